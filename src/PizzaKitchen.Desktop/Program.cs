@@ -1,0 +1,8 @@
+using PizzaKitchen.Engine;
+using PizzaKitchen.Game;
+
+var world = new World();
+GameEntry.Configure(world);
+for (int i = 0; i < 60; i++) world.Tick();
+world.Shutdown();
+Console.WriteLine($"Ran {world.Time.FrameCount} ticks; scene {world.Scenes.Active.Name}.");

@@ -1,0 +1,44 @@
+namespace PizzaKitchen.Engine;
+
+/// <summary>
+/// The game clock. Logic runs at a fixed <see cref="TicksPerSecond"/>; every per-frame count in the
+/// game is per tick. Scaled values follow <see cref="TimeScale"/>, unscaled ones do not.
+/// </summary>
+public sealed class GameTime
+{
+    public const int TicksPerSecond = 60;
+    public const float FixedDelta = 1f / TicksPerSecond;
+
+    private double _time;
+    private double _unscaledTime;
+    private float _timeScale = 1f;
+
+    /// <summary>Scaled seconds of the current tick.</summary>
+    public float DeltaTime { get; private set; }
+    public float UnscaledDeltaTime { get; private set; }
+    /// <summary>Scaled seconds since the start, at the beginning of the current tick.</summary>
+    public float Time => (float)_time;
+    public float UnscaledTime => (float)_unscaledTime;
+    public double TimeAsDouble => _time;
+    public double UnscaledTimeAsDouble => _unscaledTime;
+    /// <summary>Ticks run so far; the first tick is number 1.</summary>
+    public int FrameCount { get; private set; }
+
+    public float TimeScale
+    {
+        get => _timeScale;
+        set => _timeScale = value < 0f || float.IsNaN(value) ? 0f : value;
+    }
+
+    internal void Advance()
+    {
+        FrameCount++;
+        UnscaledDeltaTime = FixedDelta;
+        DeltaTime = FixedDelta * _timeScale;
+        _unscaledTime += UnscaledDeltaTime;
+        _time += DeltaTime;
+    }
+
+    /// <summary>Seconds expressed as whole ticks, rounded up (a routine waiting 1 s resumes after 60 ticks).</summary>
+    public static int SecondsToTicks(float seconds) => (int)MathF.Ceiling(seconds * TicksPerSecond - 1e-3f);
+}
