@@ -112,7 +112,7 @@ internal sealed class Lifecycle
         bool now = go.ActiveInHierarchy;
         if (now == wasActive) return;
         if (now) Activate(go);
-        else Deactivate(go);
+        else Deactivate(go, changed: true);
     }
 
     private void Activate(GameObject go)
@@ -125,9 +125,10 @@ internal sealed class Lifecycle
         for (int i = 0; i < children.Count; i++) Activate(children[i].GameObject);
     }
 
-    private void Deactivate(GameObject go)
+    /// <summary>Disables a subtree that just left the active hierarchy; <paramref name="changed"/> marks the object that changed.</summary>
+    private void Deactivate(GameObject go, bool changed)
     {
-        if (!go.ActiveSelf) return; // it was already inactive in itself: nothing below was enabled
+        if (!changed && !go.ActiveSelf) return; // inactive in itself already: nothing below was enabled
         var comps = go.ComponentList;
         for (int i = 0; i < comps.Count; i++)
         {
@@ -136,7 +137,7 @@ internal sealed class Lifecycle
             if (c.EnabledCalled) CallDisable(c);
         }
         var children = go.Transform.Children;
-        for (int i = 0; i < children.Count; i++) Deactivate(children[i].GameObject);
+        for (int i = 0; i < children.Count; i++) Deactivate(children[i].GameObject, changed: false);
     }
 
     public void RunStarts()
@@ -178,7 +179,7 @@ internal sealed class Lifecycle
     public void DestroyNow(GameObject go)
     {
         if (go.IsDestroyed) return;
-        if (go.ActiveInHierarchy) Deactivate(go);
+        if (go.ActiveInHierarchy) Deactivate(go, changed: false);
         DestroyTree(go);
         go.Transform.SetParentForDestroy();
         _world.OnObjectDestroyed(go);

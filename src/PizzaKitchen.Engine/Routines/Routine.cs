@@ -5,7 +5,7 @@ namespace PizzaKitchen.Engine;
 /// <summary>A running routine. Yield it from another routine to wait for it to end.</summary>
 public sealed class Routine : IYieldInstruction
 {
-    internal enum WaitKind { None, NextTick, Seconds, EndOfFrame, Instruction, Child }
+    internal enum WaitKind { None, NextTick, Seconds, EndOfFrame, Instruction, Routine }
 
     private readonly Stack<IEnumerator> _stack = new();
 
@@ -24,6 +24,8 @@ public sealed class Routine : IYieldInstruction
     internal float WaitLeft;
     internal bool WaitRealtime;
     internal IYieldInstruction? Instruction;
+    private Routine? _waiter;
+    private Scheduler? _scheduler;
 
     /// <summary>Raised once when the routine ends by itself or is stopped.</summary>
     public event Action<Routine>? OnFinished;
@@ -38,11 +40,16 @@ public sealed class Routine : IYieldInstruction
         Instruction = null;
         Owner?.Routines?.Remove(this);
         OnFinished?.Invoke(this);
+        // A routine waiting for this one goes on right away, in the same phase.
+        var waiter = _waiter;
+        _waiter = null;
+        if (waiter is { IsRunning: true, Kind: WaitKind.Routine } && _scheduler != null) waiter.Advance(_scheduler);
     }
 
     /// <summary>Runs steps until the routine yields a wait or ends. Nested enumerators run inline.</summary>
     internal void Advance(Scheduler scheduler)
     {
+        _scheduler = scheduler;
         while (IsRunning)
         {
             var top = _stack.Peek();
@@ -92,6 +99,11 @@ public sealed class Routine : IYieldInstruction
                 return false;
             case Routine other when other == this:
                 throw new InvalidOperationException("A routine cannot wait for itself.");
+            case Routine other:
+                if (!other.IsRunning) return false;
+                Kind = WaitKind.Routine;
+                other._waiter = this;
+                return true;
             case IYieldInstruction instruction:
                 if (!instruction.KeepWaiting) return false;
                 Kind = WaitKind.Instruction;

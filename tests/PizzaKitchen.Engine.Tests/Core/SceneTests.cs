@@ -1,0 +1,94 @@
+using PizzaKitchen.Engine.Injection;
+
+namespace PizzaKitchen.Engine.Tests.Core;
+
+public class SceneTests
+{
+    private sealed class RecordingInjector(List<string> trace) : IInjector
+    {
+        public void Inject(object instance) => trace.Add($"inject {((Component)instance).Name}");
+    }
+
+    private sealed class Composer(List<string> trace) : ISceneComposer
+    {
+        public void Compose(Scene scene)
+        {
+            trace.Add($"compose {scene.Name}");
+            scene.Injector = new RecordingInjector(trace);
+        }
+
+        public void Release(Scene scene) => trace.Add($"release {scene.Name}");
+    }
+
+    [Fact]
+    public void Loading_replaces_the_scene_and_keeps_persistent_objects()
+    {
+        var world = new World();
+        var trace = new List<string>();
+        world.Scenes.Register("One", root => { root.World.AddTracer(trace, "InOne"); root.World.AddTracer(trace, "Kept").GameObject.DontDestroyOnLoad(); });
+        world.Scenes.Register("Two", root => root.World.AddTracer(trace, "InTwo"));
+        world.Scenes.OnSceneLoaded += s => trace.Add($"loaded {s.Name}");
+        world.Scenes.OnSceneUnloaded += s => trace.Add($"unloaded {s.Name}");
+
+        world.Scenes.LoadScene("One");
+        world.Tick();
+        trace.Clear();
+        world.Scenes.LoadScene("Two");
+        world.Tick();
+
+        // Asked outside a tick, the load runs at the start of the next one.
+        Assert.Equal(
+            ["InOne:OnDisable", "InOne:OnDestroy", "unloaded One", "InTwo:Awake", "InTwo:OnEnable", "loaded Two",
+             "InTwo:Start", "Kept:Update", "InTwo:Update", "Kept:LateUpdate", "InTwo:LateUpdate"],
+            trace);
+        Assert.Equal("Two", world.Scenes.Active.Name);
+        Assert.NotNull(world.Scenes.Persistent.Find("Kept"));
+    }
+
+    [Fact]
+    public void A_scene_is_composed_and_injected_before_any_awake()
+    {
+        var world = new World();
+        var trace = new List<string>();
+        world.Scenes.Composer = new Composer(trace);
+        world.Scenes.Register("S", root =>
+        {
+            var a = root.World.AddTracer(trace, "A");
+            root.World.AddTracer(trace, "B", a.Transform);
+        });
+        world.Scenes.LoadScene("S");
+        world.Tick();
+        Assert.Equal(["compose S", "inject A", "inject B", "A:Awake", "A:OnEnable", "B:Awake", "B:OnEnable", "A:Start", "B:Start"], trace.Take(9));
+    }
+
+    [Fact]
+    public void Two_requests_in_one_tick_load_once_and_unknown_scenes_are_refused()
+    {
+        var world = new World();
+        int builds = 0;
+        world.Scenes.Register("S", _ => builds++);
+        var first = world.Scenes.LoadScene("S");
+        var second = world.Scenes.LoadScene("S");
+        Assert.Same(first, second);
+        Assert.Null(world.Scenes.LoadScene("Nope"));
+        world.Tick();
+        Assert.Equal(1, builds);
+        Assert.True(first!.IsDone);
+        Assert.Single(world.Log.Errors);
+    }
+
+    [Fact]
+    public void Templates_build_fresh_trees_injected_before_awake()
+    {
+        var world = new World();
+        var trace = new List<string>();
+        var template = new Template("Card", root => { root.AddComponent(new Tracer { Trace = trace }); root.AddChild("Face"); });
+        var parent = world.CreateObject("Parent");
+        var a = world.Instantiate(template, parent.Transform, new RecordingInjector(trace));
+        var b = world.Instantiate(template, parent.Transform, new RecordingInjector(trace));
+        Assert.NotSame(a, b);
+        Assert.Equal("Card", a.Name);
+        Assert.NotNull(a.Transform.Find("Face"));
+        Assert.Equal(["inject Card", "Card:Awake", "Card:OnEnable", "inject Card", "Card:Awake", "Card:OnEnable"], trace);
+    }
+}
