@@ -28,6 +28,8 @@ public sealed class SceneContainerComposer : ISceneComposer
         scene.Context = container;
         foreach (var installer in scene.All<InstallerComponent>(includeInactive: true))
         {
+            // Injected first (from the project container) so an installer can read project settings.
+            container.Inject(installer);
             installer.Container = container;
             installer.InstallBindings();
         }
