@@ -9,7 +9,7 @@ namespace PizzaKitchen.Engine.Tweens;
 /// </summary>
 public sealed class PathTween : Tween
 {
-    private const int SamplesPerSegment = 16;
+    private const int SamplesPerSegment = 32;
 
     private readonly Func<Vector3> _getter;
     private readonly Action<Vector3> _setter;

@@ -23,6 +23,7 @@ public sealed class Sequence : Tween
         public Tween? Tween;
         public Action? Callback;
         public bool Fired;
+        public double LastLocal;
     }
 
     /// <summary>Adds a tween at the end of the timeline.</summary>
@@ -150,13 +151,8 @@ public sealed class Sequence : Tween
                     }
                     continue;
                 }
-                var child = item.Tween!;
-                if (!child.IsActive) continue;
-                if (child.HasDestroyedTarget) { child.KillInternal(runCallback: true); continue; }
-                double local = position - item.Start;
-                if (local < -TimeEpsilon && !child.IsStarted) continue;
-                if (child.IsComplete && local >= child.LocalTime) continue;
-                child.Render(Math.Max(0.0, local));
+                if (position - item.Start < -TimeEpsilon && !item.Tween!.IsStarted) continue;
+                RenderChild(item, position);
             }
         }
         else
@@ -169,13 +165,25 @@ public sealed class Sequence : Tween
                     if (item.Fired && position < item.Start + TimeEpsilon) item.Fired = false; // passes again next time forward
                     continue;
                 }
-                var child = item.Tween!;
-                if (!child.IsActive || !child.IsStarted) continue;
-                if (child.HasDestroyedTarget) { child.KillInternal(runCallback: true); continue; }
-                child.Render(Math.Max(0.0, position - item.Start));
+                if (item.Tween!.IsStarted) RenderChild(item, position);
             }
         }
         _lastPosition = position;
+    }
+
+    /// <summary>
+    /// Renders a child at its clamped local time, only when that time changed: a child before its
+    /// start or past its end must not keep writing its start or end over its neighbours' values.
+    /// </summary>
+    private static void RenderChild(Item item, double position)
+    {
+        var child = item.Tween!;
+        if (!child.IsActive) return;
+        if (child.HasDestroyedTarget) { child.KillInternal(runCallback: true); return; }
+        double local = Math.Clamp(position - item.Start, 0.0, child.FullDuration);
+        if (child.IsStarted && Math.Abs(local - item.LastLocal) < 1e-9) return;
+        item.LastLocal = local;
+        child.Render(local);
     }
 
     private protected override void OnKilled()

@@ -134,6 +134,9 @@ public static class TransformTweens
     public static PathTween LocalPathTo(this Transform t, Vector3[] waypoints, float duration, PathType type = PathType.Linear) =>
         Of(t).Path(() => t.LocalPosition, v => t.LocalPosition = v, waypoints, duration, type).SetTarget(t);
 
+    /// <summary>Kills the top-level tweens targeting this transform; returns how many.</summary>
+    public static int KillTweens(this Transform t, bool complete = false) => Of(t).Kill(t, complete);
+
     private static TweenManager Of(Transform t) => t.GameObject.World.Tweens;
 }
 
