@@ -88,7 +88,10 @@ public sealed class AudioSource : Component
         }
     }
 
-    /// <summary>Plays <see cref="Clip"/> each time the source becomes enabled.</summary>
+    /// <summary>
+    /// Plays <see cref="Clip"/> each time the source becomes enabled. A source added outside a build
+    /// is enabled before its clip can be set, so the first play needs a build scope (or a template).
+    /// </summary>
     public bool PlayOnEnable { get; set; }
 
     /// <summary>

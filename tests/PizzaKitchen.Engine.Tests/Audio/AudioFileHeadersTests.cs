@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using PizzaKitchen.Engine.Audio;
 using static PizzaKitchen.Engine.Tests.Audio.AudioFixtures;
 
@@ -83,6 +84,29 @@ public class AudioFileHeadersTests
         Assert.Equal(1, info.Channels);
         Assert.Equal(383 * 1152 / 44100.0, info.LengthSeconds, 6);
     }
+
+    // Made with sox ("sox -n -r 22050 -c 1 half-second.ogg trim 0 0.5" and synth tones); mp3 is
+    // constant bitrate without a frame-count header, so its length is an estimate.
+    [Theory]
+    [InlineData("half-second.ogg", AudioFileFormat.OggVorbis, 22050, 1, 0.5, 0.001)]
+    [InlineData("tone.wav", AudioFileFormat.Wav, 8000, 1, 0.25, 0.001)]
+    [InlineData("tone.mp3", AudioFileFormat.Mp3, 22050, 1, 0.548, 0.05)]
+    public void Files_written_by_an_encoder_read_as_expected(string file, AudioFileFormat format, int rate, int channels, double seconds, double tolerance)
+    {
+        var info = AudioFileHeaders.Read(Path.Combine(FixtureFolder(), file));
+
+        Assert.NotNull(info);
+        Assert.Equal((format, rate, channels), (info.Format, info.SampleRate, info.Channels));
+        Assert.InRange(info.LengthSeconds, seconds - tolerance, seconds + tolerance);
+    }
+
+    [Fact]
+    public void A_missing_file_reads_as_null()
+    {
+        Assert.Null(AudioFileHeaders.Read(Path.Combine(FixtureFolder(), "none.ogg")));
+    }
+
+    private static string FixtureFolder([CallerFilePath] string here = "") => Path.Combine(Path.GetDirectoryName(here)!, "Fixtures");
 
     public static TheoryData<string, byte[]> Unreadable => new()
     {
