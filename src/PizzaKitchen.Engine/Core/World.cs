@@ -38,8 +38,9 @@ public sealed class World
         Physics = new PhysicsWorld(this);
         Rendering = new RenderSystem(this);
         Tweens = new TweenManager(this);
-        Audio = new AudioSystem(this, options.AudioBackend);
         Resources = new ResourceStore(this, options.ResourceRoot);
+        // After Resources: the audio system registers the clip loader.
+        Audio = new AudioSystem(this, options.AudioBackend);
         Dispatcher = new MainThreadDispatcher(this);
         Random = options.RandomSeed is { } seed ? new Random(seed) : new Random();
     }
