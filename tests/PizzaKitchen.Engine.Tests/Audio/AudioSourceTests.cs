@@ -142,8 +142,8 @@ public class AudioSourceTests
 
     [Theory]
     // SetActive(false) reaches OnDisable only with the lifecycle deactivation fix on main (59b66f2).
-    [InlineData("deactivate", Skip = "needs the lifecycle deactivation fix from main")]
-    [InlineData("deactivate parent", Skip = "needs the lifecycle deactivation fix from main")]
+    [InlineData("deactivate")]
+    [InlineData("deactivate parent")]
     [InlineData("disable component")]
     [InlineData("destroy")]
     public void Disabling_or_destroying_stops_every_voice(string how)
