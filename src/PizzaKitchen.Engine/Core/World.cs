@@ -40,6 +40,7 @@ public sealed class World
         Tweens = new TweenManager(this);
         Audio = new AudioSystem(this, options.AudioBackend);
         Resources = new ResourceStore(this, options.ResourceRoot);
+        Rendering.RegisterLoaders(Resources);
         Dispatcher = new MainThreadDispatcher(this);
         Random = options.RandomSeed is { } seed ? new Random(seed) : new Random();
     }
