@@ -297,7 +297,7 @@ public sealed class RenderSystem
         for (int i = 0; i < _renderers.Count; i++)
         {
             var r = _renderers[i];
-            if (!r.Visible || r.IsDestroyed || !camera.SeesLayer(r.GameObject.Layer)) continue;
+            if (!r.Visible || !r.IsActiveAndEnabled || !camera.SeesLayer(r.GameObject.Layer)) continue;
             var bounds = r.WorldBounds;
             if (bounds.Width <= 0f && bounds.Height <= 0f || !bounds.Overlaps(view)) continue;
             _keys[count++] = new SortKey(r.Depth, r.SortingOrder, r.RegistrationOrder, i);
