@@ -170,7 +170,7 @@ public sealed class TextLayout
 
     private bool TryTag(ReadOnlySpan<char> tag, ref bool bold)
     {
-        tag = tag.Trim();
+        // No spaces are tolerated around a tag name: "a < b > c" is prose, not a bold tag.
         if (tag.Equals("b", StringComparison.OrdinalIgnoreCase)) { bold = true; return true; }
         if (tag.Equals("/b", StringComparison.OrdinalIgnoreCase)) { bold = false; return true; }
         if (tag.Equals("i", StringComparison.OrdinalIgnoreCase) || tag.Equals("/i", StringComparison.OrdinalIgnoreCase)) return true;
