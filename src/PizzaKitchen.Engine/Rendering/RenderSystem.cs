@@ -24,6 +24,7 @@ public sealed class RenderSystem
     private readonly Dictionary<string, Sprite> _placeholders = new(StringComparer.Ordinal);
     private readonly DrawList _drawList = new();
     private SortKey[] _keys = new SortKey[256];
+    private SortKey[] _keysScratch = new SortKey[256];
     private long _nextRegistration;
     private IRenderBackend _backend = new NullRenderBackend();
     private string _graphicsSet = "1x";
@@ -278,7 +279,7 @@ public sealed class RenderSystem
             var context = new RenderContext(camera);
             list.BeginPass(camera, camera.TargetTexture, camera.PixelRect, camera.ClearColor, camera.BackgroundColor);
             int count = CollectVisible(camera, context.WorldBounds);
-            _keys.AsSpan(0, count).Sort(new SortKeyComparer());
+            SortKeys(count);
             for (int k = 0; k < count; k++)
             {
                 var r = _renderers[_keys[k].Index];
@@ -321,16 +322,36 @@ public sealed class RenderSystem
         }
     }
 
-    private readonly record struct SortKey(float Depth, int SortingOrder, long Registration, int Index);
-
-    private readonly struct SortKeyComparer : IComparer<SortKey>
+    /// <summary>
+    /// Bottom-up merge sort of the first <paramref name="count"/> keys. The library sort wraps a
+    /// comparer in a delegate each call; this one reuses a scratch array and allocates nothing.
+    /// </summary>
+    private void SortKeys(int count)
     {
-        public int Compare(SortKey a, SortKey b)
+        DrawList.Grow(ref _keysScratch, count);
+        SortKey[] src = _keys, dst = _keysScratch;
+        for (int width = 1; width < count; width *= 2)
         {
-            int c = b.Depth.CompareTo(a.Depth); // farther (larger z) first
-            if (c != 0) return c;
-            c = a.SortingOrder.CompareTo(b.SortingOrder);
-            return c != 0 ? c : a.Registration.CompareTo(b.Registration);
+            for (int lo = 0; lo < count; lo += width * 2)
+            {
+                int mid = Math.Min(lo + width, count), hi = Math.Min(lo + width * 2, count);
+                int a = lo, b = mid, k = lo;
+                while (a < mid && b < hi) dst[k++] = Compare(src[b], src[a]) < 0 ? src[b++] : src[a++];
+                while (a < mid) dst[k++] = src[a++];
+                while (b < hi) dst[k++] = src[b++];
+            }
+            (src, dst) = (dst, src);
         }
+        if (!ReferenceEquals(src, _keys)) Array.Copy(src, _keys, count);
     }
+
+    private static int Compare(in SortKey a, in SortKey b)
+    {
+        int c = b.Depth.CompareTo(a.Depth); // farther (larger z) first
+        if (c != 0) return c;
+        c = a.SortingOrder.CompareTo(b.SortingOrder);
+        return c != 0 ? c : a.Registration.CompareTo(b.Registration);
+    }
+
+    private readonly record struct SortKey(float Depth, int SortingOrder, long Registration, int Index);
 }

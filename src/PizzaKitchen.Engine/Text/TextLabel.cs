@@ -85,8 +85,6 @@ public sealed class TextLabel : Renderer
     /// <summary>Printed characters shown (typewriter effects); the layout does not change with it.</summary>
     public int MaxVisibleCharacters { get; set; } = int.MaxValue;
 
-    public override Color Color { get; set; } = Color.White;
-
     /// <summary>The current layout (font size after auto-size, lines, content size).</summary>
     public TextLayoutResult Layout
     {

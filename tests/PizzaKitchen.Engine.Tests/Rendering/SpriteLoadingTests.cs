@@ -157,6 +157,25 @@ public class SpriteLoadingTests
     }
 
     [Fact]
+    public void Fonts_load_from_the_fonts_folder_and_a_missing_one_falls_back_to_the_default()
+    {
+        using var res = new TempResources();
+        Directory.CreateDirectory(res.File("Fonts"));
+        File.WriteAllBytes(res.File("Fonts/Round.ttf"), [0, 1, 0, 0]);
+        var (world, _) = WorldWithCamera(res.Root);
+        var backend = new RecordingBackend();
+        world.Rendering.Backend = backend;
+
+        var round = world.Rendering.LoadFont("Round");
+        Assert.Equal(res.File("Fonts/Round.ttf"), round.FilePath);
+        Assert.Same(world.Rendering.DefaultFont, world.Rendering.LoadFont("Nope"));
+
+        world.Tick(draw: true);
+        Assert.Contains(backend.Bakes, b => b.Path == round.FilePath);
+        Assert.Same(backend.Metrics, round.Metrics);
+    }
+
+    [Fact]
     public void Reading_pixels_without_a_real_backend_fails_and_clears_the_buffer()
     {
         var (world, _) = WorldWithCamera();
