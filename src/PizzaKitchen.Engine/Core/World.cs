@@ -39,8 +39,9 @@ public sealed class World
         Rendering = new RenderSystem(this);
         Tweens = new TweenManager(this);
         Resources = new ResourceStore(this, options.ResourceRoot);
-        // After Resources: the audio system registers the clip loader.
+        // After Resources: these register their loaders with it.
         Audio = new AudioSystem(this, options.AudioBackend);
+        Rendering.RegisterLoaders(Resources);
         Dispatcher = new MainThreadDispatcher(this);
         Random = options.RandomSeed is { } seed ? new Random(seed) : new Random();
     }

@@ -96,6 +96,32 @@ public sealed class Camera : Component
         return new Vector3(r.Center.X + (world.X - p.X) / upp, r.Center.Y - (world.Y - p.Y) / upp, world.Z - p.Z);
     }
 
+    /// <summary>Target pixels per world unit (the same on both axes).</summary>
+    public float PixelsPerUnit
+    {
+        get
+        {
+            var r = PixelRect;
+            return OrthographicSize <= 0f ? 0f : r.Height / (OrthographicSize * 2f);
+        }
+    }
+
+    /// <summary>
+    /// The same mapping as <see cref="WorldToScreenPoint(Vector3)"/> for x and y as one matrix
+    /// (row vectors, <see cref="Vector2.Transform(Vector2, Matrix3x2)"/>), so renderers map many points cheaply.
+    /// </summary>
+    public Matrix3x2 WorldToScreenMatrix
+    {
+        get
+        {
+            var r = PixelRect;
+            float ppu = PixelsPerUnit;
+            var p = Transform.Position;
+            var c = r.Center;
+            return new Matrix3x2(ppu, 0f, 0f, -ppu, c.X - p.X * ppu, c.Y + p.Y * ppu);
+        }
+    }
+
     /// <summary>A ray from the screen point along +z (the orthographic view direction).</summary>
     public Ray ScreenPointToRay(Vector2 screen)
     {
@@ -130,4 +156,9 @@ public sealed class RenderTarget
 
     /// <summary>Backend-owned data (for example a GPU texture); opaque to the engine.</summary>
     public object? BackendHandle { get; set; }
+
+    private Texture? _texture;
+
+    /// <summary>The target as a texture, so a sprite can show what a camera drew into it.</summary>
+    public Texture Texture => _texture ??= new Texture(this);
 }

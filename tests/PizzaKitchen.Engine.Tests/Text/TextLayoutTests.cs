@@ -1,0 +1,191 @@
+using System.Numerics;
+using PizzaKitchen.Engine.Rendering;
+using PizzaKitchen.Engine.Tests.Rendering;
+using PizzaKitchen.Engine.Text;
+
+namespace PizzaKitchen.Engine.Tests.Text;
+
+/// <summary>With the headless font at size 100 an em is one unit: each character advances 0.6, lines are 1.2 apart.</summary>
+public class TextLayoutTests
+{
+    private static TextLayoutSettings Settings(float width = 100f, float height = 10f) => new()
+    {
+        FontSize = 100f,
+        UnitsPerFontSize = 0.01f,
+        RectSize = new Vector2(width, height),
+    };
+
+    /// <summary>Each line as the source text from its first to its last drawn character.</summary>
+    private static string Lines(string text, TextLayoutResult r)
+    {
+        var lines = new List<string>();
+        foreach (var line in r.Lines)
+        {
+            if (line.QuadCount == 0) { lines.Add(""); continue; }
+            int first = r.Quads[line.FirstQuad].SourceIndex, last = r.Quads[line.FirstQuad + line.QuadCount - 1].SourceIndex;
+            lines.Add(text[first..(last + 1)]);
+        }
+        return string.Join("|", lines);
+    }
+
+    [Theory]
+    [InlineData("aaa bbb ccc", 4.3f, true, "aaa bbb|ccc", false)]
+    [InlineData("aaa bbb ccc", 4.1f, true, "aaa|bbb|ccc", false)]
+    [InlineData("aaa bbb ccc", 100f, true, "aaa bbb ccc", false)]
+    [InlineData("aaa   bbb", 2.0f, true, "aaa|bbb", false)]
+    [InlineData("aaaaaaaaaa", 3.1f, true, "aaaaa|aaaaa", true)]
+    [InlineData("a\nb\n\nc", 100f, true, "a|b||c", false)]
+    [InlineData("aaa bbb ccc", 1f, false, "aaa bbb ccc", true)]
+    public void Lines_wrap_at_spaces_and_break_words_only_when_they_cannot_fit(string text, float width, bool wrap, string expected, bool overflows)
+    {
+        var s = Settings(width);
+        s.WordWrap = wrap;
+        var r = TextLayout.Run(text, s);
+
+        Assert.Equal(expected, Lines(text, r));
+        Assert.Equal(overflows, r.Overflows || r.ContentSize.X > width + 1e-4f);
+    }
+
+    [Theory]
+    [InlineData(HorizontalAlignment.Left, VerticalAlignment.Top, -4.7f, 1.5f)]
+    [InlineData(HorizontalAlignment.Center, VerticalAlignment.Middle, -0.3f, 0.1f)]
+    [InlineData(HorizontalAlignment.Right, VerticalAlignment.Bottom, 4.1f, -1.3f)]
+    [InlineData(HorizontalAlignment.Right, VerticalAlignment.Top, 4.1f, 1.5f)]
+    public void Alignment_places_the_text_in_its_rectangle(HorizontalAlignment h, VerticalAlignment v, float firstX, float firstY)
+    {
+        // "ab" is 1.2 wide and one line (1.2) tall in a 10 x 4 rectangle; the first glyph box is 0.6 x 1.
+        var s = Settings(10f, 4f);
+        s.Horizontal = h;
+        s.Vertical = v;
+        var q = TextLayout.Run("ab", s).Quads[0];
+
+        RenderTestKit.AssertNear(new Vector2(firstX, firstY), q.Center);
+        RenderTestKit.AssertNear(new Vector2(0.6f, 1f), q.Size);
+    }
+
+    [Fact]
+    public void Each_line_is_aligned_by_its_own_width_without_trailing_spaces()
+    {
+        var s = Settings(10f);
+        s.Horizontal = HorizontalAlignment.Right;
+        var r = TextLayout.Run("abc   \nd", s);
+
+        Assert.Equal(1.8f, r.Lines[0].Width, 4);
+        Assert.Equal(5f - 0.3f, r.Quads[2].Center.X, 4); // 'c' ends at the right edge
+        Assert.Equal(5f - 0.3f, r.Quads[3].Center.X, 4); // so does 'd'
+        Assert.Equal(1.2f, r.Quads[0].Center.Y - r.Quads[3].Center.Y, 4);
+    }
+
+    [Theory]
+    [InlineData("aaaaaaaaaa", 6f, 1.2f, false, 100f, false)] // width and height both allow em 1 exactly
+    [InlineData("aa aa", 1.3f, 2.5f, true, 104.1667f, false)] // two wrapped lines: height allows 2.5 / 2.4
+    [InlineData("a", 100f, 100f, false, 200f, false)] // fits at the maximum
+    [InlineData("aaaaaaaaaaaaaaaaaaaa", 0.5f, 0.1f, false, 10f, true)] // cannot fit: the minimum, overflowing
+    public void Auto_size_finds_the_largest_size_that_fits(string text, float width, float height, bool wrap, float expected, bool overflows)
+    {
+        var s = Settings(width, height);
+        s.WordWrap = wrap;
+        s.AutoSize = true;
+        s.MinFontSize = 10f;
+        s.MaxFontSize = 200f;
+        var r = TextLayout.Run(text, s);
+
+        Assert.InRange(r.FontSize, expected - 0.02f, expected + 1e-3f);
+        Assert.Equal(overflows, r.Overflows || r.ContentSize.X > width + 1e-3f);
+    }
+
+    [Fact]
+    public void Character_and_line_spacing_are_in_em()
+    {
+        var s = Settings();
+        s.CharacterSpacing = 0.4f;
+        s.LineSpacing = 0.3f;
+        var r = TextLayout.Run("ab\nc", s);
+
+        Assert.Equal(1f, r.Quads[1].Center.X - r.Quads[0].Center.X, 4);
+        Assert.Equal(1.5f, r.Quads[0].Center.Y - r.Quads[2].Center.Y, 4);
+        Assert.Equal(1.6f, r.Lines[0].Width, 4); // no spacing after the last character
+    }
+
+    [Fact]
+    public void Colour_tags_colour_their_characters_and_nest()
+    {
+        var s = Settings();
+        s.Color = Color.Gray;
+        var r = TextLayout.Run("a<color=#FF0000>b<color=#00FF0080>c</color>d</color>e", s);
+
+        Assert.Equal("abcde", string.Concat(r.Quads.ToArray().Select(q => (char)q.Codepoint)));
+        Assert.Equal(Color.Gray, r.Quads[0].Color);
+        Assert.Equal(Color.Red, r.Quads[1].Color);
+        Assert.Equal(new Color(0f, 1f, 0f, 128f / 255f), r.Quads[2].Color);
+        Assert.Equal(Color.Red, r.Quads[3].Color);
+        Assert.Equal(Color.Gray, r.Quads[4].Color);
+        Assert.Equal(5, r.CharacterCount);
+        Assert.Equal([0, 1, 2, 3, 4], r.Quads.ToArray().Select(q => q.CharacterIndex));
+    }
+
+    [Theory]
+    [InlineData("<foo>x", "<foo>x")]
+    [InlineData("<color=red>x", "<color=red>x")]
+    [InlineData("a < b > c", "a<b>c")]
+    [InlineData("</span>x", "</span>x")]
+    [InlineData("<b>bold</b> <i>it</i>", "boldit")]
+    [InlineData("<size=abc>x", "<size=abc>x")]
+    public void Unknown_or_malformed_tags_stay_as_text(string text, string printed)
+    {
+        var r = TextLayout.Run(text, Settings());
+        Assert.Equal(printed, string.Concat(r.Quads.ToArray().Select(q => char.ConvertFromUtf32(q.Codepoint))));
+    }
+
+    [Fact]
+    public void Size_tags_scale_characters_absolutely_or_by_percent_and_share_a_baseline()
+    {
+        var r = TextLayout.Run("a<size=200>b</size><size=50%>c</size>d", Settings());
+
+        Assert.Equal(new Vector2(0.6f, 1f), r.Quads[0].Size);
+        Assert.Equal(new Vector2(1.2f, 2f), r.Quads[1].Size);
+        Assert.Equal(new Vector2(0.3f, 0.5f), r.Quads[2].Size);
+        Assert.Equal(2.4f, r.Lines[0].Height, 4); // the tallest character sets the line
+        // Bottoms of the boxes sit 0.2 em below the shared baseline.
+        float baseline = r.Lines[0].Baseline;
+        Assert.Equal(baseline - 0.2f, r.Quads[0].Center.Y - 0.5f, 4);
+        Assert.Equal(baseline - 0.4f, r.Quads[1].Center.Y - 1f, 4);
+    }
+
+    [Fact]
+    public void Visible_character_limit_hides_characters_without_moving_any()
+    {
+        var s = Settings();
+        var all = TextLayout.Run("ab cd", s);
+        s.MaxVisibleCharacters = 3; // a, b and the space
+        var some = TextLayout.Run("ab cd", s);
+
+        Assert.Equal([true, true, false, false], some.Quads.ToArray().Select(q => q.Visible));
+        Assert.Equal(all.Quads.ToArray().Select(q => q.Center), some.Quads.ToArray().Select(q => q.Center));
+    }
+
+    [Fact]
+    public void Missing_glyphs_fall_back_to_the_question_mark()
+    {
+        var s = Settings();
+        s.Font = new OnlyAsciiFont();
+        var r = TextLayout.Run("aЖb", s);
+
+        Assert.Equal(3, r.Quads.Length);
+        Assert.Equal('Ж', r.Quads[1].Codepoint);
+        Assert.Equal(new Rect(63, 0, 1, 1), r.Quads[1].AtlasRect); // the '?' glyph's cell
+    }
+
+    private sealed class OnlyAsciiFont : IFontMetrics
+    {
+        public float LineHeight => 1f;
+        public float Ascent => 0.8f;
+        public Texture? Atlas => null;
+
+        public bool TryGetGlyph(int codepoint, out GlyphInfo glyph)
+        {
+            glyph = new GlyphInfo(codepoint, 0.5f, Vector2.Zero, new Vector2(0.5f, 1f), new Rect(codepoint, 0, 1, 1));
+            return codepoint < 128;
+        }
+    }
+}
