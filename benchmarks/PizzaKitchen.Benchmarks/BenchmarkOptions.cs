@@ -1,0 +1,22 @@
+namespace PizzaKitchen.Benchmarks;
+
+public sealed record BenchmarkOptions(int Objects = 1000, int WarmupTicks = 300, int Ticks = 2000)
+{
+    public static BenchmarkOptions Parse(string[] args)
+    {
+        var options = new BenchmarkOptions();
+        for (int i = 0; i + 1 < args.Length; i += 2)
+        {
+            if (!int.TryParse(args[i + 1], out int value) || value <= 0)
+                throw new ArgumentException($"'{args[i]}' needs a positive number, got '{args[i + 1]}'.");
+            options = args[i] switch
+            {
+                "--objects" => options with { Objects = value },
+                "--warmup" => options with { WarmupTicks = value },
+                "--ticks" => options with { Ticks = value },
+                _ => throw new ArgumentException($"Unknown option '{args[i]}'."),
+            };
+        }
+        return options;
+    }
+}
