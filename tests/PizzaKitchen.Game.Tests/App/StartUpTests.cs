@@ -8,7 +8,7 @@ public class StartUpTests
     public void The_game_starts_in_its_first_scene()
     {
         var world = new World();
-        GameEntry.Configure(world);
+        GameEntry.Start(world, new GameStartOptions { DataFolder = Path.GetTempPath() });
         world.Tick();
         Assert.Equal(GameEntry.FirstScene, world.Scenes.Active.Name);
         Assert.Empty(world.Log.Errors);
