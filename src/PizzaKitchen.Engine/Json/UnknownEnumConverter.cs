@@ -7,7 +7,7 @@ namespace PizzaKitchen.Engine.Serialization;
 /// <summary>
 /// Enums as names, numbers accepted on read, and a name this build does not know (written by a
 /// newer version, or hand-edited) read as the default instead of failing the whole file: the
-/// enum's zero value, or null for a nullable member. Use it on one member with
+/// enum's zero value (JSON null stays null for a nullable member). Use it on one member with
 /// <c>[JsonConverter(typeof(UnknownEnumConverter))]</c> or for everything through
 /// <see cref="JsonSettings.Create"/>. Override <see cref="UnknownValue"/> to pick another fallback.
 /// </summary>
