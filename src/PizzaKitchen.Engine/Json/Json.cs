@@ -46,7 +46,9 @@ public static class Json
         }
         catch (Exception e) when (e is JsonException or ArgumentException or FormatException or InvalidCastException or OverflowException or InvalidOperationException)
         {
-            log?.Warning($"JSON for {subject} not read ({e.GetType().Name}: {e.Message}); using the default.");
+            // Newtonsoft wraps the binder's refusal; the inner message says what was refused.
+            var reason = e.InnerException is { } inner ? $"{e.Message} {inner.Message}" : e.Message;
+            log?.Warning($"JSON for {subject} not read ({e.GetType().Name}: {reason}); using the default.");
             return false;
         }
     }

@@ -38,14 +38,14 @@ public sealed class UrlOpener : IUrlOpener
 
     public bool Open(string url)
     {
-        if (!TryValidate(url, out var uri, out var reason))
+        if (!TryValidate(url, out var argument, out var reason))
         {
             _log.Warning($"URL not opened ({reason}): {Shorten(url)}");
             return false;
         }
         try
         {
-            if (_launch(CreateStartInfo(uri))) return true;
+            if (_launch(CreateStartInfo(argument))) return true;
             _log.Warning($"URL opener did not start for {Shorten(url)}");
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException or PlatformNotSupportedException)
@@ -55,15 +55,19 @@ public sealed class UrlOpener : IUrlOpener
         return false;
     }
 
-    /// <summary>Checks a URL against the rules; <paramref name="uri"/> is the parsed form that would be opened.</summary>
-    public bool TryValidate(string? url, [NotNullWhen(true)] out Uri? uri, [NotNullWhen(false)] out string? reason)
+    /// <summary>
+    /// Checks a URL against the rules; <paramref name="argument"/> is what would be handed to the
+    /// opener: the URL as given (trimmed), since normalising can change what a store link means.
+    /// </summary>
+    public bool TryValidate(string? url, [NotNullWhen(true)] out string? argument, [NotNullWhen(false)] out string? reason)
     {
-        uri = null;
+        argument = null;
         if (string.IsNullOrWhiteSpace(url)) { reason = "empty"; return false; }
         if (url.Length > MaxLength) { reason = "too long"; return false; }
         foreach (var c in url)
             if (char.IsControl(c)) { reason = "control characters"; return false; }
-        if (!Uri.TryCreate(url.Trim(), UriKind.Absolute, out var parsed)) { reason = "not an absolute URL"; return false; }
+        var trimmed = url.Trim();
+        if (!Uri.TryCreate(trimmed, UriKind.Absolute, out var parsed)) { reason = "not an absolute URL"; return false; }
         // On Unix a bare "/path" parses as a file URL; the scheme check below refuses it.
         if (!_schemes.Contains(parsed.Scheme)) { reason = $"scheme '{parsed.Scheme}' not allowed"; return false; }
         if ((parsed.Scheme == Uri.UriSchemeHttp || parsed.Scheme == Uri.UriSchemeHttps) && string.IsNullOrEmpty(parsed.Host))
@@ -71,17 +75,19 @@ public sealed class UrlOpener : IUrlOpener
             reason = "no host";
             return false;
         }
-        uri = parsed;
+        // The text itself must begin with the scheme, so it can never be read as an option ("-x").
+        if (!trimmed.StartsWith(parsed.Scheme + ":", StringComparison.OrdinalIgnoreCase)) { reason = "not an absolute URL"; return false; }
+        argument = trimmed;
         reason = null;
         return true;
     }
 
-    /// <summary>The process that opens <paramref name="uri"/>: the opener with the URL as its only argument.</summary>
-    public static ProcessStartInfo CreateStartInfo(Uri uri)
+    /// <summary>The process that opens <paramref name="url"/>: the opener with the URL as its only argument.</summary>
+    public static ProcessStartInfo CreateStartInfo(string url)
     {
         var opener = OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
         var info = new ProcessStartInfo(opener) { UseShellExecute = false, CreateNoWindow = true };
-        info.ArgumentList.Add(uri.AbsoluteUri);
+        info.ArgumentList.Add(url);
         return info;
     }
 
