@@ -1,0 +1,176 @@
+using System.Text;
+
+namespace PizzaKitchen.Engine.Platform;
+
+/// <summary>Web requests a routine can wait on; see <see cref="WebRequest"/>.</summary>
+public interface IWebClient
+{
+    WebRequest Get(string url, WebRequestOptions? options = null);
+    WebRequest Post(string url, string body, string contentType = "application/json", WebRequestOptions? options = null);
+}
+
+public sealed class WebRequestOptions
+{
+    /// <summary>Overrides the client's <see cref="WebClient.Timeout"/> for this request.</summary>
+    public TimeSpan? Timeout { get; init; }
+    public IReadOnlyDictionary<string, string>? Headers { get; init; }
+    public CancellationToken Cancellation { get; init; }
+}
+
+/// <summary>
+/// <see cref="IWebClient"/> on HttpClient. Each request runs on a worker task and is bounded by a
+/// timeout that ends it as an error (even if the handler ignores cancellation); the result is
+/// posted to the world's dispatcher. Only http and https URLs are sent. Tests pass their own
+/// <see cref="HttpMessageHandler"/>.
+/// </summary>
+public sealed class WebClient : IWebClient, IDisposable
+{
+    public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan MaxTimeout = TimeSpan.FromMinutes(10);
+    private const long MaxResponseBytes = 64L * 1024 * 1024;
+
+    private readonly World _world;
+    private readonly HttpClient _http;
+    private readonly CancellationTokenSource _disposed = new();
+
+    public WebClient(World world, HttpMessageHandler? handler = null, bool disposeHandler = true)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        _world = world;
+        _http = handler != null
+            ? new HttpClient(handler, disposeHandler)
+            : new HttpClient(new SocketsHttpHandler
+            {
+                ConnectTimeout = TimeSpan.FromSeconds(10),
+                AutomaticDecompression = System.Net.DecompressionMethods.All,
+                MaxAutomaticRedirections = 5,
+                PooledConnectionLifetime = TimeSpan.FromMinutes(5),
+            });
+        // Our own per-request timeout is the one that counts.
+        _http.Timeout = System.Threading.Timeout.InfiniteTimeSpan;
+        _http.MaxResponseContentBufferSize = MaxResponseBytes;
+    }
+
+    public TimeSpan Timeout { get; set; } = DefaultTimeout;
+
+    public WebRequest Get(string url, WebRequestOptions? options = null) => Send(HttpMethod.Get, url, null, null, options);
+
+    public WebRequest Post(string url, string body, string contentType = "application/json", WebRequestOptions? options = null) =>
+        Send(HttpMethod.Post, url, body ?? "", contentType, options);
+
+    private WebRequest Send(HttpMethod method, string url, string? body, string? contentType, WebRequestOptions? options)
+    {
+        var request = new WebRequest(method.Method, url ?? "");
+        var message = BuildMessage(method, url, body, contentType, options, out var error);
+        if (message == null)
+        {
+            _world.Log.Warning($"Web request {request} not sent: {error}");
+            Deliver(request, WebResult.Fail(error!));
+            return request;
+        }
+        var timeout = options?.Timeout ?? Timeout;
+        // No request may wait forever: a missing or silly timeout falls back to the default.
+        if (timeout <= TimeSpan.Zero || timeout > MaxTimeout) timeout = DefaultTimeout;
+        _ = Task.Run(() => RunAsync(request, message, timeout, options?.Cancellation ?? default));
+        return request;
+    }
+
+    private async Task RunAsync(WebRequest request, HttpRequestMessage message, TimeSpan timeout, CancellationToken userToken)
+    {
+        using var timeoutCts = new CancellationTokenSource(timeout);
+        using var linked = CancellationTokenSource.CreateLinkedTokenSource(timeoutCts.Token, userToken, request.CancelToken, _disposed.Token);
+        var token = linked.Token;
+        WebResult result;
+        try
+        {
+            // WaitAsync: the timeout holds even for a handler that never looks at the token.
+            using var response = await _http.SendAsync(message, HttpCompletionOption.ResponseContentRead, token).WaitAsync(token).ConfigureAwait(false);
+            var bytes = await response.Content.ReadAsByteArrayAsync(token).WaitAsync(token).ConfigureAwait(false);
+            var text = Decode(bytes, response.Content.Headers.ContentType?.CharSet);
+            int status = (int)response.StatusCode;
+            result = response.IsSuccessStatusCode
+                ? new WebResult(status, bytes, text, null)
+                : new WebResult(status, bytes, text, $"HTTP {status} {response.ReasonPhrase}".TrimEnd());
+        }
+        catch (OperationCanceledException) when (timeoutCts.IsCancellationRequested && !userToken.IsCancellationRequested && !request.CancelToken.IsCancellationRequested)
+        {
+            result = new WebResult(0, null, null, $"Timed out after {timeout.TotalSeconds:0.###} s", TimedOut: true);
+        }
+        catch (OperationCanceledException)
+        {
+            result = new WebResult(0, null, null, "Cancelled", Cancelled: true);
+        }
+        catch (Exception e)
+        {
+            // Network failures are expected at this edge: they end the request, not the game.
+            result = WebResult.Fail(e.InnerException is { } inner ? $"{e.Message} ({inner.Message})" : e.Message);
+        }
+        finally
+        {
+            message.Dispose();
+        }
+        Deliver(request, result);
+    }
+
+    private void Deliver(WebRequest request, WebResult result) => _world.Dispatcher.Post(() => request.Complete(result));
+
+    private static HttpRequestMessage? BuildMessage(HttpMethod method, string? url, string? body, string? contentType, WebRequestOptions? options, out string? error)
+    {
+        error = null;
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        {
+            error = "not an http or https URL";
+            return null;
+        }
+        var message = new HttpRequestMessage(method, uri);
+        try
+        {
+            if (body != null)
+                message.Content = new StringContent(body, new UTF8Encoding(false), string.IsNullOrWhiteSpace(contentType) ? "text/plain" : contentType);
+            if (options?.Headers != null)
+            {
+                foreach (var (name, value) in options.Headers)
+                {
+                    if (string.IsNullOrWhiteSpace(name) || HasLineBreak(name) || HasLineBreak(value))
+                        throw new FormatException($"bad header '{name}'");
+                    if (message.Headers.TryAddWithoutValidation(name, value)) continue;
+                    if (message.Content != null)
+                    {
+                        message.Content.Headers.Remove(name);
+                        if (message.Content.Headers.TryAddWithoutValidation(name, value)) continue;
+                    }
+                    throw new FormatException($"header '{name}' cannot be set on this request");
+                }
+            }
+            return message;
+        }
+        catch (FormatException e)
+        {
+            message.Dispose();
+            error = e.Message;
+            return null;
+        }
+    }
+
+    private static bool HasLineBreak(string? s) => s != null && s.AsSpan().IndexOfAny('\r', '\n', '\0') >= 0;
+
+    private static string Decode(byte[] bytes, string? charset)
+    {
+        if (bytes.Length == 0) return "";
+        Encoding encoding = Encoding.UTF8;
+        if (!string.IsNullOrWhiteSpace(charset))
+        {
+            try { encoding = Encoding.GetEncoding(charset.Trim('"')); }
+            catch (ArgumentException) { /* unknown charset: UTF-8 is the best guess */ }
+        }
+        using var reader = new StreamReader(new MemoryStream(bytes), encoding, detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
+    }
+
+    public void Dispose()
+    {
+        if (_disposed.IsCancellationRequested) return;
+        _disposed.Cancel();
+        _http.Dispose();
+    }
+}

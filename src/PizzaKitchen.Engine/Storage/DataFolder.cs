@@ -1,0 +1,68 @@
+namespace PizzaKitchen.Engine.Storage;
+
+/// <summary>
+/// The per-user folder for preferences, saves and logs. Which folder is used: an explicit path from
+/// the host (a command-line flag) wins, then <see cref="EnvironmentVariable"/>, then
+/// <c>$XDG_DATA_HOME/pizza-kitchen</c>, then <c>~/.local/share/pizza-kitchen</c>. The folder is
+/// created the first time a file path is asked for, not when it is resolved.
+/// </summary>
+public sealed class DataFolder
+{
+    public const string EnvironmentVariable = "PIZZA_KITCHEN_DATA_DIR";
+    public const string FolderName = "pizza-kitchen";
+
+    public DataFolder(string root)
+    {
+        if (string.IsNullOrWhiteSpace(root)) throw new ArgumentException("A data folder needs a path.", nameof(root));
+        Root = Path.GetFullPath(root);
+    }
+
+    public string Root { get; }
+
+    /// <summary>Picks the folder from the process environment; <paramref name="overridePath"/> is the host flag.</summary>
+    public static DataFolder FromEnvironment(string? overridePath = null) => new(Resolve(
+        overridePath,
+        Environment.GetEnvironmentVariable(EnvironmentVariable),
+        Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
+        Environment.GetFolderPath(Environment.SpecialFolder.UserProfile)));
+
+    /// <summary>
+    /// The resolution order with every input given, so it can be checked without touching the
+    /// process environment. Empty values count as unset; a relative XDG_DATA_HOME is ignored, as
+    /// the XDG rules say.
+    /// </summary>
+    public static string Resolve(string? overridePath, string? environmentOverride, string? xdgDataHome, string? home)
+    {
+        if (!string.IsNullOrWhiteSpace(overridePath)) return Path.GetFullPath(overridePath);
+        if (!string.IsNullOrWhiteSpace(environmentOverride)) return Path.GetFullPath(environmentOverride);
+        if (!string.IsNullOrWhiteSpace(xdgDataHome) && Path.IsPathRooted(xdgDataHome))
+            return Path.GetFullPath(Path.Combine(xdgDataHome, FolderName));
+        if (string.IsNullOrWhiteSpace(home)) home = Path.GetTempPath(); // no home at all: still somewhere writable
+        return Path.GetFullPath(Path.Combine(home, ".local", "share", FolderName));
+    }
+
+    /// <summary>Creates the folder if needed and returns it.</summary>
+    public string EnsureExists()
+    {
+        Directory.CreateDirectory(Root);
+        return Root;
+    }
+
+    /// <summary>
+    /// The full path of a file inside the folder ("prefs.json", "saves/slot1.json"), creating the
+    /// folders on the way. Paths that would leave the folder are refused.
+    /// </summary>
+    public string GetFilePath(string relativePath)
+    {
+        if (string.IsNullOrWhiteSpace(relativePath) || Path.IsPathRooted(relativePath))
+            throw new ArgumentException("Expected a path relative to the data folder.", nameof(relativePath));
+        var full = Path.GetFullPath(Path.Combine(Root, relativePath));
+        var rootWithSlash = Path.EndsInDirectorySeparator(Root) ? Root : Root + Path.DirectorySeparatorChar;
+        if (!full.StartsWith(rootWithSlash, StringComparison.Ordinal))
+            throw new ArgumentException("The path leaves the data folder.", nameof(relativePath));
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        return full;
+    }
+
+    public override string ToString() => Root;
+}
