@@ -14,6 +14,12 @@ public sealed partial class DiContainer : IDisposable
     public bool IsStarted { get; private set; }
     public bool IsDisposed { get; private set; }
 
+    /// <summary>Raised for every instance a binding makes (not for bound instances or aliases); start-up traces use it.</summary>
+    public event Action<object>? OnServiceCreated;
+
+    /// <summary>Raised just before a service's initialize step, with its execution order.</summary>
+    public event Action<object, int>? OnServiceInitializing;
+
     internal static bool IsHookContract(Type contract) =>
         contract == typeof(IInitializable) || contract == typeof(ITickable) ||
         contract == typeof(ILateTickable) || contract == typeof(IDisposable);
@@ -53,10 +59,18 @@ public sealed partial class DiContainer : IDisposable
         // Stable sort: ties keep binding order.
         var ordered = _hookServices.OrderBy(s => s.Binding.ExecutionOrder).ThenBy(s => s.Binding.Index).ToList();
         _initializables = Collect<IInitializable>(ordered);
+        var orders = new Dictionary<object, int>(ReferenceEqualityComparer.Instance);
+        foreach (var (instance, binding) in ordered) orders.TryAdd(instance, binding.ExecutionOrder);
         _tickables = Collect<ITickable>(ordered);
         _lateTickables = Collect<ILateTickable>(ordered);
         _disposables = Collect<IDisposable>(ordered);
-        foreach (var service in _initializables) service.Initialize();
+        foreach (var service in _initializables)
+        {
+            OnServiceInitializing?.Invoke(service, orders[service]);
+            // One failing service must not keep the others from starting.
+            try { service.Initialize(); }
+            catch (Exception e) { World.Log.Exception(e, $"{TypeNames.Of(service.GetType())}.Initialize"); }
+        }
         World.OnTick += RunTicks;
         World.OnLateTick += RunLateTicks;
         _subscribed = true;

@@ -57,6 +57,7 @@ public sealed partial class DiContainer
                 if (!contract.IsInstanceOfType(made))
                     throw new InjectionException($"{b} made a {TypeNames.Of(made.GetType())}, which is not a {TypeNames.Of(contract)}");
             store?.Invoke(made);
+            if (b.Source != SourceKind.Resolve) OnServiceCreated?.Invoke(made);
             return made;
         }
         catch
