@@ -1,7 +1,10 @@
 using System.Numerics;
 using PizzaKitchen.Engine;
+using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Rendering;
+using PizzaKitchen.Engine.Storage;
 using PizzaKitchen.Engine.Text;
+using PizzaKitchen.Game.App;
 
 namespace PizzaKitchen.Game;
 
@@ -16,17 +19,41 @@ public sealed record GameStartOptions
     public string? Language { get; init; }
 }
 
-/// <summary>Start-up entry point of the game: registers its scenes and composes its services.</summary>
+/// <summary>The composed game: its project container and the start-up trace.</summary>
+public sealed record GameApp(DiContainer Container, StartupTrace Trace);
+
+/// <summary>
+/// Start-up entry point of the game: registers its scenes, composes the project container (the
+/// global installer's fourteen steps, then every initialize step by execution order) and asks for
+/// the first scene, which loads at the start of the next tick.
+/// </summary>
 public static class GameEntry
 {
     public const string FirstScene = "Logo";
     private static readonly Color Background = new(1f, 0.85f, 0.55f);
 
-    public static void Start(World world, GameStartOptions options)
+    public static GameApp Start(World world, GameStartOptions options)
     {
         world.Scenes.Register(FirstScene, BuildPlaceholder);
+        ProjectContextTemplates.Register(world);
+
+        var dataFolder = new DataFolder(options.DataFolder);
+        var prefs = PreferencesStore.Open(world, dataFolder);
+        var installer = ProjectContextTemplates.CreateProjectContext(world);
+        StartupTrace? trace = null;
+        var container = ProjectContext.Create(world, c =>
+        {
+            trace = new StartupTrace(world, c);
+            c.Bind<DataFolder>().FromInstance(dataFolder);
+            c.Bind<PreferencesStore>().FromInstance(prefs);
+            c.Bind<GameStartOptions>().FromInstance(options);
+            c.Bind<StartupTrace>().FromInstance(trace);
+            c.Install(installer);
+        });
+
         var scene = options.StartScene ?? FirstScene;
         if (world.Scenes.LoadScene(scene) == null) world.Scenes.LoadScene(FirstScene);
+        return new GameApp(container, trace!);
     }
 
     private static void BuildPlaceholder(SceneRoot root)

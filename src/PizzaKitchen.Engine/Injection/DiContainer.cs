@@ -271,6 +271,15 @@ public sealed partial class DiContainer : IInjector
         installer.InstallBindings();
     }
 
+    /// <summary>Runs an installer component that lives on an object (a project or scene context).</summary>
+    public void Install(InstallerComponent installer)
+    {
+        ArgumentNullException.ThrowIfNull(installer);
+        InjectOnce(installer, null);
+        installer.Container = this;
+        installer.InstallBindings();
+    }
+
     public override string ToString() => _parent == null ? "DiContainer(project)" : "DiContainer(child)";
 
     /// <summary>State shared by a container and its descendants (one resolution may cross them).</summary>

@@ -1,0 +1,4 @@
+namespace PizzaKitchen.Game.Advertisment;
+
+/// <summary>Asks the player for ad consent.</summary>
+public interface IAskForConsent;

@@ -1,0 +1,4 @@
+namespace PizzaKitchen.Game.Analytics;
+
+/// <summary>The analytics back end.</summary>
+public class FirebaseAnalyticsService;

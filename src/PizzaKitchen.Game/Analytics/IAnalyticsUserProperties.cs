@@ -1,0 +1,7 @@
+namespace PizzaKitchen.Game.Analytics;
+
+/// <summary>The analytics user properties.</summary>
+public interface IAnalyticsUserProperties
+{
+    void SetPropertyValue(AnalyticsUserPropertyId property, string value);
+}

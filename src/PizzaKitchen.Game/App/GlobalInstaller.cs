@@ -1,0 +1,146 @@
+using PizzaKitchen.Engine;
+using PizzaKitchen.Engine.Injection;
+using PizzaKitchen.Game.Advertisment;
+using PizzaKitchen.Game.Analytics;
+using PizzaKitchen.Game.Common.Debug.Panel;
+using PizzaKitchen.Game.Common.PushNotifications;
+using PizzaKitchen.Game.Common.Rate;
+using PizzaKitchen.Game.Common.Sounds;
+using PizzaKitchen.Game.Common.Utils.Internet;
+using PizzaKitchen.Game.Gameplay.Core;
+using PizzaKitchen.Game.Gameplay.Delivery;
+using PizzaKitchen.Game.Gameplay.Gathering;
+using PizzaKitchen.Game.Gameplay.Kitchen;
+using PizzaKitchen.Game.Localization;
+using PizzaKitchen.Game.ParentalControl;
+using PizzaKitchen.Game.Ui.Dialogs;
+using PizzaKitchen.Game.Ui.Popups;
+using PizzaKitchen.Game.Vorn;
+using TutorialController = PizzaKitchen.Game.Gameplay.Tutorial.TutorialController;
+
+namespace PizzaKitchen.Game.App;
+
+/// <summary>
+/// The project-wide installer: binds every global service, in a fixed order of fourteen steps.
+/// Lives on the project context object; its templates are set by <see cref="ProjectContextTemplates"/>.
+/// </summary>
+public sealed class GlobalInstaller : InstallerComponent
+{
+    internal Template? LoadscreenTemplate;
+    internal Template PopupCameraTemplate = null!;
+    internal Template NativeAdsViewTemplate = null!;
+    internal Template? CustomDebugPanelTemplate;
+
+    public override void InstallBindings() => InstallCommonBindings();
+
+    public void InstallCommonBindings()
+    {
+        InstallCommon();
+        InstallLevelChanger();
+        InstallPopups();
+        InstallSounds();
+        InstallLocalization();
+        InstallAdvertismentLayer();
+        InstallPushNotifications();
+        InstallFeedback();
+        InstallAnalytics();
+        InstallParentalControl();
+        InstallGameplayConfigurations();
+        InstallGamePlay();
+        InstallDebug();
+        InstallArchitectureServices();
+    }
+
+    private void InstallCommon()
+    {
+        Container.Install<CommonSubmoduleInstaller>();
+        Container.Install<InternetConnectionInstaller<InternetConnection>>();
+    }
+
+    private void InstallLevelChanger() => LevelChangerInstaller.Install<LoadscreenManager>(Container, LoadscreenTemplate);
+
+    private void InstallPopups()
+    {
+        Container.Bind<PopupManager>().FromTemplate(PopupCameraTemplate).AsSingle().NonLazy();
+        Container.Bind<DialogManager>().FromNewComponentOnNewObject().AsCached().NonLazy();
+    }
+
+    public void InstallSounds() => Container.Install<SoundInstaller>();
+
+    private void InstallLocalization() =>
+        Container.Bind(typeof(ILocalizationController), typeof(IInitializable)).To<GoogleSheetsLocalizationController>().AsSingle().NonLazy();
+
+    private void InstallAdvertismentLayer()
+    {
+        Container.Bind<AdsEnabledHolder>().AsSingle().NonLazy();
+        InstallAdvertisment();
+        VornInstaller.Install(Container, NativeAdsViewTemplate);
+        Container.Bind<AdvertismentManagerXt>().FromNewComponentOnNewObject().AsSingle().NonLazy();
+    }
+
+    private void InstallAdvertisment()
+    {
+        Container.Bind(typeof(AdvertismentController), typeof(IInitializable), typeof(IDisposable))
+            .To<AdvertismentController>().FromNewComponentOnNewObject().AsSingle().NonLazy();
+        Container.BindInterfacesAndSelfTo<AdvertismentBannerController>().AsSingle().NonLazy().WithExecutionOrder(AdvertismentBannerController.ExecutionOrder);
+        Container.BindInterfacesAndSelfTo<AdvertismentSoundSwitcher>().AsSingle().NonLazy();
+        Container.Bind<IAskForConsent>().To<WithOutConsent>().AsSingle();
+    }
+
+    private void InstallPushNotifications()
+    {
+        Container.Bind<PushController>().FromNewComponentOnNewObject().AsSingle().NonLazy();
+        Container.BindInterfacesAndSelfTo<PelkoPushRequestChecker>().AsSingle();
+    }
+
+    private void InstallFeedback()
+    {
+        // The in-app review stays off (RateController.InAppReviewEnabled defaults to false).
+        Container.BindInterfacesAndSelfTo<RateController>().FromNewComponentOnNewObject().AsSingle();
+        Container.Bind(typeof(IInitializable), typeof(FeedbackController)).To<FeedbackController>().AsSingle();
+        Container.BindInterfacesAndSelfTo<PelkoFeedbackRequestChecker>().AsSingle();
+    }
+
+    public void InstallRate() { }
+
+    private void InstallAnalytics()
+    {
+        Container.BindInterfacesAndSelfTo<AnalyticsUserProperties>().AsSingle();
+        Container.Bind<AnalyticsUserPropertiesFactory>().AsSingle();
+        Container.BindInterfacesAndSelfTo<FirebaseAnalyticsService>().AsSingle();
+        Container.Bind<AnalyticsEventsData>().AsSingle();
+        Container.BindInterfacesAndSelfTo<BaseEventsSender>().AsSingle();
+    }
+
+    private void InstallParentalControl()
+    {
+        Container.BindInterfacesAndSelfTo<WithoutParentalControl>().AsSingle();
+        Container.Bind<IParentalControlShowMode>().WithId(ParentalControlShowMode.Popup).To<PopupParentalControl>().AsSingle();
+    }
+
+    private void InstallGameplayConfigurations()
+    {
+        Container.Bind<PizzaConfigManager>().FromNewComponentOnNewObject().AsSingle().NonLazy();
+        Container.Bind<FriendsConfig>().FromNewComponentOnNewObject().AsSingle().NonLazy();
+        Container.Bind<VehicleRidingConfig>().FromNewComponentOnNewObject().AsCached().NonLazy();
+        Container.Bind<DragSettingsConfig>().FromNewComponentOnNewObject().AsSingle().NonLazy();
+        Container.Bind<GameCycleConfigManager>().FromNewComponentOnNewObject().AsSingle().NonLazy();
+    }
+
+    private void InstallGamePlay()
+    {
+        Container.Bind<CycleController>().FromNewComponentOnNewObject().AsSingle().NonLazy();
+        Container.Bind<AccessBehaviourManager>().FromNewComponentOnNewObject().AsSingle().NonLazy();
+        Container.Bind<ReactionController>().FromNewComponentOnNewObject().AsSingle().NonLazy();
+        Container.Bind<TutorialController>().FromNewComponentOnNewObject().AsSingle().NonLazy();
+        Container.Bind<MusicController>().FromNewComponentOnNewObject().AsCached().NonLazy();
+    }
+
+    private void InstallDebug()
+    {
+        DebugInstaller.Install(Container, CustomDebugPanelTemplate);
+        Container.Bind<CycleDebugView>().FromNewComponentOnNewObject().AsSingle().NonLazy();
+    }
+
+    public void InstallArchitectureServices() => ArchitectureServicesInstaller.Install(Container);
+}

@@ -1,0 +1,83 @@
+using PizzaKitchen.Engine;
+using PizzaKitchen.Engine.Injection;
+using PizzaKitchen.Game.Common.Architecture;
+using PizzaKitchen.Game.Common.Debug.Logs;
+using PizzaKitchen.Game.Common.Utils.Internet;
+using PizzaKitchen.Game.Common.Ui;
+using PizzaKitchen.Game.Common.Utils.Device;
+using PizzaKitchen.Game.Logo;
+using PizzaKitchen.Game.Ui.Dialogs;
+using PizzaKitchen.Game.Ui.Popups;
+using PizzaKitchen.Game.Ui.TextInput;
+
+namespace PizzaKitchen.Game.App;
+
+/// <summary>The common services of the foundation, the user interface and the player services.</summary>
+public sealed class CommonSubmoduleInstaller : Installer
+{
+    public override void InstallBindings()
+    {
+        InstallSystemDialogs();
+        InstallDebug();
+        InstallZandrixTeams();
+        DataPrivacyOptInFlow.DisableAnalyticsCompletely();
+        Container.Bind<COPPA>().AsSingle();
+        Container.Bind<AuthorsListHolder>().AsSingle();
+        Container.BindInterfacesAndSelfTo<FpsController>().AsSingle().NonLazy();
+        Container.Bind<AppInfo>().AsSingle();
+        Container.BindInterfacesAndSelfTo<DeviceInfo>().AsSingle();
+        Container.BindInterfacesAndSelfTo<VibrationController>().AsSingle();
+        Container.BindInterfacesAndSelfTo<AppTimeCounterService>().FromNewComponentOnNewObject().AsSingle();
+        Container.BindInterfacesAndSelfTo<MobileTextInput>().AsSingle();
+        InstallGraphicPlatform();
+    }
+
+    private void InstallSystemDialogs() => Container.Bind<ISystemDialogService>().To<AndroidSystemDialogService>().AsSingle();
+
+    private void InstallDebug() =>
+        Container.Bind([typeof(IDebugService), .. typeof(IDebugService).GetInterfaces()]).To<DebugService>().AsSingle().NonLazy();
+
+    private void InstallZandrixTeams() => Container.BindInterfacesAndSelfTo<ZandrixTeamHolder>().AsSingle();
+
+    private void InstallGraphicPlatform()
+    {
+        Container.BindInterfacesAndSelfTo<GraphicPlatformController>().AsSingle().NonLazy();
+        Container.Bind<PlatformsAtlasesHolder>().AsSingle().NonLazy();
+    }
+}
+
+/// <summary>Binds the reachability check to one implementation.</summary>
+public sealed class InternetConnectionInstaller<T> : Installer where T : IInternetConnection
+{
+    public override void InstallBindings() => Container.Bind<IInternetConnection>().To<T>().AsSingle().NonLazy();
+}
+
+public static class LevelChangerInstaller
+{
+    /// <summary>Binds the level changer, and the load screen only when its template is set.</summary>
+    public static void Install<TLoadscreen>(DiContainer container, Template? loadscreenTemplate) where TLoadscreen : LoadscreenManager
+    {
+        container.Bind<LevelChanger>().AsSingle();
+        if (loadscreenTemplate == null) return;
+        container.Bind(typeof(TLoadscreen), typeof(LoadscreenManager)).FromTemplate(loadscreenTemplate).AsSingle().NonLazy();
+    }
+}
+
+public static class ArchitectureServicesInstaller
+{
+    public const int SavesOrder = -101;
+    public const int SessionOrder = -100;
+
+    /// <summary>The saves service initializes before the session service, and both before everything else.</summary>
+    public static void Install(DiContainer container)
+    {
+        container.BindInterfacesAndSelfTo<SessionService>().AsSingle().WithExecutionOrder(SessionOrder);
+        container.BindInterfacesAndSelfTo<SavesService>().AsSingle().WithExecutionOrder(SavesOrder);
+    }
+}
+
+/// <summary>The popup factory, which the popup manager needs when it is made.</summary>
+public sealed class CommonPopupInstaller : Installer
+{
+    public override void InstallBindings() => Container.BindInterfacesAndSelfTo<PopupFactory>().AsSingle();
+}

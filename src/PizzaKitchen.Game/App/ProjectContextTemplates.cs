@@ -1,0 +1,51 @@
+using PizzaKitchen.Engine;
+using PizzaKitchen.Engine.Rendering;
+using PizzaKitchen.Game.Common.Debug.Panel;
+using PizzaKitchen.Game.Ui.Popups;
+using PizzaKitchen.Game.Vorn;
+
+namespace PizzaKitchen.Game.App;
+
+/// <summary>The templates the project context hands to its installer (scene data of the project).</summary>
+public static class ProjectContextTemplates
+{
+    /// <summary>Layer of popups and the popup camera.</summary>
+    public const int PopupLayer = 5;
+    private const int PopupCameraDepth = 100;
+
+    public static readonly Template Loadscreen = new("Loadscreen", root => root.AddComponent<LoadscreenManager>());
+
+    public static readonly Template PopupCamera = new("PopupCamera", root =>
+    {
+        root.Layer = PopupLayer;
+        var camera = root.AddComponent<Camera>();
+        camera.Depth = PopupCameraDepth;
+        camera.ClearColor = false;
+        camera.CullingMask = 1 << PopupLayer;
+        root.AddComponent<PopupManager>();
+    });
+
+    public static readonly Template NativeAdsView = new("NativeAdsView", root => root.AddComponent<CrosspromoAdsViewController>());
+
+    public static readonly Template DebugPanel = new("DebugPanel", root => root.AddComponent<DebugPanel>());
+
+    /// <summary>Registers the templates the composition loads by resource path.</summary>
+    public static void Register(World world)
+    {
+        if (!world.Templates.Has(Common.Debug.Panel.DebugPanel.ResourceTemplatePath))
+            world.Templates.Register(Common.Debug.Panel.DebugPanel.ResourceTemplatePath, DebugPanel);
+    }
+
+    /// <summary>The project context object with its installer and the installer's templates.</summary>
+    public static GlobalInstaller CreateProjectContext(World world)
+    {
+        var context = world.CreateObject("ProjectContext");
+        context.DontDestroyOnLoad();
+        var installer = context.AddComponent<GlobalInstaller>();
+        installer.LoadscreenTemplate = Loadscreen;
+        installer.PopupCameraTemplate = PopupCamera;
+        installer.NativeAdsViewTemplate = NativeAdsView;
+        installer.CustomDebugPanelTemplate = null;
+        return installer;
+    }
+}

@@ -1,0 +1,13 @@
+using PizzaKitchen.Engine;
+using PizzaKitchen.Engine.Injection;
+
+namespace PizzaKitchen.Game.Common.Debug.Panel;
+
+/// <summary>The developer panel.</summary>
+public class DebugPanel : Component, IInitializable
+{
+    public const int ExecutionOrder = -20;
+    public const string ResourceTemplatePath = "DebugPanel/DebugPanel";
+
+    public void Initialize() { }
+}

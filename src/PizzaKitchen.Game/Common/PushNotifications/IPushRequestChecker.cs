@@ -1,0 +1,7 @@
+namespace PizzaKitchen.Game.Common.PushNotifications;
+
+/// <summary>Whether the push-permission popup is to be offered now.</summary>
+public interface IPushRequestChecker
+{
+    bool CheckPushRequest();
+}

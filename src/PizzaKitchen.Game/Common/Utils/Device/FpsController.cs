@@ -1,0 +1,4 @@
+namespace PizzaKitchen.Game.Common.Utils.Device;
+
+/// <summary>The frame-rate service.</summary>
+public class FpsController;

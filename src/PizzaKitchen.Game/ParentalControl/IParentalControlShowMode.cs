@@ -1,0 +1,4 @@
+namespace PizzaKitchen.Game.ParentalControl;
+
+/// <summary>How the parental gate presents itself.</summary>
+public interface IParentalControlShowMode;

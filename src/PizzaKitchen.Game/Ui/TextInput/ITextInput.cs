@@ -1,0 +1,4 @@
+namespace PizzaKitchen.Game.Ui.TextInput;
+
+/// <summary>The one keyboard source of the game.</summary>
+public interface ITextInput;

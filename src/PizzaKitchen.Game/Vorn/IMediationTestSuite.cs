@@ -1,0 +1,4 @@
+namespace PizzaKitchen.Game.Vorn;
+
+/// <summary>The mediation test suite of the developer tools.</summary>
+public interface IMediationTestSuite;

@@ -1,0 +1,6 @@
+using PizzaKitchen.Engine;
+
+namespace PizzaKitchen.Game.Vorn;
+
+/// <summary>The ad mediation over the networks.</summary>
+public class MediationController : Component;

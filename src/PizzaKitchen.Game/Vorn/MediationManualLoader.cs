@@ -1,0 +1,4 @@
+namespace PizzaKitchen.Game.Vorn;
+
+/// <summary>Loads mediated ads on request.</summary>
+public class MediationManualLoader;

@@ -1,0 +1,4 @@
+namespace PizzaKitchen.Game.Vorn;
+
+/// <summary>The loaded remote configuration.</summary>
+public class VornDataHolder;

@@ -1,0 +1,4 @@
+namespace PizzaKitchen.Game.Vorn;
+
+/// <summary>Makes the loaders of the ad zones.</summary>
+public class VornLoadersFactory;
