@@ -26,8 +26,8 @@ public sealed class SerializedPrefsTime(PreferencesStore store, string prefsName
 
     public override void SetValue(DateTime value) => _store.SetString(_prefsName, Format(value));
 
-    // The offset written is the local zone's, so a UTC value is moved to local time first or its
-    // clock digits would be read back hours off.
+    // Always written as local time with the device's offset, so every stored text looks alike; a
+    // UTC value stays the same instant.
     public static string Format(DateTime value)
     {
         var local = value.Kind == DateTimeKind.Utc ? value.ToLocalTime() : value;

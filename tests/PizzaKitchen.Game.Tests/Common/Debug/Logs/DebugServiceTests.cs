@@ -2,6 +2,8 @@ using System.Globalization;
 using Newtonsoft.Json.Linq;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Diagnostics;
+using PizzaKitchen.Engine.Injection;
+using PizzaKitchen.Engine.Storage;
 using PizzaKitchen.Game.Common.Debug.Logs;
 using PizzaKitchen.Game.Tests.Common.Utils.Prefs;
 
@@ -199,6 +201,30 @@ public sealed class DebugServiceTests : IDisposable
         Assert.Equal(["DEBUG_ADS", "GAME"], next.GetTags().Select(h => h.Tag));
         // The initialize step after early lines keeps what they made.
         Assert.Single(Holder(next, "DEBUG_ADS").Messages);
+    }
+
+    public sealed class EarlyLogger(IDebugService log) : IInitializable
+    {
+        public void Initialize() => log.Log(DebugTags.ADS, "AdvertismentBannerController start initialize");
+    }
+
+    [Fact]
+    public void In_the_container_a_service_initializing_earlier_logs_under_the_saved_switches()
+    {
+        SaveTags("""[{"_enabled":true,"Tag":"DEBUG_ADS"}]""");
+        var container = new DiContainer(_f.World);
+        container.Bind<PreferencesStore>().FromInstance(_f.Store);
+        container.Bind(typeof(IDebugService), typeof(IInitializable), typeof(IDisposable)).To<DebugService>().AsSingle().NonLazy();
+        container.BindInterfacesAndSelfTo<EarlyLogger>().AsSingle().WithExecutionOrder(-40);
+
+        container.Start();
+        var service = container.Resolve<IDebugService>();
+        service.Log(DebugTags.ADS, "after start");
+        container.Dispose();
+
+        Assert.Equal(["DEBUG_ADS: AdvertismentBannerController start initialize", "DEBUG_ADS: after start"], _f.InfoLines);
+        Assert.Equal(2, Holder(service, "DEBUG_ADS").Messages.Count);
+        Assert.Empty(_f.Problems);
     }
 
     [Fact]
