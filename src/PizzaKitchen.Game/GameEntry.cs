@@ -5,6 +5,7 @@ using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Engine.Storage;
 using PizzaKitchen.Engine.Text;
 using PizzaKitchen.Game.App;
+using PizzaKitchen.Game.Common.Utils.Files;
 
 namespace PizzaKitchen.Game;
 
@@ -46,6 +47,9 @@ public static class GameEntry
             trace = new StartupTrace(world, c);
             c.Bind<DataFolder>().FromInstance(dataFolder);
             c.Bind<PreferencesStore>().FromInstance(prefs);
+            c.Bind<FileManager>().AsSingle();
+            // The popup manager needs its factory when it is made, so this comes first.
+            c.Install<CommonPopupInstaller>();
             c.Bind<GameStartOptions>().FromInstance(options);
             c.Bind<StartupTrace>().FromInstance(trace);
             c.Install(installer);

@@ -8,7 +8,7 @@ namespace PizzaKitchen.Game.App;
 public class LevelChanger
 {
     [Inject] private World _world = null!;
-    [Inject(Optional = true)] private LoadscreenManager? _loadscreen;
+    [Inject(Optional = true)] private LoadscreenManager? _loadscreen = null;
 
     public bool HasLoadScreen => _loadscreen != null;
 

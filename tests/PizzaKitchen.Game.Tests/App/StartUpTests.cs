@@ -7,6 +7,8 @@ using PizzaKitchen.Game.Common.Debug.Panel;
 using PizzaKitchen.Game.Common.Sounds;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Kitchen;
+using PizzaKitchen.Game.Common.Utils.Device;
+using PizzaKitchen.Game.Ui.Dialogs;
 using PizzaKitchen.Game.Ui.Popups;
 using PizzaKitchen.Game.Vorn;
 

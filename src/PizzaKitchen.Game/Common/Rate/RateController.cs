@@ -1,9 +1,10 @@
+using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Engine;
 
 namespace PizzaKitchen.Game.Common.Rate;
 
 /// <summary>The rating flow.</summary>
-public class RateController : Component
+public class RateController : Component, IRateByPushSource
 {
     public const string RateByPushData = "RateByPush";
 
