@@ -95,3 +95,28 @@ public class StartUpTests
         Assert.Same(c.Resolve<SoundManager>().GameObject.Scene, host.World.Scenes.Persistent);
     }
 }
+
+public class StartUpReliabilityTests
+{
+    [Theory]
+    [InlineData("AppCache/Saves.dat", "not base64 at all!")]
+    [InlineData("AppCache/Saves.dat", "eyJVc2VyU2V0dGluZ3NEYXRhIjog")] // truncated record
+    [InlineData("prefs.json", "{\"entries\": [")]
+    [InlineData("prefs.json", "")]
+    public void A_damaged_file_leaves_a_game_that_starts_with_defaults(string file, string content)
+    {
+        using var folder = new TempFolder();
+        var path = Path.Combine(folder.Path, file);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, content);
+
+        using var host = new HeadlessHost();
+        var app = GameEntry.Start(host.World, new GameStartOptions { DataFolder = folder.Path });
+        host.Step(3);
+
+        Assert.Equal(GameEntry.FirstScene, host.World.Scenes.Active.Name);
+        var saves = app.Container.Resolve<SavesService>();
+        Assert.True(saves.UserSettings.VibrationSettings.IsEnabled);
+        Assert.True(File.Exists(Path.Combine(folder.Path, "AppCache", "Saves.dat")));
+    }
+}
