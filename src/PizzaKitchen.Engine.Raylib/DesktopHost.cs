@@ -27,7 +27,7 @@ public sealed class DesktopHost : GameHost
     private readonly MouseMapper _mouse = new();
     private readonly Stopwatch _watch = Stopwatch.StartNew();
     private TimeSpan _lastTime;
-    private bool _sawFocus;
+    private readonly WindowActivity _activity = new();
     private bool _pausedByWindow;
     private bool _disposed;
 
@@ -135,20 +135,16 @@ public sealed class DesktopHost : GameHost
     /// <summary>Pauses on minimise or focus loss and resumes on the reverse; true when the game just resumed.</summary>
     private bool UpdateActivity()
     {
-        bool focused = Window.IsFocused;
-        // A window that never had focus (no window manager, as under a virtual display) cannot lose it.
-        _sawFocus |= focused;
-        bool inactive = Window.IsMinimized || (_sawFocus && !focused);
+        var change = _activity.Update(Window.IsMinimized, Window.IsFocused);
         if (!_options.PauseWhenInactive) return false;
-        if (inactive && !_pausedByWindow)
+        if (change == ActivityChange.WentAway && !World.IsPaused)
         {
             _pausedByWindow = true;
             World.Input.ReleaseAll();
             _mouse.Reset();
             Pause();
-            return false;
         }
-        if (!inactive && _pausedByWindow)
+        else if (change == ActivityChange.CameBack && _pausedByWindow)
         {
             _pausedByWindow = false;
             Resume();

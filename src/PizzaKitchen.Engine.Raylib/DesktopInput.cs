@@ -61,3 +61,26 @@ public static class DesktopKeys
         return map.ToArray();
     }
 }
+
+public enum ActivityChange { None, WentAway, CameBack }
+
+/// <summary>
+/// Tells when the player left the window (minimised it or moved focus elsewhere) and came back.
+/// A window that never had focus cannot lose it: without a window manager (a virtual display)
+/// focus may never arrive, and the game must not sit paused for it.
+/// </summary>
+public sealed class WindowActivity
+{
+    private bool _sawFocus;
+
+    public bool IsAway { get; private set; }
+
+    public ActivityChange Update(bool minimized, bool focused)
+    {
+        _sawFocus |= focused;
+        bool away = minimized || (_sawFocus && !focused);
+        if (away == IsAway) return ActivityChange.None;
+        IsAway = away;
+        return away ? ActivityChange.WentAway : ActivityChange.CameBack;
+    }
+}

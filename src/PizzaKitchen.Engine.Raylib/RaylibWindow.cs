@@ -98,9 +98,16 @@ public sealed class RaylibWindow : IDisposable
             _windowedWidth = GetScreenWidth();
             _windowedHeight = GetScreenHeight();
         }
+        int before = GetRenderWidth(), beforeHeight = GetRenderHeight();
         ToggleBorderlessWindowed();
         IsFullscreen = fullscreen;
         if (!fullscreen) SetWindowSize(_windowedWidth, _windowedHeight);
+        // The new size arrives with the window events; wait briefly so callers see it at once.
+        for (int i = 0; i < 50 && GetRenderWidth() == before && GetRenderHeight() == beforeHeight; i++)
+        {
+            PollInputEvents();
+            Thread.Sleep(2);
+        }
     }
 
     public void ToggleFullscreen() => SetFullscreen(!IsFullscreen);

@@ -98,4 +98,40 @@ public class RenderTargetTests(WindowFixture window)
             frame.AssertNear(At(new Vector3(6f, 0f, 0f)), Color.Black, "screen camera background");
         });
     }
+
+    [WindowFact]
+    public void Each_camera_clears_and_draws_only_inside_its_viewport_and_blends_over_it()
+    {
+        window.Run(w =>
+        {
+            var world = new World(new WorldOptions { Screen = new ScreenInfo() });
+            Camera Eye(string name, Rect viewport, Color background, int depth)
+            {
+                var go = world.CreateObject(name);
+                go.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
+                var cam = go.AddComponent<Camera>();
+                cam.Viewport = viewport;
+                cam.BackgroundColor = background;
+                cam.Depth = depth;
+                return cam;
+            }
+            Eye("Left", new Rect(0f, 0f, 0.5f, 1f), Top, 0);
+            Eye("Right", new Rect(0.5f, 0f, 0.5f, 1f), Bottom, 1);
+            // Half-transparent white across the middle: both cameras draw their half of it.
+            var veil = world.CreateObject("Veil").AddComponent<ShapeRenderer>();
+            veil.Kind = ShapeKind.Rectangle;
+            veil.Size = new Vector2(100f, 2f);
+            veil.FillColor = Color.White.WithAlpha(0.5f);
+
+            using var backend = new RaylibRenderBackend(world.Log);
+            using var host = new DesktopHost(world, w, backend, Path.GetTempPath(), new DesktopHostOptions { PauseWhenInactive = false });
+            host.RunIteration(WindowTestKit.OneTick);
+            var frame = WindowTestKit.ReadFrame(backend);
+            frame.AssertNear(new Vector2(100, 50), Top, "left camera's background");
+            frame.AssertNear(new Vector2(1180, 50), Bottom, "right camera's background");
+            frame.AssertNear(new Vector2(100, 360), Color.Lerp(Top, Color.White, 0.5f), "veil over the left half", tolerance: 6);
+            frame.AssertNear(new Vector2(1180, 360), Color.Lerp(Bottom, Color.White, 0.5f), "veil over the right half", tolerance: 6);
+            Assert.Equal(255, frame.At(100, 360).A);
+        });
+    }
 }

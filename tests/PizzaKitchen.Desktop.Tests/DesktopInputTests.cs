@@ -100,3 +100,20 @@ public class TrueTypeMetricsTests
         Assert.Equal((0.8f, 1.2f), (a, l));
     }
 }
+
+public class WindowActivityTests
+{
+    [Theory]
+    // (minimised, focused) per poll -> expected change per poll
+    [InlineData("-F -- -F", "None WentAway CameBack")]
+    [InlineData("-- -- --", "None None None")]            // never focused (no window manager): never away
+    [InlineData("-F M- -- -F", "None WentAway None CameBack")]
+    [InlineData("M- -F", "WentAway CameBack")]            // minimised counts even before any focus
+    [InlineData("-F MF -F", "None WentAway CameBack")]
+    public void Minimise_and_focus_loss_send_the_player_away_and_back(string polls, string changes)
+    {
+        var activity = new WindowActivity();
+        var got = polls.Split(' ').Select(p => activity.Update(p[0] == 'M', p[1] == 'F').ToString());
+        Assert.Equal(changes, string.Join(' ', got));
+    }
+}
