@@ -1,4 +1,10 @@
+using System.Numerics;
+using PizzaKitchen.Engine;
+using PizzaKitchen.Engine.Platform;
 using PizzaKitchen.Engine.Raylib;
+using PizzaKitchen.Engine.Rendering;
+using PizzaKitchen.Engine.Text;
+using EngineFont = PizzaKitchen.Engine.Text.Font;
 
 namespace PizzaKitchen.Desktop.Tests.Window;
 
@@ -61,6 +67,42 @@ public class FontBakeTests(WindowFixture window)
             using var backend = new RaylibRenderBackend();
             Assert.Null(backend.LoadFont(Path.Combine(Path.GetTempPath(), "no-such-font.ttf"), 32, Latin));
             Assert.NotNull(backend.LoadFont(null, 32, Latin)); // the built-in font
+        });
+    }
+
+    [WindowFact]
+    public void Two_fonts_of_one_file_share_a_bake_and_both_keep_drawing()
+    {
+        window.Run(w =>
+        {
+            var file = WindowTestKit.FindTestFont();
+            var world = new World(new WorldOptions { Screen = new ScreenInfo() });
+            var eye = world.CreateObject("Main Camera");
+            eye.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
+            eye.AddComponent<Camera>().BackgroundColor = Color.Black;
+            TextLabel Label(string text, float x)
+            {
+                var label = world.CreateObject(text).AddComponent<TextLabel>();
+                label.Transform.LocalPosition = new Vector3(x, 0f, 0f);
+                label.Font = new EngineFont(text, filePath: file);
+                world.Rendering.AddFont(label.Font);
+                label.Text = text;
+                label.FontSize = 150f;
+                label.Color = Color.White;
+                return label;
+            }
+            // The second font's bake replaces the first one's atlas, which the first label was laid out on.
+            Label("HHH", -4f);
+            Label("ЖЖЖ", 4f);
+
+            using var backend = new RaylibRenderBackend(world.Log);
+            using var host = new DesktopHost(world, w, backend, Path.GetTempPath(), new DesktopHostOptions { PauseWhenInactive = false });
+            for (int i = 0; i < 3; i++) host.RunIteration(WindowTestKit.OneTick);
+            var frame = WindowTestKit.ReadFrame(backend);
+            int left = frame.Count(0, 0, 640, 720, Color.White), right = frame.Count(640, 0, 1280, 720, Color.White);
+            Assert.True(left > 500, $"the first label still draws: {left} white pixels");
+            Assert.True(right > 500, $"the second label draws: {right} white pixels");
+            Assert.Empty(world.Log.Errors);
         });
     }
 }
