@@ -1,12 +1,20 @@
 namespace PizzaKitchen.Benchmarks;
 
-public sealed record BenchmarkOptions(int Objects = 1000, int WarmupTicks = 300, int Ticks = 2000)
+/// <summary>Benchmark settings; <see cref="Backend"/> is "null" (draw list only) or "raylib" (drawn in a real window).</summary>
+public sealed record BenchmarkOptions(int Objects = 1000, int WarmupTicks = 300, int Ticks = 2000, string Backend = "null")
 {
     public static BenchmarkOptions Parse(string[] args)
     {
         var options = new BenchmarkOptions();
         for (int i = 0; i + 1 < args.Length; i += 2)
         {
+            if (args[i] == "--backend")
+            {
+                options = args[i + 1] is "null" or "raylib"
+                    ? options with { Backend = args[i + 1] }
+                    : throw new ArgumentException($"--backend is 'null' or 'raylib', got '{args[i + 1]}'.");
+                continue;
+            }
             if (!int.TryParse(args[i + 1], out int value) || value <= 0)
                 throw new ArgumentException($"'{args[i]}' needs a positive number, got '{args[i + 1]}'.");
             options = args[i] switch

@@ -40,9 +40,11 @@ public static class EngineTickBenchmark
         return world;
     }
 
-    public static BenchmarkResult Run(BenchmarkOptions options, IRenderBackend? backend = null, Action? afterTick = null)
+    public static BenchmarkResult Run(BenchmarkOptions options, IRenderBackend? backend = null, Action? afterTick = null,
+        Action<World>? configure = null)
     {
         var world = BuildWorld(options.Objects, backend);
+        configure?.Invoke(world);
         for (int i = 0; i < options.WarmupTicks; i++) { world.Tick(draw: true); afterTick?.Invoke(); }
 
         var samples = new double[options.Ticks];

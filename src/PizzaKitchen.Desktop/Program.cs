@@ -1,8 +1,3 @@
-using PizzaKitchen.Engine;
-using PizzaKitchen.Game;
+using PizzaKitchen.Desktop;
 
-var world = new World();
-GameEntry.Start(world, new GameStartOptions { DataFolder = Path.Combine(Path.GetTempPath(), "pizza-kitchen") });
-for (int i = 0; i < 60; i++) world.Tick();
-world.Shutdown();
-Console.WriteLine($"Ran {world.Time.FrameCount} ticks; scene {world.Scenes.Active.Name}.");
+return DesktopProgram.Run(args, Console.Out, Console.Error);

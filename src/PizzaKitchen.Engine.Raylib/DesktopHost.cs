@@ -1,0 +1,171 @@
+using System.Diagnostics;
+using System.Numerics;
+using PizzaKitchen.Engine.Hosting;
+using PizzaKitchen.Engine.Input;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace PizzaKitchen.Engine.Raylib;
+
+public sealed record DesktopHostOptions
+{
+    /// <summary>Minimising the window or losing focus pauses the game. Scripted runs turn it off so they always finish.</summary>
+    public bool PauseWhenInactive { get; init; } = true;
+    /// <summary>F11 switches between a window and fullscreen.</summary>
+    public bool FullscreenKey { get; init; } = true;
+}
+
+/// <summary>
+/// Runs a <see cref="World"/> in the Raylib window. Each loop pass reads the window (size, focus,
+/// close button), feeds the mouse, keys and typed text into the input queue, runs the fixed ticks
+/// real time asks for (drawing in the last) and presents; a pass that ran no tick presents the last
+/// frame again, which also keeps window events flowing. Everything runs on the window's thread.
+/// </summary>
+public sealed class DesktopHost : GameHost
+{
+    private readonly DesktopHostOptions _options;
+    private readonly MouseMapper _mouse = new();
+    private readonly Stopwatch _watch = Stopwatch.StartNew();
+    private TimeSpan _lastTime;
+    private readonly WindowActivity _activity = new();
+    private bool _pausedByWindow;
+    private bool _disposed;
+
+    public DesktopHost(World world, RaylibWindow window, RaylibRenderBackend backend, string dataFolder, DesktopHostOptions? options = null)
+        : base(world, dataFolder)
+    {
+        window.CheckThread();
+        Window = window;
+        Backend = backend;
+        _options = options ?? new DesktopHostOptions();
+        world.Rendering.Backend = backend;
+        SyncWindowSize(force: true);
+    }
+
+    public RaylibWindow Window { get; }
+    public RaylibRenderBackend Backend { get; }
+    public VirtualScreen Screen => Backend.Screen;
+    /// <summary>Ticks run by this host since it started.</summary>
+    public long TicksRun { get; private set; }
+    /// <summary>The window's close button was pressed or the game asked to quit.</summary>
+    public bool CloseRequested { get; private set; }
+
+    /// <summary>
+    /// Runs until the window closes, the game quits or <paramref name="maxTicks"/> ticks ran (0 = no limit),
+    /// then sends the quit callbacks. Returns the ticks run.
+    /// </summary>
+    public long Run(long maxTicks = 0)
+    {
+        _lastTime = _watch.Elapsed;
+        while (!CloseRequested && (maxTicks <= 0 || TicksRun < maxTicks))
+            RunIteration(maxTicks: maxTicks <= 0 ? int.MaxValue : (int)Math.Min(int.MaxValue, maxTicks - TicksRun));
+        Shutdown();
+        return TicksRun;
+    }
+
+    /// <summary>
+    /// One loop pass. <paramref name="elapsed"/> replaces the measured real time (tests pass one tick's
+    /// worth for exactly one tick); at most <paramref name="maxTicks"/> ticks run, so a scripted run
+    /// stops on its count. Returns the ticks that ran.
+    /// </summary>
+    public int RunIteration(TimeSpan? elapsed = null, int maxTicks = int.MaxValue)
+    {
+        Window.CheckThread();
+        if (IsShutDown) return 0;
+        var now = _watch.Elapsed;
+        var real = elapsed ?? now - _lastTime;
+        _lastTime = now;
+
+        if (Window.ShouldClose || World.QuitRequested)
+        {
+            CloseRequested = true;
+            return 0;
+        }
+        SyncWindowSize(force: false);
+        if (UpdateActivity()) real = TimeSpan.Zero; // time spent away does not count
+        if (_options.FullscreenKey && IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
+        if (!World.IsPaused) PumpInput();
+
+        // Never past the tick limit: the clock only ever gives as many ticks as the time fed in.
+        double limitSeconds = (double)maxTicks / Clock.TicksPerSecond;
+        if (real.TotalSeconds > limitSeconds) real = TimeSpan.FromTicks((long)(limitSeconds * TimeSpan.TicksPerSecond));
+        int ran = RunFrame(real);
+        TicksRun += ran;
+
+        Backend.Present();
+        if (World.QuitRequested) CloseRequested = true;
+        // Without a vsync that blocks (a virtual display) an idle pass would spin.
+        if (ran == 0 && elapsed == null) Thread.Sleep(1);
+        return ran;
+    }
+
+    /// <summary>
+    /// The host's mouse mapping: window pixels and the left button, through the virtual screen's
+    /// inverse transform, into a pointer event for finger 0. The loop calls it with Raylib's mouse;
+    /// tests may call it directly to inject a click along the same path.
+    /// </summary>
+    public PointerEvent? FeedMouse(Vector2 windowPosition, bool leftDown)
+    {
+        var e = _mouse.Map(Screen, windowPosition, leftDown);
+        if (e is { } pointer) World.Input.Feed(pointer);
+        return e;
+    }
+
+    public void ToggleFullscreen()
+    {
+        Window.ToggleFullscreen();
+        World.Screen.IsFullscreen = Window.IsFullscreen;
+        SyncWindowSize(force: true);
+    }
+
+    private void PumpInput()
+    {
+        FeedMouse(GetMousePosition(), IsMouseButtonDown(MouseButton.Left));
+        var input = World.Input;
+        foreach (var (raylib, key) in DesktopKeys.Map)
+        {
+            if (IsKeyPressed(raylib)) input.Feed(KeyEvent.Down(key));
+            if (IsKeyReleased(raylib)) input.Feed(KeyEvent.Up(key));
+        }
+        for (int c = GetCharPressed(); c != 0; c = GetCharPressed())
+            if (c >= 32 && c <= 0x10FFFF && (c < 0xD800 || c > 0xDFFF)) input.FeedText(char.ConvertFromUtf32(c));
+        if (IsKeyPressed(KeyboardKey.Backspace) || IsKeyPressedRepeat(KeyboardKey.Backspace)) input.FeedText("\b");
+    }
+
+    /// <summary>Pauses on minimise or focus loss and resumes on the reverse; true when the game just resumed.</summary>
+    private bool UpdateActivity()
+    {
+        var change = _activity.Update(Window.IsMinimized, Window.IsFocused);
+        if (!_options.PauseWhenInactive) return false;
+        if (change == ActivityChange.WentAway && !World.IsPaused)
+        {
+            _pausedByWindow = true;
+            World.Input.ReleaseAll();
+            _mouse.Reset();
+            Pause();
+        }
+        else if (change == ActivityChange.CameBack && _pausedByWindow)
+        {
+            _pausedByWindow = false;
+            Resume();
+            return true;
+        }
+        return false;
+    }
+
+    private void SyncWindowSize(bool force)
+    {
+        int w = Window.RenderWidth, h = Window.RenderHeight;
+        if (w <= 0 || h <= 0) return; // minimised: keep the last size
+        if (!force && w == Backend.WindowWidth && h == Backend.WindowHeight) return;
+        Backend.SetWindowSize(w, h);
+        Resize(Backend.Screen.Width, Backend.Screen.Height);
+    }
+
+    public override void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        base.Dispose();
+    }
+}

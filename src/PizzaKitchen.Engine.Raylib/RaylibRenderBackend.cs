@@ -1,0 +1,494 @@
+using System.Numerics;
+using PizzaKitchen.Engine.Diagnostics;
+using PizzaKitchen.Engine.Rendering;
+using PizzaKitchen.Engine.Text;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using EngineColor = PizzaKitchen.Engine.Color;
+using EngineFont = PizzaKitchen.Engine.Text.Font;
+using EngineTexture = PizzaKitchen.Engine.Rendering.Texture;
+using RlColor = Raylib_cs.Color;
+using RlFont = Raylib_cs.Font;
+
+namespace PizzaKitchen.Engine.Raylib;
+
+/// <summary>
+/// Draws the engine's draw list with Raylib. Screen passes go into a window-sized canvas through the
+/// <see cref="VirtualScreen"/> transform (one scale and offset, so text is drawn at window resolution
+/// and stays crisp), each pass clipped to its viewport; the host then presents the canvas. Keeping
+/// the canvas means a loop pass that ran no tick can show the last frame again, and screenshots read
+/// what was drawn rather than a swapped-out back buffer. Passes with a render target draw into a
+/// Raylib render texture made on first use. Needs the window's GL context; every call on its thread.
+/// </summary>
+public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
+{
+    // OpenGL blend constants: colour blends "over", alpha accumulates coverage so render targets
+    // read back with the alpha a compositor expects.
+    private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
+
+    private readonly EngineLog? _log;
+    private readonly List<TextureSlot> _textures = new();
+    private readonly List<TargetSlot> _targets = new();
+    private readonly Dictionary<(string File, int Size), FontBake> _fonts = new();
+    private RaylibFontMetrics? _builtInFont;
+    private RenderTexture2D _canvas;
+    private bool _hasFrame;
+    private bool _disposed;
+
+    public RaylibRenderBackend(EngineLog? log = null)
+    {
+        _log = log;
+        Screen = VirtualScreen.For(GetRenderWidth(), GetRenderHeight());
+        WindowWidth = Math.Max(1, GetRenderWidth());
+        WindowHeight = Math.Max(1, GetRenderHeight());
+    }
+
+    /// <summary>A font file used when the engine asks for the built-in font (null path); null keeps Raylib's own.</summary>
+    public string? DefaultFontFile { get; set; }
+
+    /// <summary>Colour of the bars around the virtual screen.</summary>
+    public EngineColor BarColor { get; set; } = EngineColor.Black;
+
+    public VirtualScreen Screen { get; private set; }
+    public int WindowWidth { get; private set; }
+    public int WindowHeight { get; private set; }
+
+    /// <summary>True once a frame was drawn into the canvas.</summary>
+    public bool HasFrame => _hasFrame;
+
+    /// <summary>Textures, render targets and font atlases this backend holds on the GPU.</summary>
+    public int GpuResourceCount => _textures.Count + _targets.Count + _fonts.Count;
+
+    /// <summary>The window's drawable size changed: screen passes map through the new transform from the next frame.</summary>
+    public void SetWindowSize(int width, int height, int virtualHeight = VirtualScreen.DefaultHeight)
+    {
+        WindowWidth = Math.Max(1, width);
+        WindowHeight = Math.Max(1, height);
+        Screen = VirtualScreen.For(width, height, virtualHeight);
+    }
+
+    // --- Textures ----------------------------------------------------------------------------
+
+    public bool CreateTexture(EngineTexture texture)
+    {
+        if (_disposed) return false;
+        if (texture.BackendHandle is TextureSlot old && old.Owner == this && !old.Freed) return true;
+        texture.BackendHandle = null;
+        if (texture.RenderTarget != null) return true; // drawn from the target's render texture
+
+        Texture2D gpu;
+        if (texture.FilePath != null)
+        {
+            if (!File.Exists(texture.FilePath)) return false;
+            gpu = LoadTexture(texture.FilePath);
+        }
+        else if (texture.Pixels != null && texture.Pixels.Length >= texture.Width * texture.Height * 4)
+        {
+            gpu = UploadPixels(texture.Pixels, texture.Width, texture.Height);
+        }
+        else return false;
+
+        if (gpu.Id == 0) return false;
+        SetTextureFilter(gpu, TextureFilter.Bilinear);
+        // Clamping keeps bilinear sampling from pulling the opposite edge into a sprite's border.
+        SetTextureWrap(gpu, TextureWrap.Clamp);
+        var slot = new TextureSlot(this, gpu);
+        _textures.Add(slot);
+        texture.BackendHandle = slot;
+        return true;
+    }
+
+    private static unsafe Texture2D UploadPixels(byte[] rgba, int width, int height)
+    {
+        fixed (byte* data = rgba)
+        {
+            var image = new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            return LoadTextureFromImage(image);
+        }
+    }
+
+    /// <summary>The GPU texture to sample for an engine texture, creating it on first use; false when there is none.</summary>
+    private bool Resolve(EngineTexture texture, out Texture2D gpu, out bool flipV)
+    {
+        flipV = false;
+        gpu = default;
+        if (texture.RenderTarget is { } target)
+        {
+            // Render textures are stored bottom row first.
+            var t = TargetOf(target);
+            if (t == null) return false;
+            gpu = t.Texture.Texture;
+            flipV = true;
+            return true;
+        }
+        if (texture.BackendHandle is not TextureSlot slot || slot.Owner != this)
+        {
+            if (!CreateTexture(texture)) return false;
+            slot = (TextureSlot)texture.BackendHandle!;
+        }
+        if (slot.Freed) return false;
+        gpu = slot.Gpu;
+        return true;
+    }
+
+    /// <summary>True while this backend holds the texture's GPU copy (for tests of unloading).</summary>
+    internal bool IsLive(EngineTexture texture) => texture.BackendHandle is TextureSlot { Freed: false } slot && slot.Owner == this;
+
+    // --- Fonts -------------------------------------------------------------------------------
+
+    public IFontMetrics? LoadFont(string? filePath, int bakeSize, IReadOnlyCollection<int> codepoints)
+    {
+        if (_disposed) return null;
+        filePath ??= DefaultFontFile;
+        if (filePath == null) return BuiltInFont();
+        if (!File.Exists(filePath))
+        {
+            _log?.Warning($"Font file not found: '{filePath}'");
+            return null;
+        }
+
+        // One bake per file and size; a second font of the same file shares it, so the bake holds
+        // the union of what both asked for.
+        var key = (Path.GetFullPath(filePath), bakeSize);
+        _fonts.TryGetValue(key, out var bake);
+        var wanted = new HashSet<int>(bake?.Codepoints ?? []);
+        bool grew = false;
+        foreach (int cp in codepoints) grew |= wanted.Add(cp);
+        if (bake != null && !grew) return bake.Metrics;
+
+        var list = wanted.ToArray();
+        Array.Sort(list);
+        var font = LoadFontEx(filePath, bakeSize, list, list.Length);
+        // Raylib hands back its built-in font when a file cannot be baked: never unload that one.
+        if (font.Texture.Id == 0 || font.Texture.Id == GetFontDefault().Texture.Id || font.GlyphCount == 0)
+        {
+            _log?.Warning($"Could not bake font '{filePath}' at {bakeSize} px");
+            return null;
+        }
+        SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        SetTextureWrap(font.Texture, TextureWrap.Clamp);
+
+        TrueTypeMetrics.TryRead(filePath, out float ascent, out float lineHeight);
+        var slot = new TextureSlot(this, font.Texture);
+        var atlas = new EngineTexture(font.Texture.Width, font.Texture.Height, name: $"{Path.GetFileNameWithoutExtension(filePath)} {bakeSize}px atlas")
+        {
+            BackendHandle = slot,
+        };
+        var metrics = RaylibFontMetrics.From(font, bakeSize, lineHeight, ascent, atlas);
+
+        if (bake != null)
+        {
+            // The old atlas goes; glyphs still pointing at it are redrawn from the new bake.
+            UnloadFont(bake.Font);
+            bake.AtlasSlot.Freed = true;
+            bake.AtlasSlot.Successor = metrics;
+        }
+        _fonts[key] = new FontBake(font, wanted, metrics, slot);
+        return metrics;
+    }
+
+    private RaylibFontMetrics BuiltInFont()
+    {
+        if (_builtInFont != null) return _builtInFont;
+        var font = GetFontDefault();
+        // A tiny pixel font: point sampling keeps it sharp when scaled up.
+        SetTextureFilter(font.Texture, TextureFilter.Point);
+        var atlas = new EngineTexture(font.Texture.Width, font.Texture.Height, name: "Built-in font atlas")
+        {
+            BackendHandle = new TextureSlot(this, font.Texture),
+        };
+        // Raylib spaces this font by a tenth of its size; its cells put the baseline at about 0.8.
+        _builtInFont = RaylibFontMetrics.From(font, font.BaseSize, 1.2f, 0.8f, atlas, extraAdvancePixels: font.BaseSize / 10f);
+        return _builtInFont;
+    }
+
+    // --- Frame -------------------------------------------------------------------------------
+
+    public void BeginFrame() { }
+
+    public void Render(DrawList drawList)
+    {
+        if (_disposed) return;
+        Rlgl.DisableBackfaceCulling(); // flipped sprites swap their corners
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        BeginBlendMode(BlendMode.CustomSeparate);
+
+        EnsureCanvas();
+        BeginTextureMode(_canvas);
+        ClearBackground(ToRaylib(BarColor));
+        EndTextureMode();
+
+        foreach (ref readonly var pass in drawList.Passes)
+        {
+            bool toScreen = pass.Target == null;
+            RenderTexture2D target;
+            float scale = 1f, offsetX = 0f, offsetY = 0f;
+            if (toScreen)
+            {
+                target = _canvas;
+                (scale, offsetX, offsetY) = (Screen.Scale, Screen.OffsetX, Screen.OffsetY);
+            }
+            else
+            {
+                var slot = TargetOf(pass.Target!);
+                if (slot == null) continue;
+                slot.Drawn = true;
+                target = slot.Texture;
+            }
+
+            BeginTextureMode(target);
+            var v = pass.Viewport;
+            int x0 = (int)MathF.Floor(offsetX + v.X * scale), y0 = (int)MathF.Floor(offsetY + v.Y * scale);
+            int x1 = (int)MathF.Ceiling(offsetX + v.XMax * scale), y1 = (int)MathF.Ceiling(offsetY + v.YMax * scale);
+            BeginScissorMode(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+            if (pass.Clear) ClearBackground(ToRaylib(pass.ClearColor)); // a clear honours the scissor box
+            Rlgl.PushMatrix();
+            Rlgl.Translatef(offsetX, offsetY, 0f);
+            Rlgl.Scalef(scale, scale, 1f);
+            DrawCommands(drawList, pass, scale);
+            Rlgl.PopMatrix();
+            EndScissorMode();
+            EndTextureMode();
+        }
+        EndBlendMode();
+        _hasFrame = true;
+    }
+
+    private void DrawCommands(DrawList list, in DrawPass pass, float scale)
+    {
+        uint white = Rlgl.GetTextureIdDefault();
+        foreach (ref readonly var c in list.CommandsOf(pass))
+        {
+            switch (c.Kind)
+            {
+                case DrawKind.Quad:
+                    if (c.Texture == null) DrawQuad(white, default, 1, 1, false, c);
+                    else if (Resolve(c.Texture, out var tex, out bool flip)) DrawQuad(tex.Id, InsetIfMagnified(c, scale), tex.Width, tex.Height, flip, c);
+                    break;
+                case DrawKind.Glyph:
+                    DrawGlyph(c);
+                    break;
+                case DrawKind.Triangles:
+                    DrawTriangles(white, list.VerticesOf(c), c.Color);
+                    break;
+            }
+        }
+    }
+
+    private void DrawGlyph(in DrawCommand c)
+    {
+        if (c.Texture == null) return; // headless metrics: nothing to draw from
+        if (c.Texture.BackendHandle is TextureSlot { Freed: true, Successor: { } newer } && newer.Atlas is { } atlas)
+        {
+            // Laid out before a re-bake: same glyph, new place in the new atlas.
+            if (!newer.TryGetGlyph(c.Codepoint, out var g) || !Resolve(atlas, out var fresh, out _)) return;
+            DrawQuad(fresh.Id, g.AtlasRect, fresh.Width, fresh.Height, false, c);
+            return;
+        }
+        if (Resolve(c.Texture, out var tex, out _)) DrawQuad(tex.Id, c.Source, tex.Width, tex.Height, false, c);
+    }
+
+    /// <summary>
+    /// A source rectangle drawn larger than its texels is pulled in by half a texel, so bilinear
+    /// sampling stays inside it: a stretched 9-slice centre would otherwise smear its border's
+    /// colour across many pixels, and an atlas region would pick up its neighbours.
+    /// </summary>
+    private static Rect InsetIfMagnified(in DrawCommand c, float scale)
+    {
+        var s = c.Source;
+        float across = Vector2.Distance(c.TopLeft, c.TopRight) * scale, down = Vector2.Distance(c.TopLeft, c.BottomLeft) * scale;
+        float ix = across > MathF.Abs(s.Width) && MathF.Abs(s.Width) > 1f ? 0.5f * MathF.Sign(s.Width) : 0f;
+        float iy = down > MathF.Abs(s.Height) && MathF.Abs(s.Height) > 1f ? 0.5f * MathF.Sign(s.Height) : 0f;
+        return new Rect(s.X + ix, s.Y + iy, s.Width - 2f * ix, s.Height - 2f * iy);
+    }
+
+    private static void DrawQuad(uint textureId, Rect source, int width, int height, bool flipV, in DrawCommand c)
+    {
+        float u0 = source.X / width, u1 = source.XMax / width;
+        float v0 = source.Y / height, v1 = source.YMax / height;
+        if (flipV) (v0, v1) = (1f - v0, 1f - v1);
+        var color = ToRaylib(c.Color);
+
+        // Texture before Begin: Raylib starts a new batch entry for a texture change while in quads mode.
+        Rlgl.SetTexture(textureId);
+        Rlgl.Begin((int)DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Rlgl.TexCoord2f(u0, v0);
+        Rlgl.Vertex2f(c.TopLeft.X, c.TopLeft.Y);
+        Rlgl.TexCoord2f(u0, v1);
+        Rlgl.Vertex2f(c.BottomLeft.X, c.BottomLeft.Y);
+        Rlgl.TexCoord2f(u1, v1);
+        Rlgl.Vertex2f(c.BottomRight.X, c.BottomRight.Y);
+        Rlgl.TexCoord2f(u1, v0);
+        Rlgl.Vertex2f(c.TopRight.X, c.TopRight.Y);
+        Rlgl.End();
+    }
+
+    private static void DrawTriangles(uint white, ReadOnlySpan<DrawVertex> vertices, EngineColor tint)
+    {
+        if (vertices.Length < 3) return; // an empty triangles entry would swallow the next quad's texture
+        Rlgl.SetTexture(white);
+        Rlgl.Begin((int)DrawMode.Triangles);
+        Rlgl.TexCoord2f(0f, 0f);
+        foreach (var v in vertices)
+        {
+            var color = ToRaylib(v.Color * tint);
+            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+            Rlgl.Vertex2f(v.Position.X, v.Position.Y);
+        }
+        Rlgl.End();
+    }
+
+    /// <summary>Shows the last drawn frame in the window (bars around it) and swaps; this also polls window events.</summary>
+    public void Present()
+    {
+        BeginDrawing();
+        ClearBackground(ToRaylib(BarColor));
+        if (_hasFrame && !_disposed)
+        {
+            // Copied as is: blending would darken what the canvas already blended.
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
+            var t = _canvas.Texture;
+            DrawTextureRec(t, new Rectangle(0, 0, t.Width, -t.Height), Vector2.Zero, RlColor.White);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+        }
+        EndDrawing();
+    }
+
+    private void EnsureCanvas()
+    {
+        if (_canvas.Id != 0 && _canvas.Texture.Width == WindowWidth && _canvas.Texture.Height == WindowHeight) return;
+        if (_canvas.Id != 0) UnloadRenderTexture(_canvas);
+        _canvas = LoadRenderTexture(WindowWidth, WindowHeight);
+        SetTextureFilter(_canvas.Texture, TextureFilter.Point);
+    }
+
+    // --- Read-back ---------------------------------------------------------------------------
+
+    public bool ReadPixels(RenderTarget target, Span<byte> rgba)
+    {
+        if (_disposed || target.BackendHandle is not TargetSlot { Drawn: true } slot || slot.Owner != this) return false;
+        return ReadTexture(slot.Texture.Texture, rgba);
+    }
+
+    /// <summary>The last drawn frame as the window shows it (window pixels, RGBA, top row first); null before the first frame.</summary>
+    public byte[]? ReadFrame(out int width, out int height)
+    {
+        width = _canvas.Texture.Width;
+        height = _canvas.Texture.Height;
+        if (!_hasFrame || _disposed) return null;
+        var rgba = new byte[width * height * 4];
+        return ReadTexture(_canvas.Texture, rgba) ? rgba : null;
+    }
+
+    /// <summary>Saves the last drawn frame as a PNG (folder created, written to a temporary file and renamed over).</summary>
+    public unsafe bool SaveScreenshot(string path)
+    {
+        var rgba = ReadFrame(out int w, out int h);
+        if (rgba == null) return false;
+        var full = Path.GetFullPath(path);
+        var folder = Path.GetDirectoryName(full)!;
+        Directory.CreateDirectory(folder);
+        // Raylib picks the format from the extension, so the temporary name keeps ".png".
+        var temp = Path.Combine(folder, $".{Path.GetFileNameWithoutExtension(full)}.{Guid.NewGuid():N}.tmp.png");
+        bool ok;
+        fixed (byte* data = rgba)
+        {
+            var image = new Image { Data = data, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            ok = ExportImage(image, temp);
+        }
+        if (!ok || !File.Exists(temp)) return false;
+        File.Move(temp, full, overwrite: true);
+        return true;
+    }
+
+    private static unsafe bool ReadTexture(Texture2D texture, Span<byte> rgba)
+    {
+        int w = texture.Width, h = texture.Height, row = w * 4;
+        if (rgba.Length < row * h) return false;
+        var image = LoadImageFromTexture(texture);
+        try
+        {
+            if (image.Data == null || image.Width != w || image.Height != h) return false;
+            if (image.Format != PixelFormat.UncompressedR8G8B8A8) ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            // GL keeps the bottom row first; the engine wants the top row first.
+            var src = new ReadOnlySpan<byte>(image.Data, row * h);
+            for (int y = 0; y < h; y++) src.Slice((h - 1 - y) * row, row).CopyTo(rgba.Slice(y * row, row));
+            return true;
+        }
+        finally { UnloadImage(image); }
+    }
+
+    // --- Render targets ----------------------------------------------------------------------
+
+    private TargetSlot? TargetOf(RenderTarget target)
+    {
+        if (target.BackendHandle is TargetSlot s && s.Owner == this && !s.Freed) return s;
+        var rt = LoadRenderTexture(target.Width, target.Height);
+        if (rt.Id == 0)
+        {
+            _log?.Warning($"Could not create render target '{target.Name}'");
+            return null;
+        }
+        SetTextureFilter(rt.Texture, TextureFilter.Bilinear);
+        SetTextureWrap(rt.Texture, TextureWrap.Clamp);
+        s = new TargetSlot(this, rt);
+        _targets.Add(s);
+        target.BackendHandle = s;
+        return s;
+    }
+
+    // --- Helpers -----------------------------------------------------------------------------
+
+    private static RlColor ToRaylib(EngineColor c) =>
+        new(EngineColor.ToByte(c.R), EngineColor.ToByte(c.G), EngineColor.ToByte(c.B), EngineColor.ToByte(c.A));
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        foreach (var t in _textures)
+        {
+            if (!t.Freed) UnloadTexture(t.Gpu);
+            t.Freed = true;
+        }
+        _textures.Clear();
+        foreach (var t in _targets)
+        {
+            UnloadRenderTexture(t.Texture);
+            t.Freed = true;
+        }
+        _targets.Clear();
+        foreach (var f in _fonts.Values)
+        {
+            UnloadFont(f.Font);
+            f.AtlasSlot.Freed = true;
+        }
+        _fonts.Clear();
+        if (_canvas.Id != 0) UnloadRenderTexture(_canvas);
+        _canvas = default;
+        _hasFrame = false;
+    }
+
+    private sealed class TextureSlot(RaylibRenderBackend owner, Texture2D gpu)
+    {
+        public readonly RaylibRenderBackend Owner = owner;
+        public readonly Texture2D Gpu = gpu;
+        public bool Freed;
+        /// <summary>For a font atlas replaced by a re-bake: the bake that holds its glyphs now.</summary>
+        public RaylibFontMetrics? Successor;
+    }
+
+    private sealed class TargetSlot(RaylibRenderBackend owner, RenderTexture2D texture)
+    {
+        public readonly RaylibRenderBackend Owner = owner;
+        public readonly RenderTexture2D Texture = texture;
+        public bool Freed;
+        /// <summary>Read-back has nothing to give until a pass drew into the target.</summary>
+        public bool Drawn;
+    }
+
+    private sealed record FontBake(RlFont Font, HashSet<int> Codepoints, RaylibFontMetrics Metrics, TextureSlot AtlasSlot);
+}

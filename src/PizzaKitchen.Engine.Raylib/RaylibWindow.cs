@@ -1,0 +1,123 @@
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace PizzaKitchen.Engine.Raylib;
+
+public sealed record WindowOptions
+{
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+    public string Title { get; init; } = "Pizza Kitchen";
+    public bool Fullscreen { get; init; }
+    public bool VSync { get; init; } = true;
+    /// <summary>Raylib's own log lines at this level and above go to the console.</summary>
+    public TraceLogLevel RaylibLogLevel { get; init; } = TraceLogLevel.Warning;
+}
+
+/// <summary>
+/// The one Raylib window of the process. Raylib keeps a single window and GL context, bound to the
+/// thread that opened it: every call on it, and on the backends that draw into it, must come from
+/// that thread. High-DPI stays off, so window pixels are the pixels the mouse reports.
+/// </summary>
+public sealed class RaylibWindow : IDisposable
+{
+    private static int s_open; // Raylib itself has room for one window per process
+
+    private readonly int _thread;
+    private int _windowedWidth, _windowedHeight;
+    private bool _closed;
+
+    private RaylibWindow(WindowOptions options)
+    {
+        _thread = Environment.CurrentManagedThreadId;
+        _windowedWidth = options.Width;
+        _windowedHeight = options.Height;
+    }
+
+    /// <summary>True when this process looks able to show a window (an X11 or Wayland display on Linux).</summary>
+    public static bool DisplayAvailable =>
+        !OperatingSystem.IsLinux()
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    /// <summary>Opens the window, or returns null with the reason (no display, already open, no GL).</summary>
+    public static RaylibWindow? Open(WindowOptions options, out string? error)
+    {
+        error = null;
+        if (!DisplayAvailable)
+        {
+            error = "no display (DISPLAY is not set); run under a desktop session or xvfb-run";
+            return null;
+        }
+        if (Interlocked.Exchange(ref s_open, 1) == 1)
+        {
+            error = "a Raylib window is already open in this process";
+            return null;
+        }
+        SetTraceLogLevel(options.RaylibLogLevel);
+        var flags = ConfigFlags.ResizableWindow;
+        if (options.VSync) flags |= ConfigFlags.VSyncHint;
+        SetConfigFlags(flags);
+        InitWindow(options.Width, options.Height, options.Title);
+        if (!IsWindowReady())
+        {
+            Interlocked.Exchange(ref s_open, 0);
+            error = "the window could not be opened (no usable display or OpenGL)";
+            return null;
+        }
+        // Escape is the game's back key; only the close button ends the program.
+        SetExitKey(KeyboardKey.Null);
+        SetWindowMinSize(320, 240);
+        var window = new RaylibWindow(options);
+        if (options.Fullscreen) window.SetFullscreen(true);
+        return window;
+    }
+
+    public bool IsOpen => !_closed;
+    public bool IsFullscreen { get; private set; }
+    public int RenderWidth => GetRenderWidth();
+    public int RenderHeight => GetRenderHeight();
+    public bool ShouldClose => _closed || WindowShouldClose();
+    public bool IsMinimized => IsWindowMinimized();
+    public bool IsFocused => IsWindowFocused();
+
+    /// <summary>Throws when called off the window's thread: Raylib would fail in ways far harder to read.</summary>
+    public void CheckThread()
+    {
+        if (Environment.CurrentManagedThreadId != _thread)
+            throw new InvalidOperationException("Raylib calls must run on the thread that opened the window.");
+    }
+
+    /// <summary>Fullscreen is a borderless window over the whole monitor, so the display mode never changes.</summary>
+    public void SetFullscreen(bool fullscreen)
+    {
+        CheckThread();
+        if (fullscreen == IsFullscreen) return;
+        if (fullscreen)
+        {
+            _windowedWidth = GetScreenWidth();
+            _windowedHeight = GetScreenHeight();
+        }
+        int before = GetRenderWidth(), beforeHeight = GetRenderHeight();
+        ToggleBorderlessWindowed();
+        IsFullscreen = fullscreen;
+        if (!fullscreen) SetWindowSize(_windowedWidth, _windowedHeight);
+        // The new size arrives with the window events; wait briefly so callers see it at once.
+        for (int i = 0; i < 50 && GetRenderWidth() == before && GetRenderHeight() == beforeHeight; i++)
+        {
+            PollInputEvents();
+            Thread.Sleep(2);
+        }
+    }
+
+    public void ToggleFullscreen() => SetFullscreen(!IsFullscreen);
+
+    public void Dispose()
+    {
+        if (_closed) return;
+        CheckThread();
+        _closed = true;
+        CloseWindow();
+        Interlocked.Exchange(ref s_open, 0);
+    }
+}

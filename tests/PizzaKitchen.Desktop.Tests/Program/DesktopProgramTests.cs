@@ -1,0 +1,95 @@
+using System.Diagnostics;
+using PizzaKitchen.Desktop.Tests.Window;
+using PizzaKitchen.Engine.Audio;
+using PizzaKitchen.Engine.Rendering;
+using Xunit.Abstractions;
+
+namespace PizzaKitchen.Desktop.Tests.Program;
+
+/// <summary>
+/// The real executable in a child process of its own (its own window, its own sound device), so
+/// environment tricks such as pointing ALSA at its null plugin touch nothing else.
+/// </summary>
+public class DesktopProgramTests(ITestOutputHelper output) : IDisposable
+{
+    private readonly string _folder = WindowTestKit.TempFolder("pizza-kitchen-program-");
+
+    private (int Exit, string Output) RunProgram(IReadOnlyDictionary<string, string>? environment, params string[] args)
+    {
+        var program = Path.Combine(AppContext.BaseDirectory, "pizza-kitchen.dll");
+        Assert.True(File.Exists(program), $"the program is built next to the tests: {program}");
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+        var start = new ProcessStartInfo(dotnet)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            WorkingDirectory = _folder,
+        };
+        start.ArgumentList.Add(program);
+        start.ArgumentList.Add("--data-dir");
+        start.ArgumentList.Add(Path.Combine(_folder, "data"));
+        foreach (var a in args) start.ArgumentList.Add(a);
+        if (environment != null)
+            foreach (var (k, v) in environment) start.Environment[k] = v;
+
+        using var p = Process.Start(start)!;
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(120_000))
+        {
+            p.Kill(entireProcessTree: true);
+            Assert.Fail("the program did not exit within two minutes");
+        }
+        var text = stdout.Result + stderr.Result;
+        output.WriteLine(text);
+        return (p.ExitCode, text);
+    }
+
+    /// <summary>An ALSA configuration for this one process; PulseAudio is pointed nowhere so ALSA is what opens.</summary>
+    private Dictionary<string, string> Alsa(string config)
+    {
+        var file = Path.Combine(_folder, "asound.conf");
+        File.WriteAllText(file, config);
+        return new Dictionary<string, string>
+        {
+            ["ALSA_CONFIG_PATH"] = file,
+            ["PULSE_SERVER"] = "unix:" + Path.Combine(_folder, "no-pulse-here"),
+        };
+    }
+
+    [WindowFact]
+    public void A_scripted_run_saves_a_screenshot_of_the_first_scene_and_exits_0()
+    {
+        var shot = Path.Combine(_folder, "shots", "first.png");
+        var (exit, log) = RunProgram(null, "--frames", "30", "--screenshot", shot);
+        Assert.True(exit == 0, $"the program exited with {exit}:\n{log}");
+        Assert.Contains("Raylib backend: window 1280x720", log);
+        Assert.Contains("virtual screen 1920x1080", log);
+        Assert.Contains($"data folder {Path.Combine(_folder, "data")}", log);
+        Assert.Contains("Ran 30 ticks", log);
+        Assert.True(PngHeader.TryReadSize(shot, out int w, out int h), "the screenshot is a PNG");
+        Assert.Equal((1280, 720), (w, h));
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(shot)!, "*.tmp*"));
+    }
+
+    [WindowFact]
+    public void Audio_opens_on_the_ALSA_null_device()
+    {
+        var (exit, log) = RunProgram(Alsa("pcm.!default { type null }\nctl.!default { type hw card 0 }\n"), "--frames", "10");
+        Assert.True(exit == 0, $"the program exited with {exit}:\n{log}");
+        Assert.Contains("Audio: opened Raylib audio device", log);
+        Assert.DoesNotContain(AudioSystem.NoDeviceMessage, log);
+    }
+
+    [WindowFact]
+    public void Without_a_sound_device_the_game_runs_silently()
+    {
+        var (exit, log) = RunProgram(Alsa("pcm.!default { type hw card 99 }\nctl.!default { type hw card 99 }\n"), "--frames", "10");
+        Assert.True(exit == 0, $"the program exited with {exit}:\n{log}");
+        Assert.Contains(AudioSystem.NoDeviceMessage, log);
+        Assert.Contains("Ran 10 ticks", log);
+    }
+
+    public void Dispose() => WindowTestKit.DeleteFolder(_folder);
+}

@@ -1,0 +1,74 @@
+using System.Runtime.InteropServices;
+
+namespace PizzaKitchen.Desktop.Tests.Window;
+
+/// <summary>
+/// Moves and clicks the X server's real pointer through the XTEST extension (Xvfb has it), so a
+/// click travels the whole way a player's does: X server, GLFW, Raylib, the host's mouse mapping.
+/// Null when the libraries or the extension are missing.
+/// </summary>
+public sealed class XTestPointer : IDisposable
+{
+    private const string X11 = "libX11.so.6", Xtst = "libXtst.so.6";
+    private IntPtr _display;
+
+    private XTestPointer(IntPtr display) => _display = display;
+
+    public static XTestPointer? TryOpen(out string? reason)
+    {
+        reason = null;
+        if (!OperatingSystem.IsLinux())
+        {
+            reason = "not an X11 system";
+            return null;
+        }
+        try
+        {
+            var display = XOpenDisplay(IntPtr.Zero);
+            if (display == IntPtr.Zero)
+            {
+                reason = "cannot connect to the X server";
+                return null;
+            }
+            if (XTestQueryExtension(display, out _, out _, out _, out _) == 0)
+            {
+                XCloseDisplay(display);
+                reason = "the X server has no XTEST extension";
+                return null;
+            }
+            return new XTestPointer(display);
+        }
+        catch (DllNotFoundException e)
+        {
+            reason = e.Message;
+            return null;
+        }
+    }
+
+    /// <summary>Moves the pointer to a point of the root window (screen pixels).</summary>
+    public void MoveTo(int x, int y)
+    {
+        XTestFakeMotionEvent(_display, -1, x, y, 0);
+        XSync(_display, 0);
+    }
+
+    public void Button(bool down, uint button = 1)
+    {
+        XTestFakeButtonEvent(_display, button, down ? 1 : 0, 0);
+        XSync(_display, 0);
+    }
+
+    public void Dispose()
+    {
+        if (_display == IntPtr.Zero) return;
+        XCloseDisplay(_display);
+        _display = IntPtr.Zero;
+    }
+
+    [DllImport(X11)] private static extern IntPtr XOpenDisplay(IntPtr name);
+    [DllImport(X11)] private static extern int XCloseDisplay(IntPtr display);
+    [DllImport(X11)] private static extern int XSync(IntPtr display, int discard);
+    [DllImport(Xtst)] private static extern int XTestQueryExtension(IntPtr display, out int eventBase, out int errorBase, out int major, out int minor);
+    [DllImport(Xtst)] private static extern int XTestFakeMotionEvent(IntPtr display, int screen, int x, int y, ulong delay);
+    [DllImport(Xtst)] private static extern int XTestFakeButtonEvent(IntPtr display, uint button, int isPress, ulong delay);
+}
