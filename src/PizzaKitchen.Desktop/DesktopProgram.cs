@@ -28,7 +28,7 @@ public static class DesktopProgram
 
         var log = new EngineLog();
         log.AddSink(EngineLog.ConsoleSink());
-        var dataFolder = DataFolders.Resolve(options.DataDir);
+        var dataFolder = PizzaKitchen.Engine.Storage.DataFolder.FromEnvironment(options.DataDir).Root;
         try { Directory.CreateDirectory(dataFolder); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -32,6 +32,7 @@ public static class GameEntry
 {
     public const string FirstScene = "Logo";
     private static readonly Color Background = new(1f, 0.85f, 0.55f);
+    private static readonly Vector2 TitleSize = new(14f, 3f);
 
     public static GameApp Start(World world, GameStartOptions options)
     {
@@ -69,6 +70,7 @@ public static class GameEntry
         var title = root.Add("Title").AddComponent<TextLabel>();
         title.Text = "Pizza Kitchen";
         title.FontSize = 120f;
+        title.RectSize = TitleSize;
         title.Color = new Color(0.75f, 0.2f, 0.1f);
         title.HorizontalAlignment = HorizontalAlignment.Center;
         title.VerticalAlignment = VerticalAlignment.Middle;

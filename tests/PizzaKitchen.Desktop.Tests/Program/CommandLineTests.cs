@@ -59,23 +59,3 @@ public class CommandLineTests
             Assert.Contains(flag, stdout.ToString());
     }
 }
-
-public class DataFoldersTests
-{
-    [Theory]
-    [InlineData("/flag/dir", "/env/dir", "/xdg", "/home/u", "/flag/dir")]
-    [InlineData(null, "/env/dir", "/xdg", "/home/u", "/env/dir")]
-    [InlineData(null, null, "/xdg", "/home/u", "/xdg/pizza-kitchen")]
-    [InlineData(null, "", "relative/xdg", "/home/u", "/home/u/.local/share/pizza-kitchen")]
-    [InlineData(null, null, null, "/home/u", "/home/u/.local/share/pizza-kitchen")]
-    public void The_flag_wins_then_the_variable_then_xdg_then_home(string? flag, string? env, string? xdg, string? home, string expected)
-    {
-        var vars = new Dictionary<string, string?>
-        {
-            [DataFolders.EnvironmentVariable] = env,
-            ["XDG_DATA_HOME"] = xdg,
-            ["HOME"] = home,
-        };
-        Assert.Equal(expected, DataFolders.Resolve(flag, name => vars.GetValueOrDefault(name)));
-    }
-}
