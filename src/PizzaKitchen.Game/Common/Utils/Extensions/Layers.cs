@@ -1,0 +1,20 @@
+namespace PizzaKitchen.Game.Common.Utils.Extensions;
+
+/// <summary>The layer numbers the game uses, by name (cameras cull and hit tests filter by them).</summary>
+public static class Layers
+{
+    public const int Default = 0;
+    public const int UI = 5;
+    /// <summary>Tutorial figures drawn above the tutorial shadow by their own camera.</summary>
+    public const int Tutorial = 8;
+
+    private static readonly IReadOnlyDictionary<string, int> ByName = new Dictionary<string, int>(StringComparer.Ordinal)
+    {
+        ["Default"] = Default,
+        ["UI"] = UI,
+        ["Tutorial"] = Tutorial,
+    };
+
+    /// <summary>The layer number of a name, or -1 when the game has no such layer.</summary>
+    public static int NameToLayer(string name) => ByName.GetValueOrDefault(name, -1);
+}
