@@ -1,6 +1,7 @@
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Game.Common.Debug.Panel;
+using PizzaKitchen.Game.Common.Utils.Extensions;
 using PizzaKitchen.Game.Ui.Popups;
 using PizzaKitchen.Game.Vorn;
 
@@ -10,7 +11,7 @@ namespace PizzaKitchen.Game.App;
 public static class ProjectContextTemplates
 {
     /// <summary>Layer of popups and the popup camera.</summary>
-    public const int PopupLayer = 5;
+    public const int PopupLayer = Layers.UI;
     private const int PopupCameraDepth = 100;
 
     public static readonly Template Loadscreen = new("Loadscreen", root => root.AddComponent<LoadscreenManager>());
