@@ -1,3 +1,4 @@
+using PizzaKitchen.Tests.Shared;
 using System.Diagnostics;
 using PizzaKitchen.CrashChild;
 using PizzaKitchen.Engine.Diagnostics;
@@ -58,40 +59,6 @@ public class CrashTests
         return seq;
     }
 
-    private static void RunAndKill(string mode, string path, int killAfterMs)
-    {
-        var child = Path.Combine(AppContext.BaseDirectory, "PizzaKitchen.CrashChild.dll");
-        var info = new ProcessStartInfo(DotnetHost())
-        {
-            UseShellExecute = false,
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        info.ArgumentList.Add(child);
-        info.ArgumentList.Add(mode);
-        info.ArgumentList.Add(path);
-
-        using var process = Process.Start(info)!;
-        try
-        {
-            var ready = process.StandardOutput.ReadLineAsync();
-            if (!ready.Wait(TimeSpan.FromSeconds(20)) || ready.Result != "ready")
-                Assert.Fail($"child did not get ready: {(process.HasExited ? process.StandardError.ReadToEnd() : "still starting")}");
-            Thread.Sleep(killAfterMs);
-            if (process.HasExited) Assert.Fail("child stopped by itself: " + process.StandardError.ReadToEnd());
-        }
-        finally
-        {
-            if (!process.HasExited) process.Kill();
-            process.WaitForExit(10_000);
-        }
-    }
-
-    private static string DotnetHost()
-    {
-        // The SDK tells test runs which host it uses; otherwise the one on PATH.
-        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        return !string.IsNullOrEmpty(host) && File.Exists(host) ? host : "dotnet";
-    }
+    private static void RunAndKill(string mode, string path, int killAfterMs) =>
+        KilledChild.RunAndKill("PizzaKitchen.CrashChild.dll", [mode, path], killAfterMs);
 }

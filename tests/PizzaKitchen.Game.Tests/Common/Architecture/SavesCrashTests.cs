@@ -1,3 +1,4 @@
+using PizzaKitchen.Tests.Shared;
 using System.Diagnostics;
 using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.CrashChild;
@@ -39,40 +40,6 @@ public class SavesCrashTests : IDisposable
         }
     }
 
-    private void RunAndKill(int killAfterMs)
-    {
-        var child = Path.Combine(AppContext.BaseDirectory, "PizzaKitchen.Game.CrashChild.dll");
-        var info = new ProcessStartInfo(DotnetHost())
-        {
-            UseShellExecute = false,
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        info.ArgumentList.Add(child);
-        info.ArgumentList.Add("saves");
-        info.ArgumentList.Add(_folder.Data.Root);
-
-        using var process = Process.Start(info)!;
-        try
-        {
-            var ready = process.StandardOutput.ReadLineAsync();
-            if (!ready.Wait(TimeSpan.FromSeconds(20)) || ready.Result != "ready")
-                Assert.Fail($"child did not get ready: {(process.HasExited ? process.StandardError.ReadToEnd() : "still starting")}");
-            Thread.Sleep(killAfterMs);
-            if (process.HasExited) Assert.Fail("child stopped by itself: " + process.StandardError.ReadToEnd());
-        }
-        finally
-        {
-            if (!process.HasExited) process.Kill();
-            process.WaitForExit(10_000);
-        }
-    }
-
-    private static string DotnetHost()
-    {
-        // The SDK tells test runs which host it uses; otherwise the one on PATH.
-        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        return !string.IsNullOrEmpty(host) && File.Exists(host) ? host : "dotnet";
-    }
+    private void RunAndKill(int killAfterMs) =>
+        KilledChild.RunAndKill("PizzaKitchen.Game.CrashChild.dll", ["saves", _folder.Data.Root], killAfterMs);
 }
