@@ -5,6 +5,7 @@ using PizzaKitchen.Game.Common.Debug.Logs;
 using PizzaKitchen.Game.Common.Utils.Internet;
 using PizzaKitchen.Game.Common.Ui;
 using PizzaKitchen.Game.Common.Utils.Device;
+using PizzaKitchen.Game.Common.Utils.Input;
 using PizzaKitchen.Game.Logo;
 using PizzaKitchen.Game.Ui.Dialogs;
 using PizzaKitchen.Game.Ui.Popups;
@@ -27,6 +28,7 @@ public sealed class CommonSubmoduleInstaller : Installer
         Container.Bind<AppInfo>().AsSingle();
         Container.BindInterfacesAndSelfTo<DeviceInfo>().AsSingle();
         Container.BindInterfacesAndSelfTo<VibrationController>().AsSingle();
+        Container.Bind<InputBlockManager>().AsSingle();
         Container.BindInterfacesAndSelfTo<AppTimeCounterService>().FromNewComponentOnNewObject().AsSingle();
         Container.BindInterfacesAndSelfTo<MobileTextInput>().AsSingle();
         InstallGraphicPlatform();
