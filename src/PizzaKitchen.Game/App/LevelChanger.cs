@@ -26,10 +26,10 @@ public class LevelChanger
     public event Action OnLoadScreenShow = delegate { };
 
     /// <summary>True from an accepted request until the engine reports the new scene loaded.</summary>
-    public bool IsLoadingStarted { get; set; }
+    public bool IsLoadingStarted { get; private set; }
 
     /// <summary>The level that was active when the last load began.</summary>
-    public LevelId PreviousScene { get; set; } = LevelId.Logo;
+    public LevelId PreviousScene { get; private set; } = LevelId.Logo;
 
     /// <summary>The level named like the engine's active scene; <see cref="LevelId.Logo"/> before the first scene.</summary>
     public LevelId CurrentLevel => LevelIds.TryParseSceneName(_world.Scenes.Active.Name, out var level) ? level : LevelId.Logo;

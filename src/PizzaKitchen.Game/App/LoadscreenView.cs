@@ -126,7 +126,7 @@ public static class LoadscreenTemplates
     private static readonly Vector2 CaptionRect = new(6f, 0.9f);
     private const float CaptionFontSize = 60f;
     private const string CaptionText = "Loading";
-    private static readonly Vector3 DotsPosition = new(1.0f, -2.3f, 0f);
+    private static readonly Vector3 DotsPosition = new(1.15f, -2.3f, 0f);
     private const float DotSpacing = 0.36f;
     private const float DotRadius = 0.11f;
 
