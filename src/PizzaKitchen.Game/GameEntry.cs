@@ -1,10 +1,10 @@
-using System.Numerics;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
-using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Engine.Storage;
-using PizzaKitchen.Engine.Text;
 using PizzaKitchen.Game.App;
+using PizzaKitchen.Game.App.Scenes;
+using PizzaKitchen.Game.Gameplay.Core;
+using PizzaKitchen.Game.Logo;
 using PizzaKitchen.Game.Common.Utils.Files;
 
 namespace PizzaKitchen.Game;
@@ -30,13 +30,11 @@ public sealed record GameApp(DiContainer Container, StartupTrace Trace);
 /// </summary>
 public static class GameEntry
 {
-    public const string FirstScene = "Logo";
-    private static readonly Color Background = new(1f, 0.85f, 0.55f);
-    private static readonly Vector2 TitleSize = new(14f, 3f);
+    public const string FirstScene = nameof(LevelId.Logo);
 
     public static GameApp Start(World world, GameStartOptions options)
     {
-        world.Scenes.Register(FirstScene, BuildPlaceholder);
+        RegisterScenes(world);
         ProjectContextTemplates.Register(world);
 
         var dataFolder = new DataFolder(options.DataFolder);
@@ -61,18 +59,10 @@ public static class GameEntry
         return new GameApp(container, trace!);
     }
 
-    private static void BuildPlaceholder(SceneRoot root)
+    /// <summary>Every level has a scene: the logo, and a titled placeholder for each level not built yet.</summary>
+    public static void RegisterScenes(World world)
     {
-        var camera = root.Add("Main Camera", new Vector3(0f, 0f, -10f));
-        camera.Tag = Camera.MainCameraTag;
-        camera.AddComponent<Camera>().BackgroundColor = Background;
-
-        var title = root.Add("Title").AddComponent<TextLabel>();
-        title.Text = "Pizza Kitchen";
-        title.FontSize = 120f;
-        title.RectSize = TitleSize;
-        title.Color = new Color(0.75f, 0.2f, 0.1f);
-        title.HorizontalAlignment = HorizontalAlignment.Center;
-        title.VerticalAlignment = VerticalAlignment.Middle;
+        foreach (var level in Enum.GetValues<LevelId>())
+            world.Scenes.Register(level.ToString(), level == LevelId.Logo ? new LogoScene() : new PlaceholderScene(level));
     }
 }

@@ -14,7 +14,8 @@ public static class ProjectContextTemplates
     public const int PopupLayer = Layers.UI;
     private const int PopupCameraDepth = 100;
 
-    public static readonly Template Loadscreen = new("Loadscreen", root => root.AddComponent<LoadscreenManager>());
+    /// <summary>The load screen of the product: the one with a minimum time on screen.</summary>
+    public static readonly Template Loadscreen = LoadscreenTemplates.CustomLoadscreen;
 
     public static readonly Template PopupCamera = new("PopupCamera", root =>
     {

@@ -59,7 +59,7 @@ public class StartUpTests
             typeof(AdvertismentController), typeof(AdvertismentBannerController), typeof(MediationAdBehavior),
             typeof(AdvertismentManagerXt), typeof(PizzaConfigManager), typeof(FriendsConfig), typeof(GameCycleConfigManager),
             typeof(CycleController), typeof(MusicController), typeof(CycleDebugView), typeof(DebugPanel),
-            typeof(SavesService), typeof(SessionService), typeof(LoadscreenManager),
+            typeof(SavesService), typeof(SessionService), typeof(CustomLoadscreenManager),
         ];
         foreach (var type in eager)
         {

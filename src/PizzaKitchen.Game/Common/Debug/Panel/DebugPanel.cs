@@ -9,5 +9,8 @@ public class DebugPanel : Component, IInitializable
     public const int ExecutionOrder = -20;
     public const string ResourceTemplatePath = "DebugPanel/DebugPanel";
 
+    /// <summary>The strip of developer action buttons of the current view.</summary>
+    public DebugGameActions GameActions { get; } = new();
+
     public void Initialize() { }
 }

@@ -1,0 +1,109 @@
+using System.Numerics;
+using PizzaKitchen.Engine;
+using PizzaKitchen.Engine.Rendering;
+using PizzaKitchen.Engine.Tweens;
+
+namespace PizzaKitchen.Game.App.Scenes;
+
+/// <summary>
+/// The zoom factor of a scene camera (our stand-in for a UI toolkit camera's zoom): the camera shows
+/// <see cref="BaseOrthographicSize"/> divided by <see cref="Zoom"/>, so a zoom of 2 shows half as much.
+/// </summary>
+public sealed class CameraZoom : Component
+{
+    private float _zoom = 1f;
+
+    /// <summary>The orthographic size at a zoom of 1; read from the camera when the object wakes.</summary>
+    public float BaseOrthographicSize { get; set; } = 5f;
+
+    public float Zoom
+    {
+        get => _zoom;
+        set
+        {
+            // Zero or less would turn the view inside out: clamp to a tiny zoom.
+            _zoom = value > MinZoom && !float.IsNaN(value) ? value : MinZoom;
+            Apply();
+        }
+    }
+
+    public const float MinZoom = 0.01f;
+
+    protected override void Awake()
+    {
+        if (GetComponent<Camera>() is { } camera) BaseOrthographicSize = camera.OrthographicSize * _zoom;
+    }
+
+    private void Apply()
+    {
+        if (IsAttached && GetComponent<Camera>() is { } camera) camera.OrthographicSize = BaseOrthographicSize / _zoom;
+    }
+}
+
+/// <summary>One camera of a scene: its transform, the engine camera and its zoom.</summary>
+public class BaseSceneCamera
+{
+    public BaseSceneCamera(Camera camera)
+    {
+        Camera = camera;
+        Transform = camera.Transform;
+        ToolkitCamera = camera.GameObject.GetOrAddComponent<CameraZoom>();
+    }
+
+    public Transform Transform { get; }
+    public Camera Camera { get; }
+    public CameraZoom ToolkitCamera { get; }
+}
+
+/// <summary>A scene camera beyond the main and UI ones, found by its id.</summary>
+public sealed class AdditionalCamera(string id, Camera camera) : BaseSceneCamera(camera)
+{
+    public string Id { get; } = id;
+}
+
+/// <summary>The cameras of a scene (scene data): main, UI and any additional ones.</summary>
+public class SceneCameras : Component
+{
+    public const string MainCameraId = "MainCamera";
+    public const string UiCameraId = "UiCamera";
+
+    // Set by the scene builder.
+    internal BaseSceneCamera? MainSceneCamera;
+    internal BaseSceneCamera? UiSceneCamera;
+    internal readonly List<AdditionalCamera> AdditionalCameras = new();
+
+    public BaseSceneCamera? MainCamera => MainSceneCamera;
+    public BaseSceneCamera? UiCamera => UiSceneCamera;
+
+    /// <summary>Wires the cameras (used by scene builders); the UI camera may be the main one.</summary>
+    public SceneCameras Set(Camera main, Camera? ui = null, params AdditionalCamera[] additional)
+    {
+        MainSceneCamera = new BaseSceneCamera(main);
+        UiSceneCamera = ui == null ? MainSceneCamera : ui == main ? MainSceneCamera : new BaseSceneCamera(ui);
+        AdditionalCameras.AddRange(additional);
+        return this;
+    }
+
+    /// <summary>The additional camera at an index, or null when there is none there.</summary>
+    public AdditionalCamera? GetAdditionalCamera(int index) =>
+        index >= 0 && index < AdditionalCameras.Count ? AdditionalCameras[index] : null;
+
+    /// <summary>"MainCamera" and "UiCamera" first, then the first additional camera with the id.</summary>
+    public BaseSceneCamera? GetCamera(string id) => id switch
+    {
+        MainCameraId => MainCamera,
+        UiCameraId => UiCamera,
+        _ => AdditionalCameras.Find(c => c.Id == id),
+    };
+
+    /// <summary>Tweens the camera's zoom factor to a value with the default ease.</summary>
+    public Tween ZoomCamera(BaseSceneCamera sceneCamera, float zoomValue, float time)
+    {
+        var zoom = sceneCamera.ToolkitCamera;
+        return World.Tweens.To(() => zoom.Zoom, v => zoom.Zoom = v, zoomValue, time).SetTarget(zoom);
+    }
+
+    /// <summary>Tweens the camera's local position to (x, y, 0) with a linear ease.</summary>
+    public Tween MoveCamera(BaseSceneCamera sceneCamera, Vector2 pos, float time) =>
+        sceneCamera.Transform.LocalMoveTo(new Vector3(pos, 0f), time).SetEase(Ease.Linear);
+}

@@ -1,0 +1,32 @@
+using System.Collections;
+using PizzaKitchen.Engine;
+using PizzaKitchen.Game.App.Scenes;
+using PizzaKitchen.Game.Gameplay.Core;
+
+namespace PizzaKitchen.Game.Logo;
+
+/// <summary>
+/// The controller of the first scene. For now it shows the logo for <see cref="LogoShowTime"/> and
+/// then asks for the main menu behind the load screen; the start windows (age, consent, terms) come later.
+/// </summary>
+public sealed class LogoController : PlaceholderSceneController
+{
+    public const float LogoShowTime = 2f;
+
+    protected override void Start() => StartCoroutine(MoveOn());
+
+    private IEnumerator MoveOn()
+    {
+        yield return Wait.Seconds(LogoShowTime);
+        LevelChanger.StartLoadLevel(LevelId.MainMenu, withLoadScreen: true);
+    }
+}
+
+/// <summary>The logo scene: the game's name on a warm background, moving on by itself (or by its button).</summary>
+public sealed class LogoScene() : PlaceholderScene(LevelId.Logo)
+{
+    protected override string Title => "Pizza Kitchen";
+    protected override string Subtitle => "a kitchen full of friends";
+
+    public override void Build(SceneRoot root) => Build<LogoController>(root);
+}

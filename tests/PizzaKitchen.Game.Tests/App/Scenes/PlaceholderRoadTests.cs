@@ -1,0 +1,105 @@
+using PizzaKitchen.Engine;
+using PizzaKitchen.Engine.Text;
+using PizzaKitchen.Game.App;
+using PizzaKitchen.Game.App.Scenes;
+using PizzaKitchen.Game.Gameplay.Core;
+using PizzaKitchen.Game.Logo;
+
+namespace PizzaKitchen.Game.Tests.App.Scenes;
+
+public class PlaceholderRoadTests
+{
+    private static readonly LevelId[] Road =
+    [
+        LevelId.Logo, LevelId.MainMenu, LevelId.FoodCollection, LevelId.DoughCooking, LevelId.StuffHarvesting,
+        LevelId.SauceCooking, LevelId.PizzaCooking, LevelId.ClientHunting, LevelId.VantoRacing, LevelId.PizzaServing,
+    ];
+
+    private static bool Settled(GameRun run, LevelId level) =>
+        run.Scene.Name == level.ToString() && !run.Changer.IsLoadingStarted && !run.Loadscreen.IsLoadScreenShowed;
+
+    private static GameObject Button(GameRun run) => run.Scene.Find(PlaceholderScene.NextButtonName)!;
+
+    [Fact]
+    public void The_whole_road_is_walked_by_taps_from_the_logo_to_the_serving()
+    {
+        using var run = new GameRun();
+        var ends = new List<LevelId>();
+        run.Changer.OnEndLoad += ends.Add;
+
+        for (int i = 1; i < Road.Length; i++)
+        {
+            run.Host.Tap(Button(run));
+            run.Host.RunUntil(() => Settled(run, Road[i]), seconds: 5f);
+            Assert.Equal(Road[i - 1], run.Changer.PreviousScene);
+        }
+        Assert.Equal(Road[1..], ends);
+        Assert.Equal("Pizza Serving", run.Scene.Find(PlaceholderScene.TitleName)!.GetComponent<TextLabel>()!.Text);
+    }
+
+    [Fact]
+    public void The_logo_moves_on_to_the_menu_by_itself_behind_the_load_screen()
+    {
+        using var run = new GameRun();
+        var trace = new List<string>();
+        run.Changer.OnLoadScreenShow += () => trace.Add($"show {run.Host.Frame}");
+        run.Changer.OnStartLoad += l => trace.Add($"start {l}");
+        run.Changer.OnLoadScreenHide += () => trace.Add("hide");
+
+        int ticks = run.Host.RunUntil(() => Settled(run, LevelId.MainMenu), seconds: 6f);
+
+        Assert.Equal(3, trace.Count);
+        Assert.Equal(["start MainMenu", "hide"], trace[1..]);
+        int shownAt = int.Parse(trace[0]["show ".Length..]);
+        Assert.InRange(shownAt, GameTime.SecondsToTicks(LogoController.LogoShowTime), GameTime.SecondsToTicks(LogoController.LogoShowTime) + 3);
+        Assert.True(ticks >= GameTime.SecondsToTicks(LogoController.LogoShowTime + CustomLoadscreenManager.MinLoadTime));
+    }
+
+    [Fact]
+    public void The_load_screen_takes_the_taps_while_it_is_up()
+    {
+        using var run = new GameRun(LevelId.MainMenu);
+        var button = Button(run);
+        var next = button.GetComponent<PlaceholderNextButton>()!;
+        run.Host.Tap(button);
+        Assert.Equal(1, next.Clicks);
+        Assert.True(run.Loadscreen.IsLoadScreenShowed);
+
+        run.Host.Tap(button);
+        Assert.Equal(1, next.Clicks);
+        run.Host.RunUntil(() => Settled(run, LevelId.FoodCollection), seconds: 5f);
+    }
+
+    [Fact]
+    public void A_press_that_slides_off_the_button_does_not_click()
+    {
+        using var run = new GameRun(LevelId.MainMenu);
+        var button = Button(run);
+        var from = run.Host.ScreenPointOf(button);
+        run.Host.Drag(from, from + new System.Numerics.Vector2(0f, 300f));
+        Assert.Equal(0, button.GetComponent<PlaceholderNextButton>()!.Clicks);
+        Assert.False(run.Changer.IsLoadingStarted);
+    }
+
+    [Theory]
+    [InlineData(LevelId.Logo, LevelId.MainMenu)]
+    [InlineData(LevelId.MainMenu, LevelId.FoodCollection)]
+    [InlineData(LevelId.VantoRacing, LevelId.PizzaServing)]
+    [InlineData(LevelId.PizzaServing, LevelId.MainMenu)]
+    [InlineData(LevelId.MaskPaintingDemo, LevelId.MainMenu)]
+    public void The_road_goes_on_from_each_level(LevelId level, LevelId next) => Assert.Equal(next, PlaceholderRoad.Next(level));
+
+    [Fact]
+    public void Every_level_has_a_titled_scene_with_a_next_button()
+    {
+        foreach (var level in Enum.GetValues<LevelId>())
+        {
+            using var run = new GameRun(level);
+            Assert.Equal(level.ToString(), run.Scene.Name);
+            Assert.Equal(level, run.Changer.CurrentLevel);
+            Assert.NotNull(Button(run));
+            var title = run.Scene.Find(PlaceholderScene.TitleName)!.GetComponent<TextLabel>()!.Text;
+            Assert.Equal(level == LevelId.Logo ? "Pizza Kitchen" : PlaceholderScene.SplitWords(level.ToString()), title);
+        }
+    }
+}
