@@ -19,6 +19,8 @@ public sealed class SpriteRenderer : Renderer
     public SpriteDrawMode DrawMode { get; set; }
     /// <summary>Size in units of a sliced sprite; zero means the sprite's own size.</summary>
     public Vector2 Size { get; set; }
+    /// <summary>This renderer's own material; null draws with <see cref="Rendering.Material.DefaultSpriteShader"/>.</summary>
+    public Material? Material { get; set; }
 
     /// <summary>The size drawn before the transform's scale.</summary>
     public Vector2 DrawSize => Sprite == null ? Vector2.Zero
