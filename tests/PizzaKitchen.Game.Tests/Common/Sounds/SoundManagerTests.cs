@@ -331,4 +331,27 @@ public class SoundManagerTests
         rig.Step(1.05f);
         Assert.Equal(["v_b", "v_lang", "s_any"], rig.Calls);
     }
+
+    private sealed class FakeBundles : IAssetBundleHolder
+    {
+        public List<string> Asked { get; } = new();
+        public AudioClip? LoadAudioClip(string path)
+        {
+            Asked.Add(path);
+            return AudioClip.CreateSilent(path, 1f);
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Bundle_only_entries_play_only_when_a_bundle_holder_is_bound(bool bound)
+    {
+        var bundles = new FakeBundles();
+        using var rig = new SoundRig([new("v_bundle", BundlePath: "Voices/ru/v_bundle")],
+            bind: bound ? c => c.Bind<IAssetBundleHolder>().FromInstance(bundles) : null);
+        rig.Sounds.PlaySfx("v_bundle", callback: rig.Callback("end"));
+        Assert.Equal(bound ? [] : ["end"], rig.Calls);
+        Assert.Equal(bound ? ["Voices/en/v_bundle"] : [], bundles.Asked);
+    }
 }

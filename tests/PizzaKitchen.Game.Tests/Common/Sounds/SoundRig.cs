@@ -16,7 +16,7 @@ namespace PizzaKitchen.Game.Tests.Common.Sounds;
 
 /// <summary>A catalogue entry of a test; its clip lies at <see cref="ClipAt"/> when that differs from the catalogue path.</summary>
 public sealed record RigSound(string Key, float Seconds = 1f, float Volume = 1f, LevelId[]? Scenes = null, bool HasClip = true,
-    string? Path = null, string? ClipAt = null)
+    string? Path = null, string? ClipAt = null, string? BundlePath = null)
 {
     public string ClipPath => Path ?? "Sounds/Test/" + Key;
     public string ClipFile => ClipAt ?? ClipPath;
@@ -47,7 +47,7 @@ public sealed class SoundRig : IDisposable
     private readonly Dictionary<string, AudioClip> _clips = new(StringComparer.Ordinal);
 
     public SoundRig(IEnumerable<RigSound>? sounds = null, string language = "en", bool wavFiles = false,
-        Action<PreferencesStore>? earlierRun = null, Action<World>? scenes = null)
+        Action<PreferencesStore>? earlierRun = null, Action<World>? scenes = null, Action<DiContainer>? bind = null)
     {
         var list = (sounds ?? DefaultSounds).ToList();
         _resources = Directory.CreateTempSubdirectory("pk-sounds-").FullName;
@@ -77,6 +77,7 @@ public sealed class SoundRig : IDisposable
             c.Bind<LevelChanger>().AsSingle();
             c.Install<SoundInstaller>();
             c.Bind<MusicController>().FromNewComponentOnNewObject().AsCached().NonLazy();
+            bind?.Invoke(c);
         });
         Sounds = Container.Resolve<SoundManager>();
         Voices = Container.Resolve<VoiceManager>();
@@ -138,7 +139,8 @@ public sealed class SoundRig : IDisposable
         {
             ["SoundId"] = s.Key,
             ["Volume"] = s.Volume,
-            ["ClipResourcesPath"] = s.ClipPath,
+            ["ClipResourcesPath"] = s.BundlePath == null ? s.ClipPath : "",
+            ["ClipAssetBundlePath"] = s.BundlePath,
             ["_scenes"] = new JArray((s.Scenes ?? []).Select(l => l.ToString())),
         }));
         var path = System.IO.Path.Combine(_resources, "Sounds", "SoundsConfig.json");
