@@ -64,6 +64,8 @@ public sealed class Routine : IYieldInstruction
                 Finish();
                 return;
             }
+            // The step itself may have stopped the routine (for example by deactivating its object).
+            if (!IsRunning) return;
             if (!moved)
             {
                 _stack.Pop();

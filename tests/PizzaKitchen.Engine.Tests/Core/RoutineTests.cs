@@ -154,3 +154,32 @@ public class RoutineTests
         Assert.Empty(trace);
     }
 }
+
+public class RoutineSelfStopTests
+{
+    private sealed class Host : Component;
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_routine_may_deactivate_its_own_object(bool endsRightAfter)
+    {
+        var world = new World();
+        var host = world.CreateObject("H").AddComponent<Host>();
+        var steps = new List<string>();
+        System.Collections.IEnumerator Body()
+        {
+            yield return null;
+            host.GameObject.SetActive(false);
+            steps.Add("after deactivate");
+            if (endsRightAfter) yield break;
+            yield return null;
+            steps.Add("never");
+        }
+        var routine = host.StartCoroutine(Body());
+        for (int i = 0; i < 3; i++) world.Tick();
+        Assert.False(routine.IsRunning);
+        Assert.Equal(["after deactivate"], steps);
+        Assert.Empty(world.Log.Errors);
+    }
+}
