@@ -1,3 +1,4 @@
+using PizzaKitchen.Game.Common.Sounds;
 using System.Numerics;
 using System.Text;
 using PizzaKitchen.Engine;
@@ -61,6 +62,7 @@ public sealed class PlaceholderNextButton : Component
 {
     // The scene's controller, whatever its concrete kind (the Logo has its own).
     [Inject] private AbstractSceneController _controller = null!;
+    [Inject] private SoundManager _soundManager = null!;
     internal BoxCollider Collider = null!;
     private int _finger = -1;
     private Tween? _idle;
@@ -68,6 +70,7 @@ public sealed class PlaceholderNextButton : Component
     public const float PressedScale = 0.92f;
     public const float BreatheScale = 1.05f;
     public const float BreatheSeconds = 0.9f;
+    public const string ClickSound = "ui_click";
 
     public int Clicks { get; private set; }
 
@@ -107,6 +110,7 @@ public sealed class PlaceholderNextButton : Component
     private void Click()
     {
         Clicks++;
+        _soundManager.PlaySfx(ClickSound);
         if (_controller is PlaceholderSceneController placeholder) placeholder.GoNext();
     }
 }
@@ -178,6 +182,7 @@ public class PlaceholderScene(LevelId level) : SceneBuilder
         var background = Backgrounds.GetValueOrDefault(Level, DefaultBackground);
         var parts = SceneSkeleton.Build<PlaceholderSceneInstaller, TController, PlaceholderSceneUiController>(root, background);
         parts.Controller.Level = Level;
+        MusicPlayer.AddTo(parts.Controller.GameObject, Level);
         var ui = parts.UiRoot;
 
         foreach (var (position, radius) in Bubbles)
