@@ -103,3 +103,18 @@ public class PlaceholderRoadTests
         }
     }
 }
+
+public class PlaceholderSoundTests
+{
+    [Fact]
+    public void The_menu_plays_its_music_and_the_play_button_clicks()
+    {
+        using var run = new GameRun(LevelId.MainMenu);
+        var sounds = run.App.Container.Resolve<PizzaKitchen.Game.Common.Sounds.SoundManager>();
+        run.Host.Step(2);
+        Assert.True(sounds.IsPlayed(PizzaKitchen.Game.Common.Sounds.MusicController.MainMenuTrack));
+
+        run.Host.Tap(run.Scene.Find(PlaceholderScene.NextButtonName)!);
+        Assert.True(sounds.IsPlayed(PlaceholderNextButton.ClickSound));
+    }
+}
