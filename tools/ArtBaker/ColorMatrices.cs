@@ -24,8 +24,8 @@ public static class ColorMatrices
         return [.. Row(dark.R, light.R), .. Row(dark.G, light.G), .. Row(dark.B, light.B), 0, 0, 0, 1, 0];
     }
 
-    /// <summary>Scales the colours towards black (0 black, 1 unchanged).</summary>
-    public static float[] Shade(float k) => [k, 0, 0, 0, 0, 0, k, 0, 0, 0, 0, 0, k, 0, 0, 0, 0, 0, 1, 0];
+    /// <summary>Turns green things red, keeping their shading: red follows green, green fades (a green pepper ripens).</summary>
+    public static readonly float[] GreenToRed = [0, 1.5f, 0, 0, 0, 0.9f, -0.3f, 0, 0, 0, 0, 0, 0.8f, 0, 0, 0, 0, 0, 1, 0];
 
     /// <summary>Mixes the colours towards white by <paramref name="amount"/> (0 unchanged, 1 white).</summary>
     public static float[] Lighten(float amount)

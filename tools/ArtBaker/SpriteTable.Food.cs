@@ -23,11 +23,11 @@ public static partial class SpriteTable
     };
 
     // Ingredients that are another emoji in other colours.
-    private static Layer RedBellPepper(Box? box = null) => Emoji("bell-pepper", box) with { ColorMatrix = ColorMatrices.Duotone((0.32f, 0.02f, 0.02f), (1.00f, 0.62f, 0.50f)) };
+    private static Layer RedBellPepper(Box? box = null) => Emoji("bell-pepper", box) with { ColorMatrix = ColorMatrices.GreenToRed };
     private static Layer Jalapeno(Box? box = null) => Emoji("hot-pepper", box) with { ColorMatrix = ColorMatrices.Duotone((0.05f, 0.22f, 0.04f), (0.70f, 0.95f, 0.45f)) };
     private static Layer RedOnion(Box? box = null) => Emoji("onion", box) with { ColorMatrix = ColorMatrices.HueRotate(-80f) };
     private static Layer BlackOlive(Box? box = null) => Emoji("olive", box) with { ColorMatrix = ColorMatrices.Duotone((0.08f, 0.05f, 0.10f), (0.62f, 0.55f, 0.70f)) };
-    private static Layer PepperShaker(Box? box = null) => Emoji("salt", box) with { ColorMatrix = ColorMatrices.Duotone((0.12f, 0.10f, 0.10f), (0.78f, 0.74f, 0.70f)) };
+    private static Layer PepperShaker(Box? box = null) => Emoji("salt", box) with { ColorMatrix = ColorMatrices.Duotone((0.06f, 0.05f, 0.05f), (0.62f, 0.56f, 0.52f)) };
 
     private static SpriteSpec Ingridient(IngridientId id)
     {
