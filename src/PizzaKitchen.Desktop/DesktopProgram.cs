@@ -2,7 +2,9 @@ using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Diagnostics;
 using PizzaKitchen.Engine.Platform;
 using PizzaKitchen.Engine.Raylib;
+using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Game;
+using PizzaKitchen.Game.Common.Ui.Art;
 
 namespace PizzaKitchen.Desktop;
 
@@ -45,6 +47,8 @@ public static class DesktopProgram
 
         var world = new World(new WorldOptions { Log = log, Screen = new ScreenInfo(), AudioBackend = new RaylibAudioBackend() });
         using var backend = new RaylibRenderBackend(log);
+        // Labels without a font of their own use the game's round face instead of Raylib's pixel font.
+        backend.DefaultFontFile = world.Resources.ResolveFile("Fonts/" + FontNames.Rounded, RenderSystem.FontExtensions);
         // A scripted run must finish even when its window is left in the background.
         using var host = new DesktopHost(world, window, backend, dataFolder,
             new DesktopHostOptions { PauseWhenInactive = options.Frames == null });

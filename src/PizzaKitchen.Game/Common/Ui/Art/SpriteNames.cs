@@ -1,0 +1,128 @@
+using PizzaKitchen.Game.Gameplay.Core;
+using PizzaKitchen.Game.Gameplay.Delivery;
+using PizzaKitchen.Game.Gameplay.Kitchen;
+
+namespace PizzaKitchen.Game.Common.Ui.Art;
+
+/// <summary>
+/// The resource names of the game's sprites (paths under "Sprites/&lt;set&gt;/" without extension),
+/// so code, tests and the art baker spell them one way. Sprites that stand for an id are named by
+/// the enum member ("Friends/Panda"); the rest are constants grouped by where they are used.
+/// </summary>
+public static class SpriteNames
+{
+    public const string IngridientsFolder = "Ingridients";
+    public const string PizzasFolder = "Pizzas";
+    public const string FriendsFolder = "Friends";
+
+    public static string Ingridient(IngridientId id) => $"{IngridientsFolder}/{id}";
+    public static string Pizza(PizzaId id) => $"{PizzasFolder}/{id}";
+    public static string Friend(FriendId id) => $"{FriendsFolder}/{id}";
+
+    /// <summary>Kitchen levels: dough, sauce, baking, tools and utensils.</summary>
+    public static class Kitchen
+    {
+        public const string Background = "Kitchen/Background";
+        public const string PizzaBaseRaw = "Kitchen/PizzaBaseRaw";
+        public const string PizzaBaseBaked = "Kitchen/PizzaBaseBaked";
+        /// <summary>The crust ring alone (transparent middle), to layer over sauce and toppings.</summary>
+        public const string CrustRaw = "Kitchen/CrustRaw";
+        public const string CrustBaked = "Kitchen/CrustBaked";
+        public const string DoughBall = "Kitchen/DoughBall";
+        public const string SauceTomato = "Kitchen/SauceTomato";
+        public const string SauceCream = "Kitchen/SauceCream";
+        public const string SauceTomatoCream = "Kitchen/SauceTomatoCream";
+        public const string CheeseLayer = "Kitchen/CheeseLayer";
+        public const string SalamiSlice = "Kitchen/SalamiSlice";
+        public const string HamSlice = "Kitchen/HamSlice";
+        /// <summary>The whole bowl; <see cref="BowlFront"/> is its front wall alone, drawn over what is in it.</summary>
+        public const string Bowl = "Kitchen/Bowl";
+        public const string BowlFront = "Kitchen/BowlFront";
+        public const string Pan = "Kitchen/Pan";
+        public const string Oven = "Kitchen/Oven";
+        public const string PizzaBox = "Kitchen/PizzaBox";
+        public const string RollingPin = "Kitchen/RollingPin";
+        public const string Knife = "Kitchen/Knife";
+        public const string Spoon = "Kitchen/Spoon";
+        public const string Whisk = "Kitchen/Whisk";
+        public const string PizzaCutter = "Kitchen/PizzaCutter";
+        public const string Spatula = "Kitchen/Spatula";
+
+        public static readonly IReadOnlyList<string> All =
+        [
+            Background, PizzaBaseRaw, PizzaBaseBaked, CrustRaw, CrustBaked, DoughBall, SauceTomato, SauceCream,
+            SauceTomatoCream, CheeseLayer, SalamiSlice, HamSlice, Bowl, BowlFront, Pan, Oven, PizzaBox,
+            RollingPin, Knife, Spoon, Whisk, PizzaCutter, Spatula,
+        ];
+    }
+
+    /// <summary>Finding the client and driving there.</summary>
+    public static class Delivery
+    {
+        public const string Scooter = "Delivery/Scooter";
+        public const string Van = "Delivery/Van";
+        public const string House = "Delivery/House";
+        public const string BackgroundsFolder = "Delivery/Backgrounds";
+        public const string RoadsFolder = "Delivery/Roads";
+        public const string ObstaclesFolder = "Delivery/Obstacles";
+
+        /// <summary>The landscape behind the road, 960x540 at 1x (the whole virtual screen).</summary>
+        public static string Background(BiomeId id) => $"{BackgroundsFolder}/{id}";
+        /// <summary>A road chunk, 960x160 at 1x, that tiles left to right.</summary>
+        public static string Road(BiomeId id) => $"{RoadsFolder}/{id}";
+        public static string Obstacle(ObstacleId id) => $"{ObstaclesFolder}/{id}";
+
+        public static readonly IReadOnlyList<string> Fixed = [Scooter, Van, House];
+    }
+
+    /// <summary>Buttons, panels and the hint hand. Sliced sprites give their 9-slice border in 1x pixels.</summary>
+    public static class Ui
+    {
+        public const string ButtonPlay = "Ui/ButtonPlay";
+        public const string ButtonRound = "Ui/ButtonRound";
+        public const string ButtonSquare = "Ui/ButtonSquare";
+        public const string ButtonBack = "Ui/ButtonBack";
+        public const string ButtonClose = "Ui/ButtonClose";
+        public const string ButtonOk = "Ui/ButtonOk";
+        public const string Panel = "Ui/Panel";
+        public const string PopupFrame = "Ui/PopupFrame";
+        public const string ProgressBarFrame = "Ui/ProgressBarFrame";
+        public const string ProgressBarFill = "Ui/ProgressBarFill";
+        public const string HintHand = "Ui/HintHand";
+        public const string Star = "Ui/Star";
+        public const string Gear = "Ui/Gear";
+        public const string SoundOn = "Ui/SoundOn";
+        public const string SoundOff = "Ui/SoundOff";
+        public const string Lock = "Ui/Lock";
+
+        public const float ButtonSquareBorder = 40f;
+        public const float PanelBorder = 40f;
+        public const float PopupFrameBorder = 72f;
+        public const float ProgressBarFrameBorder = 32f;
+        public const float ProgressBarFillBorder = 24f;
+
+        public static readonly IReadOnlyList<string> All =
+        [
+            ButtonPlay, ButtonRound, ButtonSquare, ButtonBack, ButtonClose, ButtonOk, Panel, PopupFrame,
+            ProgressBarFrame, ProgressBarFill, HintHand, Star, Gear, SoundOn, SoundOff, Lock,
+        ];
+    }
+
+    /// <summary>Every sprite name, in gallery order: ids first, then kitchen, delivery and interface.</summary>
+    public static IReadOnlyList<string> All { get; } = Collect();
+
+    private static string[] Collect()
+    {
+        var names = new List<string>();
+        names.AddRange(Enum.GetValues<IngridientId>().Select(Ingridient));
+        names.AddRange(Enum.GetValues<PizzaId>().Select(Pizza));
+        names.AddRange(Enum.GetValues<FriendId>().Select(Friend));
+        names.AddRange(Kitchen.All);
+        names.AddRange(Delivery.Fixed);
+        names.AddRange(Enum.GetValues<BiomeId>().Select(Delivery.Background));
+        names.AddRange(Enum.GetValues<BiomeId>().Select(Delivery.Road));
+        names.AddRange(Enum.GetValues<ObstacleId>().Select(Delivery.Obstacle));
+        names.AddRange(Ui.All);
+        return names.ToArray();
+    }
+}
