@@ -79,7 +79,13 @@ public class MusicController : Component
         if (_playList.Count == 0) return;
         var candidates = _playList.Where(t => t != _previousTrack).ToList();
         var pick = RandomItem(candidates.Count > 0 ? candidates : _playList);
-        PlayTrack(pick ?? "");
+        if (pick == null)
+        {
+            // An empty playlist (a scene without music) is silence, not a track that fails.
+            _previousTrack = "";
+            return;
+        }
+        PlayTrack(pick);
     }
 
     /// <summary>

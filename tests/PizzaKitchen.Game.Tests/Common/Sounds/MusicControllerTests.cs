@@ -135,6 +135,20 @@ public class MusicControllerTests
         Assert.Equal(["m_2"], MusicPlaying(rig));
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("m_1")]
+    public void A_scene_without_music_is_silent_and_quiet_in_the_log(string playing)
+    {
+        using var rig = new SoundRig();
+        if (playing.Length > 0) rig.Music.UpdatePlayList([playing], playing);
+        // The logo's request: no first track, an empty playlist.
+        rig.Music.UpdatePlayList([], "");
+        rig.Step(1f);
+        Assert.Empty(MusicPlaying(rig));
+        Assert.Empty(rig.Warnings);
+    }
+
     [Fact]
     public void Music_muted_by_its_switch_keeps_the_chain_running()
     {
