@@ -75,8 +75,6 @@ public class MusicController : Component
     /// <summary>Plays a random track of the playlist other than the last one (any track when there is no other).</summary>
     public void PlayNextTrack()
     {
-        // A scene without music (the logo) just lets the old music stop.
-        if (_playList.Count == 0) return;
         var candidates = _playList.Where(t => t != _previousTrack).ToList();
         var pick = RandomItem(candidates.Count > 0 ? candidates : _playList);
         if (pick == null)

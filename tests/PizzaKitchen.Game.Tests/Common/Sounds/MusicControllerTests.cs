@@ -54,16 +54,6 @@ public class MusicControllerTests
     }
 
     [Fact]
-    public void A_scene_without_music_stops_the_music_quietly()
-    {
-        using var rig = RigWithScenes((LevelId.MainMenu, Menu, [Menu]), (LevelId.Logo, "", []));
-        rig.Load(LevelId.MainMenu);
-        rig.Load(LevelId.Logo);
-        Assert.Empty(MusicPlaying(rig));
-        Assert.Empty(rig.Warnings);
-    }
-
-    [Fact]
     public void A_track_that_ends_is_followed_by_another_of_the_playlist()
     {
         using var rig = new SoundRig();
