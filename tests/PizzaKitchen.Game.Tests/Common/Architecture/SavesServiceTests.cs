@@ -287,3 +287,28 @@ public class SavesServiceTests : IDisposable
         Assert.Equal(["AppCache/Saves.dat"], files);
     }
 }
+
+public class SavesReadFailureTests : IDisposable
+{
+    private readonly AppFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public void A_save_that_cannot_be_read_is_kept_aside_not_overwritten()
+    {
+        const string original = "{\"AppStarted\": true, \"TrafficSource\": \"kept\"}";
+        _folder.WriteStored(SavesService.SaveFileName, original);
+        var stored = _folder.ReadRaw(SavesService.SaveFileName);
+
+        // Another holder locks the file, so reading it fails for a reason that is not its content.
+        using (new FileStream(_folder.CacheFile(SavesService.SaveFileName), FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        using (var run = _folder.Run())
+        {
+            Assert.NotNull(run.Saves.UserSettings);
+        }
+
+        var aside = Directory.GetFiles(Path.GetDirectoryName(_folder.CacheFile(SavesService.SaveFileName))!, "*.bad");
+        Assert.Contains(aside, f => File.ReadAllText(f) == stored);
+    }
+}

@@ -216,7 +216,12 @@ public class FileManager
             return false;
         }
         full = resolved;
-        if (!AtomicFile.TryReadAllBytes(resolved, out var bytes, _world.Log)) return false;
+        if (!AtomicFile.TryReadAllBytes(resolved, out var bytes, _world.Log))
+        {
+            // A file that is there but cannot be read must not be overwritten by a default later.
+            if (File.Exists(resolved)) MoveAside(resolved, filePath, "cannot be read");
+            return false;
+        }
         try
         {
             // Base64 text is ASCII; anything else makes the decode fail below.
