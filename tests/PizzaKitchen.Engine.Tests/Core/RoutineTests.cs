@@ -183,3 +183,30 @@ public class RoutineSelfStopTests
         Assert.Empty(world.Log.Errors);
     }
 }
+
+public class RoutineWaitForRoutineTests
+{
+    private sealed class Host : Component;
+
+    [Fact]
+    public void Every_routine_waiting_for_the_same_routine_goes_on_when_it_ends()
+    {
+        var world = new World();
+        var host = world.CreateObject("H").AddComponent<Host>();
+        var trace = new List<string>();
+        IEnumerator Work()
+        {
+            for (int i = 0; i < 3; i++) yield return null;
+        }
+        IEnumerator Waiter(string name, Routine target)
+        {
+            yield return target;
+            trace.Add(name);
+        }
+        var work = host.StartCoroutine(Work());
+        host.StartCoroutine(Waiter("a", work));
+        host.StartCoroutine(Waiter("b", work));
+        for (int i = 0; i < 6; i++) world.Tick();
+        Assert.Equal(["a", "b"], trace);
+    }
+}
