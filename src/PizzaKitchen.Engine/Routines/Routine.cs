@@ -59,6 +59,10 @@ public sealed class Routine : IYieldInstruction
             try
             {
                 moved = top.MoveNext();
+                // The step itself may have stopped the routine (for example by deactivating its object).
+                if (!IsRunning) return;
+                // A yielded instruction is asked once right away, and that may throw as well.
+                if (moved && SetWait(top.Current, scheduler)) return;
             }
             catch (Exception e)
             {
@@ -66,15 +70,12 @@ public sealed class Routine : IYieldInstruction
                 Finish();
                 return;
             }
-            // The step itself may have stopped the routine (for example by deactivating its object).
-            if (!IsRunning) return;
             if (!moved)
             {
                 _stack.Pop();
                 if (_stack.Count == 0) { Finish(); return; }
-                continue; // the parent goes on in the same step
+                // the parent goes on in the same step
             }
-            if (SetWait(top.Current, scheduler)) return;
         }
     }
 
