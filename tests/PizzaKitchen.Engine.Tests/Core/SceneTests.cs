@@ -121,3 +121,36 @@ public class SceneReparentTests
         Assert.All(world.Scenes.Persistent.Roots, r => Assert.False(r.IsDestroyed));
     }
 }
+
+public class SceneUnloadTests
+{
+    private sealed class Counter : Component
+    {
+        public int Updates;
+        protected override void Update() => Updates++;
+    }
+
+    private sealed class LeavesSomethingBehind : Component
+    {
+        public Counter? Left;
+        protected override void OnDestroy() => Left = World.CreateObject("Left behind").AddComponent<Counter>();
+    }
+
+    [Fact]
+    public void Objects_made_while_a_scene_unloads_go_with_it()
+    {
+        var world = new World();
+        LeavesSomethingBehind? maker = null;
+        world.Scenes.Register("One", root => maker = root.Add("Maker").AddComponent<LeavesSomethingBehind>());
+        world.Scenes.Register("Two", _ => { });
+        world.Scenes.LoadScene("One");
+        world.Tick();
+        world.Scenes.LoadScene("Two");
+        world.Tick();
+        world.Tick();
+
+        var left = maker!.Left!;
+        Assert.True(left.IsDestroyed);
+        Assert.Equal(0, left.Updates);
+    }
+}
