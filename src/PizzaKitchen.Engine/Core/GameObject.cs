@@ -150,7 +150,11 @@ public sealed class GameObject
     internal void OnParentChanged()
     {
         if (Transform.Parent != null && Transform.Parent.GameObject.Scene != Scene)
+        {
+            // Leave the old scene's roots before the scene changes, or it would keep (and later destroy) this object.
+            Scene.RootList.Remove(this);
             SetSceneRecursive(Transform.Parent.GameObject.Scene);
+        }
         World.OnRootMembershipChanged(this);
     }
 

@@ -24,7 +24,7 @@ public sealed class Routine : IYieldInstruction
     internal float WaitLeft;
     internal bool WaitRealtime;
     internal IYieldInstruction? Instruction;
-    private Routine? _waiter;
+    private List<Routine>? _waiters;
     private Scheduler? _scheduler;
 
     /// <summary>Raised once when the routine ends by itself or is stopped.</summary>
@@ -40,10 +40,12 @@ public sealed class Routine : IYieldInstruction
         Instruction = null;
         Owner?.Routines?.Remove(this);
         OnFinished?.Invoke(this);
-        // A routine waiting for this one goes on right away, in the same phase.
-        var waiter = _waiter;
-        _waiter = null;
-        if (waiter is { IsRunning: true, Kind: WaitKind.Routine } && _scheduler != null) waiter.Advance(_scheduler);
+        // Routines waiting for this one go on right away, in the same phase, in the order they began waiting.
+        var waiters = _waiters;
+        _waiters = null;
+        if (waiters == null || _scheduler == null) return;
+        foreach (var waiter in waiters)
+            if (waiter is { IsRunning: true, Kind: WaitKind.Routine }) waiter.Advance(_scheduler);
     }
 
     /// <summary>Runs steps until the routine yields a wait or ends. Nested enumerators run inline.</summary>
@@ -57,6 +59,10 @@ public sealed class Routine : IYieldInstruction
             try
             {
                 moved = top.MoveNext();
+                // The step itself may have stopped the routine (for example by deactivating its object).
+                if (!IsRunning) return;
+                // A yielded instruction is asked once right away, and that may throw as well.
+                if (moved && SetWait(top.Current, scheduler)) return;
             }
             catch (Exception e)
             {
@@ -64,15 +70,12 @@ public sealed class Routine : IYieldInstruction
                 Finish();
                 return;
             }
-            // The step itself may have stopped the routine (for example by deactivating its object).
-            if (!IsRunning) return;
             if (!moved)
             {
                 _stack.Pop();
                 if (_stack.Count == 0) { Finish(); return; }
-                continue; // the parent goes on in the same step
+                // the parent goes on in the same step
             }
-            if (SetWait(top.Current, scheduler)) return;
         }
     }
 
@@ -104,7 +107,7 @@ public sealed class Routine : IYieldInstruction
             case Routine other:
                 if (!other.IsRunning) return false;
                 Kind = WaitKind.Routine;
-                other._waiter = this;
+                (other._waiters ??= new List<Routine>(1)).Add(this);
                 return true;
             case IYieldInstruction instruction:
                 if (!instruction.KeepWaiting) return false;

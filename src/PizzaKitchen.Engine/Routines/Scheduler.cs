@@ -86,7 +86,7 @@ public sealed class Scheduler
             var r = _routines[i];
             if (!r.IsRunning) { _routinesDirty = true; continue; }
             if (r.Kind == Routine.WaitKind.EndOfFrame) continue;
-            if (r.Ready(time, frame)) r.Advance(this);
+            if (IsReady(r, time, frame)) r.Advance(this);
             if (!r.IsRunning) _routinesDirty = true;
         }
 
@@ -106,6 +106,18 @@ public sealed class Scheduler
             else { c.Cancel(); callsDirty = true; }
         }
         if (callsDirty) _calls.RemoveAll(static c => !c.IsActive);
+    }
+
+    // A wait's condition is game code: if it throws, the routine ends as if its step had thrown.
+    private bool IsReady(Routine r, GameTime time, int frame)
+    {
+        try { return r.Ready(time, frame); }
+        catch (Exception e)
+        {
+            ReportException(r, e);
+            r.Finish();
+            return false;
+        }
     }
 
     internal void RunEndOfFrame()

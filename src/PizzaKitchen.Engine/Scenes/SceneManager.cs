@@ -94,8 +94,9 @@ public sealed class SceneManager
         _pending = null;
 
         var old = Active;
-        var roots = old.RootList.ToArray();
-        foreach (var root in roots) _world.Lifecycle.DestroyNow(root);
+        // OnDestroy handlers may make objects in the scene that is going; they go too (a few rounds at most).
+        for (int round = 0; round < 4 && old.RootList.Count > 0; round++)
+            foreach (var root in old.RootList.ToArray()) _world.Lifecycle.DestroyNow(root);
         old.RootList.Clear();
         old.IsLoaded = false;
         if (old.Name.Length > 0 || old.Injector != null) Composer?.Release(old);

@@ -183,3 +183,64 @@ public class RoutineSelfStopTests
         Assert.Empty(world.Log.Errors);
     }
 }
+
+public class RoutineWaitForRoutineTests
+{
+    private sealed class Host : Component;
+
+    private sealed class Late : Component
+    {
+        public int Calls;
+        protected override void LateUpdate() => Calls++;
+    }
+
+    [Fact]
+    public void Every_routine_waiting_for_the_same_routine_goes_on_when_it_ends()
+    {
+        var world = new World();
+        var host = world.CreateObject("H").AddComponent<Host>();
+        var trace = new List<string>();
+        IEnumerator Work()
+        {
+            for (int i = 0; i < 3; i++) yield return null;
+        }
+        IEnumerator Waiter(string name, Routine target)
+        {
+            yield return target;
+            trace.Add(name);
+        }
+        var work = host.StartCoroutine(Work());
+        host.StartCoroutine(Waiter("a", work));
+        host.StartCoroutine(Waiter("b", work));
+        for (int i = 0; i < 6; i++) world.Tick();
+        Assert.Equal(["a", "b"], trace);
+    }
+
+    public static TheoryData<string> BadWaits => new() { "itself", "throwing condition at once", "throwing condition later" };
+
+    [Theory]
+    [MemberData(nameof(BadWaits))]
+    public void A_broken_wait_ends_the_routine_with_a_log_line_and_the_tick_goes_on(string wait)
+    {
+        var world = new World();
+        var host = world.CreateObject("H").AddComponent<Host>();
+        var late = world.CreateObject("L").AddComponent<Late>();
+        Routine? self = null;
+        IEnumerator Body()
+        {
+            yield return null;
+            int checks = 0;
+            yield return wait switch
+            {
+                "itself" => self,
+                "throwing condition at once" => Wait.Until(() => throw new InvalidOperationException("bad condition")),
+                _ => Wait.Until(() => ++checks > 1 ? throw new InvalidOperationException("bad condition") : false),
+            };
+        }
+        self = host.StartCoroutine(Body());
+        for (int i = 0; i < 4; i++) world.Tick();
+        Assert.False(self.IsRunning);
+        Assert.Single(world.Log.Errors);
+        Assert.Equal(4, late.Calls);
+    }
+}

@@ -92,3 +92,65 @@ public class SceneTests
         Assert.Equal(["inject Card", "Card:Awake", "Card:OnEnable", "inject Card", "Card:Awake", "Card:OnEnable"], trace);
     }
 }
+
+public class SceneReparentTests
+{
+    // An object moved under a parent of the other scene belongs to that scene alone.
+    [Theory]
+    [InlineData(true)]  // a scene root moved under a kept object survives the load
+    [InlineData(false)] // a kept root moved under a scene object goes with the scene
+    public void Moving_a_root_under_a_parent_of_another_scene_moves_it_to_that_scene(bool intoPersistent)
+    {
+        var world = new World();
+        world.Scenes.Register("One", _ => { });
+        world.Scenes.Register("Two", _ => { });
+        world.Scenes.LoadScene("One");
+        world.Tick();
+        var kept = world.CreateObject("Kept");
+        kept.DontDestroyOnLoad();
+        var local = world.CreateObject("Local");
+        var (moved, parent) = intoPersistent ? (local, kept) : (kept, local);
+
+        moved.Transform.SetParent(parent.Transform);
+
+        Assert.Equal([parent], parent.Scene.Roots);
+        Assert.DoesNotContain(moved, world.Scenes.Persistent.Roots.Concat(world.Scenes.Active.Roots));
+        world.Scenes.LoadScene("Two");
+        world.Tick();
+        Assert.Equal(!intoPersistent, moved.IsDestroyed);
+        Assert.All(world.Scenes.Persistent.Roots, r => Assert.False(r.IsDestroyed));
+    }
+}
+
+public class SceneUnloadTests
+{
+    private sealed class Counter : Component
+    {
+        public int Updates;
+        protected override void Update() => Updates++;
+    }
+
+    private sealed class LeavesSomethingBehind : Component
+    {
+        public Counter? Left;
+        protected override void OnDestroy() => Left = World.CreateObject("Left behind").AddComponent<Counter>();
+    }
+
+    [Fact]
+    public void Objects_made_while_a_scene_unloads_go_with_it()
+    {
+        var world = new World();
+        LeavesSomethingBehind? maker = null;
+        world.Scenes.Register("One", root => maker = root.Add("Maker").AddComponent<LeavesSomethingBehind>());
+        world.Scenes.Register("Two", _ => { });
+        world.Scenes.LoadScene("One");
+        world.Tick();
+        world.Scenes.LoadScene("Two");
+        world.Tick();
+        world.Tick();
+
+        var left = maker!.Left!;
+        Assert.True(left.IsDestroyed);
+        Assert.Equal(0, left.Updates);
+    }
+}
