@@ -9,8 +9,9 @@ public sealed class Routine : IYieldInstruction
 
     private readonly Stack<IEnumerator> _stack = new();
 
-    internal Routine(Component? owner, IEnumerator body)
+    internal Routine(Scheduler scheduler, Component? owner, IEnumerator body)
     {
+        _scheduler = scheduler;
         Owner = owner;
         _stack.Push(body);
     }
@@ -39,7 +40,9 @@ public sealed class Routine : IYieldInstruction
         _stack.Clear();
         Instruction = null;
         Owner?.Routines?.Remove(this);
-        OnFinished?.Invoke(this);
+        // A failing listener must not break whatever ended the routine (a destroy, SetActive, a tick).
+        try { OnFinished?.Invoke(this); }
+        catch (Exception e) { _scheduler?.ReportException(this, e); }
         // Routines waiting for this one go on right away, in the same phase, in the order they began waiting.
         var waiters = _waiters;
         _waiters = null;

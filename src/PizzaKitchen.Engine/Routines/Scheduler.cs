@@ -24,7 +24,7 @@ public sealed class Scheduler
     public Routine Start(Component? owner, IEnumerator body)
     {
         ArgumentNullException.ThrowIfNull(body);
-        var routine = new Routine(owner, body);
+        var routine = new Routine(this, owner, body);
         if (owner != null)
         {
             if (owner.IsDestroyed || !owner.IsAttached || !owner.GameObject.ActiveInHierarchy)

@@ -244,3 +244,25 @@ public class RoutineWaitForRoutineTests
         Assert.Equal(4, late.Calls);
     }
 }
+
+public class RoutineFinishedListenerTests
+{
+    private sealed class Host : Component;
+
+    [Fact]
+    public void A_failing_finish_listener_is_logged_and_the_deactivation_completes()
+    {
+        var world = new World();
+        var host = world.CreateObject("H").AddComponent<Host>();
+        var other = world.CreateObject("Other", host.Transform).AddComponent<Host>();
+        System.Collections.IEnumerator Forever() { while (true) yield return null; }
+        var routine = host.StartCoroutine(Forever());
+        routine.OnFinished += _ => throw new InvalidOperationException("listener broke");
+
+        host.GameObject.SetActive(false);
+
+        Assert.False(routine.IsRunning);
+        Assert.False(other.IsActiveAndEnabled);
+        Assert.Contains(world.Log.Errors, e => e.Message.Contains("listener broke"));
+    }
+}
