@@ -122,8 +122,10 @@ public sealed class DesktopHost : GameHost
     {
         FeedMouse(GetMousePosition(), IsMouseButtonDown(MouseButton.Left));
         var input = World.Input;
-        foreach (var (raylib, key) in DesktopKeys.Map)
+        var keys = DesktopKeys.Map;
+        for (int i = 0; i < keys.Count; i++) // by index: an interface foreach would allocate every pass
         {
+            var (raylib, key) = keys[i];
             if (IsKeyPressed(raylib)) input.Feed(KeyEvent.Down(key));
             if (IsKeyReleased(raylib)) input.Feed(KeyEvent.Up(key));
         }

@@ -61,7 +61,11 @@ public sealed class AudioSystem
     /// <summary>Stops every source in the world.</summary>
     public void StopAll()
     {
-        foreach (var source in _active.ToArray()) source.Stop();
+        foreach (var source in _active.ToArray())
+        {
+            source.Stop();
+            source.InActiveList = false; // so a later play tracks it again
+        }
         _active.Clear();
     }
 

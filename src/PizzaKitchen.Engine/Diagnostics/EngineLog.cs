@@ -53,7 +53,13 @@ public sealed class EngineLog
             try { sink(entry); }
             catch { /* a broken sink must not take the game down */ }
         }
-        OnEntry?.Invoke(entry);
+        // Listeners are guarded like sinks: log calls run inside the tick's own error handling.
+        if (OnEntry is not { } listeners) return;
+        foreach (var listener in listeners.GetInvocationList())
+        {
+            try { ((Action<LogEntry>)listener)(entry); }
+            catch { /* a broken listener must not take the game down either */ }
+        }
     }
 
     public void ClearErrors()

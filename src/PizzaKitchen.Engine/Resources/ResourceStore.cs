@@ -32,7 +32,8 @@ public sealed class ResourceStore
     /// </summary>
     public string? ResolveFile(string path, IReadOnlyList<string> extensions)
     {
-        if (string.IsNullOrWhiteSpace(path)) return null;
+        // A NUL makes every path call throw; such a name (from data) simply is not there.
+        if (string.IsNullOrWhiteSpace(path) || path.Contains('\0')) return null;
         var clean = path.Replace('\\', '/').TrimStart('/');
         if (clean.Split('/').Any(p => p == "..")) return null;
         var rootFull = Path.GetFullPath(Root);
@@ -58,7 +59,7 @@ public sealed class ResourceStore
         {
             return File.ReadAllText(file);
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             _world.Log.Exception(e, $"Reading resource '{path}'");
             return null;

@@ -17,6 +17,10 @@ public abstract class Tween : IYieldInstruction
     private int _completedSteps;
     private bool _paused;
     private float _duration;
+    // Callbacks may move their own tween (Complete, Kill with complete, Goto): each render bumps
+    // this, so the render that ran the callback stops and leaves the last word to the nested one.
+    private int _renders;
+    private bool _inUpdateCallback;
 
     internal Action? StartCallback, UpdateCallback, StepCompleteCallback, CompleteCallback, KillCallback;
     internal Ease EaseType = Ease.OutQuad;
@@ -157,6 +161,7 @@ public abstract class Tween : IYieldInstruction
     internal void Render(double time, bool forceComplete = false)
     {
         if (!IsActive) return;
+        int render = ++_renders;
         bool backward = time < _time;
         _time = time;
         double played = time - DelaySeconds;
@@ -167,7 +172,7 @@ public abstract class Tween : IYieldInstruction
             OnStarting();
             if (SpeedBased) _duration = _duration > 0f ? Distance() / _duration : 0f;
             Invoke(StartCallback, "OnStart");
-            if (!IsActive) return;
+            if (!IsActive || render != _renders) return;
         }
         if (played < 0.0) played = 0.0;
 
@@ -210,14 +215,21 @@ public abstract class Tween : IYieldInstruction
         Apply(EaseValue(t), step);
         if (!IsActive) return;
 
-        Invoke(UpdateCallback, "OnUpdate");
+        // Not re-entered: an OnUpdate that completes its own tween would otherwise recurse forever.
+        if (!_inUpdateCallback)
+        {
+            _inUpdateCallback = true;
+            Invoke(UpdateCallback, "OnUpdate");
+            _inUpdateCallback = false;
+            if (!IsActive || render != _renders) return;
+        }
         if (backward) _completedSteps = steps;
-        while (_completedSteps < steps && IsActive)
+        while (_completedSteps < steps && IsActive && render == _renders)
         {
             _completedSteps++;
             Invoke(StepCompleteCallback, "OnStepComplete");
         }
-        if (!IsActive) return;
+        if (!IsActive || render != _renders) return;
         if (!complete) { IsComplete = false; return; }
         if (IsComplete) return;
         IsComplete = true;

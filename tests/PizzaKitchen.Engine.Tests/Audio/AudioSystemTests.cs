@@ -124,4 +124,24 @@ public class AudioSystemTests
         Assert.False(source.IsPlaying);
         Assert.Empty(world.Log.Errors);
     }
+
+    [Fact]
+    public void A_source_played_again_after_stop_all_still_follows_pause_and_volume()
+    {
+        var backend = new RecordingAudioBackend();
+        var world = new World(new WorldOptions { AudioBackend = backend });
+        var source = world.CreateObject("Speaker").AddComponent<AudioSource>();
+        source.Clip = new AudioClip("Theme", 10f, handle: "theme");
+        source.Play();
+        world.Audio.StopAll();
+
+        source.Play();
+        world.Tick();
+        backend.Calls.Clear();
+        world.Audio.MasterVolume = 0.5f;
+        world.SetPaused(true);
+
+        Assert.Equal(1, world.Audio.ActiveSourceCount);
+        Assert.Equal(["SetVolume 2 0.5", "Pause 2"], backend.Calls);
+    }
 }

@@ -188,4 +188,43 @@ public sealed class TweenControlTests
         Assert.Equal(1f, other.Value);
         Assert.Single(world.Log.Errors);
     }
+
+    [Theory]
+    [InlineData("update", "kill-complete", true, 1f, "start step complete kill")]
+    [InlineData("update", "complete", true, 1f, "start step complete kill")]
+    [InlineData("update", "complete", false, 1f, "start step complete")]
+    [InlineData("update", "goto-half", true, 0.5f, "start")]
+    [InlineData("start", "complete", false, 1f, "start step complete")]
+    [InlineData("step", "complete", false, 1f, "start step step step complete")]
+    public void A_callback_may_end_or_move_its_own_tween(string callback, string action, bool autoKill, float expectedValue, string expectedTrace)
+    {
+        var world = TweenTestKit.NewWorld();
+        var box = new Box();
+        var trace = new List<string>();
+        Tweener<float>? tween = null;
+        bool moved = false;
+        void Act()
+        {
+            switch (action)
+            {
+                case "kill-complete": tween!.Kill(complete: true); break;
+                case "complete": tween!.Complete(); break;
+                case "goto-half" when !moved: moved = true; tween!.Pause(); tween.Goto(0.5f); break;
+            }
+        }
+        tween = Traced(world.Linear(box, 1f, 1f).SetLoops(callback == "step" ? 3 : 1).SetAutoKill(autoKill), trace);
+        switch (callback)
+        {
+            case "update": tween.OnUpdate(Act); break;
+            case "start": tween.OnStart(Act); break;
+            case "step": tween.OnStepComplete(Act); break;
+        }
+
+        world.Step(callback == "step" ? 61 : 1);
+        world.Step(60);
+
+        Assert.Equal(expectedValue, box.Value, 1e-4f);
+        Assert.Equal(expectedTrace, string.Join(' ', trace));
+        world.AssertNoErrors();
+    }
 }
