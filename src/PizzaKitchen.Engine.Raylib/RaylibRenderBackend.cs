@@ -388,20 +388,40 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     {
         var rgba = ReadFrame(out int w, out int h);
         if (rgba == null) return false;
-        var full = Path.GetFullPath(path);
-        var folder = Path.GetDirectoryName(full)!;
-        Directory.CreateDirectory(folder);
-        // Raylib picks the format from the extension, so the temporary name keeps ".png".
-        var temp = Path.Combine(folder, $".{Path.GetFileNameWithoutExtension(full)}.{Guid.NewGuid():N}.tmp.png");
-        bool ok;
-        fixed (byte* data = rgba)
+        string? temp = null;
+        try
         {
-            var image = new Image { Data = data, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            ok = ExportImage(image, temp);
+            var full = Path.GetFullPath(path);
+            var folder = Path.GetDirectoryName(full)!;
+            Directory.CreateDirectory(folder);
+            // Raylib picks the format from the extension, so the temporary name keeps ".png".
+            temp = Path.Combine(folder, $".{Path.GetFileNameWithoutExtension(full)}.{Guid.NewGuid():N}.tmp.png");
+            bool ok;
+            fixed (byte* data = rgba)
+            {
+                var image = new Image { Data = data, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                ok = ExportImage(image, temp);
+            }
+            if (!ok || !File.Exists(temp)) return false;
+            File.Move(temp, full, overwrite: true);
+            temp = null;
+            return true;
         }
-        if (!ok || !File.Exists(temp)) return false;
-        File.Move(temp, full, overwrite: true);
-        return true;
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            // An unusable path (a folder, a read-only place) is a failed save, not a crash.
+            return false;
+        }
+        finally
+        {
+            if (temp != null) TryDelete(temp);
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try { File.Delete(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
     private static unsafe bool ReadTexture(Texture2D texture, Span<byte> rgba)

@@ -74,6 +74,18 @@ public class DesktopProgramTests(ITestOutputHelper output) : IDisposable
     }
 
     [WindowFact]
+    public void A_screenshot_path_that_cannot_be_written_fails_cleanly()
+    {
+        var folderNamedLikeAShot = Path.Combine(_folder, "taken.png");
+        Directory.CreateDirectory(folderNamedLikeAShot);
+        var (exit, log) = RunProgram(null, "--frames", "5", "--screenshot", folderNamedLikeAShot);
+        Assert.Equal(1, exit);
+        Assert.Contains("Could not save the screenshot", log);
+        Assert.DoesNotContain("Unhandled exception", log);
+        Assert.Empty(Directory.GetFiles(_folder, "*.tmp*"));
+    }
+
+    [WindowFact]
     public void Audio_opens_on_the_ALSA_null_device()
     {
         var (exit, log) = RunProgram(Alsa("pcm.!default { type null }\nctl.!default { type hw card 0 }\n"), "--frames", "10");
