@@ -4,6 +4,7 @@ using PizzaKitchen.Engine.Physics;
 using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Engine.Text;
 using PizzaKitchen.Engine.Tweens;
+using PizzaKitchen.Game.Common.Ui;
 
 namespace PizzaKitchen.Game.App;
 
@@ -199,15 +200,6 @@ public static class LoadscreenTemplates
         return shape;
     }
 
-    private static TextLabel Label(GameObject go, string text, float fontSize, Vector2 rect)
-    {
-        var label = go.AddComponent<TextLabel>();
-        label.Text = text;
-        label.FontSize = fontSize;
-        label.RectSize = rect;
-        label.Color = TitleColor;
-        label.HorizontalAlignment = HorizontalAlignment.Center;
-        label.VerticalAlignment = VerticalAlignment.Middle;
-        return label;
-    }
+    private static TextLabel Label(GameObject go, string text, float fontSize, Vector2 rect) =>
+        go.AddCenteredLabel(text, fontSize, rect, TitleColor);
 }

@@ -11,6 +11,8 @@ using PizzaKitchen.Engine.Tweens;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Vorn;
 
+using PizzaKitchen.Game.Common.Ui;
+
 namespace PizzaKitchen.Game.App.Scenes;
 
 /// <summary>
@@ -211,16 +213,8 @@ public class PlaceholderScene(LevelId level) : SceneBuilder
         return parts;
     }
 
-    private static void Label(GameObject go, string text, float fontSize, Vector2 rect, Color color)
-    {
-        var label = go.AddComponent<TextLabel>();
-        label.Text = text;
-        label.FontSize = fontSize;
-        label.RectSize = rect;
-        label.Color = color;
-        label.HorizontalAlignment = HorizontalAlignment.Center;
-        label.VerticalAlignment = VerticalAlignment.Middle;
-    }
+    private static void Label(GameObject go, string text, float fontSize, Vector2 rect, Color color) =>
+        go.AddCenteredLabel(text, fontSize, rect, color);
 
     /// <summary>"FoodCollection" reads "Food Collection".</summary>
     public static string SplitWords(string name)
