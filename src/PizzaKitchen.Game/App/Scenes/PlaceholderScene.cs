@@ -1,12 +1,12 @@
 using System.Numerics;
 using System.Text;
+using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Input;
 using PizzaKitchen.Engine.Physics;
 using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Engine.Text;
 using PizzaKitchen.Engine.Tweens;
-using PizzaKitchen.Engine;
 using PizzaKitchen.Game.Common.Sounds;
 using PizzaKitchen.Game.Common.Ui;
 using PizzaKitchen.Game.Gameplay.Core;
