@@ -83,53 +83,13 @@ public static class GalleryShots
 }
 
 /// <summary>One gallery page in the real window, reading the resources copied next to the tests.</summary>
-public sealed class GallerySession : IDisposable
+public sealed class GallerySession : WindowSession
 {
-    private readonly string _data;
-
     public GallerySession(RaylibWindow window, IReadOnlyList<string> names, int page)
+        : base(window, Path.Combine(AppContext.BaseDirectory, "Resources"))
     {
-        _data = WindowTestKit.TempFolder("pizza-kitchen-gallery-data-");
-        var resources = Path.Combine(AppContext.BaseDirectory, "Resources");
-        World = new World(new WorldOptions { Screen = new ScreenInfo(), ResourceRoot = resources, RandomSeed = 1 });
-        Backend = new RaylibRenderBackend(World.Log);
         Backend.DefaultFontFile = World.Resources.ResolveFile("Fonts/" + FontNames.Rounded, RenderSystem.FontExtensions);
-        Host = new DesktopHost(World, window, Backend, _data, new DesktopHostOptions { PauseWhenInactive = false, FullscreenKey = false });
         GalleryScene.Register(World, names, page);
         World.Scenes.LoadScene(GalleryScene.Name);
-    }
-
-    public World World { get; }
-    public RaylibRenderBackend Backend { get; }
-    public DesktopHost Host { get; }
-
-    public GameObject Find(string name) =>
-        World.Scenes.Active.Roots.FirstOrDefault(o => o.Name == name) ?? throw new InvalidOperationException($"No object '{name}'");
-
-    public void Step(int ticks = 1)
-    {
-        for (int i = 0; i < ticks; i++) Host.RunIteration(WindowTestKit.OneTick);
-    }
-
-    public System.Numerics.Vector2 WindowPointOf(System.Numerics.Vector3 world)
-    {
-        var s = World.Rendering.MainCamera!.WorldToScreenPoint(world);
-        var (x, y) = Host.Screen.ToWindow(s.X, s.Y);
-        return new System.Numerics.Vector2(x, y);
-    }
-
-    public Frame ReadFrame() => WindowTestKit.ReadFrame(Backend);
-
-    public void AssertNoErrors()
-    {
-        var errors = World.Log.Errors;
-        Assert.True(errors.Count == 0, string.Join("\n", errors.Select(EngineLog.Format)));
-    }
-
-    public void Dispose()
-    {
-        Host.Dispose();
-        Backend.Dispose();
-        WindowTestKit.DeleteFolder(_data);
     }
 }
