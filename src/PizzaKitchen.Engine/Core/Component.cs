@@ -36,6 +36,8 @@ public abstract class Component
     internal bool EnabledCalled { get; set; }
     internal bool Injected { get; set; }
     internal bool InStartQueue { get; set; }
+    /// <summary>Made inside an open build: not injected or woken until the build ends.</summary>
+    internal bool Building { get; set; }
     internal int Order { get; set; }
     internal ComponentTraits Traits { get; set; } = null!;
     internal List<Routine>? Routines { get; set; }

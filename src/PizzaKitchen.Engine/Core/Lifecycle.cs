@@ -38,6 +38,7 @@ internal sealed class Lifecycle
 
         if (_buildBatches.Count > 0)
         {
+            component.Building = true;
             _buildBatches[^1].Add(component);
             return component;
         }
@@ -61,6 +62,7 @@ internal sealed class Lifecycle
             _buildBatches[^1].AddRange(batch);
             return;
         }
+        foreach (var c in batch) c.Building = false;
         foreach (var c in batch)
             if (!c.IsDestroyed && c.GameObject.ActiveInHierarchy) Wake(c);
     }
@@ -108,7 +110,6 @@ internal sealed class Lifecycle
 
     public void OnHierarchyActivityMaybeChanged(GameObject go, bool wasActive)
     {
-        if (_buildBatches.Count > 0) return; // the build's end wakes what is active then
         bool now = go.ActiveInHierarchy;
         if (now == wasActive) return;
         if (now) Activate(go);
@@ -120,7 +121,7 @@ internal sealed class Lifecycle
         if (!go.ActiveSelf || go.IsDestroyed) return;
         var comps = go.ComponentList;
         for (int i = 0; i < comps.Count; i++)
-            if (!comps[i].IsDestroyed) Wake(comps[i]);
+            if (!comps[i].IsDestroyed && !comps[i].Building) Wake(comps[i]); // the build's end wakes those
         var children = go.Transform.Children;
         for (int i = 0; i < children.Count; i++) Activate(children[i].GameObject);
     }

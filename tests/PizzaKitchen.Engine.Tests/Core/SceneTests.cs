@@ -154,3 +154,30 @@ public class SceneUnloadTests
         Assert.Equal(0, left.Updates);
     }
 }
+
+public class BuildActivityTests
+{
+    [Fact]
+    public void Objects_outside_a_build_still_get_their_callbacks_while_it_runs()
+    {
+        var world = new World();
+        var trace = new List<string>();
+        var outside = world.AddTracer(trace, "Outside");
+        var template = new Template("Card", root =>
+        {
+            root.AddComponent(new Tracer { Trace = trace });
+            outside.GameObject.SetActive(false);     // an awake object: disabled at once
+            root.SetActive(false);                   // the new object: nothing runs before injection
+            root.SetActive(true);
+            outside.GameObject.SetActive(true);
+        });
+        trace.Clear();
+        world.Instantiate(template, null, new TraceInjector(trace));
+        Assert.Equal(["Outside:OnDisable", "Outside:OnEnable", "inject", "Card:Awake", "Card:OnEnable"], trace);
+    }
+
+    private sealed class TraceInjector(List<string> trace) : PizzaKitchen.Engine.Injection.IInjector
+    {
+        public void Inject(object instance) => trace.Add("inject");
+    }
+}
