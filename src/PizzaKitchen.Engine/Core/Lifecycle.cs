@@ -71,7 +71,9 @@ internal sealed class Lifecycle
     {
         if (c.Injected || injector == null) return;
         c.Injected = true;
-        injector.Inject(c);
+        // One component that cannot be injected must not keep the rest of its build asleep.
+        try { injector.Inject(c); }
+        catch (Exception e) { _world.Log.Exception(e, $"Injecting {c}"); }
     }
 
     private void Wake(Component c)

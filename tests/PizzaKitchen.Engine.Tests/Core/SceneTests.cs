@@ -181,3 +181,29 @@ public class BuildActivityTests
         public void Inject(object instance) => trace.Add("inject");
     }
 }
+
+public class BuildInjectionFailureTests
+{
+    private sealed class Picky : PizzaKitchen.Engine.Injection.IInjector
+    {
+        public void Inject(object instance)
+        {
+            if (((Component)instance).Name == "Bad") throw new InvalidOperationException("cannot inject Bad");
+        }
+    }
+
+    [Fact]
+    public void A_component_that_cannot_be_injected_is_logged_and_the_rest_wake()
+    {
+        var world = new World();
+        var trace = new List<string>();
+        var template = new Template("Root", root =>
+        {
+            root.AddChild("Bad").AddComponent(new Tracer { Trace = trace });
+            root.AddChild("Good").AddComponent(new Tracer { Trace = trace });
+        });
+        world.Instantiate(template, null, new Picky());
+        Assert.Contains("Good:Awake", trace);
+        Assert.Contains(world.Log.Errors, e => e.Message.Contains("cannot inject Bad"));
+    }
+}
