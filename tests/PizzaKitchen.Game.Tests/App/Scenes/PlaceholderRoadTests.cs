@@ -118,3 +118,36 @@ public class PlaceholderSoundTests
         Assert.True(sounds.IsPlayed(PlaceholderNextButton.ClickSound));
     }
 }
+
+public class RoadSoakTests
+{
+    private static (int Persistent, int Renderers, int Colliders, int Tweens, int Routines, int Sounds) Census(GameRun run)
+    {
+        var world = run.World;
+        var sounds = run.App.Container.Resolve<PizzaKitchen.Game.Common.Sounds.SoundManager>();
+        return (world.Scenes.Persistent.Roots.Count, world.Rendering.Renderers.Count, world.Physics.Colliders.Count,
+            world.Tweens.PlayingCount, world.Scheduler.RunningCount, sounds.PlayersInUse.Count + sounds.FreePlayersCount);
+    }
+
+    [Fact]
+    public void Walking_the_road_again_and_again_leaves_nothing_behind()
+    {
+        using var run = new GameRun(LevelId.MainMenu);
+        run.Host.Step(5);
+        var before = Census(run);
+
+        for (int lap = 0; lap < 3; lap++)
+        {
+            do
+            {
+                var level = run.Changer.CurrentLevel;
+                run.Host.Tap(run.Scene.Find(PlaceholderScene.NextButtonName)!);
+                var next = PlaceholderRoad.Next(level);
+                run.Host.RunUntil(() => run.Scene.Name == next.ToString() && !run.Changer.IsLoadingStarted && !run.Loadscreen.IsLoadScreenShowed, seconds: 6f);
+            }
+            while (run.Changer.CurrentLevel != LevelId.MainMenu);
+            run.Host.Step(5);
+            Assert.Equal(before, Census(run));
+        }
+    }
+}
