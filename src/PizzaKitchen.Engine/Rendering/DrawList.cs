@@ -108,29 +108,28 @@ public sealed class DrawList
     }
 
     public void AddQuad(Texture? texture, Rect source, Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, Vector2 bottomLeft,
-        Color color, Renderer? renderer = null)
+        Color color, Renderer? renderer = null) =>
+        AddTextured(DrawKind.Quad, texture, source, topLeft, topRight, bottomRight, bottomLeft, color, renderer);
+
+    public void AddGlyph(Font font, int codepoint, Texture? atlas, Rect source, Vector2 topLeft, Vector2 topRight, Vector2 bottomRight,
+        Vector2 bottomLeft, Color color, Renderer? renderer = null)
+    {
+        ref var c = ref AddTextured(DrawKind.Glyph, atlas, source, topLeft, topRight, bottomRight, bottomLeft, color, renderer);
+        c.Font = font;
+        c.Codepoint = codepoint;
+    }
+
+    private ref DrawCommand AddTextured(DrawKind kind, Texture? texture, Rect source, Vector2 topLeft, Vector2 topRight,
+        Vector2 bottomRight, Vector2 bottomLeft, Color color, Renderer? renderer)
     {
         ref var c = ref NextCommand();
-        c.Kind = DrawKind.Quad;
+        c.Kind = kind;
         c.Texture = texture;
         c.Source = source;
         c.TopLeft = topLeft; c.TopRight = topRight; c.BottomRight = bottomRight; c.BottomLeft = bottomLeft;
         c.Color = color;
         c.Renderer = renderer;
-    }
-
-    public void AddGlyph(Font font, int codepoint, Texture? atlas, Rect source, Vector2 topLeft, Vector2 topRight, Vector2 bottomRight,
-        Vector2 bottomLeft, Color color, Renderer? renderer = null)
-    {
-        ref var c = ref NextCommand();
-        c.Kind = DrawKind.Glyph;
-        c.Texture = atlas;
-        c.Source = source;
-        c.TopLeft = topLeft; c.TopRight = topRight; c.BottomRight = bottomRight; c.BottomLeft = bottomLeft;
-        c.Color = color;
-        c.Font = font;
-        c.Codepoint = codepoint;
-        c.Renderer = renderer;
+        return ref c;
     }
 
     /// <summary>Adds a triangles command and returns its vertices to fill (three per triangle).</summary>
