@@ -15,10 +15,11 @@ namespace PizzaKitchen.Game.Tests.App.Scenes;
 /// <summary>The whole game on a headless host, started at one level.</summary>
 public sealed class GameRun : IDisposable
 {
-    public GameRun(LevelId start = LevelId.Logo)
+    /// <summary>Starts on the host's own temporary folder, or on <paramref name="dataFolder"/> that outlives the run.</summary>
+    public GameRun(LevelId start = LevelId.Logo, string? dataFolder = null)
     {
         Host = new HeadlessHost();
-        App = GameEntry.Start(Host.World, new GameStartOptions { DataFolder = Host.DataFolder, StartScene = start.ToString() });
+        App = GameEntry.Start(Host.World, new GameStartOptions { DataFolder = dataFolder ?? Host.DataFolder, StartScene = start.ToString() });
         Host.Step();
     }
 
