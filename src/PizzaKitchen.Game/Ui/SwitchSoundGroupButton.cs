@@ -11,13 +11,15 @@ namespace PizzaKitchen.Game.Ui;
 public sealed class SwitchSoundGroupButton : AbstractButton
 {
     [Inject] private SoundManager _soundManager = null!;
+    private readonly StatePictures _pictures = new();
 
     /// <summary>The groups this switch flips, in order (scene data).</summary>
     public List<SoundGroup> Groups { get; } = new();
-    /// <summary>Shown while the first group is on.</summary>
-    public List<GameObject> ActivatedSprite { get; } = new();
-    /// <summary>Shown while the first group is off.</summary>
-    public List<GameObject> DeactivatedSprite { get; } = new();
+
+    /// <summary>Shown while the first group is on (scene data).</summary>
+    public List<GameObject> ActivatedSprite => _pictures.Activated;
+    /// <summary>Shown while the first group is off (scene data).</summary>
+    public List<GameObject> DeactivatedSprite => _pictures.Deactivated;
 
     /// <summary>Collects the touch items, then shows the state.</summary>
     protected override void Awake()
@@ -29,9 +31,7 @@ public sealed class SwitchSoundGroupButton : AbstractButton
     public void Refresh()
     {
         if (Groups.Count == 0) return;
-        bool on = _soundManager.GetSoundGroupState(Groups[0]);
-        foreach (var go in ActivatedSprite) go.SetActive(on);
-        foreach (var go in DeactivatedSprite) go.SetActive(!on);
+        _pictures.Show(_soundManager.GetSoundGroupState(Groups[0]));
     }
 
     protected override void ButtonAction()

@@ -12,10 +12,12 @@ public sealed class SwitchVibrationStateButton : AbstractButton
 {
     [Inject] private SavesService _savesService = null!;
 
-    /// <summary>Shown while vibration is on.</summary>
-    public List<GameObject> ActivatedSprite { get; } = new();
-    /// <summary>Shown while vibration is off.</summary>
-    public List<GameObject> DeactivatedSprite { get; } = new();
+    private readonly StatePictures _pictures = new();
+
+    /// <summary>Shown while vibration is on (scene data).</summary>
+    public List<GameObject> ActivatedSprite => _pictures.Activated;
+    /// <summary>Shown while vibration is off (scene data).</summary>
+    public List<GameObject> DeactivatedSprite => _pictures.Deactivated;
 
     private VibrationSettings Settings => _savesService.UserSettings.VibrationSettings;
 
@@ -38,9 +40,7 @@ public sealed class SwitchVibrationStateButton : AbstractButton
 
     public void Refresh()
     {
-        bool on = Settings.VibrationEnabled;
-        foreach (var go in ActivatedSprite) go.SetActive(on);
-        foreach (var go in DeactivatedSprite) go.SetActive(!on);
+        _pictures.Show(Settings.VibrationEnabled);
     }
 
     protected override void ButtonAction() => Settings.SetVibrationState(!Settings.VibrationEnabled);
