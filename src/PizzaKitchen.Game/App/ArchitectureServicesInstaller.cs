@@ -3,15 +3,12 @@ using PizzaKitchen.Game.Common.Architecture;
 
 namespace PizzaKitchen.Game.App;
 
-public static class ArchitectureServicesInstaller
+/// <summary>The saves service initializes before the session service, and both before everything else.</summary>
+public sealed class ArchitectureServicesInstaller : Installer
 {
-    public const int SavesOrder = -101;
-    public const int SessionOrder = -100;
-
-    /// <summary>The saves service initializes before the session service, and both before everything else.</summary>
-    public static void Install(DiContainer container)
+    public override void InstallBindings()
     {
-        container.BindInterfacesAndSelfTo<SessionService>().AsSingle().WithExecutionOrder(SessionOrder);
-        container.BindInterfacesAndSelfTo<SavesService>().AsSingle().WithExecutionOrder(SavesOrder);
+        Container.BindInterfacesAndSelfTo<SessionService>().AsSingle().WithExecutionOrder(ExecutionOrders.Session);
+        Container.BindInterfacesAndSelfTo<SavesService>().AsSingle().WithExecutionOrder(ExecutionOrders.Saves);
     }
 }

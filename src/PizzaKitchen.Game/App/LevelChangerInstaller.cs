@@ -3,13 +3,13 @@ using PizzaKitchen.Engine.Injection;
 
 namespace PizzaKitchen.Game.App;
 
-public static class LevelChangerInstaller
+/// <summary>Binds the level changer, and the load screen only when its template is set.</summary>
+public sealed class LevelChangerInstaller<TLoadscreen>(Template? loadscreenTemplate) : Installer where TLoadscreen : LoadscreenManager
 {
-    /// <summary>Binds the level changer, and the load screen only when its template is set.</summary>
-    public static void Install<TLoadscreen>(DiContainer container, Template? loadscreenTemplate) where TLoadscreen : LoadscreenManager
+    public override void InstallBindings()
     {
-        container.Bind<LevelChanger>().AsSingle();
+        Container.Bind<LevelChanger>().AsSingle();
         if (loadscreenTemplate == null) return;
-        container.Bind(typeof(TLoadscreen), typeof(LoadscreenManager)).FromTemplate(loadscreenTemplate).AsSingle().NonLazy();
+        Container.Bind(typeof(TLoadscreen), typeof(LoadscreenManager)).FromTemplate(loadscreenTemplate).AsSingle().NonLazy();
     }
 }

@@ -7,7 +7,7 @@ namespace PizzaKitchen.Game.Common.Architecture;
 
 /// <summary>
 /// Keeps the saves record "Saves.dat" in the cache folder: loaded once at start (before every other
-/// service, see <see cref="SavesService.ExecutionOrder"/>), changed in memory and written whole on
+/// service, see <see cref="ExecutionOrders.Saves"/>), changed in memory and written whole on
 /// every change. A file of an older version ("Saves") is taken over; a record that cannot be read
 /// is moved aside by the file layer and replaced by a new default one at once.
 /// </summary>

@@ -3,7 +3,7 @@ using PizzaKitchen.Engine.Injection;
 namespace PizzaKitchen.Game.Common.Architecture;
 
 /// <summary>
-/// Decides once per run, right after the saves are loaded (see <see cref="SessionService.ExecutionOrder"/>),
+/// Decides once per run, right after the saves are loaded (see <see cref="ExecutionOrders.Session"/>),
 /// whether this is the first launch and whether the app was opened from the rating reminder, then
 /// marks the app as started. <see cref="IsFirstLaunch"/> stays true for the whole first run.
 /// </summary>

@@ -6,7 +6,6 @@ namespace PizzaKitchen.Game.Common.Debug.Panel;
 /// <summary>The developer panel.</summary>
 public class DebugPanel : Component, IInitializable
 {
-    public const int ExecutionOrder = -20;
     public const string ResourceTemplatePath = "DebugPanel/DebugPanel";
 
     /// <summary>The strip of developer action buttons of the current view.</summary>
