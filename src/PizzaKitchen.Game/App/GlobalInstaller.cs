@@ -68,8 +68,7 @@ public sealed class GlobalInstaller : InstallerComponent
 
     public void InstallSounds() => Container.Install<SoundInstaller>();
 
-    private void InstallLocalization() =>
-        Container.Bind(typeof(ILocalizationController), typeof(IInitializable)).To<GoogleSheetsLocalizationController>().AsSingle().NonLazy();
+    private void InstallLocalization() => LocalizationInstaller.Install<GoogleSheetsLocalizationController>(Container);
 
     private void InstallAdvertismentLayer()
     {
