@@ -40,7 +40,7 @@ public sealed class LoadRig : IDisposable
             c.Bind<ILocalizationController>().FromInstance(new FakeLocalization("en"));
             c.Bind<PreferencesStore>().FromInstance(PreferencesStore.Open(World, new DataFolder(Host.DataFolder)));
             c.Bind<IDebugService>().To<DebugService>().AsSingle();
-            LevelChangerInstaller.Install<LoadscreenManager>(c, template);
+            c.Install(new LevelChangerInstaller<LoadscreenManager>(template));
         });
         Changer = Container.Resolve<LevelChanger>();
         Screen = Container.TryResolve<LoadscreenManager>();

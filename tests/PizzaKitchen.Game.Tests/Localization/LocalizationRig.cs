@@ -72,7 +72,7 @@ public sealed class LocalizationRig : IDisposable
         _container.Bind<FileManager>().AsSingle();
         _container.Bind<GameStartOptions>().FromInstance(new GameStartOptions { DataFolder = Data, Language = language });
         _container.Bind([typeof(IDebugService), .. typeof(IDebugService).GetInterfaces()]).To<DebugService>().AsSingle().NonLazy();
-        LocalizationInstaller.Install<GoogleSheetsLocalizationController>(_container);
+        _container.Install<LocalizationInstaller<GoogleSheetsLocalizationController>>();
         _container.BindInterfacesAndSelfTo<AnalyticsUserProperties>().AsSingle();
         bind?.Invoke(_container);
         _container.Resolve<IDebugService>().OnRawLog += m => DebugLines.Add($"{m.Message}|{m.Color.ToHexRgb()}");
