@@ -3,13 +3,16 @@ using PizzaKitchen.Game.App.Scenes;
 using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Common.Sounds;
 using PizzaKitchen.Game.Gameplay.Core;
-using PizzaKitchen.Game.Tests.App.Scenes;
+using PizzaKitchen.Game.App;
+using PizzaKitchen.Tests.Shared;
 using PizzaKitchen.Game.Ui;
 
 namespace PizzaKitchen.Game.Tests.Ui;
 
 public class SceneButtonTests
 {
+    private static LevelChanger Changer(UiRun rig) => rig.Run.Container.Resolve<LevelChanger>();
+
     private static (GameObject On, GameObject Off) Pictures(UiRun rig, string name) =>
         (rig.World.CreateObject(name + "On"), rig.World.CreateObject(name + "Off"));
 
@@ -47,13 +50,13 @@ public class SceneButtonTests
     public void Music_switched_off_stays_off_after_a_restart_on_the_same_data_folder()
     {
         using var folder = new TempFolder();
-        using (var first = new UiRun(run: new GameRun(LevelId.MainMenu, folder.Path)))
+        using (var first = new UiRun(run: new GameRig(nameof(LevelId.MainMenu), folder.Path)))
         {
             SoundSwitch(first, SoundGroup.Music);
             first.Host.Tap(first.On);
             Assert.False(first.Sounds.MusicEnabled);
         }
-        using var second = new UiRun(run: new GameRun(LevelId.MainMenu, folder.Path));
+        using var second = new UiRun(run: new GameRig(nameof(LevelId.MainMenu), folder.Path));
         var button = SoundSwitch(second, SoundGroup.Music);
         Assert.False(second.Sounds.MusicEnabled);
         Assert.Equal((false, true), (button.ActivatedSprite[0].ActiveSelf, button.DeactivatedSprite[0].ActiveSelf));
@@ -95,23 +98,23 @@ public class SceneButtonTests
     {
         using var rig = new UiRun();
         var loads = new List<LevelId>();
-        rig.Run.Changer.OnStartLoad += loads.Add;
+        Changer(rig).OnStartLoad += loads.Add;
         var shows = 0;
-        rig.Run.Changer.OnLoadScreenShow += () => shows++;
+        Changer(rig).OnLoadScreenShow += () => shows++;
 
         var reload = rig.Add<LevelChangerReloadSceneButton>();
         reload.WithLoadScreen = withLoadScreen;
         rig.Host.Tap(rig.On);
-        rig.Host.RunUntil(() => loads.Count == 1 && !rig.Run.Changer.IsLoadingStarted, seconds: 5f);
+        rig.Host.RunUntil(() => loads.Count == 1 && !Changer(rig).IsLoadingStarted, seconds: 5f);
         Assert.Equal([LevelId.MainMenu], loads);
         Assert.Equal(withLoadScreen ? 1 : 0, shows);
 
-        rig.Host.RunUntil(() => !rig.Run.Loadscreen.IsLoadScreenShowed, seconds: 5f);
+        rig.Host.RunUntil(() => !rig.Run.Container.Resolve<LoadscreenManager>().IsLoadScreenShowed, seconds: 5f);
         var change = rig.Add<LevelChangerButton>();
         change.LevelId = LevelId.DoughCooking;
         change.WithLoadScreen = withLoadScreen;
         rig.Host.Tap(rig.On);
-        rig.Host.RunUntil(() => rig.Run.Changer.CurrentLevel == LevelId.DoughCooking && !rig.Run.Changer.IsLoadingStarted, seconds: 5f);
+        rig.Host.RunUntil(() => Changer(rig).CurrentLevel == LevelId.DoughCooking && !Changer(rig).IsLoadingStarted, seconds: 5f);
         Assert.Equal([LevelId.MainMenu, LevelId.DoughCooking], loads);
     }
 
