@@ -4,16 +4,6 @@ using System.Text;
 
 namespace PizzaKitchen.Engine.Diagnostics;
 
-public enum LogLevel
-{
-    Info,
-    Warning,
-    Error,
-    Exception,
-}
-
-public readonly record struct LogEntry(DateTime Time, LogLevel Level, string Message, Exception? Exception);
-
 /// <summary>
 /// The engine log. Messages are stored as given (never passed through a format call) and handed to
 /// every sink. The host adds a console or file sink; tests read <see cref="Errors"/>.

@@ -6,13 +6,6 @@ using PizzaKitchen.Engine.Diagnostics;
 
 namespace PizzaKitchen.Engine.Platform;
 
-/// <summary>Opens a link outside the game (browser, mail, store).</summary>
-public interface IUrlOpener
-{
-    /// <summary>True when the URL was allowed and handed to the system.</summary>
-    bool Open(string url);
-}
-
 /// <summary>
 /// Opens URLs with the desktop's opener (<c>xdg-open</c> on Linux). Only absolute URLs with an
 /// allow-listed scheme, no user information and no invisible format characters are opened; the URL goes to the opener as a single argument of an argument
