@@ -11,7 +11,7 @@ namespace PizzaKitchen.Tests.Shared;
 /// on the host's temporary data folder, stepped one tick so the start scene has loaded. Disposing it
 /// quits the game (the quit save runs) and fails the test on any logged error.
 /// </summary>
-internal sealed class GameRig : IDisposable
+public sealed class GameRig : IDisposable
 {
     /// <param name="startScene">A scene name to start at instead of the first one.</param>
     /// <param name="dataFolder">A data folder to run on instead of the host's fresh one (several runs on one folder).</param>
