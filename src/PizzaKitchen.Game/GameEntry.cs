@@ -4,6 +4,7 @@ using PizzaKitchen.Engine.Storage;
 using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.App.Scenes;
 using PizzaKitchen.Game.Gameplay.Core;
+using PizzaKitchen.Game.Gameplay.Kitchen;
 using PizzaKitchen.Game.Logo;
 using PizzaKitchen.Game.Common.Utils.Files;
 
@@ -20,8 +21,11 @@ public sealed record GameStartOptions
     public string? Language { get; init; }
 }
 
-/// <summary>The composed game: its project container and the start-up trace.</summary>
-public sealed record GameApp(DiContainer Container, StartupTrace Trace);
+/// <summary>
+/// The composed game: its project container and the start-up trace. <see cref="StartError"/> is the
+/// first fault of the game's own tables; then no scene is loaded and the world is asked to quit.
+/// </summary>
+public sealed record GameApp(DiContainer Container, StartupTrace Trace, string? StartError = null);
 
 /// <summary>
 /// Start-up entry point of the game: registers its scenes, composes the project container (the
@@ -54,10 +58,23 @@ public static class GameEntry
             c.Install(installer);
         });
 
+        var tableError = TableError(container);
+        if (tableError != null)
+        {
+            world.RequestQuit();
+            return new GameApp(container, trace!, tableError);
+        }
+
         var scene = options.StartScene ?? FirstScene;
         if (world.Scenes.LoadScene(scene) == null) world.Scenes.LoadScene(FirstScene);
         return new GameApp(container, trace!);
     }
+
+    // The tables were read (and any fault logged) when their services were made.
+    private static string? TableError(DiContainer container) =>
+        container.Resolve<GameCycleConfigManager>().LoadError
+        ?? container.Resolve<FriendsConfig>().LoadError
+        ?? container.Resolve<PizzaConfigManager>().LoadError;
 
     /// <summary>Every level has a scene: the logo, and a titled placeholder for each level not built yet.</summary>
     public static void RegisterScenes(World world)

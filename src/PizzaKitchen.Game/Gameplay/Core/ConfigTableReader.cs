@@ -69,7 +69,7 @@ public static class ConfigTableReader
             foreach (var member in Enum.GetValues<T>())
                 if (Convert.ToInt64(member, CultureInfo.InvariantCulture) == number) return member;
         }
-        throw Fault(resource, entry, key, $"{Show(token)} is not a {typeof(T).Name}");
+        throw Fault(resource, entry, key, $"{Show(token)} is not a member of {typeof(T).Name}");
     }
 
     private static string Show(JToken token) => OneLine(token.ToString(Formatting.None));

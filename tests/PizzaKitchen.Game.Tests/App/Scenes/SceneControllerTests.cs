@@ -15,10 +15,11 @@ namespace PizzaKitchen.Game.Tests.App.Scenes;
 /// <summary>The whole game on a headless host, started at one level.</summary>
 public sealed class GameRun : IDisposable
 {
-    public GameRun(LevelId start = LevelId.Logo)
+    /// <param name="dataFolder">A folder that outlives the run (for tests over several starts); the host's own by default.</param>
+    public GameRun(LevelId start = LevelId.Logo, string? dataFolder = null)
     {
         Host = new HeadlessHost();
-        App = GameEntry.Start(Host.World, new GameStartOptions { DataFolder = Host.DataFolder, StartScene = start.ToString() });
+        App = GameEntry.Start(Host.World, new GameStartOptions { DataFolder = dataFolder ?? Host.DataFolder, StartScene = start.ToString() });
         Host.Step();
     }
 
