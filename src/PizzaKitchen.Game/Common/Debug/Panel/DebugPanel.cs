@@ -16,7 +16,6 @@ namespace PizzaKitchen.Game.Common.Debug.Panel;
 /// </summary>
 public class DebugPanel : Component, IInitializable
 {
-    public const int ExecutionOrder = -20;
     public const string ResourceTemplatePath = "DebugPanel/DebugPanel";
 
     [Inject] private PreferencesStore _prefs = null!;
