@@ -42,11 +42,10 @@ public class CycleController : Component
     public event Action<GameActionId> OnActionBreak = delegate { };
     public event Action<GameActionId> OnActionComplete = delegate { };
     public event Action OnBannerActivated = delegate { };
-#pragma warning disable CS0067 // Part of the controller's surface; nothing raises them.
+    // Part of the surface the menus and analytics listen to; nothing raises these three.
     public event Action<int> OnCreateNewCycle = delegate { };
     public event Action<int> OnCreateNewBigCycle = delegate { };
     public event Action<int> OnCreateNewSmallCycle = delegate { };
-#pragma warning restore CS0067
 
     /// <summary>The friend chosen last; unlike the cycle's friend it survives <see cref="ResetGameplay"/>.</summary>
     public FriendId SelectedFriend { get; set; } = FriendId.Wolfes;
