@@ -2,8 +2,9 @@ using PizzaKitchen.Engine;
 using PizzaKitchen.Game.Common.Debug.Panel;
 using PizzaKitchen.Game.Common.Sounds;
 using PizzaKitchen.Game.Common.Utils.Prefs;
+using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.Gameplay.Core;
-using PizzaKitchen.Game.Tests.App.Scenes;
+using PizzaKitchen.Tests.Shared;
 
 namespace PizzaKitchen.Game.Tests.Gameplay.Core;
 
@@ -15,16 +16,16 @@ public sealed class ProbeActionController : ActionController
 
 public class ActionControllerTests
 {
-    private static (GameRun Run, ProbeActionController Level) StartLevel(LevelId level, Action<ProbeActionController>? setUp = null)
+    private static (GameRig Run, ProbeActionController Level) StartLevel(LevelId level, Action<ProbeActionController>? setUp = null)
     {
-        var run = new GameRun(level);
+        var run = new GameRig(level.ToString());
         var probe = run.Add<ProbeActionController>();
         setUp?.Invoke(probe);
         run.Host.Step();
         return (run, probe);
     }
 
-    private static DebugPanel Panel(GameRun run) => run.App.Container.Resolve<DebugPanel>();
+    private static DebugPanel Panel(GameRig run) => run.App.Container.Resolve<DebugPanel>();
 
     [Fact]
     public void A_level_starts_its_step_completes_the_earlier_ones_and_offers_end_game()
@@ -64,7 +65,7 @@ public class ActionControllerTests
         Assert.False(Panel(run).GameActions.Contains(level, ActionController.EndGameActionName));
         run.Host.RunUntil(() => startedAt >= 0, seconds: 3f);
         Assert.InRange(startedAt - endedAt, GameTime.SecondsToTicks(2f), GameTime.SecondsToTicks(2f) + 2);
-        run.Host.RunUntil(() => run.Scene.Name == nameof(LevelId.PizzaCooking) && !run.Changer.IsLoadingStarted, seconds: 5f);
+        run.Host.RunUntil(() => run.Scene.Name == nameof(LevelId.PizzaCooking) && !run.Resolve<LevelChanger>().IsLoadingStarted, seconds: 5f);
     }
 
     [Fact]
@@ -93,7 +94,7 @@ public class ActionControllerTests
         var (run, level) = StartLevel(LevelId.ClientHunting, l => l.NeedToShowWinPopup = false);
         using var _ = run;
         if (endedFirst) level.End(5f);
-        run.Changer.StartLoadLevel(LevelId.MainMenu, withLoadScreen: false);
+        run.Resolve<LevelChanger>().StartLoadLevel(LevelId.MainMenu, withLoadScreen: false);
         Assert.Equal(expected, run.Cycle().CurrentCycle.GetState(GameActionId.ClientHunting));
     }
 

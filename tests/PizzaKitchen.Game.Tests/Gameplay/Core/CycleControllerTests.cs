@@ -1,8 +1,9 @@
 using PizzaKitchen.Engine.Hosting;
 using PizzaKitchen.Game.Analytics;
+using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Kitchen;
-using PizzaKitchen.Game.Tests.App.Scenes;
+using PizzaKitchen.Tests.Shared;
 
 namespace PizzaKitchen.Game.Tests.Gameplay.Core;
 
@@ -11,7 +12,7 @@ public class CycleControllerTests
     [Fact]
     public void A_new_cycle_lists_every_configured_step_as_none_with_margarita_and_wolfes()
     {
-        using var run = new GameRun(LevelId.MainMenu);
+        using var run = new GameRig(nameof(LevelId.MainMenu));
         var cycle = run.Cycle().CurrentCycle;
         Assert.Equal(run.App.Container.Resolve<GameCycleConfigManager>().GetActionIds(), cycle.Actions.Keys);
         Assert.Equal("NNNNNNNNNN", cycle.States());
@@ -27,7 +28,7 @@ public class CycleControllerTests
     [InlineData("CCCCNCCCCC", false)]
     public void A_cycle_is_completed_when_every_step_but_the_friend_s_is(string states, bool completed)
     {
-        using var run = new GameRun(LevelId.MainMenu);
+        using var run = new GameRig(nameof(LevelId.MainMenu));
         run.Cycle().CurrentCycle.SetStates(states);
         Assert.Equal(completed, run.Cycle().CycleCompleted);
     }
@@ -35,25 +36,25 @@ public class CycleControllerTests
     [Fact]
     public void Going_to_the_food_collection_plays_the_new_pizza_and_announces_the_step_before_the_load()
     {
-        using var run = new GameRun(LevelId.MainMenu);
+        using var run = new GameRig(nameof(LevelId.MainMenu));
         var cycle = run.Cycle();
         cycle.GameStateController.AddNewPizzaId(PizzaId.Hawaiian, true);
         cycle.CurrentCycle.SelectedPizzaId = PizzaId.Hawaiian;
         cycle.CurrentCycle.SetStates("CCNNNNNNNN");
         var trace = new List<string>();
         cycle.OnActionStart += id => trace.Add($"start {id} new={cycle.GameStateController.GetNewPizzaIds.Count}");
-        run.Changer.OnLoadScreenShow += () => trace.Add("load");
+        run.Resolve<LevelChanger>().OnLoadScreenShow += () => trace.Add("load");
 
         cycle.GotoNextAction();
 
         Assert.Equal(["start FoodCollection new=0", "load"], trace);
-        run.Host.RunUntil(() => run.Scene.Name == nameof(LevelId.FoodCollection) && !run.Changer.IsLoadingStarted, seconds: 5f);
+        run.Host.RunUntil(() => run.Scene.Name == nameof(LevelId.FoodCollection) && !run.Resolve<LevelChanger>().IsLoadingStarted, seconds: 5f);
     }
 
     [Fact]
     public void Completing_the_last_step_counts_the_cycle_each_time_and_reports_it()
     {
-        using var run = new GameRun(LevelId.MainMenu);
+        using var run = new GameRig(nameof(LevelId.MainMenu));
         var cycle = run.Cycle();
         var seen = new List<string>();
         cycle.OnActionComplete += id => seen.Add($"{id} {cycle.CurrentCycle.GetState(id)}");
@@ -75,7 +76,7 @@ public class CycleControllerTests
     public void The_end_of_a_cycle_unlocks_a_pizza_deletes_the_saves_and_returns_to_the_menu(int countBefore, PizzaId? unlocked, bool animated)
     {
         using var folder = new TempFolder();
-        using (var run = new GameRun(LevelId.PizzaServing, folder.Path))
+        using (var run = new GameRig(nameof(LevelId.PizzaServing), folder.Path))
         {
             var cycle = run.Cycle();
             cycle.CycleNumber = countBefore;
@@ -95,10 +96,10 @@ public class CycleControllerTests
             Assert.Equal((FriendId.SheGrolm, true), (state.FriendForComplete, state.FriendCompleted));
             Assert.False(File.Exists(CycleRig.SavePath(folder.Path, CycleController.GAME_STATE_SAVE_FILE_NAME)));
             Assert.False(File.Exists(CycleRig.SavePath(folder.Path, CycleController.CYCLE_SAVE_FILE_NAME)));
-            run.Host.RunUntil(() => run.Scene.Name == nameof(LevelId.MainMenu) && !run.Changer.IsLoadingStarted, seconds: 5f);
+            run.Host.RunUntil(() => run.Scene.Name == nameof(LevelId.MainMenu) && !run.Resolve<LevelChanger>().IsLoadingStarted, seconds: 5f);
         }
 
-        using var next = new GameRun(LevelId.MainMenu, folder.Path);
+        using var next = new GameRig(nameof(LevelId.MainMenu), folder.Path);
         Assert.Equal("NNNNNNNNNN", next.Cycle().CurrentCycle.States());
         Assert.Equal(countBefore + 1, next.Cycle().CycleNumber);
         Assert.Equal(animated ? 1 : 0, next.Prefs().GetInt(GameStateController.CompletedPizzaPrefsKey));
@@ -110,7 +111,7 @@ public class CycleControllerTests
     [InlineData("SSNNNNNNNN", "FriendSelection")]
     public void Breaking_announces_the_first_started_step_if_any(string states, string expected)
     {
-        using var run = new GameRun(LevelId.MainMenu);
+        using var run = new GameRig(nameof(LevelId.MainMenu));
         var broken = new List<GameActionId>();
         run.Cycle().OnActionBreak += broken.Add;
         run.Cycle().CurrentCycle.SetStates(states);
@@ -123,7 +124,7 @@ public class CycleControllerTests
     {
         using var folder = new TempFolder();
         CycleRig.SaveAtTheRide(folder.Path);
-        using var run = new GameRun(LevelId.MainMenu, folder.Path);
+        using var run = new GameRig(nameof(LevelId.MainMenu), folder.Path);
         var cycle = run.Cycle();
         cycle.SelectedFriend = FriendId.Tiger;
 
@@ -142,7 +143,7 @@ public class CycleControllerTests
     public void Starting_after_a_cycle_activates_the_banner_once(int count, bool activated)
     {
         using var folder = new TempFolder();
-        using (var first = new GameRun(LevelId.MainMenu, folder.Path))
+        using (var first = new GameRig(nameof(LevelId.MainMenu), folder.Path))
         {
             first.Cycle().CycleNumber = count;
             first.Cycle().IsActiveTimerAds = false;
@@ -162,7 +163,7 @@ public class CycleControllerTests
     [Fact]
     public void A_level_started_directly_without_a_saved_cycle_plays_as_on_the_road()
     {
-        using var run = new GameRun(LevelId.SauceCooking);
+        using var run = new GameRig(nameof(LevelId.SauceCooking));
         var cycle = run.Cycle().CurrentCycle;
         Assert.Equal("CCCCCNNNNN", cycle.States());
         Assert.Equal((FriendId.Wolfes, PizzaId.Margarita), (cycle.SelectedFriendId, cycle.SelectedPizzaId));
@@ -174,7 +175,7 @@ public class CycleControllerTests
     {
         using var folder = new TempFolder();
         CycleRig.SaveAtTheRide(folder.Path);
-        using var run = new GameRun(LevelId.SauceCooking, folder.Path);
+        using var run = new GameRig(nameof(LevelId.SauceCooking), folder.Path);
         var cycle = run.Cycle().CurrentCycle;
         Assert.Equal("CCCCCCCCSN", cycle.States());
         Assert.Equal((FriendId.Tiger, PizzaId.Hawaiian), (cycle.SelectedFriendId, cycle.SelectedPizzaId));

@@ -1,5 +1,4 @@
 using PizzaKitchen.Game.Gameplay.Core;
-using PizzaKitchen.Game.Tests.App.Scenes;
 using PizzaKitchen.Tests.Shared;
 
 namespace PizzaKitchen.Game.Tests.Gameplay.Core;
@@ -24,7 +23,7 @@ public class CycleCrashTests
         {
             KilledChild.RunAndKill("PizzaKitchen.Game.CrashChild.dll", ["cycle", folder.Path], killAfterMs: random.Next(0, 60));
 
-            using var run = new GameRun(LevelId.MainMenu, folder.Path);
+            using var run = new GameRig(nameof(LevelId.MainMenu), folder.Path);
             var cycle = run.Cycle();
             var state = cycle.GameStateController;
             if (state.Checkpoint == GameCheckpoint.VantoRacing)

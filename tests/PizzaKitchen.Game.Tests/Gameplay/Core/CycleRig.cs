@@ -4,16 +4,16 @@ using PizzaKitchen.Game.Analytics;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Delivery;
 using PizzaKitchen.Game.Gameplay.Kitchen;
-using PizzaKitchen.Game.Tests.App.Scenes;
+using PizzaKitchen.Tests.Shared;
 
 namespace PizzaKitchen.Game.Tests.Gameplay.Core;
 
 /// <summary>The cycle services of a running game, and the helpers the cycle tests share.</summary>
 public static class CycleRig
 {
-    public static CycleController Cycle(this GameRun run) => run.App.Container.Resolve<CycleController>();
-    public static PreferencesStore Prefs(this GameRun run) => run.App.Container.Resolve<PreferencesStore>();
-    public static AnalyticsUserProperties UserProperties(this GameRun run) => run.App.Container.Resolve<AnalyticsUserProperties>();
+    public static CycleController Cycle(this GameRig run) => run.App.Container.Resolve<CycleController>();
+    public static PreferencesStore Prefs(this GameRig run) => run.App.Container.Resolve<PreferencesStore>();
+    public static AnalyticsUserProperties UserProperties(this GameRig run) => run.App.Container.Resolve<AnalyticsUserProperties>();
 
     public static string SavePath(string dataFolder, string file) => Path.Combine(dataFolder, "AppCache", file);
 
@@ -37,7 +37,7 @@ public static class CycleRig
     /// <summary>A cycle at the start of its ride with Tiger and Hawaiian, one obstacle used, saved at the checkpoint.</summary>
     public static void SaveAtTheRide(string dataFolder)
     {
-        using var run = new GameRun(LevelId.MainMenu, dataFolder);
+        using var run = new GameRig(nameof(LevelId.MainMenu), dataFolder);
         var cycle = run.Cycle();
         cycle.CurrentCycle.SetStates("CCCCCCCCSN");
         cycle.CurrentCycle.SelectedFriendId = FriendId.Tiger;

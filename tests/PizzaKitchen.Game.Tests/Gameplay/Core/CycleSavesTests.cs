@@ -2,7 +2,7 @@ using Newtonsoft.Json.Linq;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Delivery;
 using PizzaKitchen.Game.Gameplay.Kitchen;
-using PizzaKitchen.Game.Tests.App.Scenes;
+using PizzaKitchen.Tests.Shared;
 
 namespace PizzaKitchen.Game.Tests.Gameplay.Core;
 
@@ -14,7 +14,7 @@ public class CycleSavesTests
     public void The_checkpoint_writes_both_files_key_by_key_in_their_layout()
     {
         using var folder = new TempFolder();
-        using (var run = new GameRun(LevelId.MainMenu, folder.Path))
+        using (var run = new GameRig(nameof(LevelId.MainMenu), folder.Path))
         {
             var cycle = run.Cycle();
             cycle.GameStateController.SaveCheckedFriend(FriendId.Panda);
@@ -53,7 +53,7 @@ public class CycleSavesTests
     {
         using var folder = new TempFolder();
         CycleRig.SaveAtTheRide(folder.Path);
-        using var run = new GameRun(LevelId.MainMenu, folder.Path);
+        using var run = new GameRig(nameof(LevelId.MainMenu), folder.Path);
         var cycle = run.Cycle();
         Assert.Equal(GameCheckpoint.VantoRacing, cycle.GameStateController.Checkpoint);
         Assert.Equal([ObstacleId.ActionBees], cycle.GameStateController.ActionObstacleIds);
@@ -136,7 +136,7 @@ public class CycleSavesTests
         CycleRig.SaveAtTheRide(folder.Path);
         Damage(folder.Path, file, damage);
 
-        using var run = new GameRun(LevelId.MainMenu, folder.Path);
+        using var run = new GameRig(nameof(LevelId.MainMenu), folder.Path);
         var cycle = run.Cycle();
 
         Assert.Equal(GameCheckpoint.None, cycle.GameStateController.Checkpoint);
@@ -150,13 +150,13 @@ public class CycleSavesTests
     public void Reading_the_state_puts_the_saved_completed_pizza_back_into_the_preferences()
     {
         using var folder = new TempFolder();
-        using (var run = new GameRun(LevelId.MainMenu, folder.Path))
+        using (var run = new GameRig(nameof(LevelId.MainMenu), folder.Path))
         {
             run.Cycle().GameStateController.PizzaCompleted = true;
             run.Cycle().CheckpointReached(GameCheckpoint.VantoRacing);
             run.Cycle().GameStateController.PizzaCompleted = false;
         }
-        using var again = new GameRun(LevelId.MainMenu, folder.Path);
+        using var again = new GameRig(nameof(LevelId.MainMenu), folder.Path);
         Assert.Equal(1, again.Prefs().GetInt(GameStateController.CompletedPizzaPrefsKey));
         Assert.True(again.Cycle().GameStateController.PizzaCompleted);
     }

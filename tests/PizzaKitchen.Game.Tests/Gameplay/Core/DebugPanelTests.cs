@@ -1,8 +1,9 @@
 using PizzaKitchen.Game.Common.Debug.Panel;
 using PizzaKitchen.Game.Common.Utils.Input;
 using PizzaKitchen.Game.Common.Utils.Prefs;
+using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.Gameplay.Core;
-using PizzaKitchen.Game.Tests.App.Scenes;
+using PizzaKitchen.Tests.Shared;
 
 namespace PizzaKitchen.Game.Tests.Gameplay.Core;
 
@@ -13,7 +14,7 @@ public class DebugPanelTests
     [InlineData(0, false)]
     public void Only_a_switched_on_panel_opens_and_blocks_input_while_open(int enabled, bool opens)
     {
-        using var run = new GameRun(LevelId.MainMenu);
+        using var run = new GameRig(nameof(LevelId.MainMenu));
         run.Prefs().SetInt(PrefsKeys.DebugPanelEnabled, enabled);
         var panel = run.App.Container.Resolve<DebugPanel>();
         var input = run.App.Container.Resolve<InputBlockManager>();
@@ -27,12 +28,12 @@ public class DebugPanelTests
     [Fact]
     public void Every_level_load_start_empties_the_strip()
     {
-        using var run = new GameRun(LevelId.MainMenu);
+        using var run = new GameRig(nameof(LevelId.MainMenu));
         var strip = run.App.Container.Resolve<DebugPanel>().GameActions;
         strip.Register(this, "Win", () => { });
-        run.Changer.StartLoadLevel(LevelId.DoughCooking, withLoadScreen: true);
+        run.Resolve<LevelChanger>().StartLoadLevel(LevelId.DoughCooking, withLoadScreen: true);
         Assert.True(strip.IsShown);
         run.Host.RunUntil(() => !strip.IsShown, seconds: 3f);
-        Assert.Equal(LevelId.DoughCooking, run.Changer.CurrentLevel);
+        Assert.Equal(LevelId.DoughCooking, run.Resolve<LevelChanger>().CurrentLevel);
     }
 }

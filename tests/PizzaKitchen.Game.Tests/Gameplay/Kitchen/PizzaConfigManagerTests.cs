@@ -2,7 +2,7 @@ using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Diagnostics;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Kitchen;
-using PizzaKitchen.Game.Tests.App.Scenes;
+using PizzaKitchen.Tests.Shared;
 
 namespace PizzaKitchen.Game.Tests.Gameplay.Kitchen;
 
@@ -10,9 +10,9 @@ public class PizzaConfigManagerTests
 {
     private const PizzaId NotInCatalogue = (PizzaId)99;
 
-    private static (GameRun Run, PizzaConfigManager Catalogue, List<string> Warnings) Start()
+    private static (GameRig Run, PizzaConfigManager Catalogue, List<string> Warnings) Start()
     {
-        var run = new GameRun(LevelId.MainMenu);
+        var run = new GameRig(nameof(LevelId.MainMenu));
         var warnings = new List<string>();
         run.World.Log.AddSink(e => { if (e.Level == LogLevel.Warning) warnings.Add(e.Message); });
         return (run, run.App.Container.Resolve<PizzaConfigManager>(), warnings);
