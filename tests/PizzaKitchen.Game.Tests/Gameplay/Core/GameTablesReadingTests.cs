@@ -33,6 +33,7 @@ public class GameTablesReadingTests
             case "no biome": ((JObject)array[0]).Remove("BiomeId"); break;
             case "unknown new ingredient": array[3]["NewIngridientIds"]![1] = "Pinapple"; break;
             case "level as text": array[1]["RequiredLevel"] = "one"; break;
+            case "level too big": array[1]["RequiredLevel"] = JToken.Parse("99999999999999999999999"); break;
             case "unknown stage": array[6]["IngridientData"]![0]!["CookingStage"] = "Baking"; break;
             case "stage ingredient": array[0]["IngridientData"]![1]!["Ingridients"]![0] = 38; break;
             default: throw new ArgumentException(fault);
@@ -54,7 +55,8 @@ public class GameTablesReadingTests
     [InlineData(Friends, "no biome", "Configs/FriendsConfig: entry 0 \"BiomeId\": missing.")]
     [InlineData(Pizzas, "missing", "Configs/PizzaConfig: the table is missing or empty.")]
     [InlineData(Pizzas, "unknown new ingredient", "Configs/PizzaConfig: entry 3 \"NewIngridientIds\": \"Pinapple\" is not a member of IngridientId.")]
-    [InlineData(Pizzas, "level as text", "Configs/PizzaConfig: entry 1 \"RequiredLevel\": \"one\" is not a whole number.")]
+    [InlineData(Pizzas, "level as text", "Configs/PizzaConfig: entry 1 \"RequiredLevel\": \"one\" is not a 32-bit whole number.")]
+    [InlineData(Pizzas, "level too big", "Configs/PizzaConfig: entry 1 \"RequiredLevel\": 99999999999999999999999 is not a 32-bit whole number.")]
     [InlineData(Pizzas, "unknown stage", "Configs/PizzaConfig: entry 6 \"CookingStage\": \"Baking\" is not a member of GameActionId.")]
     [InlineData(Pizzas, "stage ingredient", "Configs/PizzaConfig: entry 0 \"Ingridients\": 38 is not a member of IngridientId.")]
     public void A_faulty_table_stops_start_up_with_one_line_naming_resource_entry_and_value(string table, string fault, string line)
