@@ -32,6 +32,21 @@ public class FileLogSinkTests
         Assert.DoesNotContain("first run", current);
     }
 
+    [Fact]
+    public void A_folder_where_the_log_belongs_is_moved_aside_and_a_log_that_cannot_open_stays_quiet()
+    {
+        using var temp = new TempFolder();
+        var path = temp.File("log.txt");
+        Directory.CreateDirectory(Path.Combine(path, "inside"));
+        var log = new EngineLog();
+        using (FileLogSink.Attach(log, path)) log.Warning("written");
+        Assert.Contains("written", File.ReadAllText(path));
+        Assert.True(Directory.Exists(Path.Combine(path + ".bad", "inside")));
+
+        File.WriteAllText(temp.File("file"), "a file where a folder should be");
+        using (FileLogSink.Attach(log, Path.Combine(temp.File("file"), "log.txt"))) log.Warning("nowhere to go");
+    }
+
     [Theory]
     [InlineData("name\n12:00:00.000 [Error] forged", "name\\n12:00:00.000 [Error] forged")]
     [InlineData("cr\rlf\r\n", "cr\\rlf\\r\\n")]
