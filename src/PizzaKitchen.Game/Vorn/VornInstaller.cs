@@ -1,5 +1,6 @@
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
+using PizzaKitchen.Game.Advertisment;
 using PizzaKitchen.Game.ParentalControl;
 using PizzaKitchen.Game.Ui;
 
@@ -18,7 +19,7 @@ public static class VornInstaller
 
         container.Bind<MediationController>().FromNewComponentOnNewObject().AsSingle();
         container.Bind<MediationFactory>().AsSingle();
-        container.Bind<MediationAdBehavior>().FromNewComponentOnNewObject().AsSingle().NonLazy();
+        container.Bind(typeof(MediationAdBehavior), typeof(IAdBehavior)).To<MediationAdBehavior>().FromNewComponentOnNewObject().AsSingle().NonLazy();
         container.Bind<MediationManualLoader>().AsSingle();
         container.Bind<VornLoadersFactory>().AsSingle();
 
