@@ -64,12 +64,15 @@ public sealed class SimulatedAdView : Component
         var view = root.AddComponent<SimulatedAdView>();
         view._panel = collider;
         view._onClose = onClose;
+        view.AdType = adType;
         return view;
     }
 
     public static string Title(AdType adType) => adType == AdType.Rewarded ? "Simulated rewarded ad" : "Simulated ad";
 
     public static string Hint(AdType adType) => adType == AdType.Rewarded ? "Click to take the reward and close" : "Click to close";
+
+    public AdType AdType { get; private set; }
 
     public bool IsOpen => _onClose != null;
 
