@@ -1,4 +1,5 @@
 using PizzaKitchen.Engine.Injection;
+using PizzaKitchen.Game.Common.Architecture;
 
 namespace PizzaKitchen.Game.Advertisment;
 
@@ -16,7 +17,7 @@ public sealed class AdvertismentInstaller<TFacade, TConsent> : Installer
         Container.Bind(typeof(AdvertismentController), typeof(IInitializable), typeof(IDisposable))
             .To<TFacade>().FromNewComponentOnNewObject().AsSingle().NonLazy();
         Container.BindInterfacesAndSelfTo<AdvertismentBannerController>().AsSingle().NonLazy()
-            .WithExecutionOrder(AdvertismentBannerController.ExecutionOrder);
+            .WithExecutionOrder(ExecutionOrders.AdvertismentBanner);
         Container.BindInterfacesAndSelfTo<AdvertismentSoundSwitcher>().AsSingle().NonLazy();
         Container.Bind<IAskForConsent>().To<TConsent>().AsSingle();
     }

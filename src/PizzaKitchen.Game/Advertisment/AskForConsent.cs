@@ -1,3 +1,4 @@
+using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Storage;
 using PizzaKitchen.Game.Common.Utils.Prefs;
@@ -7,7 +8,8 @@ namespace PizzaKitchen.Game.Advertisment;
 
 /// <summary>
 /// A consent store that asks by region and age (not bound in this product): players under 16 are
-/// never asked and never consent; elsewhere only the listed regions are asked.
+/// never asked and never consent; elsewhere only the listed regions are asked. The region comes
+/// from the device locale.
 /// </summary>
 public class AskForConsent : IAskForConsent
 {
@@ -22,7 +24,7 @@ public class AskForConsent : IAskForConsent
 
     [Inject] private COPPA _coppa = null!;
     [Inject] private PreferencesStore _prefs = null!;
-    [Inject] private IDeviceRegion _region = null!;
+    [Inject] private World _world = null!;
     private SerializedPrefsBool? _consentExists;
     private SerializedPrefsBool? _consentResult;
 
@@ -33,7 +35,15 @@ public class AskForConsent : IAskForConsent
 
     private bool IsChild => _coppa.AgeExists && _coppa.UserAge < ConsentAge;
 
-    private bool RegionNeedsConsent => CountryCodes.Contains((_region.RegionCode ?? "").ToUpperInvariant());
+    private bool RegionNeedsConsent => CountryCodes.Contains(RegionOf(_world.Locale.LanguageIdentifier));
+
+    /// <summary>The region of a locale name ("pt-BR", "zh-Hant-TW", "pt_BR"), upper case; empty when it names none.</summary>
+    public static string RegionOf(string? identifier)
+    {
+        var parts = (identifier ?? "").Split('-', '_');
+        var last = parts[^1];
+        return parts.Length > 1 && last.Length == 2 && last.All(char.IsAsciiLetter) ? last.ToUpperInvariant() : "";
+    }
 
     public bool ConsentExists => IsChild || !RegionNeedsConsent || StoredExists.Value;
 

@@ -5,29 +5,24 @@ using PizzaKitchen.Game.Advertisment;
 using PizzaKitchen.Game.Common.Debug.Logs;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Vorn;
+using PizzaKitchen.Tests.Shared;
 
 namespace PizzaKitchen.Game.Tests.Advertisment;
 
 /// <summary>
-/// The whole game on a headless host with a chosen ad simulation.
+/// The shared game rig with a chosen ad simulation.
 /// The simulated network answers on worker threads in real time, so waits here poll the clock too.
 /// </summary>
 public sealed class AdsGame : IDisposable
 {
     public static readonly TimeSpan WallLimit = TimeSpan.FromSeconds(10);
 
-    public AdsGame(AdsSimulationMode mode = AdsSimulationMode.Off, string? dataFolder = null, LevelId start = LevelId.Logo)
-    {
-        Host = new HeadlessHost();
-        App = GameEntry.Start(Host.World, new GameStartOptions
-        {
-            DataFolder = dataFolder ?? Host.DataFolder, AdsSimulation = mode, StartScene = start.ToString(),
-        });
-        Host.Step();
-    }
+    public AdsGame(AdsSimulationMode mode = AdsSimulationMode.Off, string? dataFolder = null, LevelId start = LevelId.Logo) =>
+        Rig = new GameRig(start.ToString(), dataFolder, options: o => o with { AdsSimulation = mode });
 
-    public HeadlessHost Host { get; }
-    public GameApp App { get; }
+    public GameRig Rig { get; }
+    public HeadlessHost Host => Rig.Host;
+    public GameApp App => Rig.App;
     public World World => Host.World;
     public AdvertismentController Ads => Resolve<AdvertismentController>();
     public MediationAdBehavior Behavior => Resolve<MediationAdBehavior>();
@@ -72,5 +67,5 @@ public sealed class AdsGame : IDisposable
     /// <summary>The open simulated ad, or null.</summary>
     public SimulatedAdView? OpenAd => World.Scenes.Persistent.First<SimulatedAdView>();
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose() => Rig.Dispose();
 }

@@ -1,3 +1,4 @@
+using PizzaKitchen.Engine.Platform;
 using PizzaKitchen.Game.Advertisment;
 using PizzaKitchen.Game.Logo;
 
@@ -5,27 +6,27 @@ namespace PizzaKitchen.Game.Tests.Advertisment;
 
 public class ConsentTests
 {
-    private sealed class Region(string code) : IDeviceRegion
+    private static AskForConsent Make(AdsGame game, string locale)
     {
-        public string RegionCode => code;
+        game.World.Locale = new FixedLocaleService(locale);
+        return game.App.Container.Instantiate<AskForConsent>();
     }
 
     [Theory]
-    [InlineData("DE", null, false, false)]
-    [InlineData("de", null, false, false)]
-    [InlineData("DE", 15, true, false)]
-    [InlineData("DE", 16, false, false)]
-    [InlineData("GR", 30, false, false)]
-    [InlineData("JP", null, true, true)]
+    [InlineData("de-DE", null, false, false)]
+    [InlineData("en_de", null, false, false)]
+    [InlineData("de-DE", 15, true, false)]
+    [InlineData("de-DE", 16, false, false)]
+    [InlineData("el-GR", 30, false, false)]
+    [InlineData("ja-JP", null, true, true)]
+    [InlineData("de", null, true, true)]
     [InlineData("", null, true, true)]
-    [InlineData("JP", 10, true, false)]
-    public void Consent_is_asked_by_region_and_age(string region, int? age, bool exists, bool result)
+    [InlineData("ja-JP", 10, true, false)]
+    public void Consent_is_asked_by_region_and_age(string locale, int? age, bool exists, bool result)
     {
         using var game = new AdsGame();
         if (age is { } a) game.Resolve<COPPA>().SetAge(a);
-        var scope = game.App.Container.CreateChild();
-        scope.Bind<IDeviceRegion>().FromInstance(new Region(region));
-        var consent = scope.Instantiate<AskForConsent>();
+        var consent = Make(game, locale);
 
         Assert.Equal((exists, result), (consent.ConsentExists, consent.ConsentResult));
     }
@@ -34,9 +35,7 @@ public class ConsentTests
     public void An_answer_is_stored_announced_and_cleared()
     {
         using var game = new AdsGame();
-        var scope = game.App.Container.CreateChild();
-        scope.Bind<IDeviceRegion>().FromInstance(new Region("FR"));
-        var consent = scope.Instantiate<AskForConsent>();
+        var consent = Make(game, "fr-FR");
         var answers = new List<bool>();
         consent.OnConsentAnswer += answers.Add;
 
