@@ -1,5 +1,6 @@
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
+using PizzaKitchen.Engine.Platform;
 using PizzaKitchen.Game.Common.Debug.Logs;
 using PizzaKitchen.Game.Logo;
 
@@ -36,12 +37,15 @@ public class AdvertismentController : Component, IInitializable, IDisposable
     [Inject] private IAskForConsent _askForConsent = null!;
     [Inject] private COPPA _coppa = null!;
 
+    private MainThreadDispatcher? _dispatcher;
     private bool _attached;
 
     public bool IsInitialized { get; private set; }
 
     public void Initialize()
     {
+        // Taken here, on the main thread: the handlers post through it from any thread.
+        _dispatcher = World.Dispatcher;
         Attach();
         Init();
     }
@@ -165,7 +169,7 @@ public class AdvertismentController : Component, IInitializable, IDisposable
     }
 
     // Any thread: only the post happens here; the line and the event follow on the main thread.
-    private void OnMainThread(string line, Action raise) => World.Dispatcher.Post(() =>
+    private void OnMainThread(string line, Action raise) => _dispatcher?.Post(() =>
     {
         DebugMessage(line);
         raise();

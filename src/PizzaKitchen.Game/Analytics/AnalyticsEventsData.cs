@@ -1,6 +1,4 @@
 using PizzaKitchen.Engine.Injection;
-using PizzaKitchen.Engine.Storage;
-using PizzaKitchen.Game.Common.Utils.Prefs;
 using PizzaKitchen.Game.Gameplay.Core;
 using System.Globalization;
 
@@ -22,10 +20,10 @@ public class AnalyticsEventsData
         [LevelId.PizzaServing] = "PizzaServing",
     };
 
-    [Inject] private PreferencesStore _prefs = null!;
+    [Inject] private CycleController _cycleController = null!;
 
-    // The cycle controller's count of completed cycles, read from its preference.
-    public int CycleNumber => _prefs.GetInt(PrefsKeys.GameplayCycleIndexSave, 0);
+    /// <summary>The number of completed game cycles.</summary>
+    public int CycleNumber => _cycleController.CycleNumber;
 
     public string CurrentGameCycleId => CycleNumber.ToString(CultureInfo.InvariantCulture);
 }

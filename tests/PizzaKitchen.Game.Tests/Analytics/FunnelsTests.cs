@@ -1,10 +1,8 @@
 using PizzaKitchen.Game.Analytics;
 using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.Common.Debug.Logs;
-using PizzaKitchen.Game.Common.Utils.Prefs;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Tests.Advertisment;
-using PizzaKitchen.Engine.Storage;
 
 namespace PizzaKitchen.Game.Tests.Analytics;
 
@@ -45,7 +43,7 @@ public class FunnelsTests
             Assert.Contains("ZANDRIX_ANALYTICS_(Funnels=PizzaServing_start)", game.LinesOf(DebugTags.ANALYTICS));
 
             // A new cycle number reports each screen again.
-            game.Resolve<PreferencesStore>().SetInt(PrefsKeys.GameplayCycleIndexSave, 1);
+            game.Resolve<CycleController>().CycleNumber = 1;
             Visit(game, LevelId.FoodCollection);
             Visit(game, LevelId.MainMenu);
             Assert.Equal(["FoodCollection_start", "MainMenu_start"], Journal.Values(folder.Path, "Funnels")[8..]);
