@@ -15,6 +15,7 @@ public class MediationAdBehavior : Component, IAdBehavior, ISimulatedAdListener
 {
     [Inject] private IDebugService _debugService = null!;
     [Inject(Optional = true)] private GameStartOptions? _startOptions = null;
+    [Inject(Optional = true)] private TimeProvider? _time = null;
     private volatile string _adTag = "";
     private SimulatedAdNetwork? _network;
 
@@ -32,7 +33,7 @@ public class MediationAdBehavior : Component, IAdBehavior, ISimulatedAdListener
     public bool Initiated => false;
 
     public SimulatedAdNetwork Network => _network ??= new SimulatedAdNetwork(
-        _startOptions?.AdsSimulation ?? AdsSimulationMode.Off, this, (type, onClose) => SimulatedAdView.Open(World, type, onClose));
+        _startOptions?.AdsSimulation ?? AdsSimulationMode.Off, this, (type, onClose) => SimulatedAdView.Open(World, type, onClose), _time);
 
     /// <summary>Starts the simulated network's loading, in place of the mediation start.</summary>
     public void Init()

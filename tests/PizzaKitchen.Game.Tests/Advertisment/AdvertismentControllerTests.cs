@@ -89,6 +89,23 @@ public class AdvertismentControllerTests
     }
 
     [Fact]
+    public void The_age_gate_initializes_again_only_once_an_age_is_stored()
+    {
+        using var game = new AdsGame();
+        int Starts() => game.LinesOf(DebugTags.ADS).Count(l => l == "AdvertismentController start initiating...");
+        var inits = new List<string>();
+        game.Ads.OnAdvertismentInit += inits.Add;
+
+        game.Ads.CheckUserAge();
+        Assert.Equal(1, Starts());
+        game.Resolve<PizzaKitchen.Game.Logo.COPPA>().SetAge(6);
+        game.Resolve<PizzaKitchen.Game.Logo.COPPA>().SetAge(7);
+
+        Assert.Equal(2, Starts());
+        Assert.Equal([AdvertismentController.MasterId], inits);
+    }
+
+    [Fact]
     public void Two_banner_types_in_the_fall_back_show_log_an_error_and_show_nothing()
     {
         using var game = new AdsGame(AdsSimulationMode.Fill);
