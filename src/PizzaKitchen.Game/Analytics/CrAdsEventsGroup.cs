@@ -6,7 +6,7 @@ namespace PizzaKitchen.Game.Analytics;
 /// <summary>Ad elements: "{screen}-{banner|interstitial|rewarded}-{show|click}".</summary>
 public class CrAdsEventsGroup : AbstractEventsGroup
 {
-    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE1006", Justification = "The names are sent as they stand.")]
+    /// <summary>Lower case: the names are sent as they stand.</summary>
     public enum Action
     {
         show = 0,

@@ -97,4 +97,20 @@ public class FirebaseAnalyticsServiceTests
         Assert.Equal("{\"time\":\"20", lines[1]);
         Assert.Equal(["B", "C"], lines[2..].Select(l => (string?)Newtonsoft.Json.Linq.JObject.Parse(l)["event"]));
     }
+
+    [Fact]
+    public void A_journal_that_cannot_be_written_is_logged_once_and_the_events_still_log()
+    {
+        using var rig = new BackendRig();
+        var warnings = new List<string>();
+        rig.World.Log.OnEntry += e => { if (e.Level == PizzaKitchen.Engine.Diagnostics.LogLevel.Warning) warnings.Add(e.Message); };
+        Directory.CreateDirectory(Path.Combine(rig.Folder, AnalyticsJournal.FileName));
+        rig.Container.Start();
+        rig.Service.LogEvent("A");
+        rig.Service.LogEvent("B");
+
+        Assert.Single(warnings);
+        Assert.Equal(["A", "B"], rig.Lines());
+        Assert.Empty(rig.World.Log.Errors);
+    }
 }
