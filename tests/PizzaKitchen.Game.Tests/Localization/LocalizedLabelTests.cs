@@ -72,7 +72,7 @@ public sealed class LocalizedLabelTests : IDisposable
         L10n.LocalizationChange("ar");
         var (_, label) = Label<LocalizationLabel>("Broken");
         Assert.Equal("<b>بيتزا</b", label.Text);
-        Assert.Single(_rig.DebugLines, l => l.StartsWith(LocalizationLabel.TagsMismatchMessage + "|", StringComparison.Ordinal));
+        Assert.Single(_rig.DebugLines, "COMMON:" + LocalizationLabel.TagsMismatchMessage + "|000000");
     }
 
     [Fact]

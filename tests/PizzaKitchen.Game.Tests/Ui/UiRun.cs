@@ -33,8 +33,11 @@ public sealed class UiRun : IDisposable
     public World World => Run.World;
     public readonly List<string> Trace = new();
 
-    /// <summary>Adds a control on an object with a box collider and a touch item, injected by the scene.</summary>
-    public T Add<T>(Vector3? at = null, Action<GameObject>? extra = null) where T : Component, new()
+    /// <summary>
+    /// Adds a control on an object with a box collider and a touch item, injected by the scene;
+    /// <paramref name="configure"/> sets its scene data before it wakes.
+    /// </summary>
+    public T Add<T>(Vector3? at = null, Action<GameObject>? extra = null, Action<T>? configure = null) where T : Component, new()
     {
         var scope = World.BeginBuild();
         var go = World.CreateObject(typeof(T).Name);
@@ -43,6 +46,7 @@ public sealed class UiRun : IDisposable
         go.AddComponent<TouchItem>();
         extra?.Invoke(go);
         var control = go.AddComponent<T>();
+        configure?.Invoke(control);
         scope.Complete(Run.SceneContainer);
         return control;
     }
