@@ -1,10 +1,11 @@
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Game.Common.Debug.Logs;
+using PizzaKitchen.Game.Common.Utils.Device;
 
 namespace PizzaKitchen.Game.Analytics;
 
 /// <summary>A back-end that only writes the debug lines (not bound in this product).</summary>
-public class DummyAnalyticsService : IAnalyticsService, IInitializable
+public class DummyAnalyticsService : IAnalyticsService, IInitializable, IVersionHolder
 {
     [Inject] private IDebugService _debugService = null!;
 

@@ -1,6 +1,7 @@
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Game.Common.Debug.Logs;
+using PizzaKitchen.Game.Common.Utils.Device;
 
 namespace PizzaKitchen.Game.Analytics;
 
@@ -8,7 +9,7 @@ namespace PizzaKitchen.Game.Analytics;
 /// The bound analytics back-end. Every call waits until the SDK has started and then reaches the
 /// local journal; each event is also written as a debug line under "ANALYTICS" at once, started or not.
 /// </summary>
-public class FirebaseAnalyticsService : AbstractFirebaseAppService, IAnalyticsService
+public class FirebaseAnalyticsService : AbstractFirebaseAppService, IAnalyticsService, IVersionHolder
 {
     public static readonly Color LineColor = new(1f, 0f, 1f);
 
