@@ -9,20 +9,6 @@ using PizzaKitchen.Game.Common.Utils.Files;
 
 namespace PizzaKitchen.Game;
 
-/// <summary>What a host tells the game when it starts it.</summary>
-public sealed record GameStartOptions
-{
-    /// <summary>The per-user data folder (saves, preferences, logs).</summary>
-    public required string DataFolder { get; init; }
-    /// <summary>A scene to open instead of the first one (developer flag).</summary>
-    public string? StartScene { get; init; }
-    /// <summary>A language code to use instead of the saved or detected one (developer flag).</summary>
-    public string? Language { get; init; }
-}
-
-/// <summary>The composed game: its project container and the start-up trace.</summary>
-public sealed record GameApp(DiContainer Container, StartupTrace Trace);
-
 /// <summary>
 /// Start-up entry point of the game: registers its scenes, composes the project container (the
 /// global installer's fourteen steps, then every initialize step by execution order) and asks for
