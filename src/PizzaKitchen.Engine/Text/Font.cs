@@ -20,6 +20,13 @@ public interface IFontMetrics
     /// <summary>The atlas the glyphs' <see cref="GlyphInfo.AtlasRect"/> refer to; null when nothing can be drawn.</summary>
     Texture? Atlas { get; }
     bool TryGetGlyph(int codepoint, out GlyphInfo glyph);
+
+    /// <summary>
+    /// The typeface's design em in these metrics' units (1 when unknown). Faces bake to different
+    /// em sizes at one pixel size, so a fallback's glyphs are scaled by the primary's value over
+    /// theirs and every script of a label shares one em.
+    /// </summary>
+    float EmSize => 1f;
 }
 
 /// <summary>

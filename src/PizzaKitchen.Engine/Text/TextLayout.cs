@@ -213,7 +213,7 @@ public sealed class TextLayout
 
     // --- Glyphs ------------------------------------------------------------------------------
 
-    /// <summary>Each item's glyph from the first font of the chain that has it; the primary font's '?' when none does.</summary>
+    /// <summary>Each item's glyph from the first font of the chain that has it (scaled to the primary's em); the primary's '?' when none has it.</summary>
     private void Shape(in TextLayoutSettings s)
     {
         DrawList.Grow(ref _shaped, _itemCount);
@@ -236,9 +236,12 @@ public sealed class TextLayout
             bool found = false;
             for (int f = 0; f < fallbacks.Length && !found; f++)
             {
-                if (!fallbacks[f].TryGetGlyph(it.Codepoint, out sh.Glyph)) continue;
+                var fallback = fallbacks[f];
+                if (!fallback.TryGetGlyph(it.Codepoint, out var g)) continue;
+                float k = fallback.EmSize > 0f && s.Font.EmSize > 0f ? s.Font.EmSize / fallback.EmSize : 1f;
+                sh.Glyph = g with { Advance = g.Advance * k, Offset = g.Offset * k, Size = g.Size * k };
                 sh.Font = f + 1;
-                sh.Ascent = fallbacks[f].Ascent;
+                sh.Ascent = fallback.Ascent * k;
                 found = true;
             }
             if (found) continue;

@@ -133,6 +133,9 @@ public class FontBakeTests(WindowFixture window)
             Assert.Equal(["A " + FontNames.Rounded, "п " + FontNames.Rounded, "ب " + FontNames.Arabic, "क " + FontNames.Devanagari],
                 glyphs.Select(c => $"{char.ConvertFromUtf32(c.Codepoint)} {c.Font!.Name}"));
             Assert.Equal(3, glyphs.Select(c => c.Texture).Distinct().Count());
+            // Units per em over the hhea span: the Arabic face bakes its em at about half the round face's.
+            Assert.Equal(1000f / 1115f, label.Font.Metrics.EmSize, 0.001f);
+            Assert.Equal(1000f / 2112f, world.Rendering.LoadFont(FontNames.Arabic).Metrics.EmSize, 0.001f);
             var frame = WindowTestKit.ReadFrame(backend);
             foreach (var g in glyphs)
             {

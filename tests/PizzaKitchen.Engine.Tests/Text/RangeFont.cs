@@ -8,9 +8,10 @@ namespace PizzaKitchen.Engine.Tests.Text;
 /// A font that has only the code points <paramref name="has"/> accepts: advances 0.5 em, lines
 /// 1.2 em, and boxes reaching 0.2 em under the baseline whatever the ascent, as in the headless font.
 /// </summary>
-internal sealed class RangeFont(float ascent, Func<int, bool> has, Texture? atlas = null) : IFontMetrics
+internal sealed class RangeFont(float ascent, Func<int, bool> has, Texture? atlas = null, float emSize = 1f) : IFontMetrics
 {
     public float LineHeight => 1.2f;
+    public float EmSize => emSize;
     public float Ascent => ascent;
     public Texture? Atlas => atlas;
 

@@ -220,18 +220,20 @@ public class TextLayoutTests
     public void Each_glyph_comes_from_the_first_font_of_the_chain_that_has_it_on_one_baseline()
     {
         var latin = new RangeFont(0.8f, cp => cp < 0x0500);
-        var arabic = new RangeFont(0.6f, cp => cp is ' ' or >= 0x0600 and < 0x0700 or >= 0xFE70 and < 0xFF00);
+        // The Arabic face bakes its em at half the size: its glyphs are doubled to match.
+        var arabic = new RangeFont(0.6f, cp => cp is ' ' or >= 0x0600 and < 0x0700 or >= 0xFE70 and < 0xFF00, emSize: 0.5f);
         var devanagari = new RangeFont(0.7f, cp => cp is >= 0x0900 and < 0x0980);
         var s = Settings();
         s.Font = latin;
         s.Fallbacks = new IFontMetrics[] { arabic, devanagari };
         var r = TextLayout.Run("Aп ب क ☃", s);
 
-        Assert.Equal("A0f0@-1.75 п0f0@-1.25 ب0f1@-0.25 क0f2@0.75 ☃0f0@1.75", Table(r));
+        Assert.Equal("A0f0@-2.0 п0f0@-1.5 ب0f1@-0.25 क0f2@1.0 ☃0f0@2.0", Table(r));
         Assert.Equal('?', (int)r.Quads[4].AtlasRect.X); // no font has it: the first font's '?'
-        // Every box bottom sits 0.2 em under the shared baseline, whatever its font's ascent.
+        Assert.Equal(new Vector2(1f, 2f), r.Quads[2].Size);
+        // Every box bottom sits 0.2 of its face's em under the shared baseline, whatever its font's ascent.
         float baseline = r.Lines[0].Baseline;
-        foreach (var q in r.Quads) Assert.Equal(baseline - 0.2f, q.Center.Y - q.Size.Y * 0.5f, 4);
+        Assert.Equal([0.2f, 0.2f, 0.4f, 0.2f, 0.2f], r.Quads.ToArray().Select(q => MathF.Round(baseline - (q.Center.Y - q.Size.Y * 0.5f), 4)));
     }
 
     [Fact]
