@@ -6,7 +6,6 @@ using PizzaKitchen.Game.App.Scenes;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Logo;
 using PizzaKitchen.Game.Common.Ui.Art;
-using PizzaKitchen.Game.Common.Utils.Files;
 
 namespace PizzaKitchen.Game;
 
@@ -32,9 +31,7 @@ public static class GameEntry
         var container = ProjectContext.Create(world, c =>
         {
             trace = new StartupTrace(world, c);
-            c.Bind<DataFolder>().FromInstance(dataFolder);
-            c.Bind<PreferencesStore>().FromInstance(prefs);
-            c.Bind<FileManager>().AsSingle();
+            c.Install(new StorageInstaller(dataFolder, prefs));
             // The popup manager needs its factory when it is made, so this comes first.
             c.Install<CommonPopupInstaller>();
             c.Bind<GameStartOptions>().FromInstance(options);

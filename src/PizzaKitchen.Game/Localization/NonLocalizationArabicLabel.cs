@@ -1,4 +1,5 @@
 using PizzaKitchen.Engine;
+using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Text;
 using PizzaKitchen.Game.Common.Utils.Extensions;
 
@@ -7,6 +8,8 @@ namespace PizzaKitchen.Game.Localization;
 /// <summary>Shows labels whose texts are Arabic whatever the language, shaped when it first becomes active.</summary>
 public class NonLocalizationArabicLabel : Component
 {
+    [Inject(Optional = true)] private FontsHolder? _fontsHolder = null;
+
     /// <summary>Set by the scene builder.</summary>
     internal List<TextLabel>? Labels;
 
@@ -29,6 +32,11 @@ public class NonLocalizationArabicLabel : Component
         }
     }
 
-    /// <summary>Nothing binds a fonts holder in this game, so the labels keep their fonts (the default chain covers Arabic).</summary>
-    public void RefreshFont() { }
+    /// <summary>The language's font on every label whose font may be replaced; nothing without a fonts holder (none is bound in this game).</summary>
+    public void RefreshFont()
+    {
+        if (_fontsHolder == null || Labels == null) return;
+        foreach (var label in Labels)
+            if (_fontsHolder.NeedToCustomFont(label.Font)) label.Font = _fontsHolder.GetCurrentFont();
+    }
 }
