@@ -140,6 +140,30 @@ public class TextLabelTests
     }
 
     [Fact]
+    public void Retexting_tagged_labels_with_sprites_and_fallback_glyphs_allocates_nothing_once_warm()
+    {
+        var (world, _) = WorldWithCamera();
+        var latin = new Font("Latin", new RangeFont(0.8f, cp => cp < 0x0500));
+        latin.SetFallbacks(new Font("Arabic", new RangeFont(0.6f, cp => cp is >= 0xFE70 and < 0xFF00, emSize: 0.5f)));
+        var label = Label(world, "");
+        label.Font = latin;
+        label.AutoSize = true;
+        var texts = Enumerable.Range(0, 4).Select(i =>
+            $"<color=#FF8800>{i}</color> <sprite name=\"Ui/Star\"> <size=80%>\uFE91\uFEF4</size> <voffset=0.2em>x</voffset> <b>y</b>").ToArray();
+        for (int i = 0; i < 8; i++) { label.Text = texts[i % 4]; world.Rendering.Render(); }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++)
+        {
+            label.Text = texts[i % 4];
+            world.Rendering.Render();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(1, label.GetCharacterQuads()[3].FontIndex); // the Arabic letters really fell back
+    }
+
+    [Fact]
     public void Setting_a_text_asks_its_font_for_the_code_points_at_once()
     {
         var (world, _) = WorldWithCamera();
