@@ -5,7 +5,8 @@ namespace PizzaKitchen.Game.Localization;
 /// <summary>
 /// Arabic letter shaping for labels that draw left to right. <see cref="Shape"/> drops the
 /// diacritics, writes digits as Western ones, turns each letter into its joined presentation form
-/// (isolated, initial, medial or final; lam with alef as one ligature) and returns the text in
+/// (isolated, initial, medial or final, from presentation forms B and, for the Persian letters, A;
+/// lam with alef as one ligature) and returns the text in
 /// left-to-right display order: reversed, with Latin and digit runs kept in reading order and
 /// brackets mirrored. Rich-text tags keep their inner text in reading order between their brackets,
 /// unmirrored, and line feeds reverse with the rest, so the whole text reads as one visual run.
@@ -33,6 +34,13 @@ public static class ArabicShaper
             form += (char)(dual ? 4 : 2);
         }
         table['\u0621'] = ('\uFE80', false); // hamza: one form, joins nothing
+        // Persian letters (the "fa-ir" texts) have theirs in presentation forms A, in the same order.
+        table['\u067E'] = ('\uFB56', true);  // peh
+        table['\u0686'] = ('\uFB7A', true);  // tcheh
+        table['\u0698'] = ('\uFB8A', false); // jeh
+        table['\u06A9'] = ('\uFB8E', true);  // keheh
+        table['\u06AF'] = ('\uFB92', true);  // gaf
+        table['\u06CC'] = ('\uFBFC', true);  // farsi yeh
         return table;
     }
 

@@ -39,6 +39,7 @@ public class FixArabicStringTests
     [InlineData("دب", "\uFE8F\uFEA9")] // dal does not join forward
     [InlineData("بـ", "\u0640\uFE91")] // tatweel takes the join
     [InlineData("ء", "\uFE80")]
+    [InlineData("پی", "\uFBFD\uFB58")] // Persian peh and yeh, from presentation forms A
     public void The_shaper_picks_each_letters_joined_form_and_returns_display_order(string source, string expected)
     {
         Assert.Equal(expected, ArabicShaper.Shape(source));
