@@ -57,7 +57,9 @@ public static class DesktopProgram
                  $"{(window.IsFullscreen ? " fullscreen" : "")}, virtual screen {host.Screen.Width}x{host.Screen.Height}, " +
                  $"data folder {dataFolder}");
 
-        GameEntry.Start(world, new GameStartOptions { DataFolder = dataFolder, StartScene = options.Scene, Language = options.Language });
+        var app = GameEntry.Start(world, new GameStartOptions { DataFolder = dataFolder, StartScene = options.Scene, Language = options.Language });
+        // The fault is already logged as one line.
+        if (app.StartError != null) return ExitFailed;
         long ticks = host.Run(options.Frames ?? 0);
         log.Info($"Ran {ticks} ticks; last scene {world.Scenes.Active.Name}");
 
