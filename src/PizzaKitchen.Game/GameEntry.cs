@@ -6,6 +6,7 @@ using PizzaKitchen.Game.App.Scenes;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Logo;
 using PizzaKitchen.Game.Common.Utils.Files;
+using PizzaKitchen.Game.Vorn.Loader;
 
 namespace PizzaKitchen.Game;
 
@@ -18,6 +19,8 @@ public sealed record GameStartOptions
     public string? StartScene { get; init; }
     /// <summary>A language code to use instead of the saved or detected one (developer flag).</summary>
     public string? Language { get; init; }
+    /// <summary>Where the remote configuration comes from; by default nowhere (cache files and built-in copies).</summary>
+    public VornServerSettings RemoteConfig { get; init; } = new();
 }
 
 /// <summary>The composed game: its project container and the start-up trace.</summary>
@@ -45,6 +48,7 @@ public static class GameEntry
         {
             trace = new StartupTrace(world, c);
             c.Bind<DataFolder>().FromInstance(dataFolder);
+            c.Bind<TimeProvider>().FromInstance(world.WallClock);
             c.Bind<PreferencesStore>().FromInstance(prefs);
             c.Bind<FileManager>().AsSingle();
             // The popup manager needs its factory when it is made, so this comes first.

@@ -4,5 +4,7 @@ namespace PizzaKitchen.Game.Localization;
 public interface ILocalizationController
 {
     string CurrentLanguageCode { get; }
+    /// <summary>The code the remote configuration picks its per-language entries by.</summary>
+    string CurrentRawLanguageCode { get; }
     string GetText(string key, bool origin = false);
 }

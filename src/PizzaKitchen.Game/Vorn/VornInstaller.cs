@@ -13,7 +13,7 @@ public static class VornInstaller
         container.Bind<VornDataHolder>().AsSingle();
         container.Bind<VornWebLoader>().FromNewComponentOnNewObject().AsSingle();
         container.BindInterfacesAndSelfTo<VornController>().FromNewComponentOnNewObject().AsSingle().WithExecutionOrder(VornController.ExecutionOrder);
-        container.Bind<VornAnalyticsModuleSettings>().AsSingle();
+        container.Bind<IAnalyticsModulesSettings>().To<VornAnalyticsModulesSettings>().AsSingle();
         container.Bind(typeof(IMediationTestSuite), typeof(IInitializable)).To<MediationTestSuiteController>().AsSingle();
 
         container.Bind<MediationController>().FromNewComponentOnNewObject().AsSingle();
@@ -28,8 +28,8 @@ public static class VornInstaller
         container.Bind<IBackButtonListiner>().WithId(CrosspromoAdsViewController.BackButtonId).FromResolve<CrosspromoAdsViewController>();
         container.Bind<BigIconController>().AsSingle();
         container.Bind<IParentalControlShowMode>().WithId(ParentalControlShowMode.Crosspromo).To<VornParentalControl>().AsSingle();
-        // The iOS native plug-ins exist only in the iOS build.
+        // The iOS native plug-ins exist only in the iOS build: nothing is bound for them here.
 
-        container.Bind<MonetizationController>().AsSingle();
+        container.Install<MonetizationInstaller>();
     }
 }

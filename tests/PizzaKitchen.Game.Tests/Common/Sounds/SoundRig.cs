@@ -25,6 +25,7 @@ public sealed record RigSound(string Key, float Seconds = 1f, float Volume = 1f,
 public sealed class FakeLocalization(string code) : ILocalizationController
 {
     public string CurrentLanguageCode { get; set; } = code;
+    public string CurrentRawLanguageCode => CurrentLanguageCode;
     public string GetText(string key, bool origin = false) => key;
 }
 
