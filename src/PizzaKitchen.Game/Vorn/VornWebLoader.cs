@@ -45,7 +45,7 @@ public class VornWebLoader : Component
         if (address == null && !_hostProblemLogged)
         {
             _hostProblemLogged = true;
-            World.Log.Info($"Remote configuration: {problem}; documents come from their cache files or built-in copies.");
+            World.Log.Info($"Configuration host: {problem}; remote documents come from their cache files or built-in copies.");
         }
         return address;
     }

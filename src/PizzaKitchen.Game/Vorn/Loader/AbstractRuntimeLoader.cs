@@ -64,7 +64,12 @@ public abstract class AbstractRuntimeLoader<T> : AbstractLoader<T> where T : Abs
     }
 
     /// <summary>The record from the cache file or, failing that, the built-in copy; null when neither reads.</summary>
-    public virtual T? LoadCachedData() => LoadCachedData(out _);
+    public virtual T? LoadCachedData()
+    {
+        var data = LoadCachedData(out var source);
+        _world.Log.Info(Report.Line(source));
+        return data;
+    }
 
     /// <summary>The built-in copy, or null when there is none or it does not read.</summary>
     public virtual T? LoadPrecachedData()
