@@ -46,7 +46,7 @@ public static class DesktopProgram
             return ExitFailed;
         }
 
-        var world = new World(new WorldOptions { Log = log, Screen = new ScreenInfo(), AudioBackend = new RaylibAudioBackend() });
+        var world = new World(new WorldOptions { Log = log, Screen = new ScreenInfo(), Locale = new SystemLocaleService(), AudioBackend = new RaylibAudioBackend() });
         using var backend = new RaylibRenderBackend(log);
         // Labels without a font of their own use the game's round face instead of Raylib's pixel font.
         backend.DefaultFontFile = world.Resources.ResolveFile("Fonts/" + FontNames.Rounded, RenderSystem.FontExtensions);

@@ -24,7 +24,7 @@ public static class SavesRounds
         container.Bind<DataFolder>().FromInstance(data);
         container.Bind<PreferencesStore>().FromInstance(new PreferencesStore(world, data.GetFilePath(PreferencesStore.DefaultFileName), float.MaxValue));
         container.Bind<FileManager>().AsSingle();
-        container.BindInterfacesAndSelfTo<SavesService>().AsSingle().WithExecutionOrder(SavesService.ExecutionOrder);
+        container.BindInterfacesAndSelfTo<SavesService>().AsSingle().WithExecutionOrder(ExecutionOrders.Saves);
         container.Start();
         return container.Resolve<SavesService>();
     }

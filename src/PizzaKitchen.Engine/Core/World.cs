@@ -36,6 +36,7 @@ public sealed class World
         Scenes = new SceneManager(this);
         Templates = new TemplateRegistry(this);
         Screen = options.Screen ?? new ScreenInfo();
+        Locale = options.Locale ?? new FixedLocaleService();
         Input = new InputSystem(this);
         Physics = new PhysicsWorld(this);
         Rendering = new RenderSystem(this);
@@ -56,6 +57,8 @@ public sealed class World
     public SceneManager Scenes { get; }
     public TemplateRegistry Templates { get; }
     public ScreenInfo Screen { get; }
+    /// <summary>The device language; none unless the host or a test gives one.</summary>
+    public ILocaleService Locale { get; set; }
     public InputSystem Input { get; }
     public PhysicsWorld Physics { get; }
     public RenderSystem Rendering { get; }
@@ -278,6 +281,7 @@ public sealed class WorldOptions
 {
     public EngineLog? Log { get; init; }
     public ScreenInfo? Screen { get; init; }
+    public ILocaleService? Locale { get; init; }
     public IAudioBackend? AudioBackend { get; init; }
     public string? ResourceRoot { get; init; }
     public int? RandomSeed { get; init; }

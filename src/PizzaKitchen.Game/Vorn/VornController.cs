@@ -16,7 +16,6 @@ namespace PizzaKitchen.Game.Vorn;
 /// </summary>
 public class VornController : Component, IInitializable
 {
-    public const int ExecutionOrder = 10;
     public const int ReleaseRefreshSeconds = 3600;
     public const int DevelopmentRefreshSeconds = 60;
 

@@ -30,7 +30,7 @@ public sealed class LoadRig : IDisposable
             ScreenKind.Custom => LoadscreenTemplates.CustomLoadscreen,
             _ => null,
         };
-        Container = ProjectContext.Create(World, c => LevelChangerInstaller.Install<LoadscreenManager>(c, template));
+        Container = ProjectContext.Create(World, c => c.Install(new LevelChangerInstaller<LoadscreenManager>(template)));
         Changer = Container.Resolve<LevelChanger>();
         Screen = Container.TryResolve<LoadscreenManager>();
         Changer.OnLoadScreenShow += () => Mark("show");

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Text;
 using PizzaKitchen.Engine.Diagnostics;
 using PizzaKitchen.Engine.Hosting;
+using PizzaKitchen.Engine.Platform;
 using PizzaKitchen.Game.Tests.Common.Utils.Device;
 using PizzaKitchen.Game.Vorn;
 using PizzaKitchen.Game.Vorn.Loader;
@@ -10,7 +11,7 @@ namespace PizzaKitchen.Game.Tests.Vorn;
 
 /// <summary>
 /// The game composed through its real composition root on a headless host, with a wall clock the
-/// test moves, a raw language code, and the configuration host pointed at a test server (or left
+/// test moves, a device language (which gives the raw language code), and the configuration host pointed at a test server (or left
 /// empty). Collects the one line each document load logs.
 /// </summary>
 public sealed class VornRig : IDisposable
@@ -28,12 +29,13 @@ public sealed class VornRig : IDisposable
             if (e.Level == LogLevel.Info && e.Message.StartsWith("Remote ", StringComparison.Ordinal)) lock (LoadLines) LoadLines.Add(e.Message);
             if (e.Level >= LogLevel.Warning) lock (Warnings) Warnings.Add(e.Message);
         };
+        // The device language gives the raw language code ("pt-BR" reads as "pt-br").
+        Host.World.Locale = new FixedLocaleService(language, language.Split('-')[0]);
         DataFolder = dataFolder ?? Host.DataFolder;
         beforeStart?.Invoke(DataFolder);
         App = GameEntry.Start(Host.World, new GameStartOptions
         {
             DataFolder = DataFolder,
-            Language = language,
             RemoteConfig = new VornServerSettings { Host = host ?? "", DocumentTimeout = timeout ?? TestTimeout },
         });
     }

@@ -4,6 +4,7 @@ using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.App.Scenes;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Logo;
+using PizzaKitchen.Game.Ui;
 
 namespace PizzaKitchen.Game.Tests.App.Scenes;
 

@@ -71,8 +71,8 @@ public sealed class AppRun : IDisposable
         Container.Bind<PreferencesStore>().FromInstance(Preferences);
         Container.Bind<FileManager>().AsSingle();
         if (rateSource != null) Container.Bind<IRateByPushSource>().FromInstance(rateSource);
-        Container.BindInterfacesAndSelfTo<SessionService>().AsSingle().WithExecutionOrder(SessionService.ExecutionOrder);
-        Container.BindInterfacesAndSelfTo<SavesService>().AsSingle().WithExecutionOrder(SavesService.ExecutionOrder);
+        Container.BindInterfacesAndSelfTo<SessionService>().AsSingle().WithExecutionOrder(ExecutionOrders.Session);
+        Container.BindInterfacesAndSelfTo<SavesService>().AsSingle().WithExecutionOrder(ExecutionOrders.Saves);
         Container.Start();
         Saves = Container.Resolve<SavesService>();
         Session = Container.Resolve<SessionService>();

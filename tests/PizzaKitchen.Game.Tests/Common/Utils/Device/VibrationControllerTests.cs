@@ -46,7 +46,7 @@ public sealed class VibrationControllerTests : IDisposable
         container.Bind<DataFolder>().FromInstance(data);
         container.Bind<PreferencesStore>().FromInstance(prefs);
         container.Bind<FileManager>().AsSingle();
-        container.BindInterfacesAndSelfTo<SavesService>().AsSingle().WithExecutionOrder(SavesService.ExecutionOrder);
+        container.BindInterfacesAndSelfTo<SavesService>().AsSingle().WithExecutionOrder(ExecutionOrders.Saves);
         container.Bind<AbstractPlatformVibration>().FromInstance(motor);
         container.BindInterfacesAndSelfTo<VibrationController>().AsSingle();
         container.Start();
