@@ -5,7 +5,6 @@ using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.App.Scenes;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Logo;
-using PizzaKitchen.Game.Common.Utils.Files;
 
 namespace PizzaKitchen.Game;
 
@@ -30,10 +29,8 @@ public static class GameEntry
         var container = ProjectContext.Create(world, c =>
         {
             trace = new StartupTrace(world, c);
-            c.Bind<DataFolder>().FromInstance(dataFolder);
+            c.Install(new StorageInstaller(dataFolder, prefs));
             c.Bind<TimeProvider>().FromInstance(world.WallClock);
-            c.Bind<PreferencesStore>().FromInstance(prefs);
-            c.Bind<FileManager>().AsSingle();
             // The popup manager needs its factory when it is made, so this comes first.
             c.Install<CommonPopupInstaller>();
             c.Bind<GameStartOptions>().FromInstance(options);

@@ -98,7 +98,7 @@ public class LifecycleTests
         var world = new World();
         var trace = new List<string>();
         arrange(world, trace);
-        for (int i = 0; i < ticks; i++) world.Tick();
+        world.Step(ticks);
         Assert.True(expected.SequenceEqual(trace), $"{story}\nexpected: {string.Join(", ", expected)}\nactual:   {string.Join(", ", trace)}");
         Assert.Empty(world.Log.Errors);
     }

@@ -140,7 +140,7 @@ public class PreferencesStoreTests : IDisposable
     {
         var store = Open(out var world, autoSave: 1f);
         store.SetInt("coins", 12);
-        for (int i = 0; i < 30; i++) world.Tick(); // half the auto-save delay
+        world.Step(30); // half the auto-save delay
         Assert.False(File.Exists(PrefsPath));
         Assert.True(store.IsDirty);
 
@@ -148,7 +148,7 @@ public class PreferencesStoreTests : IDisposable
         {
             case "pause": world.SetPaused(true); break;
             case "quit": world.Shutdown(); break;
-            case "timer": for (int i = 0; i < 40; i++) world.Tick(); break;
+            case "timer": world.Step(40); break;
             case "save": store.Save(); break;
         }
 
@@ -162,7 +162,7 @@ public class PreferencesStoreTests : IDisposable
         var store = Open(out var world, autoSave: 1f);
         world.Time.TimeScale = 0f; // a paused game still saves
         store.SetInt("coins", 1);
-        for (int i = 0; i < 70; i++) world.Tick();
+        world.Step(70);
         Assert.False(store.IsDirty);
     }
 
@@ -175,7 +175,7 @@ public class PreferencesStoreTests : IDisposable
         File.Delete(PrefsPath);
 
         store.SetInt("same", 1); // same value: not a change
-        for (int i = 0; i < 30; i++) world.Tick();
+        world.Step(30);
         world.SetPaused(true);
 
         Assert.False(File.Exists(PrefsPath));

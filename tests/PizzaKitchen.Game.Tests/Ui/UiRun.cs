@@ -4,7 +4,7 @@ using PizzaKitchen.Engine.Physics;
 using PizzaKitchen.Engine.Ui;
 using PizzaKitchen.Game.Common.Sounds;
 using PizzaKitchen.Game.Gameplay.Core;
-using PizzaKitchen.Game.Tests.App.Scenes;
+using PizzaKitchen.Tests.Shared;
 using PizzaKitchen.Game.Ui;
 
 namespace PizzaKitchen.Game.Tests.Ui;
@@ -21,13 +21,13 @@ public sealed class UiRun : IDisposable
 
     private bool _clickNoted;
 
-    public UiRun(LevelId level = LevelId.MainMenu, GameRun? run = null)
+    public UiRun(LevelId level = LevelId.MainMenu, GameRig? run = null)
     {
-        Run = run ?? new GameRun(level);
+        Run = run ?? new GameRig(level.ToString());
         Sounds = Run.App.Container.Resolve<SoundManager>();
     }
 
-    public GameRun Run { get; }
+    public GameRig Run { get; }
     public SoundManager Sounds { get; }
     public Engine.Hosting.HeadlessHost Host => Run.Host;
     public World World => Run.World;

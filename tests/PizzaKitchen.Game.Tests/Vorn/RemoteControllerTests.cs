@@ -29,7 +29,7 @@ public sealed class RemoteControllerTests
         using var rig = new VornRig(host: null, webHandler: handler);
         var holder = rig.Holder;
 
-        // Before the first tick: the whole chain ran from the built-in copies.
+        // Within start-up, with no request at all: the whole chain ran from the built-in copies.
         Assert.Equal(Documents.Category, holder.CategoryId);
         Assert.NotNull(holder.PlatformData);
         Assert.NotNull(holder.AppInfoData);

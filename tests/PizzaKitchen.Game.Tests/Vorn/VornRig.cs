@@ -10,39 +10,39 @@ using PizzaKitchen.Game.Vorn.Loader;
 namespace PizzaKitchen.Game.Tests.Vorn;
 
 /// <summary>
-/// The game composed through its real composition root on a headless host, with a wall clock the
-/// test moves, a device language (which gives the raw language code), and the configuration host pointed at a test server (or left
-/// empty). Collects the one line each document load logs.
+/// The game (the shared <see cref="GameRig"/> on the real composition root) with a wall clock the
+/// test moves, a device language (which gives the raw language code), and the configuration host
+/// pointed at a test server (or left empty). Collects the one line each document load logs.
 /// </summary>
 public sealed class VornRig : IDisposable
 {
     /// <summary>Short enough for tests; the game's own is 15 s.</summary>
     public static readonly TimeSpan TestTimeout = TimeSpan.FromMilliseconds(400);
 
+    private readonly TempFolder? _ownFolder;
+    private readonly GameRig _game;
+
+    /// <param name="beforeStart">Runs on the data folder before the game starts (cache files of an earlier run).</param>
     public VornRig(string? host = null, string language = "en", string? dataFolder = null, HttpMessageHandler? webHandler = null,
         ManualClock? clock = null, TimeSpan? timeout = null, Action<string>? beforeStart = null)
     {
         Clock = clock ?? new ManualClock();
-        Host = new HeadlessHost(new HeadlessHostOptions { WallClock = Clock, WebHandler = webHandler });
-        Host.World.Log.OnEntry += e =>
-        {
-            if (e.Level == LogLevel.Info && e.Message.StartsWith("Remote ", StringComparison.Ordinal)) lock (LoadLines) LoadLines.Add(e.Message);
-            if (e.Level >= LogLevel.Warning) lock (Warnings) Warnings.Add(e.Message);
-        };
-        // The device language gives the raw language code ("pt-BR" reads as "pt-br").
-        Host.World.Locale = new FixedLocaleService(language, language.Split('-')[0]);
-        DataFolder = dataFolder ?? Host.DataFolder;
+        if (dataFolder == null) _ownFolder = new TempFolder();
+        DataFolder = dataFolder ?? _ownFolder!.Path;
         beforeStart?.Invoke(DataFolder);
-        App = GameEntry.Start(Host.World, new GameStartOptions
-        {
-            DataFolder = DataFolder,
-            RemoteConfig = new VornServerSettings { Host = host ?? "", DocumentTimeout = timeout ?? TestTimeout },
-        });
+        _game = new GameRig(dataFolder: DataFolder, host: new HeadlessHostOptions { WallClock = Clock, WebHandler = webHandler },
+            beforeStart: world =>
+            {
+                // "pt-BR" on the device reads as the raw code "pt-br".
+                world.Locale = new FixedLocaleService(language, language.Split('-')[0]);
+                world.Log.OnEntry += Collect;
+            },
+            options: o => o with { RemoteConfig = new VornServerSettings { Host = host ?? "", DocumentTimeout = timeout ?? TestTimeout } });
     }
 
     public ManualClock Clock { get; }
-    public HeadlessHost Host { get; }
-    public GameApp App { get; }
+    public HeadlessHost Host => _game.Host;
+    public GameApp App => _game.App;
     public string DataFolder { get; }
     public List<string> LoadLines { get; } = new();
     public List<string> Warnings { get; } = new();
@@ -76,7 +76,17 @@ public sealed class VornRig : IDisposable
         Host.Step();
     }
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        _game.Dispose();
+        _ownFolder?.Dispose();
+    }
+
+    private void Collect(LogEntry e)
+    {
+        if (e.Level == LogLevel.Info && e.Message.StartsWith("Remote ", StringComparison.Ordinal)) lock (LoadLines) LoadLines.Add(e.Message);
+        if (e.Level >= LogLevel.Warning) lock (Warnings) Warnings.Add(e.Message);
+    }
 
     // --- Files ---------------------------------------------------------------------------
 
