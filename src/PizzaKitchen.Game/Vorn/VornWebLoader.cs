@@ -45,7 +45,10 @@ public class VornWebLoader : Component
         if (address == null && !_hostProblemLogged)
         {
             _hostProblemLogged = true;
-            World.Log.Info($"Configuration host: {problem}; remote documents come from their cache files or built-in copies.");
+            var line = $"Configuration host: {problem}; remote documents come from their cache files or built-in copies.";
+            // Empty is how the game ships; anything else that cannot be used is a developer's mistake.
+            if (string.IsNullOrWhiteSpace(Settings.Host)) World.Log.Info(line);
+            else World.Log.Warning(line);
         }
         return address;
     }

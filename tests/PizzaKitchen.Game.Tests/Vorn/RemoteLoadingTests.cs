@@ -92,6 +92,8 @@ public sealed class RemoteLoadingTests
         using var server = new ScriptedConfigServer();
         server.On("cdn", Documents.PlatformPath, Reply.Held(Documents.Platform("server")));
         using var rig = new VornRig(server.BaseUrl, timeout: TimeSpan.FromSeconds(20));
+        bool? onMainThread = null;
+        rig.Holder.OnPlatformDataUpdated += () => onMainThread = rig.Host.World.Dispatcher.IsMainThread;
 
         var ticks = System.Diagnostics.Stopwatch.StartNew();
         rig.Host.Step(100);
@@ -103,6 +105,21 @@ public sealed class RemoteLoadingTests
         rig.TickUntil(() => rig.Holder.PlatformData != null);
         Assert.Equal("server", rig.Holder.PlatformData!.CategoriesData![0].Description);
         Assert.Equal(Documents.Category, rig.Holder.CategoryId);
+        Assert.True(onMainThread);
+    }
+
+    [Fact]
+    public void Asset_bundles_are_never_fetched_the_request_fails_at_once()
+    {
+        using var server = new ScriptedConfigServer();
+        using var rig = new VornRig(server.BaseUrl);
+        int before = server.Requests.Count;
+        bool failed = false;
+        rig.App.Container.Resolve<PizzaKitchen.Game.Vorn.VornWebLoader>()
+            .LoadAssetBundle("Android/Voices", _ => Assert.Fail("no bundle"), () => failed = true, new AssetBundleData("en", "00", 1));
+        Assert.True(failed);
+        rig.Host.Step(5);
+        Assert.Equal(before, server.Requests.Count);
     }
 
     private static Reply ReplyOf(Documents.Kind kind, string reply) => reply switch
