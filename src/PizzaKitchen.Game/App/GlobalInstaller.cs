@@ -68,7 +68,7 @@ public sealed class GlobalInstaller : InstallerComponent
 
     public void InstallSounds() => Container.Install<SoundInstaller>();
 
-    private void InstallLocalization() => LocalizationInstaller.Install<GoogleSheetsLocalizationController>(Container);
+    private void InstallLocalization() => Container.Install<LocalizationInstaller<GoogleSheetsLocalizationController>>();
 
     private void InstallAdvertismentLayer()
     {

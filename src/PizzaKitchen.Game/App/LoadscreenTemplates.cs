@@ -4,6 +4,7 @@ using PizzaKitchen.Engine.Physics;
 using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Engine.Text;
 using PizzaKitchen.Game.Common.Ui;
+using PizzaKitchen.Game.Localization;
 
 namespace PizzaKitchen.Game.App;
 
@@ -41,12 +42,13 @@ public static class LoadscreenTemplates
     private static readonly Vector2 TitleRect = new(16f, 1.6f);
     private const float TitleFontSize = 110f;
     private static readonly Color TitleColor = new(0.55f, 0.16f, 0.07f);
-    private const string TitleText = "Pizza Kitchen";
+    private const string TitleKey = "Common.AppName";
 
     private static readonly Vector3 CaptionPosition = new(-0.35f, -2.15f, 0f);
     private static readonly Vector2 CaptionRect = new(6f, 0.9f);
     private const float CaptionFontSize = 60f;
-    private const string CaptionText = "Loading";
+    // Without dots of its own: the bouncing dots follow it.
+    private const string CaptionKey = "Common.Loading";
     private static readonly Vector3 DotsPosition = new(1.15f, -2.3f, 0f);
     private const float DotSpacing = 0.36f;
     private const float DotRadius = 0.11f;
@@ -91,8 +93,8 @@ public static class LoadscreenTemplates
         for (int i = 0; i < Basil.Length; i++)
             view.Renderers.Add(Shape(Child(pizza, "Basil" + i, new Vector3(Basil[i], -0.35f)), ShapeKind.Ellipse, new Vector2(0.34f, 0.2f), BasilColor));
 
-        view.Renderers.Add(Label(Child(screen, "Title", TitlePosition), TitleText, TitleFontSize, TitleRect));
-        view.Renderers.Add(Label(Child(screen, "Caption", CaptionPosition), CaptionText, CaptionFontSize, CaptionRect));
+        view.Renderers.Add(Label(Child(screen, "Title", TitlePosition), TitleKey, TitleFontSize, TitleRect));
+        view.Renderers.Add(Label(Child(screen, "Caption", CaptionPosition), CaptionKey, CaptionFontSize, CaptionRect));
         var dots = Child(screen, "Dots", DotsPosition);
         for (int i = 0; i < 3; i++)
         {
@@ -120,6 +122,10 @@ public static class LoadscreenTemplates
         return shape;
     }
 
-    private static TextLabel Label(GameObject go, string text, float fontSize, Vector2 rect) =>
-        go.AddCenteredLabel(text, fontSize, rect, TitleColor);
+    private static TextLabel Label(GameObject go, string key, float fontSize, Vector2 rect)
+    {
+        var label = go.AddCenteredLabel("", fontSize, rect, TitleColor);
+        label.AddLocalization(key);
+        return label;
+    }
 }

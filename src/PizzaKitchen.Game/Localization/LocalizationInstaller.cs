@@ -2,9 +2,9 @@ using PizzaKitchen.Engine.Injection;
 
 namespace PizzaKitchen.Game.Localization;
 
-/// <summary>Binds the text service to one implementation, made when the container starts.</summary>
-public static class LocalizationInstaller
+/// <summary>Binds the text service to one implementation, made when the container starts so its initialize step runs.</summary>
+public sealed class LocalizationInstaller<T> : Installer where T : ILocalizationController, IInitializable
 {
-    public static void Install<T>(DiContainer container) where T : ILocalizationController, IInitializable =>
-        container.Bind(typeof(ILocalizationController), typeof(IInitializable)).To<T>().AsSingle().NonLazy();
+    public override void InstallBindings() =>
+        Container.Bind(typeof(ILocalizationController), typeof(IInitializable)).To<T>().AsSingle().NonLazy();
 }

@@ -2,7 +2,11 @@ using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Hosting;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Game.App;
+using PizzaKitchen.Engine.Storage;
+using PizzaKitchen.Game.Common.Debug.Logs;
 using PizzaKitchen.Game.Gameplay.Core;
+using PizzaKitchen.Game.Localization;
+using PizzaKitchen.Game.Tests.Common.Sounds;
 
 namespace PizzaKitchen.Game.Tests.App;
 
@@ -30,7 +34,14 @@ public sealed class LoadRig : IDisposable
             ScreenKind.Custom => LoadscreenTemplates.CustomLoadscreen,
             _ => null,
         };
-        Container = ProjectContext.Create(World, c => c.Install(new LevelChangerInstaller<LoadscreenManager>(template)));
+        Container = ProjectContext.Create(World, c =>
+        {
+            // The screen's texts come by key.
+            c.Bind<ILocalizationController>().FromInstance(new FakeLocalization("en"));
+            c.Bind<PreferencesStore>().FromInstance(PreferencesStore.Open(World, new DataFolder(Host.DataFolder)));
+            c.Bind<IDebugService>().To<DebugService>().AsSingle();
+            c.Install(new LevelChangerInstaller<LoadscreenManager>(template));
+        });
         Changer = Container.Resolve<LevelChanger>();
         Screen = Container.TryResolve<LoadscreenManager>();
         Changer.OnLoadScreenShow += () => Mark("show");

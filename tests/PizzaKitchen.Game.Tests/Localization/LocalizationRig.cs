@@ -56,7 +56,7 @@ public sealed class LocalizationRig : IDisposable
     }
 
     /// <summary>Ends the previous run (saving its preferences) and composes a new one.</summary>
-    public ILocalizationController Start(string identifier = "", string code = "", string? language = null)
+    public ILocalizationController Start(string identifier = "", string code = "", string? language = null, Action<DiContainer>? bind = null)
     {
         EndRun();
         DebugLines.Clear();
@@ -72,14 +72,20 @@ public sealed class LocalizationRig : IDisposable
         _container.Bind<FileManager>().AsSingle();
         _container.Bind<GameStartOptions>().FromInstance(new GameStartOptions { DataFolder = Data, Language = language });
         _container.Bind([typeof(IDebugService), .. typeof(IDebugService).GetInterfaces()]).To<DebugService>().AsSingle().NonLazy();
-        LocalizationInstaller.Install<GoogleSheetsLocalizationController>(_container);
+        _container.Install<LocalizationInstaller<GoogleSheetsLocalizationController>>();
         _container.BindInterfacesAndSelfTo<AnalyticsUserProperties>().AsSingle();
+        bind?.Invoke(_container);
         _container.Resolve<IDebugService>().OnRawLog += m => DebugLines.Add($"{m.Message}|{m.Color.ToHexRgb()}");
         _container.Start();
         Controller = _container.Resolve<ILocalizationController>();
         Analytics = _container.Resolve<AnalyticsUserProperties>();
         return Controller;
     }
+
+    public DiContainer Container => _container!;
+
+    /// <summary>Builds an object tree through the run's container, so its components are injected before they wake.</summary>
+    public GameObject Build(Action<GameObject> build) => Container.InstantiateTemplate(new Template("Test", build));
 
     /// <summary>This run logs errors on purpose.</summary>
     public void ExpectErrors() => _host!.ExpectErrors();
