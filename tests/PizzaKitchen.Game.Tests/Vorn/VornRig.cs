@@ -16,8 +16,8 @@ namespace PizzaKitchen.Game.Tests.Vorn;
 /// </summary>
 public sealed class VornRig : IDisposable
 {
-    /// <summary>Short enough for tests; the game's own is 15 s.</summary>
-    public static readonly TimeSpan TestTimeout = TimeSpan.FromMilliseconds(400);
+    /// <summary>Short enough for tests, long enough for a loaded machine; the game's own is 15 s.</summary>
+    public static readonly TimeSpan TestTimeout = TimeSpan.FromSeconds(2);
 
     private readonly TempFolder? _ownFolder;
     private readonly GameRig _game;
