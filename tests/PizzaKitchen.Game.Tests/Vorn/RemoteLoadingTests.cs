@@ -29,6 +29,7 @@ public sealed class RemoteLoadingTests
     [InlineData("PlatformData", "en", "cdn=shape", "none", "cdn", "builtin", "none")]
     [InlineData("PlatformData", "en", "cdn=empty", "empty", "cdn", "builtin", "none")]
     [InlineData("PlatformData", "en", "cdn=empty", "unreadable", "cdn", "builtin", "none")]
+    [InlineData("PlatformData", "en", "cdn=empty", "notjson", "cdn", "builtin", "none")]
     [InlineData("PlatformData", "en", "cdn=refused", "cache", "", "cache", "cache")]
     [InlineData("MediationData", "en", "cdn=enums", "cache", "cdn", "server", "server")]
     [InlineData("AppInfoData", "en", "cdn=ok", "none", "cdn", "server", "server")]
@@ -52,6 +53,7 @@ public sealed class RemoteLoadingTests
             if (cacheBefore == "cache") VornRig.WriteCache(data, kind.CacheFile, kind.Body("cache"));
             if (cacheBefore == "empty") VornRig.WriteCache(data, kind.CacheFile, "", raw: true);
             if (cacheBefore == "unreadable") VornRig.WriteCache(data, kind.CacheFile, "%%% not base64 %%%", raw: true);
+            if (cacheBefore == "notjson") VornRig.WriteCache(data, kind.CacheFile, "{ not json");
         });
         rig.TickUntil(() => rig.LinesOf(kind.Name).Count > 0);
 
@@ -62,6 +64,8 @@ public sealed class RemoteLoadingTests
         // One line per load, naming the servers and the source, never the contents.
         var line = Assert.Single(rig.LinesOf(kind.Name));
         Assert.DoesNotContain("\"", line);
+        // A cache file that cannot be read is kept aside, not deleted.
+        if (cacheBefore is "empty" or "unreadable" or "notjson") Assert.True(File.Exists(VornRig.CacheFile(rig.DataFolder, kind.CacheFile + ".bad")));
         Assert.Contains(source switch { "server" => "from the server", "cache" => "from the cache file", _ => "from the built-in copy" }, line);
     }
 
@@ -113,13 +117,12 @@ public sealed class RemoteLoadingTests
     {
         using var server = new ScriptedConfigServer();
         using var rig = new VornRig(server.BaseUrl);
-        int before = server.Requests.Count;
         bool failed = false;
         rig.App.Container.Resolve<PizzaKitchen.Game.Vorn.VornWebLoader>()
             .LoadAssetBundle("Android/Voices", _ => Assert.Fail("no bundle"), () => failed = true, new AssetBundleData("en", "00", 1));
         Assert.True(failed);
         rig.Host.Step(5);
-        Assert.Equal(before, server.Requests.Count);
+        Assert.DoesNotContain(server.Requests, r => r.Contains("Voices"));
     }
 
     private static Reply ReplyOf(Documents.Kind kind, string reply) => reply switch

@@ -94,7 +94,8 @@ public abstract class AbstractRuntimeLoader<T> : AbstractLoader<T> where T : Abs
                 source = "from the cache file";
                 return cached;
             }
-            _fileManager.MoveAside(path);
+            var moved = _fileManager.MoveAside(path);
+            if (moved != null) _world.Log.Warning($"Cache file {path} is not a valid {typeof(T).Name}; moved to {moved}.");
         }
         var builtIn = LoadPrecachedData();
         source = builtIn != null ? "from the built-in copy" : "nothing found";
