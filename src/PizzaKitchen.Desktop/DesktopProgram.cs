@@ -59,11 +59,13 @@ public static class DesktopProgram
                  $"data folder {dataFolder}");
 
         var configHost = options.ConfigHost ?? Environment.GetEnvironmentVariable(VornServerSettings.HostVariable) ?? "";
-        GameEntry.Start(world, new GameStartOptions
+        var app = GameEntry.Start(world, new GameStartOptions
         {
             DataFolder = dataFolder, StartScene = options.Scene, Language = options.Language,
             RemoteConfig = new VornServerSettings { Host = configHost },
         });
+        // The fault is already logged as one line.
+        if (app.StartError != null) return ExitFailed;
         long ticks = host.Run(options.Frames ?? 0);
         log.Info($"Ran {ticks} ticks; last scene {world.Scenes.Active.Name}");
 

@@ -4,6 +4,7 @@ using PizzaKitchen.Engine.Storage;
 using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.App.Scenes;
 using PizzaKitchen.Game.Gameplay.Core;
+using PizzaKitchen.Game.Gameplay.Kitchen;
 using PizzaKitchen.Game.Logo;
 
 namespace PizzaKitchen.Game;
@@ -38,10 +39,23 @@ public static class GameEntry
             c.Install(installer);
         });
 
+        var tableError = TableError(container);
+        if (tableError != null)
+        {
+            world.RequestQuit();
+            return new GameApp(container, trace!, tableError);
+        }
+
         var scene = options.StartScene ?? FirstScene;
         if (world.Scenes.LoadScene(scene) == null) world.Scenes.LoadScene(FirstScene);
         return new GameApp(container, trace!);
     }
+
+    // The tables were read (and any fault logged) when their services were made.
+    private static string? TableError(DiContainer container) =>
+        container.Resolve<GameCycleConfigManager>().LoadError
+        ?? container.Resolve<FriendsConfig>().LoadError
+        ?? container.Resolve<PizzaConfigManager>().LoadError;
 
     /// <summary>Every level has a scene: the logo, and a titled placeholder for each level not built yet.</summary>
     public static void RegisterScenes(World world)

@@ -42,8 +42,8 @@ public static class ConfigTableReader
     public static int ReadInt(string resource, int entry, JObject item, string key)
     {
         var token = Value(resource, entry, item, key);
-        if (token.Type == JTokenType.Integer && token.Value<long>() is var n && n is >= int.MinValue and <= int.MaxValue) return (int)n;
-        throw Fault(resource, entry, key, $"{Show(token)} is not a whole number");
+        if (token.Type == JTokenType.Integer && int.TryParse(token.ToString(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var n)) return n;
+        throw Fault(resource, entry, key, $"{Show(token)} is not a 32-bit whole number");
     }
 
     public static GameDataException Fault(string resource, int entry, string key, string problem) =>
@@ -69,7 +69,7 @@ public static class ConfigTableReader
             foreach (var member in Enum.GetValues<T>())
                 if (Convert.ToInt64(member, CultureInfo.InvariantCulture) == number) return member;
         }
-        throw Fault(resource, entry, key, $"{Show(token)} is not a {typeof(T).Name}");
+        throw Fault(resource, entry, key, $"{Show(token)} is not a member of {typeof(T).Name}");
     }
 
     private static string Show(JToken token) => OneLine(token.ToString(Formatting.None));

@@ -42,11 +42,10 @@ public class CycleController : Component
     public event Action<GameActionId> OnActionBreak = delegate { };
     public event Action<GameActionId> OnActionComplete = delegate { };
     public event Action OnBannerActivated = delegate { };
-#pragma warning disable CS0067 // Part of the controller's surface; nothing raises them.
+    // Part of the surface the menus and analytics listen to; nothing raises these three.
     public event Action<int> OnCreateNewCycle = delegate { };
     public event Action<int> OnCreateNewBigCycle = delegate { };
     public event Action<int> OnCreateNewSmallCycle = delegate { };
-#pragma warning restore CS0067
 
     /// <summary>The friend chosen last; unlike the cycle's friend it survives <see cref="ResetGameplay"/>.</summary>
     public FriendId SelectedFriend { get; set; } = FriendId.Wolfes;
@@ -128,15 +127,15 @@ public class CycleController : Component
     /// <summary>Loads the scene of the first step not completed; ends the cycle when none is left.</summary>
     public void GotoNextAction()
     {
-        foreach (var (step, state) in CurrentCycle.Actions)
+        var step = FirstStep(state => state != GameActionStateId.Completed);
+        if (step == GameActionId.None)
         {
-            if (state == GameActionStateId.Completed) continue;
-            if (step == GameActionId.FoodCollection) GameStateController.PlayWithThisPizzaId(CurrentCycle.SelectedPizzaId);
-            OnActionStart(step);
-            _levelChanger.StartLoadLevel(_gameCycleConfig.GetActionLevelId(step), withLoadScreen: true);
+            EndCycle();
             return;
         }
-        EndCycle();
+        if (step == GameActionId.FoodCollection) GameStateController.PlayWithThisPizzaId(CurrentCycle.SelectedPizzaId);
+        OnActionStart(step);
+        _levelChanger.StartLoadLevel(_gameCycleConfig.GetActionLevelId(step), withLoadScreen: true);
     }
 
     /// <summary>Completes a step (listeners still see the old state); the last step counts the cycle, every time.</summary>
@@ -155,12 +154,16 @@ public class CycleController : Component
     /// <summary>Announces that the first started step is abandoned, when there is one.</summary>
     public void BreakActionCrutchInvoker()
     {
+        var step = FirstStep(state => state == GameActionStateId.Started);
+        if (step != GameActionId.None) OnActionBreak(step);
+    }
+
+    // Found before any listener runs, so a listener may change states freely.
+    private GameActionId FirstStep(Func<GameActionStateId, bool> match)
+    {
         foreach (var (step, state) in CurrentCycle.Actions)
-        {
-            if (state != GameActionStateId.Started) continue;
-            OnActionBreak(step);
-            return;
-        }
+            if (match(state)) return step;
+        return GameActionId.None;
     }
 
     private void EndCycle()
