@@ -185,7 +185,7 @@ public sealed class World
         if (IsPaused == paused) return;
         IsPaused = paused;
         Lifecycle.SendPause(paused);
-        if (OnPauseChanged != null) foreach (var d in OnPauseChanged.GetInvocationList()) Guarded(() => ((Action<bool>)d)(paused), "pause handler");
+        Raise(OnPauseChanged, paused, "pause handler");
     }
 
     /// <summary>Asks the host to close the program at the end of this tick.</summary>
@@ -206,17 +206,25 @@ public sealed class World
         catch (Exception e) { Log.Exception(e, c.ToString()); }
     }
 
-    private void Guarded(Action action, string what)
-    {
-        try { action(); }
-        catch (Exception e) { Log.Exception(e, what); }
-    }
-
+    /// <summary>Calls each handler on its own: one that throws is logged and the rest still run.</summary>
     private void Raise(Action? handlers, string what)
     {
         if (handlers == null) return;
-        try { handlers(); }
-        catch (Exception e) { Log.Exception(e, what); }
+        foreach (var handler in Delegate.EnumerateInvocationList(handlers))
+        {
+            try { handler(); }
+            catch (Exception e) { Log.Exception(e, what); }
+        }
+    }
+
+    private void Raise<T>(Action<T>? handlers, T argument, string what)
+    {
+        if (handlers == null) return;
+        foreach (var handler in Delegate.EnumerateInvocationList(handlers))
+        {
+            try { handler(argument); }
+            catch (Exception e) { Log.Exception(e, what); }
+        }
     }
 
     private void FlushDestroys()

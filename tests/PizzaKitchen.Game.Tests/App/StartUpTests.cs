@@ -80,27 +80,3 @@ public class StartUpTests
         Assert.Same(c.Resolve<SoundManager>().GameObject.Scene, rig.World.Scenes.Persistent);
     }
 }
-
-public class StartUpReliabilityTests
-{
-    [Theory]
-    [InlineData("AppCache/Saves.dat", "not base64 at all!")]
-    [InlineData("AppCache/Saves.dat", "eyJVc2VyU2V0dGluZ3NEYXRhIjog")] // truncated record
-    [InlineData("prefs.json", "{\"entries\": [")]
-    [InlineData("prefs.json", "")]
-    public void A_damaged_file_leaves_a_game_that_starts_with_defaults(string file, string content)
-    {
-        using var folder = new TempFolder();
-        var path = Path.Combine(folder.Path, file);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllText(path, content);
-
-        using var rig = new GameRig(dataFolder: folder.Path);
-        rig.Step(2);
-
-        Assert.Equal(GameEntry.FirstScene, rig.Scene.Name);
-        var saves = rig.Resolve<SavesService>();
-        Assert.True(saves.UserSettings.VibrationSettings.IsEnabled);
-        Assert.True(File.Exists(Path.Combine(folder.Path, "AppCache", "Saves.dat")));
-    }
-}

@@ -9,7 +9,8 @@ namespace PizzaKitchen.Game.Common.Architecture;
 /// Keeps the saves record "Saves.dat" in the cache folder: loaded once at start (before every other
 /// service, see <see cref="ExecutionOrders.Saves"/>), changed in memory and written whole on
 /// every change. A file of an older version ("Saves") is taken over; a record that cannot be read
-/// is moved aside by the file layer and replaced by a new default one at once.
+/// is moved aside by the file layer and replaced by a new default one at once. When the cache
+/// folder cannot be read at all, the run goes on with defaults, counts as started, and saves nothing.
 /// </summary>
 public abstract class AbstractSavesService<T> : ISavesService, IInitializable where T : AbstractSavesData
 {
@@ -46,6 +47,13 @@ public abstract class AbstractSavesService<T> : ISavesService, IInitializable wh
     /// <summary>Reads "Saves.dat"; when there is no readable record, a default one is made and saved at once.</summary>
     protected virtual void Load()
     {
+        if (!_fileManager.IsCacheReadable)
+        {
+            // The player's record may well be there: this is no first launch, and nothing is written over it.
+            _savesData = LoadDefault();
+            _savesData.AppStarted = true;
+            return;
+        }
         _fileManager.CleanStaleTemps(SaveFileName);
         var loaded = ProcessingSaves(_fileManager.Load<T>(SaveFileName));
         if (loaded != null)
