@@ -33,6 +33,7 @@ public static class GameEntry
         {
             trace = new StartupTrace(world, c);
             c.Install(new StorageInstaller(dataFolder, prefs));
+            c.Bind<TimeProvider>().FromInstance(world.WallClock);
             // The popup manager needs its factory when it is made, so this comes first.
             c.Install<CommonPopupInstaller>();
             c.Bind<GameStartOptions>().FromInstance(options);
