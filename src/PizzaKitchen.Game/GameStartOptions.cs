@@ -1,3 +1,5 @@
+using PizzaKitchen.Game.Vorn.Loader;
+
 namespace PizzaKitchen.Game;
 
 /// <summary>What a host tells the game when it starts it.</summary>
@@ -11,4 +13,6 @@ public sealed record GameStartOptions
     public string? Language { get; init; }
     /// <summary>How the simulated ad network answers; off (nothing is ever filled) unless a developer asks.</summary>
     public Vorn.AdsSimulationMode AdsSimulation { get; init; }
+    /// <summary>Where the remote configuration comes from; by default nowhere (cache files and built-in copies).</summary>
+    public VornServerSettings RemoteConfig { get; init; } = new();
 }

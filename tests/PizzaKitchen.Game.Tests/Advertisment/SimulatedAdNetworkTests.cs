@@ -94,7 +94,8 @@ public class SimulatedAdNetworkTests
     {
         using var game = new AdsGame(AdsSimulationMode.Fill);
         var events = Record(game.Ads);
-        game.WaitFor(() => game.Ads.IsAvailable(AdType.Interstitial), "an interstitial");
+        // Wait for the reports, not the network: its state changes a tick before they reach the main thread.
+        game.WaitFor(() => events.Count == 2, "both loads");
         events.Clear();
 
         game.Ads.Show(AdType.Interstitial, "level-end");
@@ -110,8 +111,8 @@ public class SimulatedAdNetworkTests
     {
         using var game = new AdsGame(AdsSimulationMode.FailShow);
         var events = Record(game.Ads);
-        game.WaitFor(() => game.Ads.IsAvailable(AdType.Interstitial), "an interstitial");
-        events.RemoveAll(e => e.StartsWith("loaded"));
+        game.WaitFor(() => events.Count == 2, "both loads");
+        events.Clear();
 
         game.Ads.Show(AdType.Interstitial, "tag");
         game.WaitFor(() => events.Count == 1, "the failed show");

@@ -2,6 +2,7 @@ using PizzaKitchen.Game.Advertisment;
 using PizzaKitchen.Game.Analytics;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Tests.Advertisment;
+using PizzaKitchen.Game.Vorn;
 
 namespace PizzaKitchen.Game.Tests.Analytics;
 
@@ -9,7 +10,7 @@ public class AdElementsTests
 {
     private const string Id = "Net<zone>";
 
-    private static void Report(AdsGame game, Action<Vorn.MediationAdBehavior> report)
+    private static void Report(AdsGame game, Action<MediationAdBehavior> report)
     {
         AdsGame.OnWorkerThread(() => report(game.Behavior));
         game.Host.Step();
