@@ -50,6 +50,8 @@ public class GoogleSheetsLocalizationController : ILocalizationController, IInit
         if (!string.IsNullOrEmpty(startOptions?.Language)) firstCode = startOptions.Language;
         // Injection comes after construction: this change reaches no subscriber and no analytics.
         LocalizationChange(firstCode, false);
+        world.Log.Info($"Language \"{CurrentLanguageCode}\" (device \"{world.Locale.LanguageIdentifier}\", " +
+                       $"asked \"{firstCode}\", auto-detect {(_appLanguageDefinition.AutoDetectLanguage ? "on" : "off")})");
     }
 
     public string DefaultLanguageCode => _appLanguageDefinition.DefaultLanguageCode;

@@ -90,3 +90,12 @@ public sealed class WindowFactAttribute : FactAttribute
 
     public static bool IsCi => string.Equals(Environment.GetEnvironmentVariable("CI"), "true", StringComparison.OrdinalIgnoreCase);
 }
+
+/// <summary>A table of cases that needs a display, skipped like <see cref="WindowFactAttribute"/>.</summary>
+public sealed class WindowTheoryAttribute : TheoryAttribute
+{
+    public WindowTheoryAttribute()
+    {
+        if (!RaylibWindow.DisplayAvailable && !WindowFactAttribute.IsCi) Skip = WindowFactAttribute.NoDisplayReason;
+    }
+}

@@ -2,11 +2,10 @@ using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Hosting;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Game.App;
-using PizzaKitchen.Engine.Storage;
 using PizzaKitchen.Game.Common.Debug.Logs;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Localization;
-using PizzaKitchen.Game.Tests.Common.Sounds;
+using PizzaKitchen.Game.Tests.Localization;
 
 namespace PizzaKitchen.Game.Tests.App;
 
@@ -38,8 +37,7 @@ public sealed class LoadRig : IDisposable
         {
             // The screen's texts come by key.
             c.Bind<ILocalizationController>().FromInstance(new FakeLocalization("en"));
-            c.Bind<PreferencesStore>().FromInstance(PreferencesStore.Open(World, new DataFolder(Host.DataFolder)));
-            c.Bind<IDebugService>().To<DebugService>().AsSingle();
+            c.Bind<IDebugService>().FromInstance(new RecordingDebugService());
             c.Install(new LevelChangerInstaller<LoadscreenManager>(template));
         });
         Changer = Container.Resolve<LevelChanger>();

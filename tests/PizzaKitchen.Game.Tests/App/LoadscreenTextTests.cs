@@ -1,4 +1,3 @@
-using PizzaKitchen.Engine.Hosting;
 using PizzaKitchen.Engine.Text;
 using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.Gameplay.Core;
@@ -13,21 +12,19 @@ public class LoadscreenTextTests
     [InlineData("ru", "Пицца Кухня", "Загрузка")]
     public void The_load_screen_shows_its_title_and_caption_in_the_language(string language, string title, string caption)
     {
-        using var host = new HeadlessHost();
-        var app = GameEntry.Start(host.World, new GameStartOptions { DataFolder = host.DataFolder, Language = language });
-        host.Step();
-        app.Container.Resolve<LevelChanger>().StartLoadLevel(LevelId.MainMenu, withLoadScreen: true);
-        host.Step();
-        var screen = app.Container.Resolve<LoadscreenManager>();
+        using var game = new GameRig(language: language);
+        game.Resolve<LevelChanger>().StartLoadLevel(LevelId.MainMenu, withLoadScreen: true);
+        game.Step();
+        var screen = game.Resolve<LoadscreenManager>();
         Assert.True(screen.IsLoadScreenShowed);
         string Text(string name) => screen.GameObject.GetComponentsInChildren<TextLabel>().Single(l => l.GameObject.Name == name).Text;
         Assert.Equal((title, caption), (Text("Title"), Text("Caption")));
 
         // Shown again after a change, the screen has the new language.
-        host.RunUntil(() => !screen.IsLoadScreenShowed);
-        app.Container.Resolve<ILocalizationController>().LocalizationChange(language == "en" ? "ru" : "en");
-        app.Container.Resolve<LevelChanger>().StartLoadLevel(LevelId.FoodCollection, withLoadScreen: true);
-        host.Step();
+        game.RunUntil(() => !screen.IsLoadScreenShowed);
+        game.Resolve<ILocalizationController>().LocalizationChange(language == "en" ? "ru" : "en");
+        game.Resolve<LevelChanger>().StartLoadLevel(LevelId.FoodCollection, withLoadScreen: true);
+        game.Step();
         Assert.NotEqual(title, Text("Title"));
     }
 }

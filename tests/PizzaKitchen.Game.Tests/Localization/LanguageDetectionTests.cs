@@ -1,5 +1,4 @@
 using System.Globalization;
-using PizzaKitchen.Engine.Hosting;
 using PizzaKitchen.Engine.Platform;
 using PizzaKitchen.Game.Localization;
 
@@ -17,10 +16,8 @@ public class LanguageDetectionTests
     [InlineData("", "en")] // LANG=C: the invariant culture names no language
     public void A_first_start_takes_the_device_language_among_the_apps_own(string culture, string expected)
     {
-        using var host = new HeadlessHost();
-        host.World.Locale = FixedLocaleService.FromCulture(CultureInfo.GetCultureInfo(culture));
-        var app = GameEntry.Start(host.World, new GameStartOptions { DataFolder = host.DataFolder });
-        var localization = app.Container.Resolve<ILocalizationController>();
+        using var game = new GameRig(beforeStart: world => world.Locale = FixedLocaleService.FromCulture(CultureInfo.GetCultureInfo(culture)));
+        var localization = game.Resolve<ILocalizationController>();
         Assert.Equal(expected, localization.CurrentLanguageCode);
         Assert.Equal(expected, localization.GetLanguageCode());
     }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using PizzaKitchen.Engine.Hosting;
 using PizzaKitchen.Engine.Platform;
 using PizzaKitchen.Game.Analytics;
 using PizzaKitchen.Game.Localization;
@@ -12,14 +11,12 @@ public class LanguageRestartTests
     private static (string Code, string Saved, bool Manual, string Reported) Run(string folder, string culture, string? language = null,
         Action<ILocalizationController>? play = null)
     {
-        using var host = new HeadlessHost();
-        host.World.Locale = FixedLocaleService.FromCulture(CultureInfo.GetCultureInfo(culture));
-        var app = GameEntry.Start(host.World, new GameStartOptions { DataFolder = folder, Language = language });
-        host.Step();
-        var l10n = app.Container.Resolve<ILocalizationController>();
-        var reported = app.Container.Resolve<AnalyticsUserProperties>().Values[AnalyticsUserPropertyId.Language];
+        using var game = new GameRig(dataFolder: folder, language: language,
+            beforeStart: world => world.Locale = FixedLocaleService.FromCulture(CultureInfo.GetCultureInfo(culture)));
+        var l10n = game.Resolve<ILocalizationController>();
+        var reported = game.Resolve<AnalyticsUserProperties>().Values[AnalyticsUserPropertyId.Language];
         play?.Invoke(l10n);
-        var prefs = app.Container.Resolve<PizzaKitchen.Engine.Storage.PreferencesStore>();
+        var prefs = game.Resolve<PizzaKitchen.Engine.Storage.PreferencesStore>();
         return (l10n.CurrentLanguageCode, prefs.GetString(LocalizationConsts.SavedLanguageCodePrefs, "?"),
             prefs.GetInt(LocalizationConsts.SavedLanguageIsManualPrefs, 0) != 0, reported);
     }

@@ -32,11 +32,11 @@ public class LocalizationControllerTests
         using var rig = HindiRig();
         var l10n = rig.Start("hi", "hi");
         Assert.Equal("", l10n.GetText("Name", origin: true));
-        Assert.Equal(["Missing text with key: Name.Origin|" + Red, "Empty localized text with key: Name.Origin, languageCode: hi|" + Red], rig.DebugLines);
+        Assert.Equal(["COMMON:Missing text with key: Name.Origin|" + Red, "COMMON:Empty localized text with key: Name.Origin, languageCode: hi|" + Red], rig.DebugLines);
 
         rig.DebugLines.Clear();
         Assert.Equal("", l10n.GetText("Blank"));
-        Assert.Equal(["Empty localized text with key: Blank, languageCode: hi|" + Red], rig.DebugLines);
+        Assert.Equal(["COMMON:Empty localized text with key: Blank, languageCode: hi|" + Red], rig.DebugLines);
         Assert.True(l10n.HasText("Blank"));
         Assert.False(l10n.HasText("Nope"));
     }

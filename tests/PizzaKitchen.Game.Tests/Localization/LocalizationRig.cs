@@ -7,7 +7,7 @@ using PizzaKitchen.Engine.Platform;
 using PizzaKitchen.Engine.Storage;
 using PizzaKitchen.Game.Analytics;
 using PizzaKitchen.Game.Common.Debug.Logs;
-using PizzaKitchen.Game.Common.Utils.Files;
+using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.Localization;
 
 namespace PizzaKitchen.Game.Tests.Localization;
@@ -31,9 +31,11 @@ public sealed class LocalizationRig : IDisposable
     public ILocalizationController Controller { get; private set; } = null!;
     public AnalyticsUserProperties Analytics { get; private set; } = null!;
 
-    /// <summary>Lines of the debug log ("message|RRGGBB") and warnings of the engine log, this run.</summary>
-    public List<string> DebugLines { get; } = new();
+    /// <summary>Lines of the debug log ("TAG:message|RRGGBB") and warnings of the engine log, this run.</summary>
+    public List<string> DebugLines => _debug.Lines;
     public List<string> Warnings { get; } = new();
+
+    private RecordingDebugService _debug = new();
 
     public LocalizationRig WriteSettings(string defaultCode, bool autoDetect, params string[] supported) =>
         WriteResource(LocalizationConsts.LanguagesSettingsFile, JsonConvert.SerializeObject(new
@@ -59,7 +61,8 @@ public sealed class LocalizationRig : IDisposable
     public ILocalizationController Start(string identifier = "", string code = "", string? language = null, Action<DiContainer>? bind = null)
     {
         EndRun();
-        DebugLines.Clear();
+        _debug = new RecordingDebugService();
+        Analytics = new AnalyticsUserProperties();
         Warnings.Clear();
         _host = new HeadlessHost(new HeadlessHostOptions { ResourceRoot = Resources });
         World.Locale = new FixedLocaleService(identifier, code);
@@ -67,18 +70,14 @@ public sealed class LocalizationRig : IDisposable
         var folder = new DataFolder(Data);
         _prefs = PreferencesStore.Open(World, folder);
         _container = new DiContainer(World);
-        _container.Bind<DataFolder>().FromInstance(folder);
-        _container.Bind<PreferencesStore>().FromInstance(_prefs);
-        _container.Bind<FileManager>().AsSingle();
+        _container.Install(new StorageInstaller(folder, _prefs));
         _container.Bind<GameStartOptions>().FromInstance(new GameStartOptions { DataFolder = Data, Language = language });
-        _container.Bind([typeof(IDebugService), .. typeof(IDebugService).GetInterfaces()]).To<DebugService>().AsSingle().NonLazy();
+        _container.Bind<IDebugService>().FromInstance(_debug);
+        _container.Bind<IAnalyticsUserProperties>().FromInstance(Analytics);
         _container.Install<LocalizationInstaller<GoogleSheetsLocalizationController>>();
-        _container.BindInterfacesAndSelfTo<AnalyticsUserProperties>().AsSingle();
         bind?.Invoke(_container);
-        _container.Resolve<IDebugService>().OnRawLog += m => DebugLines.Add($"{m.Message}|{m.Color.ToHexRgb()}");
         _container.Start();
         Controller = _container.Resolve<ILocalizationController>();
-        Analytics = _container.Resolve<AnalyticsUserProperties>();
         return Controller;
     }
 

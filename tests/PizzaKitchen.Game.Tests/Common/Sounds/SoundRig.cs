@@ -11,6 +11,8 @@ using PizzaKitchen.Game.Common.Sounds;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Localization;
 
+using PizzaKitchen.Game.Tests.Localization;
+
 namespace PizzaKitchen.Game.Tests.Common.Sounds;
 
 /// <summary>A catalogue entry of a test; its clip lies at <see cref="ClipAt"/> when that differs from the catalogue path.</summary>
@@ -19,28 +21,6 @@ public sealed record RigSound(string Key, float Seconds = 1f, float Volume = 1f,
 {
     public string ClipPath => Path ?? "Sounds/Test/" + Key;
     public string ClipFile => ClipAt ?? ClipPath;
-}
-
-/// <summary>A text service that answers every key with itself and takes any language it is given.</summary>
-public sealed class FakeLocalization(string code) : ILocalizationController
-{
-    public event Action<string> OnLocalizationChange = delegate { };
-    public string DefaultLanguageCode => "en";
-    public string CurrentRawLanguageCode => CurrentLanguageCode;
-    public string CurrentLanguageCode { get; set; } = code;
-    public bool IsArabic => CurrentLanguageCode == "ar";
-    public bool IsHindi => CurrentLanguageCode == "hi";
-    public string GetLanguageCode() => DefaultLanguageCode;
-
-    public void LocalizationChange(string languageCode, bool isManual = false)
-    {
-        CurrentLanguageCode = languageCode;
-        OnLocalizationChange(languageCode);
-    }
-
-    public bool HasText(string key) => true;
-    public string GetText(string key, bool origin = false) => key;
-    public PizzaKitchen.Engine.Template? GetSceneObject(string key) => null;
 }
 
 /// <summary>

@@ -3,7 +3,7 @@ using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Storage;
 using PizzaKitchen.Game.Common.Utils.Internet;
 using PizzaKitchen.Game.Localization;
-using PizzaKitchen.Game.Tests.Common.Sounds;
+using PizzaKitchen.Game.Tests.Localization;
 using PizzaKitchen.Game.Tests.Common.Utils.Prefs;
 using PizzaKitchen.Game.Ui.Dialogs;
 
