@@ -12,6 +12,8 @@ public sealed record DesktopOptions
     /// <summary>Ticks to run before exiting; null runs until the window closes.</summary>
     public int? Frames { get; init; }
     public string? Screenshot { get; init; }
+    /// <summary>Where the remote configuration comes from (else PIZZA_KITCHEN_CONFIG_HOST, else nowhere).</summary>
+    public string? ConfigHost { get; init; }
     public bool Help { get; init; }
 }
 
@@ -28,6 +30,8 @@ public static class CommandLine
           --fullscreen        run fullscreen (F11 switches at any time)
           --frames N          run N ticks (60 per second), then exit
           --screenshot FILE   save the last frame as a PNG when the program exits
+          --config-host VALUE fetch the remote configuration from this host name or base URL
+                              (else PIZZA_KITCHEN_CONFIG_HOST; unset: cache and built-in copies only)
           --help              show this text
         """;
 
@@ -65,7 +69,7 @@ public static class CommandLine
                 case "--fullscreen":
                     options = options with { Fullscreen = true };
                     break;
-                case "--scene" or "--language" or "--data-dir" or "--screenshot" or "--frames":
+                case "--scene" or "--language" or "--data-dir" or "--screenshot" or "--frames" or "--config-host":
                     var value = Value();
                     if (value == null)
                     {
@@ -78,6 +82,7 @@ public static class CommandLine
                         case "--language": options = options with { Language = value }; break;
                         case "--data-dir": options = options with { DataDir = value }; break;
                         case "--screenshot": options = options with { Screenshot = value }; break;
+                        case "--config-host": options = options with { ConfigHost = value }; break;
                         default:
                             if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames <= 0)
                             {

@@ -5,6 +5,7 @@ using PizzaKitchen.Engine.Raylib;
 using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Game;
 using PizzaKitchen.Game.Common.Ui.Art;
+using PizzaKitchen.Game.Vorn.Loader;
 
 namespace PizzaKitchen.Desktop;
 
@@ -57,7 +58,12 @@ public static class DesktopProgram
                  $"{(window.IsFullscreen ? " fullscreen" : "")}, virtual screen {host.Screen.Width}x{host.Screen.Height}, " +
                  $"data folder {dataFolder}");
 
-        var app = GameEntry.Start(world, new GameStartOptions { DataFolder = dataFolder, StartScene = options.Scene, Language = options.Language });
+        var configHost = options.ConfigHost ?? Environment.GetEnvironmentVariable(VornServerSettings.HostVariable) ?? "";
+        var app = GameEntry.Start(world, new GameStartOptions
+        {
+            DataFolder = dataFolder, StartScene = options.Scene, Language = options.Language,
+            RemoteConfig = new VornServerSettings { Host = configHost },
+        });
         // The fault is already logged as one line.
         if (app.StartError != null) return ExitFailed;
         long ticks = host.Run(options.Frames ?? 0);

@@ -14,7 +14,7 @@ public sealed class VornInstaller(Template nativeAdsViewTemplate) : Installer
         Container.Bind<VornDataHolder>().AsSingle();
         Container.Bind<VornWebLoader>().FromNewComponentOnNewObject().AsSingle();
         Container.BindInterfacesAndSelfTo<VornController>().FromNewComponentOnNewObject().AsSingle().WithExecutionOrder(ExecutionOrders.Vorn);
-        Container.Bind<VornAnalyticsModuleSettings>().AsSingle();
+        Container.Bind<IAnalyticsModulesSettings>().To<VornAnalyticsModulesSettings>().AsSingle();
         Container.Bind(typeof(IMediationTestSuite), typeof(IInitializable)).To<MediationTestSuiteController>().AsSingle();
 
         Container.Bind<MediationController>().FromNewComponentOnNewObject().AsSingle();
@@ -29,8 +29,8 @@ public sealed class VornInstaller(Template nativeAdsViewTemplate) : Installer
         Container.Bind<IBackButtonListiner>().WithId(CrosspromoAdsViewController.BackButtonId).FromResolve<CrosspromoAdsViewController>();
         Container.Bind<BigIconController>().AsSingle();
         Container.Bind<IParentalControlShowMode>().WithId(ParentalControlShowMode.Crosspromo).To<VornParentalControl>().AsSingle();
-        // The iOS native plug-ins exist only in the iOS build.
+        // The iOS native plug-ins exist only in the iOS build: nothing is bound for them here.
 
-        Container.Bind<MonetizationController>().AsSingle();
+        Container.Install<MonetizationInstaller>();
     }
 }

@@ -11,6 +11,7 @@ public class CommandLineTests
         { ["--fullscreen"], new DesktopOptions { Fullscreen = true } },
         { ["--fullscreen", "--windowed"], new DesktopOptions { Fullscreen = false } },
         { ["--frames", "120", "--screenshot", "out/a.png"], new DesktopOptions { Frames = 120, Screenshot = "out/a.png" } },
+        { ["--config-host", "http://127.0.0.1:8080"], new DesktopOptions { ConfigHost = "http://127.0.0.1:8080" } },
         { ["--help"], new DesktopOptions { Help = true } },
         { ["-h"], new DesktopOptions { Help = true } },
     };
@@ -55,7 +56,7 @@ public class CommandLineTests
     {
         var stdout = new StringWriter();
         Assert.Equal(DesktopProgram.ExitOk, DesktopProgram.Run(["--help"], stdout, new StringWriter()));
-        foreach (var flag in new[] { "--scene", "--data-dir", "--language", "--windowed", "--fullscreen", "--frames", "--screenshot" })
+        foreach (var flag in new[] { "--scene", "--data-dir", "--language", "--windowed", "--fullscreen", "--frames", "--screenshot", "--config-host" })
             Assert.Contains(flag, stdout.ToString());
     }
 }
