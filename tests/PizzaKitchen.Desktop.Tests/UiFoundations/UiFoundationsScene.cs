@@ -16,8 +16,8 @@ namespace PizzaKitchen.Desktop.Tests.UiFoundations;
 
 /// <summary>
 /// The interface foundations on one screen, composed by the game's own container: a stairs title,
-/// localized labels (the current language) beside the Russian text of the same key, a label framed
-/// by inline sprites, a row of buttons, a progress bar at 30 % and a radio group. The camera shows
+/// localized labels (the current language) beside the Russian text of the same key and an Arabic
+/// one, a label framed by inline sprites, a row of buttons, a progress bar at 30 % and a radio group. The camera shows
 /// the 1080-pixel-high virtual screen at 100 px a unit; everything stays inside the 4:3 width.
 /// </summary>
 public static class UiFoundationsScene
@@ -34,32 +34,35 @@ public static class UiFoundationsScene
     public static readonly Vector3 TitlePosition = new(0f, 4.3f, 0f);
     public static readonly Vector2 TitleRect = new(12f, 1.3f);
     public const float TitleFontSize = 110f;
-    /// <summary>Warm colours stepping up and down, in font-size units.</summary>
+    /// <summary>Warm colours stepping up and down, lifts in font-size units (pixels at the font size).</summary>
     public static readonly CharacterInfo[] Stairs =
     [
-        new(new Color(0.95f, 0.33f, 0.2f), 0f), new(new Color(1f, 0.62f, 0.1f), 0.12f),
-        new(new Color(0.35f, 0.7f, 0.25f), 0.24f), new(new Color(0.2f, 0.55f, 0.9f), 0.12f),
+        new(new Color(0.95f, 0.33f, 0.2f), 0f), new(new Color(1f, 0.62f, 0.1f), 12f),
+        new(new Color(0.35f, 0.7f, 0.25f), 24f), new(new Color(0.2f, 0.55f, 0.9f), 12f),
     ];
 
-    public static readonly Vector3 EnglishPosition = new(0f, 2.9f, 0f);
-    public static readonly Vector3 RussianPosition = new(0f, 2.0f, 0f);
-    public static readonly Vector3 BorderedPosition = new(0f, 1.0f, 0f);
+    public static readonly Vector3 EnglishPosition = new(0f, 3.1f, 0f);
+    public static readonly Vector3 RussianPosition = new(0f, 2.35f, 0f);
+    public static readonly Vector3 ArabicPosition = new(0f, 1.6f, 0f);
+    public static readonly Vector3 BorderedPosition = new(0f, 0.7f, 0f);
+    /// <summary>"Do you want to leave the game?" in Arabic (the game ships no Arabic table).</summary>
+    public const string ArabicText = "هل تريد مغادرة اللعبة؟";
     public static readonly Vector2 LineRect = new(12f, 0.8f);
     public const float LineFontSize = 56f;
     public const string BorderSprite = "Ui/Star";
 
-    public static readonly Vector3 PlayPosition = new(-4.2f, -0.9f, 0f);
-    public static readonly Vector3 SoundPosition = new(-1.4f, -0.9f, 0f);
-    public static readonly Vector3 BackPosition = new(1.4f, -0.9f, 0f);
-    public static readonly Vector3 GearPosition = new(4.2f, -0.9f, 0f);
+    public static readonly Vector3 PlayPosition = new(-4.2f, -1.2f, 0f);
+    public static readonly Vector3 SoundPosition = new(-1.4f, -1.2f, 0f);
+    public static readonly Vector3 BackPosition = new(1.4f, -1.2f, 0f);
+    public static readonly Vector3 GearPosition = new(4.2f, -1.2f, 0f);
     public static readonly Vector2 ButtonSize = new(1.5f, 1.5f);
 
-    public static readonly Vector3 BarPosition = new(-2.4f, -3.2f, 0f);
+    public static readonly Vector3 BarPosition = new(-2.4f, -3.4f, 0f);
     public static readonly Vector2 BarFrameSize = new(6f, 0.8f);
     public static readonly Vector2 BarFillSize = new(5.6f, 0.5f);
     public const float BarShare = 0.3f;
 
-    public static readonly Vector3 RadioPosition = new(3.6f, -3.2f, 0f);
+    public static readonly Vector3 RadioPosition = new(3.6f, -3.4f, 0f);
     public const float RadioStep = 1.3f;
     public const int RadioCount = 3;
     public const int RadioPicked = 1;
@@ -90,6 +93,10 @@ public static class UiFoundationsScene
         Localized<LocalizationLabel>(ui, "English", EnglishPosition, font, SentenceKey);
         var russian = ui.AddChild("Russian", RussianPosition);
         Line(russian, font, LineFontSize, LineRect).Text = RussianText(world, SentenceKey);
+        var arabic = ui.AddChild("Arabic", ArabicPosition);
+        var arabicLine = Line(arabic, font, LineFontSize, LineRect);
+        arabicLine.Text = ArabicText;
+        arabic.AddComponent<NonLocalizationArabicLabel>().Labels = [arabicLine];
         var bordered = Localized<LocalizationLabelWithBorderSprites>(ui, "Bordered", BorderedPosition, font, TitleKey);
         bordered.LeftSymbol = bordered.RightSymbol = BorderSprite;
 

@@ -75,7 +75,7 @@ public class UiFoundationsWindowTests(WindowFixture window, ITestOutputHelper ou
             foreach (var (name, at) in new[]
                      {
                          ("English", UiFoundationsScene.EnglishPosition), ("Russian", UiFoundationsScene.RussianPosition),
-                         ("Bordered", UiFoundationsScene.BorderedPosition),
+                         ("Arabic", UiFoundationsScene.ArabicPosition), ("Bordered", UiFoundationsScene.BorderedPosition),
                      })
             {
                 var (x0, y0, x1, y1) = Box(s, at, new Vector2(5f, 0.3f));
@@ -84,9 +84,21 @@ public class UiFoundationsWindowTests(WindowFixture window, ITestOutputHelper ou
             }
             var title = s.Find<TextLabel>("Title");
             Assert.Contains("<voffset=", title.Text, StringComparison.Ordinal);
-            var (tx0, ty0, tx1, ty1) = Box(s, UiFoundationsScene.TitlePosition, new Vector2(5f, 0.5f));
-            int titleInk = (tx1 - tx0) * (ty1 - ty0) - frame.Count(tx0, ty0, tx1, ty1, bg, tolerance: 12);
-            Assert.True(titleInk > 800, $"title ink: {titleInk}");
+            // Each colour of the stairs pattern shows in the title.
+            var (tx0, ty0, tx1, ty1) = Box(s, UiFoundationsScene.TitlePosition, new Vector2(5f, 1f));
+            foreach (var step in UiFoundationsScene.Stairs)
+            {
+                int ink = frame.Count(tx0, ty0, tx1, ty1, step.Color, tolerance: 30);
+                Assert.True(ink > 100, $"title ink in #{step.Color.ToHexRgb()}: {ink}");
+            }
+
+            // The framed title carries a star on each side.
+            var (bx0, by0, bx1, by1) = Box(s, UiFoundationsScene.BorderedPosition, new Vector2(6f, 0.5f));
+            int mid = (bx0 + bx1) / 2;
+            int leftStar = frame.Count(bx0, by0, mid, by1, StarGold, tolerance: 30);
+            int rightStar = frame.Count(mid, by0, bx1, by1, StarGold, tolerance: 30);
+            Assert.True(leftStar > 30 && rightStar > 30, $"border stars: {leftStar} left, {rightStar} right");
+            Assert.NotEqual(UiFoundationsScene.ArabicText, s.Find<TextLabel>("Arabic").Text);
             Assert.Equal("Do you want to leave the game?", s.Find<TextLabel>("English").Text);
             Assert.Equal("Ты хочешь выйти из игры?", s.Find<TextLabel>("Russian").Text);
         });
