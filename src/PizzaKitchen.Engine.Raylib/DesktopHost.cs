@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using PizzaKitchen.Engine.Hosting;
 using PizzaKitchen.Engine.Input;
+using PizzaKitchen.Engine.Raylib.Native;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -83,8 +84,8 @@ public sealed class DesktopHost : GameHost
         }
         SyncWindowSize(force: false);
         if (UpdateActivity()) real = TimeSpan.Zero; // time spent away does not count
-        if (_options.FullscreenKey && IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
         if (!World.IsPaused) PumpInput();
+        else GlfwHooks.Clear(); // presses made while paused are not kept for later
 
         // Never past the tick limit: the clock only ever gives as many ticks as the time fed in.
         double limitSeconds = (double)maxTicks / Clock.TicksPerSecond;
@@ -120,8 +121,36 @@ public sealed class DesktopHost : GameHost
 
     private void PumpInput()
     {
-        FeedMouse(GetMousePosition(), IsMouseButtonDown(MouseButton.Left));
         var input = World.Input;
+        if (GlfwHooks.Installed) PumpRecorded(input);
+        else PumpPolled(input);
+        FeedMouse(GetMousePosition(), IsMouseButtonDown(MouseButton.Left)); // the hover position, and the state if a change slipped by
+        for (int c = GetCharPressed(); c != 0; c = GetCharPressed())
+            if (c >= 32 && c <= 0x10FFFF && (c < 0xD800 || c > 0xDFFF)) input.FeedText(char.ConvertFromUtf32(c));
+    }
+
+    /// <summary>Every press and release since the last pass, in the order they came: a quick click is a down and an up in one tick.</summary>
+    private void PumpRecorded(InputSystem input)
+    {
+        foreach (ref readonly var e in GlfwHooks.Pending)
+        {
+            if (e.IsMouse)
+            {
+                if (e.Code == (int)MouseButton.Left && e.Action != RawInput.Repeat) FeedMouse(e.Position, e.Action == RawInput.Press);
+                continue;
+            }
+            var key = DesktopKeys.Find(e.Code);
+            if (e.Action == RawInput.Press && key != Key.None) input.Feed(KeyEvent.Down(key));
+            else if (e.Action == RawInput.Release && key != Key.None) input.Feed(KeyEvent.Up(key));
+            if (e.Code == (int)KeyboardKey.Backspace && e.Action != RawInput.Release) input.FeedText("\b");
+            if (e.Code == (int)KeyboardKey.F11 && e.Action == RawInput.Press && _options.FullscreenKey) ToggleFullscreen();
+        }
+        GlfwHooks.Clear();
+    }
+
+    private void PumpPolled(InputSystem input)
+    {
+        if (_options.FullscreenKey && IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
         var keys = DesktopKeys.Map;
         for (int i = 0; i < keys.Count; i++) // by index: an interface foreach would allocate every pass
         {
@@ -129,8 +158,6 @@ public sealed class DesktopHost : GameHost
             if (IsKeyPressed(raylib)) input.Feed(KeyEvent.Down(key));
             if (IsKeyReleased(raylib)) input.Feed(KeyEvent.Up(key));
         }
-        for (int c = GetCharPressed(); c != 0; c = GetCharPressed())
-            if (c >= 32 && c <= 0x10FFFF && (c < 0xD800 || c > 0xDFFF)) input.FeedText(char.ConvertFromUtf32(c));
         if (IsKeyPressed(KeyboardKey.Backspace) || IsKeyPressedRepeat(KeyboardKey.Backspace)) input.FeedText("\b");
     }
 

@@ -90,3 +90,12 @@ public sealed class WindowFactAttribute : FactAttribute
 
     public static bool IsCi => string.Equals(Environment.GetEnvironmentVariable("CI"), "true", StringComparison.OrdinalIgnoreCase);
 }
+
+/// <summary>A table of window cases, skipped like <see cref="WindowFactAttribute"/> without a display.</summary>
+public sealed class WindowTheoryAttribute : TheoryAttribute
+{
+    public WindowTheoryAttribute()
+    {
+        if (!RaylibWindow.DisplayAvailable && !WindowFactAttribute.IsCi) Skip = WindowFactAttribute.NoDisplayReason;
+    }
+}
