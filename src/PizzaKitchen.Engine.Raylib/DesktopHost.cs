@@ -19,8 +19,9 @@ public sealed record DesktopHostOptions
 /// <summary>
 /// Runs a <see cref="World"/> in the Raylib window. Each loop pass reads the window (size, focus,
 /// close button), feeds the mouse, keys and typed text into the input queue, runs the fixed ticks
-/// real time asks for (drawing in the last) and presents; a pass that ran no tick presents the last
-/// frame again, which also keeps window events flowing. Everything runs on the window's thread.
+/// real time asks for (drawing in the last) and presents that new frame; a pass that ran no tick
+/// only takes the window's events and sleeps until the next tick is due. Everything runs on the
+/// window's thread.
 /// </summary>
 public sealed class DesktopHost : GameHost
 {
@@ -31,6 +32,9 @@ public sealed class DesktopHost : GameHost
     private readonly WindowActivity _activity = new();
     private bool _pausedByWindow;
     private bool _disposed;
+    private volatile bool _closeAsked;
+    private TimeSpan _lastPresent;
+    private static readonly TimeSpan PausedRedraw = TimeSpan.FromMilliseconds(250);
 
     public DesktopHost(World world, RaylibWindow window, RaylibRenderBackend backend, string dataFolder, DesktopHostOptions? options = null)
         : base(world, dataFolder)
@@ -77,7 +81,7 @@ public sealed class DesktopHost : GameHost
         var real = elapsed ?? now - _lastTime;
         _lastTime = now;
 
-        if (Window.ShouldClose || World.QuitRequested)
+        if (_closeAsked || Window.ShouldClose || World.QuitRequested)
         {
             CloseRequested = true;
             return 0;
@@ -93,11 +97,42 @@ public sealed class DesktopHost : GameHost
         int ran = RunFrame(real);
         TicksRun += ran;
 
-        Backend.Present();
+        if (ran > 0)
+        {
+            Backend.Present();
+            _lastPresent = now;
+            Presents++;
+        }
+        else if (World.IsPaused && now - _lastPresent > PausedRedraw)
+        {
+            // Nothing new to show, but a window shown again (uncovered, restored) needs its picture back.
+            Backend.Render(World.Rendering.DrawList);
+            Backend.Present();
+            _lastPresent = now;
+            Presents++;
+        }
+        else PollInputEvents(); // a pass without a frame still takes the window's events
         if (World.QuitRequested) CloseRequested = true;
-        // Without a vsync that blocks (a virtual display) an idle pass would spin.
-        if (ran == 0 && elapsed == null) Thread.Sleep(1);
+        if (ran == 0 && elapsed == null) SleepToNextTick();
         return ran;
+    }
+
+    /// <summary>Frames shown since the host started (a frame is shown once, when it was drawn).</summary>
+    public long Presents { get; private set; }
+
+    /// <summary>
+    /// Asks the loop to close as the window's close button does (the quit callbacks run, then
+    /// <see cref="Run"/> returns). Safe from any thread: a signal handler calls it.
+    /// </summary>
+    public void RequestClose() => _closeAsked = true;
+
+    /// <summary>Waits out the time until the next tick is due, so an idle pass does not spin; vsync paces where the driver blocks.</summary>
+    private void SleepToNextTick()
+    {
+        double seconds = World.IsPaused ? PausedRedraw.TotalSeconds / 4 : (1.0 - Clock.Alpha) / Clock.TicksPerSecond;
+        double ms = seconds * 1000.0;
+        if (ms >= 1.5) Thread.Sleep((int)(ms - 0.5)); // Sleep overshoots by a fraction of a millisecond
+        else Thread.Yield();
     }
 
     /// <summary>

@@ -57,6 +57,7 @@ public sealed class RaylibWindow : IDisposable
             error = "a Raylib window is already open in this process";
             return null;
         }
+        TraceLevel = options.RaylibLogLevel;
         SetTraceLogLevel(options.RaylibLogLevel);
         var flags = ConfigFlags.ResizableWindow;
         if (options.VSync) flags |= ConfigFlags.VSyncHint;
@@ -103,12 +104,15 @@ public sealed class RaylibWindow : IDisposable
         var (width, height) = FitSize(wantedWidth, wantedHeight, w, h);
         if (width != GetScreenWidth() || height != GetScreenHeight()) SetWindowSize(width, height);
         SetWindowPosition(x + (w - width) / 2, y + (h - height) / 2);
-        for (int i = 0; i < 50 && (GetScreenWidth() != width || GetScreenHeight() != height); i++)
+        for (int i = 0; i < 100 && (GetRenderWidth() != width || GetRenderHeight() != height); i++)
         {
             PollInputEvents();
             Thread.Sleep(2);
         }
     }
+
+    /// <summary>The level Raylib logs at while the window is open.</summary>
+    public static TraceLogLevel TraceLevel { get; private set; } = TraceLogLevel.Warning;
 
     public bool IsOpen => !_closed;
     public bool IsFullscreen { get; private set; }
