@@ -29,6 +29,7 @@ public class DesktopProgramTests(ITestOutputHelper output) : IDisposable
         start.ArgumentList.Add(program);
         start.ArgumentList.Add("--data-dir");
         start.ArgumentList.Add(Path.Combine(_folder, "data"));
+        start.ArgumentList.Add("--verbose"); // the checks read info lines
         foreach (var a in args) start.ArgumentList.Add(a);
         if (environment != null)
             foreach (var (k, v) in environment) start.Environment[k] = v;

@@ -95,7 +95,7 @@ public class FontBakeTests(WindowFixture window)
             Label("HHH", -4f);
             Label("ЖЖЖ", 4f);
 
-            using var backend = new RaylibRenderBackend(world.Log);
+            using var backend = new RaylibRenderBackend(world.Log) { KeepFrame = true };
             using var host = new DesktopHost(world, w, backend, Path.GetTempPath(), new DesktopHostOptions { PauseWhenInactive = false });
             for (int i = 0; i < 3; i++) host.RunIteration(WindowTestKit.OneTick);
             var frame = WindowTestKit.ReadFrame(backend);
