@@ -38,6 +38,22 @@ public sealed class ChildProgram : IDisposable
 
     public int Id => _process.Id;
 
+    /// <summary>An ALSA configuration for the child alone; PulseAudio is pointed nowhere so ALSA is what opens.</summary>
+    public static Dictionary<string, string> AlsaOnly(string folder, string config)
+    {
+        var file = Path.Combine(folder, "asound.conf");
+        File.WriteAllText(file, config);
+        return new Dictionary<string, string>
+        {
+            ["ALSA_CONFIG_PATH"] = file,
+            ["PULSE_SERVER"] = "unix:" + Path.Combine(folder, "no-pulse-here"),
+        };
+    }
+
+    /// <summary>No sound card at all, so runs go the same way on every machine.</summary>
+    public static Dictionary<string, string> NoSoundCard(string folder) =>
+        AlsaOnly(folder, "pcm.!default { type hw card 99 }\nctl.!default { type hw card 99 }\n");
+
     public string Output
     {
         get { lock (_gate) return _output.ToString(); }

@@ -20,16 +20,9 @@ public partial class ProgramLifecycleTests(ITestOutputHelper output) : IDisposab
     private readonly string _folder = WindowTestKit.TempFolder("pizza-kitchen-lifecycle-");
     private string DataFolder => Path.Combine(_folder, "data");
 
-    /// <summary>No sound card for the child, so the runs are the same on every machine.</summary>
     private Dictionary<string, string> Environment(string? display = null)
     {
-        var config = Path.Combine(_folder, "asound.conf");
-        File.WriteAllText(config, "pcm.!default { type hw card 99 }\nctl.!default { type hw card 99 }\n");
-        var env = new Dictionary<string, string>
-        {
-            ["ALSA_CONFIG_PATH"] = config,
-            ["PULSE_SERVER"] = "unix:" + Path.Combine(_folder, "no-pulse-here"),
-        };
+        var env = ChildProgram.NoSoundCard(_folder);
         if (display != null) env["DISPLAY"] = display;
         return env;
     }
