@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Globalization;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Diagnostics;
 using PizzaKitchen.Engine.Platform;
@@ -17,6 +19,8 @@ namespace PizzaKitchen.Desktop;
 public static class DesktopProgram
 {
     public const int ExitOk = 0, ExitFailed = 1, ExitUsage = 2;
+    /// <summary>The verbose line the start-up benchmark reads.</summary>
+    public const string FirstFrameLine = "Start-up: first frame shown";
 
     public static int Run(string[] args, TextWriter stdout, TextWriter stderr)
     {
@@ -45,16 +49,21 @@ public static class DesktopProgram
         }
         stdout.WriteLine($"Pizza Kitchen: data folder {dataFolder}");
 
+        if (!RaylibWindow.DisplayAvailable)
+        {
+            log.Error($"Cannot open the window: {RaylibWindow.NoDisplayMessage}");
+            return ExitFailed;
+        }
         using var window = RaylibWindow.Open(new WindowOptions { Fullscreen = options.Fullscreen }, out var windowError);
         if (window == null)
         {
             log.Error($"Cannot open the window: {windowError}");
             return ExitFailed;
         }
-        if (!GlfwHooks.Installed) log.Info($"Input: polling the mouse and keys once a frame ({GlfwHooks.Problem})");
-
         AlsaQuiet.Silence(); // before the audio device is probed
         var world = new World(new WorldOptions { Log = log, Screen = new ScreenInfo(), AudioBackend = new RaylibAudioBackend() });
+        if (!GlfwHooks.Installed) log.Info($"Input: polling the mouse and keys once a frame ({GlfwHooks.Problem})");
+
         // Screenshots read the frame after it was shown, so only then is the frame kept in a canvas.
         using var backend = new RaylibRenderBackend(log) { KeepFrame = options.Screenshot != null };
         // Labels without a font of their own use the game's round face instead of Raylib's pixel font.
@@ -92,6 +101,9 @@ public static class DesktopProgram
         GameEntry.Start(world, new GameStartOptions { DataFolder = dataFolder, StartScene = options.Scene, Language = options.Language });
         long ticks = host.Run(options.Frames ?? 0);
         log.Info($"Ran {ticks} ticks; last scene {world.Scenes.Active.Name}");
+        if (host.FirstPresentUtc is { } first)
+            log.Info(string.Create(CultureInfo.InvariantCulture,
+                $"{FirstFrameLine} {(first - Process.GetCurrentProcess().StartTime.ToUniversalTime()).TotalMilliseconds:F0} ms after the process started"));
         if (lostWindow) return ExitFailed;
 
         if (options.Screenshot != null)

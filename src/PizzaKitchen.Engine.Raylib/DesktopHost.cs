@@ -102,6 +102,7 @@ public sealed class DesktopHost : GameHost
             Backend.Present();
             _lastPresent = now;
             Presents++;
+            FirstPresentUtc ??= DateTime.UtcNow;
         }
         else if (World.IsPaused && now - _lastPresent > PausedRedraw)
         {
@@ -116,6 +117,9 @@ public sealed class DesktopHost : GameHost
         if (ran == 0 && elapsed == null) SleepToNextTick();
         return ran;
     }
+
+    /// <summary>When the first frame was shown (start-up is measured to it).</summary>
+    public DateTime? FirstPresentUtc { get; private set; }
 
     /// <summary>Frames shown since the host started (a frame is shown once, when it was drawn).</summary>
     public long Presents { get; private set; }

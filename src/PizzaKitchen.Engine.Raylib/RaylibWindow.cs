@@ -43,13 +43,15 @@ public sealed class RaylibWindow : IDisposable
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
+    public const string NoDisplayMessage = "no display (DISPLAY is not set); run under a desktop session or xvfb-run";
+
     /// <summary>Opens the window, or returns null with the reason (no display, already open, no GL).</summary>
     public static RaylibWindow? Open(WindowOptions options, out string? error)
     {
         error = null;
         if (!DisplayAvailable)
         {
-            error = "no display (DISPLAY is not set); run under a desktop session or xvfb-run";
+            error = NoDisplayMessage;
             return null;
         }
         if (Interlocked.Exchange(ref s_open, 1) == 1)

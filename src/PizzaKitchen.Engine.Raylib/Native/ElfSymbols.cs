@@ -28,6 +28,7 @@ public sealed class ElfSymbols
         int entrySize = BinaryPrimitives.ReadUInt16LittleEndian(span[0x3A..]);
         int count = BinaryPrimitives.ReadUInt16LittleEndian(span[0x3C..]);
         var values = new Dictionary<string, ulong>();
+        var names = wanted.Select(w => (Name: w, Bytes: Encoding.ASCII.GetBytes(w))).ToArray();
         try
         {
             for (int i = 0; i < count; i++)
@@ -37,18 +38,18 @@ public sealed class ElfSymbols
                 ulong at = BinaryPrimitives.ReadUInt64LittleEndian(section[0x18..]);
                 ulong size = BinaryPrimitives.ReadUInt64LittleEndian(section[0x20..]);
                 int link = (int)BinaryPrimitives.ReadUInt32LittleEndian(section[0x28..]);
-                var names = span.Slice(checked((int)sectionsAt + link * entrySize), entrySize);
-                int namesAt = checked((int)BinaryPrimitives.ReadUInt64LittleEndian(names[0x18..]));
+                var strings = span.Slice(checked((int)sectionsAt + link * entrySize), entrySize);
+                int namesAt = checked((int)BinaryPrimitives.ReadUInt64LittleEndian(strings[0x18..]));
                 for (ulong s = 0; s + SymbolSize <= size; s += SymbolSize)
                 {
                     var symbol = span.Slice(checked((int)(at + s)), SymbolSize);
                     ulong value = BinaryPrimitives.ReadUInt64LittleEndian(symbol[8..]);
                     if (value == 0) continue;
                     int nameAt = namesAt + (int)BinaryPrimitives.ReadUInt32LittleEndian(symbol);
-                    int end = span[nameAt..].IndexOf((byte)0);
-                    if (end <= 0) continue;
-                    var name = Encoding.ASCII.GetString(span.Slice(nameAt, end));
-                    if (wanted.Contains(name)) values[name] = value;
+                    // Thousands of symbols: compare bytes, decode none.
+                    foreach (var (name, bytes) in names)
+                        if (span.Length > nameAt + bytes.Length && span[nameAt + bytes.Length] == 0 && span.Slice(nameAt, bytes.Length).SequenceEqual(bytes))
+                            values[name] = value;
                 }
             }
         }
