@@ -61,7 +61,7 @@ public static class DesktopProgram
             return ExitFailed;
         }
         AlsaQuiet.Silence(); // before the audio device is probed
-        var world = new World(new WorldOptions { Log = log, Screen = new ScreenInfo(), AudioBackend = new RaylibAudioBackend() });
+        var world = new World(new WorldOptions { Log = log, Screen = new ScreenInfo(), Locale = new SystemLocaleService(), AudioBackend = new RaylibAudioBackend() });
         if (!GlfwHooks.Installed) log.Info($"Input: polling the mouse and keys once a frame ({GlfwHooks.Problem})");
 
         // Screenshots read the frame after it was shown, so only then is the frame kept in a canvas.
@@ -98,7 +98,9 @@ public static class DesktopProgram
             host.RequestClose();
         });
 
-        GameEntry.Start(world, new GameStartOptions { DataFolder = dataFolder, StartScene = options.Scene, Language = options.Language });
+        var app = GameEntry.Start(world, new GameStartOptions { DataFolder = dataFolder, StartScene = options.Scene, Language = options.Language });
+        // The fault is already logged as one line.
+        if (app.StartError != null) return ExitFailed;
         long ticks = host.Run(options.Frames ?? 0);
         log.Info($"Ran {ticks} ticks; last scene {world.Scenes.Active.Name}");
         if (host.FirstPresentUtc is { } first)

@@ -487,6 +487,15 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 
     // --- Render targets ----------------------------------------------------------------------
 
+    public void ReleaseRenderTarget(RenderTarget target)
+    {
+        if (_disposed || target.BackendHandle is not TargetSlot { Freed: false } slot || slot.Owner != this) return;
+        UnloadRenderTexture(slot.Texture);
+        slot.Freed = true;
+        _targets.Remove(slot);
+        target.BackendHandle = null;
+    }
+
     private TargetSlot? TargetOf(RenderTarget target)
     {
         if (target.BackendHandle is TargetSlot s && s.Owner == this && !s.Freed) return s;

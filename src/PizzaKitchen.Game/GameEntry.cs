@@ -4,24 +4,10 @@ using PizzaKitchen.Engine.Storage;
 using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.App.Scenes;
 using PizzaKitchen.Game.Gameplay.Core;
+using PizzaKitchen.Game.Gameplay.Kitchen;
 using PizzaKitchen.Game.Logo;
-using PizzaKitchen.Game.Common.Utils.Files;
 
 namespace PizzaKitchen.Game;
-
-/// <summary>What a host tells the game when it starts it.</summary>
-public sealed record GameStartOptions
-{
-    /// <summary>The per-user data folder (saves, preferences, logs).</summary>
-    public required string DataFolder { get; init; }
-    /// <summary>A scene to open instead of the first one (developer flag).</summary>
-    public string? StartScene { get; init; }
-    /// <summary>A language code to use instead of the saved or detected one (developer flag).</summary>
-    public string? Language { get; init; }
-}
-
-/// <summary>The composed game: its project container and the start-up trace.</summary>
-public sealed record GameApp(DiContainer Container, StartupTrace Trace);
 
 /// <summary>
 /// Start-up entry point of the game: registers its scenes, composes the project container (the
@@ -44,9 +30,7 @@ public static class GameEntry
         var container = ProjectContext.Create(world, c =>
         {
             trace = new StartupTrace(world, c);
-            c.Bind<DataFolder>().FromInstance(dataFolder);
-            c.Bind<PreferencesStore>().FromInstance(prefs);
-            c.Bind<FileManager>().AsSingle();
+            c.Install(new StorageInstaller(dataFolder, prefs));
             // The popup manager needs its factory when it is made, so this comes first.
             c.Install<CommonPopupInstaller>();
             c.Bind<GameStartOptions>().FromInstance(options);
@@ -54,10 +38,23 @@ public static class GameEntry
             c.Install(installer);
         });
 
+        var tableError = TableError(container);
+        if (tableError != null)
+        {
+            world.RequestQuit();
+            return new GameApp(container, trace!, tableError);
+        }
+
         var scene = options.StartScene ?? FirstScene;
         if (world.Scenes.LoadScene(scene) == null) world.Scenes.LoadScene(FirstScene);
         return new GameApp(container, trace!);
     }
+
+    // The tables were read (and any fault logged) when their services were made.
+    private static string? TableError(DiContainer container) =>
+        container.Resolve<GameCycleConfigManager>().LoadError
+        ?? container.Resolve<FriendsConfig>().LoadError
+        ?? container.Resolve<PizzaConfigManager>().LoadError;
 
     /// <summary>Every level has a scene: the logo, and a titled placeholder for each level not built yet.</summary>
     public static void RegisterScenes(World world)

@@ -1,6 +1,7 @@
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Storage;
+using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Common.Utils.Files;
 
@@ -21,10 +22,8 @@ public static class SavesRounds
     public static SavesService Open(World world, DataFolder data)
     {
         var container = new DiContainer(world);
-        container.Bind<DataFolder>().FromInstance(data);
-        container.Bind<PreferencesStore>().FromInstance(new PreferencesStore(world, data.GetFilePath(PreferencesStore.DefaultFileName), float.MaxValue));
-        container.Bind<FileManager>().AsSingle();
-        container.BindInterfacesAndSelfTo<SavesService>().AsSingle().WithExecutionOrder(SavesService.ExecutionOrder);
+        container.Install(new StorageInstaller(data, new PreferencesStore(world, data.GetFilePath(PreferencesStore.DefaultFileName), float.MaxValue)));
+        container.Install<ArchitectureServicesInstaller>();
         container.Start();
         return container.Resolve<SavesService>();
     }

@@ -34,6 +34,7 @@ public sealed class World
         Scenes = new SceneManager(this);
         Templates = new TemplateRegistry(this);
         Screen = options.Screen ?? new ScreenInfo();
+        Locale = options.Locale ?? new FixedLocaleService();
         Input = new InputSystem(this);
         Physics = new PhysicsWorld(this);
         Rendering = new RenderSystem(this);
@@ -52,6 +53,8 @@ public sealed class World
     public SceneManager Scenes { get; }
     public TemplateRegistry Templates { get; }
     public ScreenInfo Screen { get; }
+    /// <summary>The device language; none unless the host or a test gives one.</summary>
+    public ILocaleService Locale { get; set; }
     public InputSystem Input { get; }
     public PhysicsWorld Physics { get; }
     public RenderSystem Rendering { get; }
@@ -172,7 +175,7 @@ public sealed class World
         if (IsPaused == paused) return;
         IsPaused = paused;
         Lifecycle.SendPause(paused);
-        if (OnPauseChanged != null) foreach (var d in OnPauseChanged.GetInvocationList()) Guarded(() => ((Action<bool>)d)(paused), "pause handler");
+        Raise(OnPauseChanged, paused, "pause handler");
     }
 
     /// <summary>Asks the host to close the program at the end of this tick.</summary>
@@ -192,17 +195,25 @@ public sealed class World
         catch (Exception e) { Log.Exception(e, c.ToString()); }
     }
 
-    private void Guarded(Action action, string what)
-    {
-        try { action(); }
-        catch (Exception e) { Log.Exception(e, what); }
-    }
-
+    /// <summary>Calls each handler on its own: one that throws is logged and the rest still run.</summary>
     private void Raise(Action? handlers, string what)
     {
         if (handlers == null) return;
-        try { handlers(); }
-        catch (Exception e) { Log.Exception(e, what); }
+        foreach (var handler in Delegate.EnumerateInvocationList(handlers))
+        {
+            try { handler(); }
+            catch (Exception e) { Log.Exception(e, what); }
+        }
+    }
+
+    private void Raise<T>(Action<T>? handlers, T argument, string what)
+    {
+        if (handlers == null) return;
+        foreach (var handler in Delegate.EnumerateInvocationList(handlers))
+        {
+            try { handler(argument); }
+            catch (Exception e) { Log.Exception(e, what); }
+        }
     }
 
     private void FlushDestroys()
@@ -267,6 +278,7 @@ public sealed class WorldOptions
 {
     public EngineLog? Log { get; init; }
     public ScreenInfo? Screen { get; init; }
+    public ILocaleService? Locale { get; init; }
     public IAudioBackend? AudioBackend { get; init; }
     public string? ResourceRoot { get; init; }
     public int? RandomSeed { get; init; }

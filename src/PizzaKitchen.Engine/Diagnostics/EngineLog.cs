@@ -1,14 +1,8 @@
+using System.Buffers;
+using System.Globalization;
+using System.Text;
+
 namespace PizzaKitchen.Engine.Diagnostics;
-
-public enum LogLevel
-{
-    Info,
-    Warning,
-    Error,
-    Exception,
-}
-
-public readonly record struct LogEntry(DateTime Time, LogLevel Level, string Message, Exception? Exception);
 
 /// <summary>
 /// The engine log. Messages are stored as given (never passed through a format call) and handed to
@@ -74,6 +68,35 @@ public sealed class EngineLog
         writer.WriteLine(Format(entry));
     };
 
+    /// <summary>One line per entry: control characters in the message are escaped, so no value can start a line of its own.</summary>
     public static string Format(LogEntry entry) =>
-        $"{entry.Time:HH:mm:ss.fff} [{entry.Level}] {entry.Message}";
+        $"{entry.Time:HH:mm:ss.fff} [{entry.Level}] {EscapeControls(entry.Message)}";
+
+    /// <summary>Newlines, tabs and other control or line-separator characters as visible escapes ("\n", "\u001B").</summary>
+    public static string EscapeControls(string text)
+    {
+        int first = text.AsSpan().IndexOfAny(LineBreaking);
+        if (first < 0) return text;
+        var escaped = new StringBuilder(text.Length + 16).Append(text, 0, first);
+        for (int i = first; i < text.Length; i++)
+        {
+            char c = text[i];
+            switch (c)
+            {
+                case '\n': escaped.Append("\\n"); break;
+                case '\r': escaped.Append("\\r"); break;
+                case '\t': escaped.Append("\\t"); break;
+                default:
+                    if (IsLineBreaking(c)) escaped.Append("\\u").Append(((int)c).ToString("X4", CultureInfo.InvariantCulture));
+                    else escaped.Append(c);
+                    break;
+            }
+        }
+        return escaped.ToString();
+    }
+
+    private static bool IsLineBreaking(char c) => char.IsControl(c) || c is '\u2028' or '\u2029' or '\u0085';
+
+    private static readonly SearchValues<char> LineBreaking = SearchValues.Create(
+        [.. Enumerable.Range(0, 0x20).Select(i => (char)i), .. Enumerable.Range(0x7F, 0x21).Select(i => (char)i), '\u2028', '\u2029']);
 }

@@ -1,11 +1,13 @@
 using System.Text;
+using PizzaKitchen.Engine.Storage;
 
 namespace PizzaKitchen.Engine.Diagnostics;
 
 /// <summary>
 /// Appends log lines to a file (usually <c>log.txt</c> in the data folder). The log of the previous
 /// run is kept as <c>*.old</c>, and a log that grows past <see cref="MaxBytes"/> is rotated the same
-/// way, so the folder never fills up. Safe from any thread; write failures are swallowed.
+/// way, so the folder never fills up. A folder standing where the file belongs is moved aside as
+/// <c>*.bad</c>. Safe from any thread; open and write failures are swallowed (the log goes quiet).
 /// </summary>
 public sealed class FileLogSink : IDisposable
 {
@@ -19,7 +21,6 @@ public sealed class FileLogSink : IDisposable
     {
         FilePath = Path.GetFullPath(path);
         _minimum = minimum;
-        Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
         _writer = Rotate();
     }
 
@@ -46,7 +47,6 @@ public sealed class FileLogSink : IDisposable
                 if (_writer.BaseStream.Length > MaxBytes)
                 {
                     _writer.Dispose();
-                    _writer = null;
                     _writer = Rotate();
                 }
             }
@@ -63,10 +63,16 @@ public sealed class FileLogSink : IDisposable
         }
     }
 
-    private StreamWriter Rotate()
+    private StreamWriter? Rotate()
     {
-        if (File.Exists(FilePath)) File.Move(FilePath, OldFilePath, overwrite: true);
-        var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read);
-        return new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true };
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+            if (Directory.Exists(FilePath)) AtomicFile.MoveAside(FilePath);
+            if (File.Exists(FilePath)) File.Move(FilePath, OldFilePath, overwrite: true);
+            var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read);
+            return new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true };
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
     }
 }

@@ -1,19 +1,14 @@
 using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
+using System.Text;
 using PizzaKitchen.Engine.Diagnostics;
 
 namespace PizzaKitchen.Engine.Platform;
 
-/// <summary>Opens a link outside the game (browser, mail, store).</summary>
-public interface IUrlOpener
-{
-    /// <summary>True when the URL was allowed and handed to the system.</summary>
-    bool Open(string url);
-}
-
 /// <summary>
 /// Opens URLs with the desktop's opener (<c>xdg-open</c> on Linux). Only absolute URLs with an
-/// allow-listed scheme are opened; the URL goes to the opener as a single argument of an argument
+/// allow-listed scheme, no user information and no invisible format characters are opened; the URL goes to the opener as a single argument of an argument
 /// list, never through a shell, so no text in it can run anything. Refusals are logged. Tests pass
 /// a launcher that records instead of starting a process.
 /// </summary>
@@ -66,6 +61,10 @@ public sealed class UrlOpener : IUrlOpener
         if (url.Length > MaxLength) { reason = "too long"; return false; }
         foreach (var c in url)
             if (char.IsControl(c)) { reason = "control characters"; return false; }
+        // Invisible format characters (bidirectional overrides, zero-width marks) make a link read
+        // as something it is not.
+        foreach (var r in url.EnumerateRunes())
+            if (Rune.GetUnicodeCategory(r) == UnicodeCategory.Format) { reason = "format characters"; return false; }
         var trimmed = url.Trim();
         if (!Uri.TryCreate(trimmed, UriKind.Absolute, out var parsed)) { reason = "not an absolute URL"; return false; }
         // On Unix a bare "/path" parses as a file URL; the scheme check below refuses it.
@@ -75,6 +74,8 @@ public sealed class UrlOpener : IUrlOpener
             reason = "no host";
             return false;
         }
+        // "https://user:pass@host" hides the real host behind a name that looks like one.
+        if (HasUserInformation(trimmed)) { reason = "user information"; return false; }
         // The text itself must begin with the scheme, so it can never be read as an option ("-x").
         if (!trimmed.StartsWith(parsed.Scheme + ":", StringComparison.OrdinalIgnoreCase)) { reason = "not an absolute URL"; return false; }
         argument = trimmed;
@@ -97,5 +98,27 @@ public sealed class UrlOpener : IUrlOpener
         return process != null;
     }
 
-    private static string Shorten(string? url) => url == null ? "(null)" : url.Length <= 200 ? url : url[..200] + "...";
+    /// <summary>An "@" in the authority ("scheme://authority/..."), the part that names the host.</summary>
+    private static bool HasUserInformation(string url)
+    {
+        int start = url.IndexOf("://", StringComparison.Ordinal);
+        if (start < 0) return false; // mailto:name@host has no authority; its "@" is the address
+        start += 3;
+        int end = url.IndexOfAny(['/', '?', '#', '\\'], start);
+        return url.AsSpan(start, (end < 0 ? url.Length : end) - start).Contains('@');
+    }
+
+    /// <summary>The URL for a log line: cut to 200 characters, format characters shown as escapes so they cannot reorder the line.</summary>
+    private static string Shorten(string? url)
+    {
+        if (url == null) return "(null)";
+        var cut = url.Length <= 200 ? url : url[..200] + "...";
+        var shown = new StringBuilder(cut.Length);
+        foreach (var r in cut.EnumerateRunes())
+        {
+            if (Rune.GetUnicodeCategory(r) == UnicodeCategory.Format) shown.Append("\\u").Append(r.Value.ToString("X4", CultureInfo.InvariantCulture));
+            else shown.Append(r.ToString());
+        }
+        return shown.ToString();
+    }
 }

@@ -157,6 +157,9 @@ public sealed class RenderTarget
     /// <summary>Backend-owned data (for example a GPU texture); opaque to the engine.</summary>
     public object? BackendHandle { get; set; }
 
+    /// <summary>Set once <see cref="RenderSystem.ReleaseRenderTarget"/> freed it.</summary>
+    public bool IsReleased { get; internal set; }
+
     private Texture? _texture;
 
     /// <summary>The target as a texture, so a sprite can show what a camera drew into it.</summary>

@@ -26,6 +26,9 @@ public interface IRenderBackend
     /// <summary>Copies a render target's pixels as RGBA, top row first, into <paramref name="rgba"/>
     /// (width * height * 4 bytes); false when it cannot (nothing drawn yet, no GPU).</summary>
     bool ReadPixels(RenderTarget target, Span<byte> rgba);
+
+    /// <summary>Frees the backend data of a render target nobody draws into any more; nothing to free by default.</summary>
+    void ReleaseRenderTarget(RenderTarget target) { }
 }
 
 /// <summary>

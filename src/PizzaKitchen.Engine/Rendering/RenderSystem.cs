@@ -241,6 +241,15 @@ public sealed class RenderSystem
         }
     }
 
+    /// <summary>Frees a render target's backend data once; the owner drops every camera and sprite that used it first.</summary>
+    public void ReleaseRenderTarget(RenderTarget target)
+    {
+        if (target.IsReleased) return;
+        target.IsReleased = true;
+        try { _backend.ReleaseRenderTarget(target); }
+        catch (Exception e) { _world.Log.Exception(e, "Releasing render target"); }
+    }
+
     internal void Render()
     {
         try

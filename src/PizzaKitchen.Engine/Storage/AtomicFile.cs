@@ -83,24 +83,26 @@ public static class AtomicFile
 
     /// <summary>
     /// Renames a bad file out of the way as <c>name.bad</c>, or <c>name.2.bad</c>, <c>name.3.bad</c>...
-    /// when that exists, so earlier evidence is kept. Returns the new path, or null when the file is
-    /// missing or could not be moved.
+    /// when that exists, so earlier evidence is kept. A folder standing where the file belongs is
+    /// moved the same way. Returns the new path, or null when nothing is there or it could not be moved.
     /// </summary>
     public static string? MoveAside(string path)
     {
-        var full = Path.GetFullPath(path);
+        var full = Path.TrimEndingDirectorySeparator(Path.GetFullPath(path));
+        bool folder = Directory.Exists(full);
         for (int n = 1; n <= 1000; n++)
         {
             var target = n == 1 ? full + ".bad" : full + "." + n + ".bad";
-            if (File.Exists(target)) continue;
+            if (Path.Exists(target)) continue;
             try
             {
-                File.Move(full, target, overwrite: false);
+                if (folder) Directory.Move(full, target);
+                else File.Move(full, target, overwrite: false);
                 return target;
             }
             catch (FileNotFoundException) { return null; }
             catch (DirectoryNotFoundException) { return null; }
-            catch (IOException) when (File.Exists(target)) { /* taken meanwhile: try the next number */ }
+            catch (IOException) when (Path.Exists(target)) { /* taken meanwhile: try the next number */ }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
         }
         return null;

@@ -50,7 +50,7 @@ public sealed class DataFolder
 
     /// <summary>
     /// The full path of a file inside the folder ("prefs.json", "saves/slot1.json"), creating the
-    /// folders on the way. Paths that would leave the folder are refused.
+    /// folders on the way. Paths that would leave the folder, also through a symbolic link, are refused.
     /// </summary>
     public string GetFilePath(string relativePath)
     {
@@ -58,7 +58,7 @@ public sealed class DataFolder
             throw new ArgumentException("Expected a path relative to the data folder.", nameof(relativePath));
         var full = Path.GetFullPath(Path.Combine(Root, relativePath));
         var rootWithSlash = Path.EndsInDirectorySeparator(Root) ? Root : Root + Path.DirectorySeparatorChar;
-        if (!full.StartsWith(rootWithSlash, StringComparison.Ordinal))
+        if (!full.StartsWith(rootWithSlash, StringComparison.Ordinal) || !PathConfinement.IsInside(Root, full))
             throw new ArgumentException("The path leaves the data folder.", nameof(relativePath));
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
         return full;

@@ -7,13 +7,16 @@ namespace PizzaKitchen.Engine.Storage;
 /// The game's key-value preferences (ints, floats, strings), held in memory and written back to
 /// one JSON file when something changed: a few seconds of real time after the first change, when
 /// the game pauses, when it quits, and on <see cref="Save"/>. Each key has one type; reading it as
-/// another type gives the default, as on the phones. A corrupt file is moved aside as
-/// <c>*.bad</c> and the store starts empty. Main thread only.
+/// another type gives the default, as on the phones. A corrupt file, one over
+/// <see cref="MaxFileBytes"/>, or a folder in its place is moved aside as <c>*.bad</c> and the
+/// store starts empty. Main thread only.
 /// </summary>
 public sealed class PreferencesStore : IDisposable
 {
     public const string DefaultFileName = "prefs.json";
     public const float DefaultAutoSaveSeconds = 3f;
+    /// <summary>No real preferences come near this; a larger file is taken for damaged.</summary>
+    public const long MaxFileBytes = 1024 * 1024;
     private const int FormatVersion = 1;
 
     private readonly World _world;
@@ -83,6 +86,7 @@ public sealed class PreferencesStore : IDisposable
     public bool Save()
     {
         if (!IsDirty) return true;
+        if (Directory.Exists(FilePath)) MoveAside("a folder"); // made while the game ran: it would fail every save
         try
         {
             AtomicFile.WriteAllText(FilePath, Serialize(_entries));
@@ -141,12 +145,17 @@ public sealed class PreferencesStore : IDisposable
     private void Load()
     {
         AtomicFile.CleanStaleTemps(FilePath);
-        if (!File.Exists(FilePath)) return;
         string? problem = null;
-        if (!AtomicFile.TryReadAllText(FilePath, out var text, _world.Log)) problem = "unreadable";
+        if (Directory.Exists(FilePath)) problem = "a folder";
+        else if (!File.Exists(FilePath)) return;
+        else if (new FileInfo(FilePath).Length > MaxFileBytes) problem = $"larger than {MaxFileBytes / 1024 / 1024} MB";
+        else if (!AtomicFile.TryReadAllText(FilePath, out var text, _world.Log)) problem = "unreadable";
         else if (!TryParse(text, _entries, out problem)) _entries.Clear();
-        if (problem == null) return;
+        if (problem != null) MoveAside(problem);
+    }
 
+    private void MoveAside(string problem)
+    {
         var moved = AtomicFile.MoveAside(FilePath);
         _world.Log.Warning(moved != null
             ? $"Preferences file {FilePath} is {problem}; moved to {moved}, starting with defaults."

@@ -6,7 +6,6 @@ namespace PizzaKitchen.Game.Advertisment;
 /// <summary>Banner rotation.</summary>
 public class AdvertismentBannerController : IInitializable
 {
-    public const int ExecutionOrder = -40;
     [Inject] private IDebugService _debug = null!;
 
     public void Initialize() => _debug.Log(DebugTags.ADS, "AdvertismentBannerController start initialize");

@@ -17,6 +17,7 @@ using PizzaKitchen.Game.Ui.Dialogs;
 using PizzaKitchen.Game.Ui.Popups;
 using PizzaKitchen.Game.Vorn;
 using TutorialController = PizzaKitchen.Game.Gameplay.Tutorial.TutorialController;
+using PizzaKitchen.Game.Common.Architecture;
 
 namespace PizzaKitchen.Game.App;
 
@@ -57,7 +58,7 @@ public sealed class GlobalInstaller : InstallerComponent
         Container.Install<InternetConnectionInstaller<InternetConnection>>();
     }
 
-    private void InstallLevelChanger() => LevelChangerInstaller.Install<LoadscreenManager>(Container, LoadscreenTemplate);
+    private void InstallLevelChanger() => Container.Install(new LevelChangerInstaller<LoadscreenManager>(LoadscreenTemplate));
 
     private void InstallPopups()
     {
@@ -67,14 +68,13 @@ public sealed class GlobalInstaller : InstallerComponent
 
     public void InstallSounds() => Container.Install<SoundInstaller>();
 
-    private void InstallLocalization() =>
-        Container.Bind(typeof(ILocalizationController), typeof(IInitializable)).To<GoogleSheetsLocalizationController>().AsSingle().NonLazy();
+    private void InstallLocalization() => Container.Install<LocalizationInstaller<GoogleSheetsLocalizationController>>();
 
     private void InstallAdvertismentLayer()
     {
         Container.Bind<AdsEnabledHolder>().AsSingle().NonLazy();
         InstallAdvertisment();
-        VornInstaller.Install(Container, NativeAdsViewTemplate);
+        Container.Install(new VornInstaller(NativeAdsViewTemplate));
         Container.Bind<AdvertismentManagerXt>().FromNewComponentOnNewObject().AsSingle().NonLazy();
     }
 
@@ -82,7 +82,7 @@ public sealed class GlobalInstaller : InstallerComponent
     {
         Container.Bind(typeof(AdvertismentController), typeof(IInitializable), typeof(IDisposable))
             .To<AdvertismentController>().FromNewComponentOnNewObject().AsSingle().NonLazy();
-        Container.BindInterfacesAndSelfTo<AdvertismentBannerController>().AsSingle().NonLazy().WithExecutionOrder(AdvertismentBannerController.ExecutionOrder);
+        Container.BindInterfacesAndSelfTo<AdvertismentBannerController>().AsSingle().NonLazy().WithExecutionOrder(ExecutionOrders.AdvertismentBanner);
         Container.BindInterfacesAndSelfTo<AdvertismentSoundSwitcher>().AsSingle().NonLazy();
         Container.Bind<IAskForConsent>().To<WithOutConsent>().AsSingle();
     }
@@ -138,9 +138,9 @@ public sealed class GlobalInstaller : InstallerComponent
 
     private void InstallDebug()
     {
-        DebugInstaller.Install(Container, CustomDebugPanelTemplate);
+        Container.Install(new DebugInstaller(CustomDebugPanelTemplate));
         Container.Bind<CycleDebugView>().FromNewComponentOnNewObject().AsSingle().NonLazy();
     }
 
-    public void InstallArchitectureServices() => ArchitectureServicesInstaller.Install(Container);
+    public void InstallArchitectureServices() => Container.Install<ArchitectureServicesInstaller>();
 }

@@ -21,12 +21,3 @@ public sealed class LogoController : PlaceholderSceneController
         LevelChanger.StartLoadLevel(LevelId.MainMenu, withLoadScreen: true);
     }
 }
-
-/// <summary>The logo scene: the game's name on a warm background, moving on by itself (or by its button).</summary>
-public sealed class LogoScene() : PlaceholderScene(LevelId.Logo)
-{
-    protected override string Title => "Pizza Kitchen";
-    protected override string Subtitle => "a kitchen full of friends";
-
-    public override void Build(SceneRoot root) => Build<LogoController>(root);
-}

@@ -6,7 +6,5 @@ namespace PizzaKitchen.Game.Vorn;
 /// <summary>Loads, caches and refreshes the remote configuration.</summary>
 public class VornController : Component, IInitializable
 {
-    public const int ExecutionOrder = 10;
-
     public void Initialize() { }
 }

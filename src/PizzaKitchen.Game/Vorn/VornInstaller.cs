@@ -1,35 +1,36 @@
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
+using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.ParentalControl;
 using PizzaKitchen.Game.Ui;
 
 namespace PizzaKitchen.Game.Vorn;
 
 /// <summary>Binds the remote configuration, the mediation and the cross-promotion.</summary>
-public static class VornInstaller
+public sealed class VornInstaller(Template nativeAdsViewTemplate) : Installer
 {
-    public static void Install(DiContainer container, Template nativeAdsViewTemplate)
+    public override void InstallBindings()
     {
-        container.Bind<VornDataHolder>().AsSingle();
-        container.Bind<VornWebLoader>().FromNewComponentOnNewObject().AsSingle();
-        container.BindInterfacesAndSelfTo<VornController>().FromNewComponentOnNewObject().AsSingle().WithExecutionOrder(VornController.ExecutionOrder);
-        container.Bind<VornAnalyticsModuleSettings>().AsSingle();
-        container.Bind(typeof(IMediationTestSuite), typeof(IInitializable)).To<MediationTestSuiteController>().AsSingle();
+        Container.Bind<VornDataHolder>().AsSingle();
+        Container.Bind<VornWebLoader>().FromNewComponentOnNewObject().AsSingle();
+        Container.BindInterfacesAndSelfTo<VornController>().FromNewComponentOnNewObject().AsSingle().WithExecutionOrder(ExecutionOrders.Vorn);
+        Container.Bind<VornAnalyticsModuleSettings>().AsSingle();
+        Container.Bind(typeof(IMediationTestSuite), typeof(IInitializable)).To<MediationTestSuiteController>().AsSingle();
 
-        container.Bind<MediationController>().FromNewComponentOnNewObject().AsSingle();
-        container.Bind<MediationFactory>().AsSingle();
-        container.Bind<MediationAdBehavior>().FromNewComponentOnNewObject().AsSingle().NonLazy();
-        container.Bind<MediationManualLoader>().AsSingle();
-        container.Bind<VornLoadersFactory>().AsSingle();
+        Container.Bind<MediationController>().FromNewComponentOnNewObject().AsSingle();
+        Container.Bind<MediationFactory>().AsSingle();
+        Container.Bind<MediationAdBehavior>().FromNewComponentOnNewObject().AsSingle().NonLazy();
+        Container.Bind<MediationManualLoader>().AsSingle();
+        Container.Bind<VornLoadersFactory>().AsSingle();
 
-        container.Bind<CrosspromoController>().FromNewComponentOnNewObject().AsSingle();
-        container.Bind<CrosspromoLoadManager>().FromNewComponentOnNewObject().AsSingle();
-        container.Bind<CrosspromoAdsViewController>().FromTemplate(nativeAdsViewTemplate).AsSingle();
-        container.Bind<IBackButtonListiner>().WithId(CrosspromoAdsViewController.BackButtonId).FromResolve<CrosspromoAdsViewController>();
-        container.Bind<BigIconController>().AsSingle();
-        container.Bind<IParentalControlShowMode>().WithId(ParentalControlShowMode.Crosspromo).To<VornParentalControl>().AsSingle();
+        Container.Bind<CrosspromoController>().FromNewComponentOnNewObject().AsSingle();
+        Container.Bind<CrosspromoLoadManager>().FromNewComponentOnNewObject().AsSingle();
+        Container.Bind<CrosspromoAdsViewController>().FromTemplate(nativeAdsViewTemplate).AsSingle();
+        Container.Bind<IBackButtonListiner>().WithId(CrosspromoAdsViewController.BackButtonId).FromResolve<CrosspromoAdsViewController>();
+        Container.Bind<BigIconController>().AsSingle();
+        Container.Bind<IParentalControlShowMode>().WithId(ParentalControlShowMode.Crosspromo).To<VornParentalControl>().AsSingle();
         // The iOS native plug-ins exist only in the iOS build.
 
-        container.Bind<MonetizationController>().AsSingle();
+        Container.Bind<MonetizationController>().AsSingle();
     }
 }

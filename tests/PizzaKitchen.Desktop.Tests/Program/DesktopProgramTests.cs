@@ -68,5 +68,21 @@ public class DesktopProgramTests(ITestOutputHelper output) : IDisposable
         Assert.Contains("Ran 10 ticks", log);
     }
 
+    [WindowTheory]
+    [InlineData("", "", "ru_RU.UTF-8", "", "ru", "ru-RU")]
+    [InlineData("", "ru_RU.UTF-8", "en_US.UTF-8", "", "ru", "ru-RU")]
+    [InlineData("uk_UA.UTF-8", "en_US.UTF-8", "en_US.UTF-8", "", "ru", "uk-UA")]
+    [InlineData("", "", "C", "", "en", "")]
+    [InlineData("", "", "ru_RU.UTF-8", "en", "en", "ru-RU")]
+    public void The_first_start_takes_its_language_from_the_locale_variables_unless_the_flag_names_one(
+        string lcAll, string lcMessages, string lang, string flag, string language, string device)
+    {
+        var environment = new Dictionary<string, string> { ["LC_ALL"] = lcAll, ["LC_MESSAGES"] = lcMessages, ["LANG"] = lang };
+        string[] args = flag.Length > 0 ? ["--frames", "2", "--language", flag] : ["--frames", "2"];
+        var (exit, log) = RunProgram(environment, args);
+        Assert.True(exit == 0, $"the program exited with {exit}:\n{log}");
+        Assert.Contains($"Language \"{language}\" (device \"{device}\"", log);
+    }
+
     public void Dispose() => WindowTestKit.DeleteFolder(_folder);
 }

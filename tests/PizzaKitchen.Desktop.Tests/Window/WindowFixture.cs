@@ -91,7 +91,7 @@ public sealed class WindowFactAttribute : FactAttribute
     public static bool IsCi => string.Equals(Environment.GetEnvironmentVariable("CI"), "true", StringComparison.OrdinalIgnoreCase);
 }
 
-/// <summary>A table of window cases, skipped like <see cref="WindowFactAttribute"/> without a display.</summary>
+/// <summary>A table of cases that needs a display, skipped like <see cref="WindowFactAttribute"/>.</summary>
 public sealed class WindowTheoryAttribute : TheoryAttribute
 {
     public WindowTheoryAttribute()

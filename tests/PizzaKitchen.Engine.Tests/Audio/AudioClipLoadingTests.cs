@@ -89,7 +89,7 @@ public sealed class AudioClipLoadingTests : IDisposable
         source.Clip = world.Resources.Load<AudioClip>("Sounds/Beep");
 
         source.Play();
-        for (int i = 0; i < 14; i++) world.Tick();
+        world.Step(14);
         Assert.True(source.IsPlaying);
         world.Tick();
         Assert.False(source.IsPlaying);

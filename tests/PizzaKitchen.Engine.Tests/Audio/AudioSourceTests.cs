@@ -15,11 +15,6 @@ public class AudioSourceTests
         return source;
     }
 
-    private void Run(int ticks)
-    {
-        for (int i = 0; i < ticks; i++) _world.Tick();
-    }
-
     [Theory]
     [InlineData(1f, 1f, 60)]
     [InlineData(1f, 2f, 30)]
@@ -30,9 +25,9 @@ public class AudioSourceTests
         var source = Source(seconds, pitch: pitch);
         source.Play();
 
-        Run(ticksToEnd - 1);
+        _world.Step(ticksToEnd - 1);
         Assert.True(source.IsPlaying);
-        Run(1);
+        _world.Step(1);
         Assert.False(source.IsPlaying);
         Assert.Equal(0f, source.Time);
         Assert.Equal(0, _world.Audio.ActiveSourceCount);
@@ -44,7 +39,7 @@ public class AudioSourceTests
         var source = Source(1f, loop: true);
         source.Play();
 
-        Run(90);
+        _world.Step(90);
 
         Assert.True(source.IsPlaying);
         Assert.Equal(0.5f, source.Time, 3);
@@ -55,18 +50,18 @@ public class AudioSourceTests
     {
         var source = Source(1f);
         source.Play();
-        Run(30);
+        _world.Step(30);
 
         source.Pause();
-        Run(60);
+        _world.Step(60);
         Assert.False(source.IsPlaying);
         Assert.True(source.IsPaused);
         Assert.Equal(0.5f, source.Time, 3);
 
         source.UnPause();
-        Run(29);
+        _world.Step(29);
         Assert.True(source.IsPlaying);
-        Run(1);
+        _world.Step(1);
         Assert.False(source.IsPlaying);
     }
 
@@ -77,13 +72,13 @@ public class AudioSourceTests
         var shot = AudioClip.CreateSilent("Pop", 0.5f);
         source.Play();
         source.PlayOneShot(shot);
-        Run(10);
+        _world.Step(10);
         source.PlayOneShot(shot, 0.5f);
 
         Assert.Equal(3, source.VoiceCount);
-        Run(20); // the first shot ended at tick 30
+        _world.Step(20); // the first shot ended at tick 30
         Assert.Equal(2, source.VoiceCount);
-        Run(30); // main at tick 60, second shot at tick 40
+        _world.Step(30); // main at tick 60, second shot at tick 40
         Assert.Equal(0, source.VoiceCount);
         Assert.False(source.IsPlaying);
     }
@@ -94,7 +89,7 @@ public class AudioSourceTests
         var source = Source(1f);
         source.PlayOneShot(AudioClip.CreateSilent("Pop", 2f));
         source.Play();
-        Run(30);
+        _world.Step(30);
 
         source.Play();
 
@@ -108,13 +103,13 @@ public class AudioSourceTests
         var source = Source(1f);
         source.Time = 0.75f;
         source.Play();
-        Run(14);
+        _world.Step(14);
         Assert.True(source.IsPlaying);
-        Run(1);
+        _world.Step(1);
         Assert.False(source.IsPlaying);
 
         source.Play();
-        Run(6);
+        _world.Step(6);
         source.Time = 0.9f;
         Assert.Equal(0.9f, source.Time, 3);
         source.Stop();
@@ -129,14 +124,14 @@ public class AudioSourceTests
         var source = Source(1f);
         source.PlayDelayed(0.5f);
 
-        Run(29);
+        _world.Step(29);
         Assert.True(source.IsPlaying);
         Assert.Equal(0, source.VoiceCount);
-        Run(1);
+        _world.Step(1);
         Assert.Equal(1, source.VoiceCount);
-        Run(59);
+        _world.Step(59);
         Assert.True(source.IsPlaying);
-        Run(1);
+        _world.Step(1);
         Assert.False(source.IsPlaying);
     }
 

@@ -33,7 +33,7 @@ public class AudioSystemTests
         var source = world.CreateObject("Speaker").AddComponent<AudioSource>();
         source.Clip = new AudioClip("Beep", 0.5f, handle: "beep");
         source.Play();
-        for (int i = 0; i < 29; i++) world.Tick();
+        world.Step(29);
         Assert.True(source.IsPlaying);
         world.Tick();
         Assert.False(source.IsPlaying);
@@ -67,7 +67,7 @@ public class AudioSystemTests
         source.Clip = AudioClip.CreateSilent("Missing", 0.5f);
 
         source.Play();
-        for (int i = 0; i < 15; i++) world.Tick();
+        world.Step(15);
 
         Assert.True(source.IsPlaying);
         Assert.Equal(0.25f, source.Time, 3);
@@ -89,11 +89,11 @@ public class AudioSystemTests
         var music = Play("Music");   // voice 1
         var voice = Play("Voice");   // voice 2
         voice.Pause();
-        for (int i = 0; i < 30; i++) world.Tick();
+        world.Step(30);
         backend.Calls.Clear();
 
         world.SetPaused(true);
-        for (int i = 0; i < 60; i++) world.Tick();
+        world.Step(60);
         Assert.Equal(0.5f, music.Time, 3);
         var late = Play("Late");     // voice 3 starts during the pause and waits for the resume
         world.SetPaused(false);

@@ -98,7 +98,7 @@ public class LifecycleTests
         var world = new World();
         var trace = new List<string>();
         arrange(world, trace);
-        for (int i = 0; i < ticks; i++) world.Tick();
+        world.Step(ticks);
         Assert.True(expected.SequenceEqual(trace), $"{story}\nexpected: {string.Join(", ", expected)}\nactual:   {string.Join(", ", trace)}");
         Assert.Empty(world.Log.Errors);
     }
@@ -115,6 +115,41 @@ public class LifecycleTests
         Assert.Equal(2, trace.Count(x => x == "Good:Update"));
         Assert.Equal(2, world.Log.Errors.Count);
         Assert.Contains("boom", world.Log.Errors[0].Message);
+    }
+
+    [Theory]
+    [InlineData("tick")]
+    [InlineData("late tick")]
+    [InlineData("pause")]
+    [InlineData("quit")]
+    public void A_throwing_world_event_handler_is_logged_and_the_handlers_after_it_still_run(string hook)
+    {
+        var world = new World();
+        var heard = new List<string>();
+        void Subscribe(Action handler)
+        {
+            switch (hook)
+            {
+                case "tick": world.OnTick += handler; break;
+                case "late tick": world.OnLateTick += handler; break;
+                case "pause": world.OnPauseChanged += _ => handler(); break;
+                default: world.OnQuit += handler; break;
+            }
+        }
+        Subscribe(() => heard.Add("first"));
+        Subscribe(() => throw new InvalidOperationException("broken handler"));
+        Subscribe(() => heard.Add("last"));
+        world.AddTracer(new List<string>(), "Next").OnUpdateDo = _ => heard.Add("update");
+
+        switch (hook)
+        {
+            case "pause": world.SetPaused(true); break;
+            case "quit": world.Shutdown(); break;
+            default: world.Tick(); break;
+        }
+
+        Assert.Equal(hook == "tick" ? ["first", "last", "update"] : hook == "late tick" ? ["update", "first", "last"] : ["first", "last"], heard);
+        Assert.Contains("broken handler", Assert.Single(world.Log.Errors).Message);
     }
 
     [Fact]

@@ -58,7 +58,7 @@ public class RoutineTests
             trace.Add($"parent@{world.Time.FrameCount}");
         }
         host.StartCoroutine(Parent());
-        for (int i = 0; i < 10; i++) world.Tick();
+        world.Step(10);
         Assert.Equal(["inline@2", "handle@5", "parent@5"], trace);
     }
 
@@ -118,9 +118,9 @@ public class RoutineTests
         var cancelled = host.Invoke(() => trace.Add("cancelled"), 0.1f);
         var repeating = host.InvokeRepeating(() => trace.Add($"rep@{world.Time.FrameCount}"), 0.05f, 0.05f);
         cancelled.Cancel();
-        for (int i = 0; i < 10; i++) world.Tick();
+        world.Step(10);
         repeating.Cancel();
-        for (int i = 0; i < 10; i++) world.Tick();
+        world.Step(10);
         Assert.Equal(["rep@3", "once@6", "rep@6", "rep@9"], trace);
     }
 
@@ -137,7 +137,7 @@ public class RoutineTests
         var named = world.CreateObject("N").AddComponent<Named>();
         named.InvokeRepeating("Ping", 0f, 1f / 60f);
         Assert.True(named.IsInvoking("Ping"));
-        for (int i = 0; i < 3; i++) world.Tick();
+        world.Step(3);
         named.CancelInvoke("Ping");
         world.Tick();
         Assert.False(named.IsInvoking("Ping"));
@@ -150,7 +150,7 @@ public class RoutineTests
         var (world, host, trace) = Make();
         host.Invoke(() => trace.Add("late"), 0.1f);
         world.Destroy(host.GameObject);
-        for (int i = 0; i < 20; i++) world.Tick();
+        world.Step(20);
         Assert.Empty(trace);
     }
 }
@@ -177,7 +177,7 @@ public class RoutineSelfStopTests
             steps.Add("never");
         }
         var routine = host.StartCoroutine(Body());
-        for (int i = 0; i < 3; i++) world.Tick();
+        world.Step(3);
         Assert.False(routine.IsRunning);
         Assert.Equal(["after deactivate"], steps);
         Assert.Empty(world.Log.Errors);
@@ -212,7 +212,7 @@ public class RoutineWaitForRoutineTests
         var work = host.StartCoroutine(Work());
         host.StartCoroutine(Waiter("a", work));
         host.StartCoroutine(Waiter("b", work));
-        for (int i = 0; i < 6; i++) world.Tick();
+        world.Step(6);
         Assert.Equal(["a", "b"], trace);
     }
 
@@ -238,7 +238,7 @@ public class RoutineWaitForRoutineTests
             };
         }
         self = host.StartCoroutine(Body());
-        for (int i = 0; i < 4; i++) world.Tick();
+        world.Step(4);
         Assert.False(self.IsRunning);
         Assert.Single(world.Log.Errors);
         Assert.Equal(4, late.Calls);

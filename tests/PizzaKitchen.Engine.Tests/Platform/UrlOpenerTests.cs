@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Globalization;
+using System.Text;
 using PizzaKitchen.Engine.Diagnostics;
 using PizzaKitchen.Engine.Platform;
 
@@ -19,6 +21,8 @@ public class UrlOpenerTests
     [InlineData("http://example.com")]
     [InlineData("HTTPS://Example.COM/A")]
     [InlineData("mailto:someone@example.com?subject=Hi")]
+    [InlineData("https://example.com/path/with@sign?q=a@b#c@d")]
+    [InlineData("https://example.com/مرحبا/שלום")]
     [InlineData("market://details?id=com.example.app")]
     [InlineData("https://example.com/a b;rm -rf ~&x=$(id)|`whoami` > /tmp/x")]
     public void Allowed_urls_are_passed_as_one_argument_without_a_shell(string url)
@@ -48,6 +52,14 @@ public class UrlOpenerTests
     [InlineData("ftp://example.com/file")]
     [InlineData("https://example.com/\nrm -rf /")]
     [InlineData(" -https://example.com")]
+    [InlineData("https://user:pass@example.com/")]
+    [InlineData("https://trusted.example@evil.example/")]
+    [InlineData("https://@example.com")]
+    [InlineData("market://someone@details?id=com.example.app")]
+    [InlineData("https://example.com/\u202Efdp.exe")]       // right-to-left override
+    [InlineData("https://exa\u200Bmple.com")]               // zero-width space
+    [InlineData("https://example.com/\u2066a\u2069")]       // isolates
+    [InlineData("\uFEFFhttps://example.com")]               // byte-order mark
     [InlineData("")]
     [InlineData("   ")]
     [InlineData(null)]
@@ -55,7 +67,8 @@ public class UrlOpenerTests
     {
         Assert.False(Opener().Open(url!));
         Assert.Empty(_launched);
-        Assert.Single(_warnings);
+        var warning = Assert.Single(_warnings);
+        Assert.DoesNotContain(warning.EnumerateRunes(), r => Rune.GetUnicodeCategory(r) == UnicodeCategory.Format); // the log line reads as written
     }
 
     [Fact]

@@ -14,11 +14,6 @@ public class ParticleEmitterTests
         return e;
     }
 
-    private static void Run(World world, int ticks)
-    {
-        for (int i = 0; i < ticks; i++) world.Tick();
-    }
-
     public record CountCase(string Because, float Rate, ParticleBurst[] Bursts, int MaxParticles, int Ticks, int Expected);
 
     public static TheoryData<CountCase> CountCases => new()
@@ -40,7 +35,7 @@ public class ParticleEmitterTests
         e.EmissionRate = c.Rate;
         e.Bursts.AddRange(c.Bursts);
         e.MaxParticles = c.MaxParticles;
-        Run(world, c.Ticks);
+        world.Step(c.Ticks);
 
         Assert.True(c.Expected == e.ParticleCount, $"{c.Because}: {e.ParticleCount}");
     }
@@ -55,11 +50,11 @@ public class ParticleEmitterTests
         e.Bursts.Add(new ParticleBurst(0f, 5));
         e.MinLifetime = e.MaxLifetime = 1f;
 
-        Run(world, 40);
+        world.Step(40);
         Assert.False(e.IsEmitting);
         Assert.True(e.IsAlive);
         Assert.Equal(5, e.ParticleCount);
-        Run(world, 30);
+        world.Step(30);
         Assert.False(e.IsAlive);
         Assert.Equal(0, e.ParticleCount);
     }
@@ -70,16 +65,16 @@ public class ParticleEmitterTests
         var (world, _) = WorldWithCamera();
         var e = Emitter(world);
         e.EmissionRate = 60f;
-        Run(world, 10);
+        world.Step(10);
         e.Stop();
-        Run(world, 10);
+        world.Step(10);
         Assert.Equal(10, e.ParticleCount);
         e.Clear();
         Assert.False(e.IsAlive);
         Assert.Empty(Build(world).Commands.ToArray());
         e.Bursts.Add(new ParticleBurst(0f, 3));
         e.Play();
-        Run(world, 1);
+        world.Step(1);
         Assert.Equal(4, e.ParticleCount);
     }
 
@@ -91,7 +86,7 @@ public class ParticleEmitterTests
         e.MinSpeed = e.MaxSpeed = 0f;
         e.Gravity = new Vector2(0f, -10f);
         e.Bursts.Add(new ParticleBurst(0f, 1));
-        Run(world, 61); // born in the first tick, then 60 steps
+        world.Step(61); // born in the first tick, then 60 steps
 
         // Velocity first, then position: y = -g dt^2 n(n+1)/2.
         Assert.Equal(-10f / 3600f * 60f * 61f / 2f, e.GetParticlePosition(0).Y, 3);
@@ -106,7 +101,7 @@ public class ParticleEmitterTests
         e.MinLifetime = 0.2f; e.MaxLifetime = 1f;
         e.Spread = 120f;
         e.Gravity = new Vector2(0f, -2f);
-        for (int i = 0; i < 45; i++) world.Tick();
+        world.Step(45);
         return Enumerable.Range(0, e.ParticleCount).Select(e.GetParticlePosition).ToArray();
     }
 
@@ -133,7 +128,7 @@ public class ParticleEmitterTests
             e.MinSpeed = e.MaxSpeed = 0f;
             e.Bursts.Add(new ParticleBurst(0f, 1));
         }
-        Run(world, 1);
+        world.Step(1);
         worldSpace.Transform.Position = new Vector3(2f, 0f, 0f);
         local.Transform.Position = new Vector3(2f, 0f, 0f);
 
@@ -155,7 +150,7 @@ public class ParticleEmitterTests
         e.StartColor = Color.Red;
         e.EndColor = Color.Blue.WithAlpha(0f);
         e.Bursts.Add(new ParticleBurst(0f, 1));
-        Run(world, 31); // half a life after birth
+        world.Step(31); // half a life after birth
 
         var cmd = Assert.Single(Build(world).Commands.ToArray());
         Assert.Same(world.Rendering.DiscTexture, cmd.Texture);
@@ -223,7 +218,7 @@ public class TrailRendererTests
     {
         var (world, trail) = MovingTrail(10);
         trail.Emitting = false;
-        for (int i = 0; i < 16; i++) world.Tick();
+        world.Step(16);
 
         Assert.Equal(0, trail.PointCount);
         Assert.Empty(Build(world).Commands.ToArray());

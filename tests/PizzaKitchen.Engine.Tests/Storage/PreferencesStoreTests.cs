@@ -140,7 +140,7 @@ public class PreferencesStoreTests : IDisposable
     {
         var store = Open(out var world, autoSave: 1f);
         store.SetInt("coins", 12);
-        for (int i = 0; i < 30; i++) world.Tick(); // half the auto-save delay
+        world.Step(30); // half the auto-save delay
         Assert.False(File.Exists(PrefsPath));
         Assert.True(store.IsDirty);
 
@@ -148,7 +148,7 @@ public class PreferencesStoreTests : IDisposable
         {
             case "pause": world.SetPaused(true); break;
             case "quit": world.Shutdown(); break;
-            case "timer": for (int i = 0; i < 40; i++) world.Tick(); break;
+            case "timer": world.Step(40); break;
             case "save": store.Save(); break;
         }
 
@@ -162,7 +162,7 @@ public class PreferencesStoreTests : IDisposable
         var store = Open(out var world, autoSave: 1f);
         world.Time.TimeScale = 0f; // a paused game still saves
         store.SetInt("coins", 1);
-        for (int i = 0; i < 70; i++) world.Tick();
+        world.Step(70);
         Assert.False(store.IsDirty);
     }
 
@@ -175,7 +175,7 @@ public class PreferencesStoreTests : IDisposable
         File.Delete(PrefsPath);
 
         store.SetInt("same", 1); // same value: not a change
-        for (int i = 0; i < 30; i++) world.Tick();
+        world.Step(30);
         world.SetPaused(true);
 
         Assert.False(File.Exists(PrefsPath));
@@ -248,13 +248,44 @@ public class PreferencesStoreTests : IDisposable
     [Fact]
     public void A_failed_save_is_logged_and_stays_pending()
     {
-        Directory.CreateDirectory(PrefsPath); // a folder where the file should go
-        var store = Open(out var world);
+        File.WriteAllText(_temp.File("data"), "a file where the folder should be");
+        var world = new World();
+        var store = new PreferencesStore(world, Path.Combine(_temp.File("data"), "prefs.json"));
         store.SetInt("a", 1);
 
         Assert.False(store.Save());
         Assert.True(store.IsDirty);
         Assert.Contains(world.Log.Errors, e => e.Message.Contains("not saved"));
+    }
+
+    [Theory]
+    [InlineData("before the start")]
+    [InlineData("while the game runs")]
+    public void A_folder_where_the_file_belongs_is_moved_aside_and_the_save_goes_through(string when)
+    {
+        if (when == "before the start") Directory.CreateDirectory(Path.Combine(PrefsPath, "inside"));
+        var store = Open(out var world);
+        if (when != "before the start") Directory.CreateDirectory(Path.Combine(PrefsPath, "inside"));
+        store.SetInt("a", 1);
+
+        Assert.True(store.Save());
+        Assert.True(Directory.Exists(Path.Combine(PrefsPath + ".bad", "inside")));
+        Assert.Equal(1, Reopen().GetInt("a"));
+        Assert.Empty(world.Log.Errors);
+        Assert.Single(Warnings, e => e.Message.Contains("a folder"));
+    }
+
+    [Fact]
+    public void A_file_over_the_size_cap_is_moved_aside_and_not_rewritten()
+    {
+        var huge = "{\"values\": {\"big\": {\"string\": \"" + new string('x', (int)PreferencesStore.MaxFileBytes) + "\"}}}";
+        File.WriteAllText(PrefsPath, huge);
+        var store = Open(out _);
+
+        Assert.False(store.HasKey("big"));
+        Assert.Equal(huge, File.ReadAllText(PrefsPath + ".bad"));
+        Assert.False(File.Exists(PrefsPath));
+        Assert.Single(Warnings, e => e.Message.Contains("larger than 1 MB"));
     }
 
     [Fact]

@@ -8,11 +8,6 @@ internal static class TweenTestKit
 {
     public static World NewWorld(int seed = 7) => new(new WorldOptions { RandomSeed = seed });
 
-    public static void Step(this World world, int ticks)
-    {
-        for (int i = 0; i < ticks; i++) world.Tick();
-    }
-
     /// <summary>A linear float tween on a box, the workhorse of the timing tests.</summary>
     public static Tweener<float> Linear(this World world, Box box, float to, float seconds) =>
         world.Tweens.To(() => box.Value, v => box.Value = v, to, seconds).SetEase(Ease.Linear).SetTarget(box);

@@ -2,7 +2,10 @@ using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Hosting;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Game.App;
+using PizzaKitchen.Game.Common.Debug.Logs;
 using PizzaKitchen.Game.Gameplay.Core;
+using PizzaKitchen.Game.Localization;
+using PizzaKitchen.Game.Tests.Localization;
 
 namespace PizzaKitchen.Game.Tests.App;
 
@@ -30,7 +33,13 @@ public sealed class LoadRig : IDisposable
             ScreenKind.Custom => LoadscreenTemplates.CustomLoadscreen,
             _ => null,
         };
-        Container = ProjectContext.Create(World, c => LevelChangerInstaller.Install<LoadscreenManager>(c, template));
+        Container = ProjectContext.Create(World, c =>
+        {
+            // The screen's texts come by key.
+            c.Bind<ILocalizationController>().FromInstance(new FakeLocalization("en"));
+            c.Bind<IDebugService>().FromInstance(new RecordingDebugService());
+            c.Install(new LevelChangerInstaller<LoadscreenManager>(template));
+        });
         Changer = Container.Resolve<LevelChanger>();
         Screen = Container.TryResolve<LoadscreenManager>();
         Changer.OnLoadScreenShow += () => Mark("show");

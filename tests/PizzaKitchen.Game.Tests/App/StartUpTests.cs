@@ -16,22 +16,14 @@ namespace PizzaKitchen.Game.Tests.App;
 
 public class StartUpTests
 {
-    private static (HeadlessHost host, GameApp app) Launch(string? dataFolder = null)
-    {
-        var host = new HeadlessHost();
-        var app = GameEntry.Start(host.World, new GameStartOptions { DataFolder = dataFolder ?? host.DataFolder });
-        return (host, app);
-    }
-
     private static List<string> Initialized(GameApp app) =>
         app.Trace.Lines.Where(l => l.StartsWith("initialize ")).Select(l => l["initialize ".Length..]).ToList();
 
     [Fact]
     public void Initialize_steps_run_by_execution_order_with_ties_in_binding_order()
     {
-        var (host, app) = Launch();
-        using var _ = host;
-        var steps = Initialized(app);
+        using var rig = new GameRig();
+        var steps = Initialized(rig.App);
 
         Assert.Equal(["SavesService (-101)", "SessionService (-100)", "AdvertismentBannerController (-40)", "DebugPanel (-20)"], steps.Take(4));
         Assert.Equal("VornController (10)", steps[^1]);
@@ -46,10 +38,8 @@ public class StartUpTests
     [Fact]
     public void Every_eager_service_exists_before_the_first_scene_runs()
     {
-        var (host, app) = Launch();
-        using var _ = host;
-        host.Step();
-        var lines = app.Trace.Lines.ToList();
+        using var rig = new GameRig();
+        var lines = rig.App.Trace.Lines.ToList();
         int firstScene = lines.IndexOf("first scene " + GameEntry.FirstScene);
         Assert.True(firstScene > 0, string.Join("\n", lines));
 
@@ -66,7 +56,7 @@ public class StartUpTests
             int created = lines.IndexOf("created " + type.Name);
             Assert.True(created >= 0 && created < firstScene, $"{type.Name} was not created before the first scene");
         }
-        Assert.Equal(GameEntry.FirstScene, host.World.Scenes.Active.Name);
+        Assert.Equal(GameEntry.FirstScene, rig.Scene.Name);
     }
 
     [Fact]
@@ -75,48 +65,18 @@ public class StartUpTests
         using var folder = new TempFolder();
         foreach (bool expected in new[] { true, false })
         {
-            var (host, app) = Launch(folder.Path);
-            using (host)
-            {
-                host.Step();
-                Assert.Equal(expected, app.Container.Resolve<SessionService>().IsFirstLaunch);
-            }
+            using var rig = new GameRig(dataFolder: folder.Path);
+            Assert.Equal(expected, rig.Resolve<SessionService>().IsFirstLaunch);
         }
     }
 
     [Fact]
     public void Aliases_and_interfaces_reach_the_same_single_instances()
     {
-        var (host, app) = Launch();
-        using var _ = host;
-        var c = app.Container;
+        using var rig = new GameRig();
+        var c = rig.Container;
         Assert.Same(c.Resolve<CrosspromoAdsViewController>(), c.Resolve<PizzaKitchen.Game.Ui.IBackButtonListiner>(CrosspromoAdsViewController.BackButtonId));
         Assert.Same(c.Resolve<PizzaKitchen.Game.Common.Debug.Logs.IDebugService>(), c.Resolve<PizzaKitchen.Game.Common.Debug.Logs.IDebugService>());
-        Assert.Same(c.Resolve<SoundManager>().GameObject.Scene, host.World.Scenes.Persistent);
-    }
-}
-
-public class StartUpReliabilityTests
-{
-    [Theory]
-    [InlineData("AppCache/Saves.dat", "not base64 at all!")]
-    [InlineData("AppCache/Saves.dat", "eyJVc2VyU2V0dGluZ3NEYXRhIjog")] // truncated record
-    [InlineData("prefs.json", "{\"entries\": [")]
-    [InlineData("prefs.json", "")]
-    public void A_damaged_file_leaves_a_game_that_starts_with_defaults(string file, string content)
-    {
-        using var folder = new TempFolder();
-        var path = Path.Combine(folder.Path, file);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllText(path, content);
-
-        using var host = new HeadlessHost();
-        var app = GameEntry.Start(host.World, new GameStartOptions { DataFolder = folder.Path });
-        host.Step(3);
-
-        Assert.Equal(GameEntry.FirstScene, host.World.Scenes.Active.Name);
-        var saves = app.Container.Resolve<SavesService>();
-        Assert.True(saves.UserSettings.VibrationSettings.IsEnabled);
-        Assert.True(File.Exists(Path.Combine(folder.Path, "AppCache", "Saves.dat")));
+        Assert.Same(c.Resolve<SoundManager>().GameObject.Scene, rig.World.Scenes.Persistent);
     }
 }

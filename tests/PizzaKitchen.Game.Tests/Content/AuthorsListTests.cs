@@ -8,9 +8,8 @@ public class AuthorsListTests
     [Fact]
     public void The_credits_name_every_outside_source_of_the_content()
     {
-        using var host = new HeadlessHost();
-        var app = GameEntry.Start(host.World, new GameStartOptions { DataFolder = host.DataFolder });
-        var credits = app.Container.Resolve<AuthorsListHolder>().GetAuthorsList();
+        using var rig = new GameRig();
+        var credits = rig.Resolve<AuthorsListHolder>().GetAuthorsList();
 
         var members = credits.SelectMany(c => c.Posts).SelectMany(p => p.Members).ToList();
         foreach (var source in new[] { "Fluent Emoji", "Comfortaa", "Noto Sans", "espeak-ng", "raylib" })

@@ -13,13 +13,21 @@ public sealed partial class TextTableTests
     private static string TablePath(string language) =>
         Path.Combine(AudioAndTextFolders.SourceResources, "Localization", "Text", language + ".json");
 
-    /// <summary>Reads a table strictly: one flat object of string texts, no key twice.</summary>
+    /// <summary>
+    /// Reads a table strictly: exactly the code of its file and one flat object of string texts,
+    /// no key twice.
+    /// </summary>
     private static Dictionary<string, string> ReadTable(string language)
     {
         using var json = JsonDocument.Parse(File.ReadAllText(TablePath(language)));
-        Assert.Equal(JsonValueKind.Object, json.RootElement.ValueKind);
+        var root = json.RootElement;
+        Assert.Equal(JsonValueKind.Object, root.ValueKind);
+        Assert.Equal(["LanguageCode", "TextValues"], root.EnumerateObject().Select(p => p.Name));
+        Assert.Equal(language, root.GetProperty("LanguageCode").GetString());
+        var values = root.GetProperty("TextValues");
+        Assert.Equal(JsonValueKind.Object, values.ValueKind);
         var table = new Dictionary<string, string>(StringComparer.Ordinal);
-        foreach (var property in json.RootElement.EnumerateObject())
+        foreach (var property in values.EnumerateObject())
         {
             Assert.True(property.Value.ValueKind == JsonValueKind.String, $"{language}: '{property.Name}' is not a text");
             Assert.True(table.TryAdd(property.Name, property.Value.GetString()!), $"{language}: '{property.Name}' is listed twice");
@@ -27,9 +35,22 @@ public sealed partial class TextTableTests
         return table;
     }
 
+    [Fact]
+    public void The_language_settings_name_exactly_the_shipped_tables_and_the_default_is_one_of_them()
+    {
+        var path = Path.Combine(AudioAndTextFolders.SourceResources, "Localization", "Settings", "LanguagesSettings.json");
+        using var json = JsonDocument.Parse(File.ReadAllText(path));
+        var supported = json.RootElement.GetProperty("SupportedLanguages").EnumerateArray().Select(e => e.GetString()!).ToList();
+        var shipped = Directory.EnumerateFiles(Path.GetDirectoryName(TablePath("en"))!, "*.json")
+            .Select(f => Path.GetFileNameWithoutExtension(f)).Order(StringComparer.Ordinal);
+        Assert.Equal(shipped, supported.Order(StringComparer.Ordinal));
+        Assert.Equal(Languages.Cast<object[]>().Select(row => (string)row[0]).ToList(), supported);
+        Assert.Contains(json.RootElement.GetProperty("DefaultLanguageCode").GetString(), supported);
+    }
+
     [Theory]
     [MemberData(nameof(Languages))]
-    public void Table_is_a_flat_object_of_texts_none_empty(string language)
+    public void Table_holds_its_code_and_a_flat_object_of_texts_none_empty(string language)
     {
         var table = ReadTable(language);
         Assert.NotEmpty(table);

@@ -2,15 +2,6 @@ using PizzaKitchen.Engine.Input;
 
 namespace PizzaKitchen.Game.App.Scenes;
 
-/// <summary>The state of a gameplay scene; a new controller is at 0, no member.</summary>
-public enum GameState
-{
-    Init = 1,
-    Gameplay = 2,
-    Loose = 3,
-    Win = 4,
-}
-
 /// <summary>
 /// A scene controller with a small game-state machine: states only move forward (Init, Gameplay,
 /// then Loose or Win), a lost game may go back to Gameplay, a won game is final, and no state is

@@ -1,120 +1,14 @@
 using System.Numerics;
 using System.Text;
 using PizzaKitchen.Engine;
-using PizzaKitchen.Engine.Injection;
-using PizzaKitchen.Engine.Input;
 using PizzaKitchen.Engine.Physics;
 using PizzaKitchen.Engine.Rendering;
-using PizzaKitchen.Engine.Text;
-using PizzaKitchen.Engine.Tweens;
 using PizzaKitchen.Game.Common.Sounds;
 using PizzaKitchen.Game.Common.Ui;
 using PizzaKitchen.Game.Gameplay.Core;
-using PizzaKitchen.Game.Vorn;
+using PizzaKitchen.Game.Ui;
 
 namespace PizzaKitchen.Game.App.Scenes;
-
-/// <summary>
-/// The way through the levels while they are placeholders: Logo, MainMenu, then every cycle level in
-/// action order, and back to the menu at the end.
-/// </summary>
-public static class PlaceholderRoad
-{
-    public static LevelId Next(LevelId level) => level switch
-    {
-        LevelId.Logo => LevelId.MainMenu,
-        LevelId.MainMenu => LevelId.FoodCollection,
-        LevelId.FoodCollection => LevelId.DoughCooking,
-        LevelId.DoughCooking => LevelId.StuffHarvesting,
-        LevelId.StuffHarvesting => LevelId.SauceCooking,
-        LevelId.SauceCooking => LevelId.PizzaCooking,
-        LevelId.PizzaCooking => LevelId.ClientHunting,
-        LevelId.ClientHunting => LevelId.VantoRacing,
-        LevelId.VantoRacing => LevelId.PizzaServing,
-        _ => LevelId.MainMenu,
-    };
-}
-
-public sealed class PlaceholderSceneInstaller : BaseSceneInstaller;
-
-/// <summary>The controller of a placeholder level: knows its level and moves on to the next one.</summary>
-public class PlaceholderSceneController : AbstractSceneController
-{
-    public LevelId Level { get; internal set; }
-    public LevelId NextLevel => PlaceholderRoad.Next(Level);
-
-    /// <summary>Asks the level changer for the next level, behind the load screen.</summary>
-    public void GoNext() => LevelChanger.StartLoadLevel(NextLevel, withLoadScreen: true);
-
-    public override void BackButtonAction() => World.Log.Info($"Back button click in {Level}");
-}
-
-public sealed class PlaceholderSceneUiController : AbstractSceneUiController
-{
-    protected override ICrosspromoIconButton? CrosspromoIconButton => null;
-    public override bool CrosspromoIconNeedToShow() => false;
-}
-
-/// <summary>
-/// A button made of a shape and a label with a box collider: a press that starts and ends on it
-/// clicks. Hit-tests through the cameras top first, so a screen over it (the load screen) takes the tap.
-/// </summary>
-public sealed class PlaceholderNextButton : Component
-{
-    // The scene's controller, whatever its concrete kind (the Logo has its own).
-    [Inject] private AbstractSceneController _controller = null!;
-    [Inject] private SoundManager _soundManager = null!;
-    internal BoxCollider Collider = null!;
-    private int _finger = -1;
-    private Tween? _idle;
-
-    public const float PressedScale = 0.92f;
-    public const float BreatheScale = 1.05f;
-    public const float BreatheSeconds = 0.9f;
-    public const string ClickSound = "ui_click";
-
-    public int Clicks { get; private set; }
-
-    protected override void OnEnable() =>
-        _idle = Transform.ScaleTo(BreatheScale, BreatheSeconds).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
-
-    protected override void OnDisable()
-    {
-        _idle?.Kill();
-        _idle = null;
-    }
-
-    protected override void Update()
-    {
-        var input = World.Input;
-        for (int i = 0; i < input.TouchCount; i++)
-        {
-            var touch = input.GetTouch(i);
-            if (touch.Phase == TouchPhase.Began && _finger < 0 && Hits(touch.Position))
-            {
-                _finger = touch.FingerId;
-                _idle?.Pause();
-                Transform.LocalScale = new Vector3(PressedScale, PressedScale, 1f);
-            }
-            else if (touch.FingerId == _finger && !touch.IsDown)
-            {
-                _finger = -1;
-                Transform.LocalScale = Vector3.One;
-                _idle?.Restart();
-                if (touch.Phase == TouchPhase.Ended && Hits(touch.Position)) Click();
-            }
-        }
-    }
-
-    private bool Hits(Vector2 screen) => World.Physics.RaycastFromScreen(screen, out var hit) && hit.Collider == Collider;
-
-    private void Click()
-    {
-        Clicks++;
-        _soundManager.PlaySfx(ClickSound);
-        if (_controller is PlaceholderSceneController placeholder) placeholder.GoNext();
-    }
-}
 
 /// <summary>
 /// A titled placeholder level: a cheerful background, the level's name as a big label, soft
@@ -207,6 +101,7 @@ public class PlaceholderScene(LevelId level) : SceneBuilder
         shape.OutlineWidth = 0.08f;
         Label(button.AddChild("Label", new Vector3(0f, 0f, -0.1f)), ButtonText, ButtonFontSize, ButtonSize, ButtonTextColor);
         var next = button.AddComponent<PlaceholderNextButton>();
+        next.OnClick += parts.Controller.GoNext;
         next.Collider = button.AddComponent<BoxCollider>();
         next.Collider.Size = ButtonSize;
         return parts;

@@ -1,57 +1,7 @@
-using PizzaKitchen.Engine.Injection;
-
 namespace PizzaKitchen.Game.Common.Architecture;
-
-/// <summary>Tells whether the app was opened from the rating reminder (the rating controller answers it).</summary>
-public interface IRateByPushSource
-{
-    bool GetOpenedWithRateByPush();
-}
-
-/// <summary>
-/// Decides once per run, right after the saves are loaded (see <see cref="SessionService.ExecutionOrder"/>),
-/// whether this is the first launch and whether the app was opened from the rating reminder, then
-/// marks the app as started. <see cref="IsFirstLaunch"/> stays true for the whole first run.
-/// </summary>
-public abstract class AbstractSessionService<T> : IInitializable where T : AbstractSessionData
-{
-    [Inject] protected ISavesService _savesService = null!;
-    // Bound by the rating feature; without it the app never counts as opened from the reminder.
-    [Inject(Optional = true)] protected IRateByPushSource? _rateByPushSource;
-
-    private bool _rateByPushAsked;
-
-    protected virtual T? _sessionData { get; set; }
-
-    public bool IsFirstLaunch => _sessionData?.IsFirstLaunch ?? false;
-
-    public bool OpenedWithRateByPush => _sessionData?.OpenedWithRateByPush ?? false;
-
-    public virtual void Initialize()
-    {
-        var data = CreateSessionData();
-        data.IsFirstLaunch = !_savesService.AppStarted;
-        data.OpenedWithRateByPush = _rateByPushSource?.GetOpenedWithRateByPush() ?? false;
-        _sessionData = data;
-        _savesService.AppStart();
-    }
-
-    /// <summary>True once per run, the first time it is asked, when the app was opened from the rating reminder.</summary>
-    public bool NeedToShowRateByPush()
-    {
-        if (_rateByPushAsked) return false;
-        _rateByPushAsked = true;
-        return OpenedWithRateByPush;
-    }
-
-    protected abstract T CreateSessionData();
-}
 
 /// <summary>The game's session service.</summary>
 public sealed class SessionService : AbstractSessionService<SessionData>
 {
-    /// <summary>Initialize order: right after the saves service, before every other service.</summary>
-    public const int ExecutionOrder = -100;
-
     protected override SessionData CreateSessionData() => new();
 }

@@ -92,6 +92,7 @@ public class SoundManager : Component
         _subscribed = true;
         _levelChanger.OnStartLoad += StartLoadHandler;
         _levelChanger.OnEndLoad += EndLoadHandler;
+        _localization.OnLocalizationChange += LocalizationChangeHandler;
     }
 
     protected override void OnDisable()
@@ -100,6 +101,7 @@ public class SoundManager : Component
         _subscribed = false;
         _levelChanger.OnStartLoad -= StartLoadHandler;
         _levelChanger.OnEndLoad -= EndLoadHandler;
+        _localization.OnLocalizationChange -= LocalizationChangeHandler;
     }
 
     // --- Playing ------------------------------------------------------------------------

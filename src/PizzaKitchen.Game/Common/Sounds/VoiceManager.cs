@@ -158,8 +158,11 @@ public class VoiceManager : IInitializable, IDisposable
         current.Callback?.Invoke();
     }
 
-    /// <summary>A scene load starts: the voice and the queue stop, and every callback runs.</summary>
-    private void StartLoadLevel(LevelId levelId) => StopCurrentVoiceAndQueue(true);
+    /// <summary>
+    /// A scene load starts: the current voice is over (its callback runs) and the next queued voice
+    /// starts at once, going on into the new scene.
+    /// </summary>
+    private void StartLoadLevel(LevelId levelId) => StopCurrentVoice();
 
     private void Play(Voice voice)
     {

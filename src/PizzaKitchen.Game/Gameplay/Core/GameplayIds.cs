@@ -64,3 +64,9 @@ public enum FriendId
     SantaClaus = 7,
     Tiger = 8,
 }
+
+/// <summary>How a friend or pizza is reached; this product uses <see cref="Free"/> only.</summary>
+public enum AccessTypeId : byte
+{
+    Free = 0,
+}

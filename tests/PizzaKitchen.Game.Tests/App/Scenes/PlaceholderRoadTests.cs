@@ -4,6 +4,7 @@ using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.App.Scenes;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Logo;
+using PizzaKitchen.Game.Ui;
 
 namespace PizzaKitchen.Game.Tests.App.Scenes;
 
@@ -15,23 +16,23 @@ public class PlaceholderRoadTests
         LevelId.SauceCooking, LevelId.PizzaCooking, LevelId.ClientHunting, LevelId.VantoRacing, LevelId.PizzaServing,
     ];
 
-    private static bool Settled(GameRun run, LevelId level) =>
-        run.Scene.Name == level.ToString() && !run.Changer.IsLoadingStarted && !run.Loadscreen.IsLoadScreenShowed;
+    internal static bool Settled(GameRig run, LevelId level) =>
+        run.Scene.Name == level.ToString() && !run.Resolve<LevelChanger>().IsLoadingStarted && !run.Resolve<LoadscreenManager>().IsLoadScreenShowed;
 
-    private static GameObject Button(GameRun run) => run.Scene.Find(PlaceholderScene.NextButtonName)!;
+    private static GameObject Button(GameRig run) => run.Scene.Find(PlaceholderScene.NextButtonName)!;
 
     [Fact]
     public void The_whole_road_is_walked_by_taps_from_the_logo_to_the_serving()
     {
-        using var run = new GameRun();
+        using var run = new GameRig();
         var ends = new List<LevelId>();
-        run.Changer.OnEndLoad += ends.Add;
+        run.Resolve<LevelChanger>().OnEndLoad += ends.Add;
 
         for (int i = 1; i < Road.Length; i++)
         {
             run.Host.Tap(Button(run));
             run.Host.RunUntil(() => Settled(run, Road[i]), seconds: 5f);
-            Assert.Equal(Road[i - 1], run.Changer.PreviousScene);
+            Assert.Equal(Road[i - 1], run.Resolve<LevelChanger>().PreviousScene);
         }
         Assert.Equal(Road[1..], ends);
         Assert.Equal("Pizza Serving", run.Scene.Find(PlaceholderScene.TitleName)!.GetComponent<TextLabel>()!.Text);
@@ -40,11 +41,11 @@ public class PlaceholderRoadTests
     [Fact]
     public void The_logo_moves_on_to_the_menu_by_itself_behind_the_load_screen()
     {
-        using var run = new GameRun();
+        using var run = new GameRig();
         var trace = new List<string>();
-        run.Changer.OnLoadScreenShow += () => trace.Add($"show {run.Host.Frame}");
-        run.Changer.OnStartLoad += l => trace.Add($"start {l}");
-        run.Changer.OnLoadScreenHide += () => trace.Add("hide");
+        run.Resolve<LevelChanger>().OnLoadScreenShow += () => trace.Add($"show {run.Host.Frame}");
+        run.Resolve<LevelChanger>().OnStartLoad += l => trace.Add($"start {l}");
+        run.Resolve<LevelChanger>().OnLoadScreenHide += () => trace.Add("hide");
 
         int ticks = run.Host.RunUntil(() => Settled(run, LevelId.MainMenu), seconds: 6f);
 
@@ -58,12 +59,12 @@ public class PlaceholderRoadTests
     [Fact]
     public void The_load_screen_takes_the_taps_while_it_is_up()
     {
-        using var run = new GameRun(LevelId.MainMenu);
+        using var run = new GameRig(nameof(LevelId.MainMenu));
         var button = Button(run);
         var next = button.GetComponent<PlaceholderNextButton>()!;
         run.Host.Tap(button);
         Assert.Equal(1, next.Clicks);
-        Assert.True(run.Loadscreen.IsLoadScreenShowed);
+        Assert.True(run.Resolve<LoadscreenManager>().IsLoadScreenShowed);
 
         run.Host.Tap(button);
         Assert.Equal(1, next.Clicks);
@@ -73,12 +74,12 @@ public class PlaceholderRoadTests
     [Fact]
     public void A_press_that_slides_off_the_button_does_not_click()
     {
-        using var run = new GameRun(LevelId.MainMenu);
+        using var run = new GameRig(nameof(LevelId.MainMenu));
         var button = Button(run);
         var from = run.Host.ScreenPointOf(button);
         run.Host.Drag(from, from + new System.Numerics.Vector2(0f, 300f));
         Assert.Equal(0, button.GetComponent<PlaceholderNextButton>()!.Clicks);
-        Assert.False(run.Changer.IsLoadingStarted);
+        Assert.False(run.Resolve<LevelChanger>().IsLoadingStarted);
     }
 
     [Theory]
@@ -94,9 +95,9 @@ public class PlaceholderRoadTests
     {
         foreach (var level in Enum.GetValues<LevelId>())
         {
-            using var run = new GameRun(level);
+            using var run = new GameRig(level.ToString());
             Assert.Equal(level.ToString(), run.Scene.Name);
-            Assert.Equal(level, run.Changer.CurrentLevel);
+            Assert.Equal(level, run.Resolve<LevelChanger>().CurrentLevel);
             Assert.NotNull(Button(run));
             var title = run.Scene.Find(PlaceholderScene.TitleName)!.GetComponent<TextLabel>()!.Text;
             Assert.Equal(level == LevelId.Logo ? "Pizza Kitchen" : PlaceholderScene.SplitWords(level.ToString()), title);
@@ -109,19 +110,19 @@ public class PlaceholderSoundTests
     [Fact]
     public void The_menu_plays_its_music_and_the_play_button_clicks()
     {
-        using var run = new GameRun(LevelId.MainMenu);
+        using var run = new GameRig(nameof(LevelId.MainMenu));
         var sounds = run.App.Container.Resolve<PizzaKitchen.Game.Common.Sounds.SoundManager>();
         run.Host.Step(2);
         Assert.True(sounds.IsPlayed(PizzaKitchen.Game.Common.Sounds.MusicController.MainMenuTrack));
 
-        run.Host.Tap(run.Scene.Find(PlaceholderScene.NextButtonName)!);
+        run.Tap(PlaceholderScene.NextButtonName);
         Assert.True(sounds.IsPlayed(PlaceholderNextButton.ClickSound));
     }
 }
 
 public class RoadSoakTests
 {
-    private static (int Persistent, int Renderers, int Colliders, int Tweens, int Routines, int Sounds) Census(GameRun run)
+    private static (int Persistent, int Renderers, int Colliders, int Tweens, int Routines, int Sounds) Census(GameRig run)
     {
         var world = run.World;
         var sounds = run.App.Container.Resolve<PizzaKitchen.Game.Common.Sounds.SoundManager>();
@@ -132,7 +133,7 @@ public class RoadSoakTests
     [Fact]
     public void Walking_the_road_again_and_again_leaves_nothing_behind()
     {
-        using var run = new GameRun(LevelId.MainMenu);
+        using var run = new GameRig(nameof(LevelId.MainMenu));
         run.Host.Step(5);
         var before = Census(run);
 
@@ -140,12 +141,12 @@ public class RoadSoakTests
         {
             do
             {
-                var level = run.Changer.CurrentLevel;
-                run.Host.Tap(run.Scene.Find(PlaceholderScene.NextButtonName)!);
+                var level = run.Resolve<LevelChanger>().CurrentLevel;
+                run.Tap(PlaceholderScene.NextButtonName);
                 var next = PlaceholderRoad.Next(level);
-                run.Host.RunUntil(() => run.Scene.Name == next.ToString() && !run.Changer.IsLoadingStarted && !run.Loadscreen.IsLoadScreenShowed, seconds: 6f);
+                run.RunUntil(() => PlaceholderRoadTests.Settled(run, next), seconds: 6f);
             }
-            while (run.Changer.CurrentLevel != LevelId.MainMenu);
+            while (run.Resolve<LevelChanger>().CurrentLevel != LevelId.MainMenu);
             run.Host.Step(5);
             Assert.Equal(before, Census(run));
         }

@@ -12,36 +12,6 @@ using PizzaKitchen.Game.Vorn;
 
 namespace PizzaKitchen.Game.Tests.App.Scenes;
 
-/// <summary>The whole game on a headless host, started at one level.</summary>
-public sealed class GameRun : IDisposable
-{
-    public GameRun(LevelId start = LevelId.Logo)
-    {
-        Host = new HeadlessHost();
-        App = GameEntry.Start(Host.World, new GameStartOptions { DataFolder = Host.DataFolder, StartScene = start.ToString() });
-        Host.Step();
-    }
-
-    public HeadlessHost Host { get; }
-    public GameApp App { get; }
-    public World World => Host.World;
-    public Scene Scene => World.Scenes.Active;
-    public DiContainer SceneContainer => (DiContainer)Scene.Context!;
-    public LevelChanger Changer => App.Container.Resolve<LevelChanger>();
-    public LoadscreenManager Loadscreen => App.Container.Resolve<LoadscreenManager>();
-
-    /// <summary>Makes an object in the active scene, injected by the scene's container.</summary>
-    public T Add<T>() where T : Component, new()
-    {
-        var scope = World.BeginBuild();
-        var component = World.CreateObject(typeof(T).Name).AddComponent<T>();
-        scope.Complete(SceneContainer);
-        return component;
-    }
-
-    public void Dispose() => Host.Dispose();
-}
-
 public class SceneCompositionTests
 {
     [Theory]
@@ -50,7 +20,7 @@ public class SceneCompositionTests
     [InlineData(LevelId.PizzaServing, typeof(PlaceholderSceneController))]
     public void The_base_and_the_concrete_controller_resolve_to_the_scene_s_own_objects(LevelId level, Type controllerType)
     {
-        using var run = new GameRun(level);
+        using var run = new GameRig(level.ToString());
         var c = run.SceneContainer;
         var controller = c.Resolve<AbstractSceneController>();
 
@@ -65,7 +35,7 @@ public class SceneCompositionTests
     [Fact]
     public void A_scene_installer_without_its_controllers_cannot_compose_the_scene()
     {
-        using var run = new GameRun();
+        using var run = new GameRig();
         run.Host.ExpectErrors();
         run.World.Scenes.Register("Broken", root => root.Add("Installer").AddComponent<TemplateSceneInstaller>());
         run.World.Scenes.LoadScene("Broken");
@@ -76,7 +46,7 @@ public class SceneCompositionTests
     [Fact]
     public void The_template_scene_is_composed_and_its_back_action_writes_to_the_log()
     {
-        using var run = new GameRun();
+        using var run = new GameRig();
         run.World.Scenes.Register(TemplateScene.SceneName, new TemplateScene());
         run.World.Scenes.LoadScene(TemplateScene.SceneName);
         run.Host.Step();
@@ -126,7 +96,7 @@ public sealed class TestGameplayController : AbstractGameplaySceneController
 
 public class GameplaySceneControllerTests
 {
-    private static TestGameplayController Running(GameRun run)
+    private static TestGameplayController Running(GameRig run)
     {
         var controller = run.Add<TestGameplayController>();
         Assert.Equal((GameState)0, controller.CurrentGameState);
@@ -150,7 +120,7 @@ public class GameplaySceneControllerTests
     [InlineData(GameState.Win, GameState.Win, false)]
     public void States_only_move_forward_and_a_lost_game_may_restart(GameState? before, GameState next, bool accepted)
     {
-        using var run = new GameRun();
+        using var run = new GameRig();
         var controller = Running(run);
         if (before is { } b) controller.ChangeGameState(b);
         var state = controller.CurrentGameState;
@@ -173,7 +143,7 @@ public class GameplaySceneControllerTests
     [Fact]
     public void The_developer_win_action_wins_once_and_leaves_the_strip()
     {
-        using var run = new GameRun();
+        using var run = new GameRig();
         var controller = Running(run);
         Assert.True(controller.Strip.Contains(controller, AbstractGameplaySceneController.WinActionName));
 
@@ -187,7 +157,7 @@ public class GameplaySceneControllerTests
     [Fact]
     public void The_developer_win_action_is_refused_after_a_loss_and_leaves_with_the_scene()
     {
-        using var run = new GameRun();
+        using var run = new GameRig();
         var controller = Running(run);
         controller.ChangeGameState(GameState.Loose);
         controller.Trace.Clear();
@@ -197,7 +167,7 @@ public class GameplaySceneControllerTests
         Assert.Empty(controller.Trace);
 
         var strip = controller.Strip;
-        run.Changer.StartLoadLevel(LevelId.MainMenu, withLoadScreen: false);
+        run.Resolve<LevelChanger>().StartLoadLevel(LevelId.MainMenu, withLoadScreen: false);
         run.Host.Step(2);
         Assert.False(strip.Contains(controller, AbstractGameplaySceneController.WinActionName));
     }
@@ -205,7 +175,7 @@ public class GameplaySceneControllerTests
     [Fact]
     public void The_pause_flag_is_told_every_time_even_unchanged()
     {
-        using var run = new GameRun();
+        using var run = new GameRig();
         var controller = Running(run);
         controller.ChangePauseState(true);
         controller.ChangePauseState(true);

@@ -4,6 +4,7 @@ using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Diagnostics;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Storage;
+using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Common.Utils.Files;
 
@@ -55,9 +56,9 @@ public sealed class AppFolder : IDisposable
 }
 
 /// <summary>
-/// One lifetime of the app: a world, its preferences and the container with the saves and session
-/// services, bound as the composition root binds them (session first, so only the execution order
-/// puts the saves first). Collects warnings and errors.
+/// One lifetime of the app's saves and session services on a data folder, bound by the game's own
+/// installers (storage, then the architecture services), with an optional rating source in place of
+/// the game's. Collects warnings and errors.
 /// </summary>
 public sealed class AppRun : IDisposable
 {
@@ -67,12 +68,9 @@ public sealed class AppRun : IDisposable
         World.Log.OnEntry += e => { if (e.Level >= LogLevel.Warning) Problems.Add(e.Message); };
         Preferences = PreferencesStore.Open(World, data);
         Container = new DiContainer(World);
-        Container.Bind<DataFolder>().FromInstance(data);
-        Container.Bind<PreferencesStore>().FromInstance(Preferences);
-        Container.Bind<FileManager>().AsSingle();
+        Container.Install(new StorageInstaller(data, Preferences));
         if (rateSource != null) Container.Bind<IRateByPushSource>().FromInstance(rateSource);
-        Container.BindInterfacesAndSelfTo<SessionService>().AsSingle().WithExecutionOrder(SessionService.ExecutionOrder);
-        Container.BindInterfacesAndSelfTo<SavesService>().AsSingle().WithExecutionOrder(SavesService.ExecutionOrder);
+        Container.Install<ArchitectureServicesInstaller>();
         Container.Start();
         Saves = Container.Resolve<SavesService>();
         Session = Container.Resolve<SessionService>();

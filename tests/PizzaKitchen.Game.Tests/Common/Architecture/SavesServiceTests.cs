@@ -148,6 +148,8 @@ public class SavesServiceTests : IDisposable
                 { "not UTF-8", Convert.ToBase64String([0x7B, 0xC3, 0x28, 0x7D]) },
                 { "not a record", Convert.ToBase64String("[true]"u8.ToArray()) },
                 { "wrong member type", Convert.ToBase64String("{ \"AppStarted\": \"yes please\" }"u8.ToArray()) },
+                { "empty", "" },
+                { "NUL characters", Convert.ToBase64String(new byte[12]) },
             };
         }
     }
@@ -173,16 +175,6 @@ public class SavesServiceTests : IDisposable
         using var next = _folder.Run();
         Assert.Empty(next.Problems);
         Assert.False(next.Session.IsFirstLaunch);
-    }
-
-    [Fact]
-    public void An_empty_record_file_reads_as_no_record_without_a_complaint()
-    {
-        _folder.WriteRaw(SavesFile, "");
-        using var run = _folder.Run();
-        Assert.True(run.Session.IsFirstLaunch);
-        Assert.True((bool)_folder.ReadSaves()["AppStarted"]!);
-        Assert.Empty(run.Problems);
     }
 
     [Fact]

@@ -45,8 +45,7 @@ public class SessionServiceTests : IDisposable
         _folder.WriteStored(SavesService.SaveFileName, JsonConvert.SerializeObject(new SavesData { AppStarted = true }));
         using var run = _folder.Run();
         Assert.False(run.Session.IsFirstLaunch);
-        Assert.Equal(-101, SavesService.ExecutionOrder);
-        Assert.Equal(-100, SessionService.ExecutionOrder);
+        Assert.True(run.Saves.AppStarted);
     }
 
     [Fact]

@@ -322,8 +322,7 @@ public class SoundManagerTests
         rig.Sounds.PlaySfx("s_any", callback: rig.Callback("s_any"));
         Assert.True(rig.Sounds.IsClipCached("v_lang"));
 
-        rig.Localization.CurrentLanguageCode = "fr";
-        rig.Sounds.LocalizationChangeHandler("fr");
+        rig.Localization.LocalizationChange("fr");
         Assert.Equal(["v_b", "v_lang"], rig.Calls);
         Assert.Null(rig.Voices.CurrentVoice);
         Assert.False(rig.Sounds.IsClipCached("v_lang"));

@@ -8,9 +8,10 @@ using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Storage;
 using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.Common.Sounds;
-using PizzaKitchen.Game.Common.Utils.Files;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Localization;
+
+using PizzaKitchen.Game.Tests.Localization;
 
 namespace PizzaKitchen.Game.Tests.Common.Sounds;
 
@@ -22,15 +23,9 @@ public sealed record RigSound(string Key, float Seconds = 1f, float Volume = 1f,
     public string ClipFile => ClipAt ?? ClipPath;
 }
 
-public sealed class FakeLocalization(string code) : ILocalizationController
-{
-    public string CurrentLanguageCode { get; set; } = code;
-    public string GetText(string key, bool origin = false) => key;
-}
-
 /// <summary>
-/// The sound services on a headless host, bound as start-up binds them, over a catalogue written to
-/// a temporary resource folder. Clips come from a test loader (exact lengths, no files), or, with
+/// The sound services on a headless host, bound by the game's own installers (storage, level changer,
+/// sounds) with a test localization, over a catalogue written to a temporary resource folder. Clips come from a test loader (exact lengths, no files), or, with
 /// <c>wavFiles</c>, from real WAV files through the engine's own loader.
 /// </summary>
 public sealed class SoundRig : IDisposable
@@ -70,11 +65,9 @@ public sealed class SoundRig : IDisposable
         Localization = new FakeLocalization(language);
         Container = ProjectContext.Create(World, c =>
         {
-            c.Bind<DataFolder>().FromInstance(data);
-            c.Bind<PreferencesStore>().FromInstance(Prefs);
-            c.Bind<FileManager>().AsSingle();
+            c.Install(new StorageInstaller(data, Prefs));
             c.Bind<ILocalizationController>().FromInstance(Localization);
-            c.Bind<LevelChanger>().AsSingle();
+            c.Install(new LevelChangerInstaller<LoadscreenManager>(loadscreenTemplate: null));
             c.Install<SoundInstaller>();
             c.Bind<MusicController>().FromNewComponentOnNewObject().AsCached().NonLazy();
             bind?.Invoke(c);

@@ -10,9 +10,8 @@ public class SoundStartupTests
     [Fact]
     public void The_shipped_catalogue_lists_the_keys_the_game_plays()
     {
-        using var host = new HeadlessHost();
-        var app = GameEntry.Start(host.World, new GameStartOptions { DataFolder = host.DataFolder });
-        var sounds = app.Container.Resolve<SoundManager>();
+        using var rig = new GameRig();
+        var sounds = rig.Resolve<SoundManager>();
         var keys = sounds.Catalogue.Select(i => i.SoundId).ToList();
 
         Assert.Equal(keys.Count, keys.Distinct().Count());
@@ -30,10 +29,8 @@ public class SoundStartupTests
     [Fact]
     public void At_start_the_mixer_has_the_three_groups_on_and_a_click_calls_back_once()
     {
-        using var host = new HeadlessHost();
-        var app = GameEntry.Start(host.World, new GameStartOptions { DataFolder = host.DataFolder });
-        host.Step();
-        var mixer = host.World.Audio.Mixer;
+        using var rig = new GameRig();
+        var mixer = rig.World.Audio.Mixer;
         foreach (var group in Enum.GetValues<SoundGroup>())
         {
             Assert.NotNull(mixer.FindGroup(group.ToString()));
@@ -43,8 +40,8 @@ public class SoundStartupTests
 
         // Whether the clip ships yet or not, the click's callback runs exactly once.
         int calls = 0;
-        app.Container.Resolve<SoundManager>().PlaySfx("ui_click", callback: () => calls++);
-        host.StepSeconds(5f);
+        rig.Resolve<SoundManager>().PlaySfx("ui_click", callback: () => calls++);
+        rig.StepSeconds(5f);
         Assert.Equal(1, calls);
     }
 }

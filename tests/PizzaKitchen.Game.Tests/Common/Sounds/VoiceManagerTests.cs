@@ -58,9 +58,12 @@ public class VoiceManagerTests
     [InlineData("v_a@0 v_b@0 stopall", "", "", "v_b v_a")]
     [InlineData("v_a@0 v_b@0 group", "", "", "v_b v_a")]
     [InlineData("v_a@0 v_b@0 keystop", "v_b", "", "v_a")]
-    // A scene load stops the voice and the queue; every callback runs.
-    [InlineData("v_a@0 v_b@0 v_c@0 load", "", "", "v_b v_c v_a")]
-    [InlineData("v_a@0 v_b@0 load v_c@0 end", "", "", "v_b v_a v_c")]
+    // A scene load stops the current voice only: its callback runs and the next queued voice plays on in the new scene.
+    [InlineData("v_a@0 v_b@0 v_c@0 load", "v_b", "v_c", "v_a")]
+    [InlineData("v_a@0 v_b@0 v_c@0 load end", "v_c", "", "v_a v_b")]
+    [InlineData("v_a@0 v_b@0 load v_c@0 end", "v_c", "", "v_a v_b")]
+    [InlineData("v_a@0 load", "", "", "v_a")]
+    [InlineData("load", "", "", "")]
     public void Voices_follow_their_priorities(string script, string current, string queued, string callbacks)
     {
         using var rig = new SoundRig();

@@ -1,18 +1,19 @@
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
+using PizzaKitchen.Game.Common.Architecture;
 
 namespace PizzaKitchen.Game.Common.Debug.Panel;
 
-/// <summary>Binds the developer tools.</summary>
-public static class DebugInstaller
+/// <summary>Binds the developer tools; the panel comes from its template when one is set, else from resources.</summary>
+public sealed class DebugInstaller(Template? panelTemplate) : Installer
 {
-    public static void Install(DiContainer container, Template? panelTemplate)
+    public override void InstallBindings()
     {
-        container.Bind<DebugWidgetFactory>().AsSingle();
-        container.Bind<DebugPanelPopupParameters>().AsSingle();
-        var panel = container.BindInterfacesAndSelfTo<DebugPanel>();
+        Container.Bind<DebugWidgetFactory>().AsSingle();
+        Container.Bind<DebugPanelPopupParameters>().AsSingle();
+        var panel = Container.BindInterfacesAndSelfTo<DebugPanel>();
         if (panelTemplate != null) panel.FromTemplate(panelTemplate);
         else panel.FromResourceTemplate(DebugPanel.ResourceTemplatePath);
-        panel.AsSingle().WithExecutionOrder(DebugPanel.ExecutionOrder);
+        panel.AsSingle().WithExecutionOrder(ExecutionOrders.DebugPanel);
     }
 }

@@ -68,33 +68,33 @@ public static class RendererExtensions
         FadeFloat(renderer, nameof(SetTextureColorTransition), ColoringShader, TextureColorTransition, Mathf.Clamp01(value), time, completeCallback);
 
     private static Tweener<float>? FadeFloat(SpriteRenderer renderer, string operation, string shader, string property,
-        float value, float time, Action? completeCallback)
-    {
-        var material = EffectMaterial(renderer, operation, shader);
-        if (material == null) return null;
-        if (time <= 0f)
-        {
-            material.SetFloat(property, value);
-            return null;
-        }
-        var tween = renderer.World.Tweens.To(() => material.GetFloat(property), v => material.SetFloat(property, v), value, time)
-            .SetTarget(renderer);
-        return ColorFade.Finish(tween, completeCallback);
-    }
+        float value, float time, Action? completeCallback) =>
+        Fade(renderer, operation, shader, value, time, completeCallback,
+            m => m.GetFloat(property), (m, v) => m.SetFloat(property, v), (tweens, get, set) => tweens.To(get, set, value, time));
 
     private static Tweener<Color>? FadeColor(SpriteRenderer renderer, string operation, string shader, string property,
-        Color color, float time, Action? completeCallback)
+        Color color, float time, Action? completeCallback) =>
+        Fade(renderer, operation, shader, color, time, completeCallback,
+            m => m.GetColor(property), (m, v) => m.SetColor(property, v), (tweens, get, set) => tweens.To(get, set, color, time));
+
+    /// <summary>
+    /// The one body of the effect fades: the value at once when there is no time, else a linear
+    /// tween of the material property, targeted at the renderer. <paramref name="tween"/> makes the
+    /// tween of the value's type from the property's getter and setter.
+    /// </summary>
+    private static Tweener<T>? Fade<T>(SpriteRenderer renderer, string operation, string shader, T value, float time,
+        Action? completeCallback, Func<Material, T> get, Action<Material, T> set,
+        Func<TweenManager, Func<T>, Action<T>, Tweener<T>> tween) where T : struct
     {
         var material = EffectMaterial(renderer, operation, shader);
         if (material == null) return null;
         if (time <= 0f)
         {
-            material.SetColor(property, color);
+            set(material, value);
             return null;
         }
-        var tween = renderer.World.Tweens.To(() => material.GetColor(property), v => material.SetColor(property, v), color, time)
-            .SetTarget(renderer);
-        return ColorFade.Finish(tween, completeCallback);
+        var tweener = tween(renderer.World.Tweens, () => get(material), v => set(material, v)).SetTarget(renderer);
+        return ColorFade.Finish(tweener, completeCallback);
     }
 
     /// <summary>The renderer's material when its shader has the effect (its own shader or the universal one); else logs and null.</summary>

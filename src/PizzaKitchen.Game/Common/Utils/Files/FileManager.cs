@@ -12,10 +12,17 @@ namespace PizzaKitchen.Game.Common.Utils.Files;
 /// Text files hold the Base64 of their UTF-8 bytes (no BOM, no line breaks); records are indented
 /// JSON inside such text files. JSON text resources are read through the same settings.
 /// <para>
-/// Paths are relative to the cache folder; a rooted path or a ".." segment is refused with a log
-/// line (loads give the empty value, saves report false). Every write is atomic, so a crash leaves
-/// the previous complete file. A file that cannot be decoded (bad Base64, UTF-8 or JSON) is moved
-/// aside as "*.bad" with a log line and reads as the empty value: the game goes on with defaults.
+/// Paths are relative to the cache folder; a rooted path, a ".." segment or a symbolic link leading
+/// out of the folder is refused with a log line (loads give the empty value, saves report false).
+/// Every write is atomic, so a crash leaves the previous complete file. A file that cannot be
+/// decoded (bad Base64, UTF-8 or JSON), an empty record, and a folder standing where a file that is
+/// read belongs are moved aside as "*.bad" with a log line and read as the empty value: the game
+/// goes on with defaults. (Writes never move a folder: "Saves" is both an old file name and a folder.)
+/// </para>
+/// <para>
+/// A cache folder that is there but cannot be listed (no permission, a dangling or looping link,
+/// not a folder) is logged once as an error; for the rest of the run nothing there is read, moved
+/// or written, so the player's files are never replaced by defaults.
 /// </para>
 /// One instance per app (bound by the composition root); tests make their own over a temp folder.
 /// </summary>
@@ -25,11 +32,13 @@ public class FileManager
     public const string ResourcesFolderName = "Resources";
 
     private static readonly UTF8Encoding Utf8NoBom = new(encoderShouldEmitUTF8Identifier: false);
+    private static readonly char[] BlankChars = ['\0', ' ', '\t', '\r', '\n'];
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     [Inject] private World _world = null!;
     [Inject] private DataFolder _dataFolder = null!;
     private JsonSerializerSettings? _defaultSerializerSettings;
+    private bool? _cacheReadable;
 
     public FileManager()
     {
@@ -48,12 +57,13 @@ public class FileManager
     public JsonSerializerSettings DefaultSerializerSettings =>
         _defaultSerializerSettings ??= JsonSettings.Create(allowedAssemblies: [typeof(FileManager).Assembly]);
 
-    /// <summary>The cache folder; created, on every read, when it is missing.</summary>
+    /// <summary>The cache folder; created, on every read, when it is missing (never when it cannot be read).</summary>
     public string CacheFolderPath
     {
         get
         {
             var path = CacheRoot;
+            if (!IsCacheReadable) return path;
             try { Directory.CreateDirectory(path); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -65,6 +75,12 @@ public class FileManager
 
     private string CacheRoot => Path.Combine(_dataFolder.Root, CacheFolderName);
 
+    /// <summary>
+    /// False when the cache folder exists but cannot be listed; checked once per run (logged as an
+    /// error then). A missing folder counts as readable: it is made on the first write.
+    /// </summary>
+    public bool IsCacheReadable => _cacheReadable ??= ProbeCache();
+
     /// <summary>The full path of a file in the cache folder, or null (logged) when the path is refused.</summary>
     public string? GetFileFullPath(string filePath) => TryResolve(filePath, out var full) ? full : null;
 
@@ -73,7 +89,7 @@ public class FileManager
 
     public void DeleteFile(string filePath)
     {
-        if (!TryResolve(filePath, out var full) || !File.Exists(full)) return;
+        if (!TryResolve(filePath, out var full) || !IsCacheReadable || !File.Exists(full)) return;
         try { File.Delete(full); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -97,7 +113,13 @@ public class FileManager
     /// </summary>
     public T? Load<T>(string filePath, JsonSerializerSettings? serializerSettings = null)
     {
-        if (!TryLoadText(filePath, out var text, out var full) || text.Length == 0) return default;
+        if (!TryLoadText(filePath, out var text, out var full)) return default;
+        if (text.AsSpan().Trim(BlankChars).IsEmpty)
+        {
+            // An empty record (or one of NUL characters, as a lost write can leave) is still the player's file.
+            MoveAside(full!, filePath, text.Length == 0 ? "empty" : "blank");
+            return default;
+        }
         if (TryParse(text, serializerSettings, out T? value, out var problem)) return value;
         MoveAside(full!, filePath, problem!);
         return default;
@@ -141,7 +163,7 @@ public class FileManager
     {
         try
         {
-            if (Directory.Exists(CacheRoot)) Directory.Delete(CacheRoot, recursive: true);
+            if (IsCacheReadable && Directory.Exists(CacheRoot)) Directory.Delete(CacheRoot, recursive: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -158,7 +180,7 @@ public class FileManager
 
     /// <summary>The bytes of a file; empty when it is missing, refused or unreadable.</summary>
     public byte[] LoadBytes(string filePath) =>
-        TryResolve(filePath, out var full) && AtomicFile.TryReadAllBytes(full, out var bytes, _world.Log) ? bytes : [];
+        TryResolve(filePath, out var full) && IsCacheReadable && AtomicFile.TryReadAllBytes(full, out var bytes, _world.Log) ? bytes : [];
 
     /// <summary>
     /// Renames a file inside the cache folder. False (logged) when the source is missing or the
@@ -166,7 +188,7 @@ public class FileManager
     /// </summary>
     public bool MoveFile(string oldPath, string newPath)
     {
-        if (!TryResolve(oldPath, out var from) || !TryResolve(newPath, out var to)) return false;
+        if (!TryResolve(oldPath, out var from) || !TryResolve(newPath, out var to) || !IsCacheReadable) return false;
         if (!File.Exists(from))
         {
             _world.Log.Warning($"File {oldPath} not moved to {newPath}: there is no such file.");
@@ -196,7 +218,7 @@ public class FileManager
     /// </summary>
     public string? MoveAside(string filePath)
     {
-        if (!TryResolve(filePath, out var full) || !File.Exists(full)) return null;
+        if (!TryResolve(filePath, out var full) || !IsCacheReadable || !File.Exists(full)) return null;
         var moved = AtomicFile.MoveAside(full);
         return moved == null ? null : Path.GetRelativePath(CacheRoot, moved);
     }
@@ -216,6 +238,12 @@ public class FileManager
             return false;
         }
         full = resolved;
+        if (!IsCacheReadable) return false;
+        if (Directory.Exists(resolved))
+        {
+            MoveAside(resolved, filePath, "a folder");
+            return false;
+        }
         if (!AtomicFile.TryReadAllBytes(resolved, out var bytes, _world.Log))
         {
             // A file that is there but cannot be read must not be overwritten by a default later.
@@ -232,6 +260,23 @@ public class FileManager
         {
             MoveAside(resolved, filePath, e is FormatException ? "not Base64" : "not UTF-8");
             text = "";
+            return false;
+        }
+    }
+
+    private bool ProbeCache()
+    {
+        var root = CacheRoot;
+        try
+        {
+            if (!Path.Exists(root) && new FileInfo(root).LinkTarget == null) return true;
+            using var entries = Directory.EnumerateFileSystemEntries(root).GetEnumerator();
+            entries.MoveNext();
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Security.SecurityException)
+        {
+            _world.Log.Error($"Cache folder {root} cannot be read ({e.Message}); its files are left as they are and nothing is saved there this run.");
             return false;
         }
     }
@@ -263,7 +308,7 @@ public class FileManager
 
     private bool WriteBytes(string filePath, byte[] bytes)
     {
-        if (!TryResolve(filePath, out var full)) return false;
+        if (!TryResolve(filePath, out var full) || !IsCacheReadable) return false;
         try
         {
             AtomicFile.WriteAllBytes(full, bytes);
@@ -297,6 +342,7 @@ public class FileManager
             var rootWithSlash = Path.EndsInDirectorySeparator(root) ? root : root + Path.DirectorySeparatorChar;
             if (!candidate.StartsWith(rootWithSlash, StringComparison.Ordinal) || candidate.Length == rootWithSlash.Length)
                 reason = "it does not name a file inside the cache folder";
+            else if (!PathConfinement.IsInside(root, candidate)) reason = "a symbolic link on it leads out of the cache folder";
             else full = candidate;
         }
         if (reason == null) return true;

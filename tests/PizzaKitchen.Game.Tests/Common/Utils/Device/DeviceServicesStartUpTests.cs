@@ -11,10 +11,10 @@ public class DeviceServicesStartUpTests
     [Fact]
     public void The_started_game_knows_its_device_and_follows_resizes()
     {
-        using var host = new HeadlessHost(new HeadlessHostOptions { ScreenWidth = 1440, ScreenHeight = 1080 });
-        var app = GameEntry.Start(host.World, new GameStartOptions { DataFolder = host.DataFolder });
-        host.Step(2);
-        var c = app.Container;
+        using var rig = new GameRig(host: new HeadlessHostOptions { ScreenWidth = 1440, ScreenHeight = 1080 });
+        rig.Step();
+        var host = rig.Host;
+        var c = rig.Container;
 
         var device = c.Resolve<DeviceInfo>();
         Assert.Equal(DeviceType.tablet, device.DeviceType);

@@ -1,6 +1,7 @@
 using PizzaKitchen.Engine.Hosting;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Storage;
+using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Common.Utils.Device;
 using PizzaKitchen.Game.Common.Utils.Files;
@@ -43,10 +44,8 @@ public sealed class VibrationControllerTests : IDisposable
         var prefs = PreferencesStore.Open(_host.World, data);
         var motor = new RecordingVibration(() => Now);
         var container = new DiContainer(_host.World);
-        container.Bind<DataFolder>().FromInstance(data);
-        container.Bind<PreferencesStore>().FromInstance(prefs);
-        container.Bind<FileManager>().AsSingle();
-        container.BindInterfacesAndSelfTo<SavesService>().AsSingle().WithExecutionOrder(SavesService.ExecutionOrder);
+        container.Install(new StorageInstaller(data, prefs));
+        container.Install<ArchitectureServicesInstaller>();
         container.Bind<AbstractPlatformVibration>().FromInstance(motor);
         container.BindInterfacesAndSelfTo<VibrationController>().AsSingle();
         container.Start();

@@ -21,11 +21,6 @@ public class RendererExtensionsTests
         return (world, sprite);
     }
 
-    private static void Step(World world, int ticks)
-    {
-        for (int i = 0; i < ticks; i++) world.Tick();
-    }
-
     [Fact]
     public void SetAlpha_over_time_fades_linearly_keeps_the_colour_and_calls_back_once_at_the_end()
     {
@@ -36,16 +31,16 @@ public class RendererExtensionsTests
         var tween = sprite.SetAlpha(0f, HalfSecond, () => calls++);
 
         Assert.NotNull(tween);
-        Step(world, HalfSecondTicks / 2);
+        world.Step(HalfSecondTicks / 2);
         Assert.Equal(0.5f, sprite.Color.A, 3);
         Assert.Equal(new Color(1f, 0.5f, 0.25f), sprite.Color with { A = 1f });
-        Step(world, HalfSecondTicks / 2 - 1);
+        world.Step(HalfSecondTicks / 2 - 1);
         Assert.Equal(0, calls);
         Assert.True(sprite.Color.A > 0f);
-        Step(world, 1);
+        world.Step(1);
         Assert.Equal(0f, sprite.Color.A);
         Assert.Equal(1, calls);
-        Step(world, 10);
+        world.Step(10);
         Assert.Equal(1, calls);
     }
 
@@ -59,7 +54,7 @@ public class RendererExtensionsTests
         Assert.Equal(0f, sprite.Color.A);
         Assert.Null(sprite.SetColor(Color.Red, -1f, () => calls++));
         Assert.Equal(Color.Red, sprite.Color);
-        Step(world, 5);
+        world.Step(5);
 
         Assert.Equal(0, calls);
         Assert.Equal(0, world.Tweens.PlayingCount);
@@ -71,7 +66,7 @@ public class RendererExtensionsTests
         var (world, sprite) = NewSprite();
 
         sprite.SetColor(new Color(1f, 0f, 0f, 0f), HalfSecond);
-        Step(world, HalfSecondTicks / 2);
+        world.Step(HalfSecondTicks / 2);
 
         Assert.Equal(1f, sprite.Color.R, 3);
         Assert.Equal(0.5f, sprite.Color.G, 3);
@@ -88,7 +83,7 @@ public class RendererExtensionsTests
 
         label.SetAlpha(0f, HalfSecond, () => calls++);
         shape.SetColor(Color.Blue, HalfSecond, () => calls++);
-        Step(world, HalfSecondTicks);
+        world.Step(HalfSecondTicks);
 
         Assert.Equal(0f, label.Color.A);
         Assert.Equal(Color.Blue, shape.Color);
@@ -126,7 +121,7 @@ public class RendererExtensionsTests
             int calls = 0;
 
             var tween = RunEffect(sprite, operation, 1f, HalfSecond, () => calls++);
-            Step(world, HalfSecondTicks * 2);
+            world.Step(HalfSecondTicks * 2);
 
             Assert.Null(tween);
             Assert.Equal(0, calls);
@@ -151,7 +146,7 @@ public class RendererExtensionsTests
             int calls = 0;
 
             Assert.NotNull(RunEffect(sprite, operation, 1f, HalfSecond, () => calls++));
-            Step(world, HalfSecondTicks);
+            world.Step(HalfSecondTicks);
 
             Assert.Equal(1, calls);
             Assert.Empty(world.Log.Errors);
@@ -199,9 +194,9 @@ public class RendererExtensionsTests
         sprite.Material!.SetFloat(RendererExtensions.GrayscaleFactor, 0.2f);
 
         sprite.SetGrayscale(1f, HalfSecond);
-        Step(world, HalfSecondTicks / 2);
+        world.Step(HalfSecondTicks / 2);
         Assert.Equal(0.6f, sprite.Material.GetFloat(RendererExtensions.GrayscaleFactor), 3);
-        Step(world, HalfSecondTicks / 2);
+        world.Step(HalfSecondTicks / 2);
         Assert.Equal(1f, sprite.Material.GetFloat(RendererExtensions.GrayscaleFactor));
     }
 
@@ -213,9 +208,9 @@ public class RendererExtensionsTests
         material.SetColor(RendererExtensions.OutlineColor, new Color(1f, 0f, 0f, 1f));
 
         sprite.SetOutlineAlpha(0f, HalfSecond);
-        Step(world, 1);
+        world.Step(1);
         material.SetColor(RendererExtensions.OutlineColor, new Color(0f, 1f, 0f, 1f));
-        Step(world, HalfSecondTicks - 1);
+        world.Step(HalfSecondTicks - 1);
 
         Assert.Equal(new Color(1f, 0f, 0f, 0f), material.GetColor(RendererExtensions.OutlineColor));
     }
@@ -227,9 +222,9 @@ public class RendererExtensionsTests
         int calls = 0;
 
         sprite.SetGrayscale(1f, HalfSecond, () => calls++);
-        Step(world, 5);
+        world.Step(5);
         sprite.GameObject.Destroy();
-        Step(world, HalfSecondTicks);
+        world.Step(HalfSecondTicks);
 
         Assert.Equal(0, calls);
         Assert.Equal(0, world.Tweens.PlayingCount);

@@ -134,7 +134,7 @@ public class TransformExtensionsTests
         t.Position = new Vector3(0f, 0f, 3f);
 
         var tween = t.MoveBySpline(new Vector2(4f, 2f), 0.5f);
-        for (int i = 0; i < 30; i++) world.Tick();
+        world.Step(30);
 
         Assert.Equal(PathType.CatmullRom, tween.PathType);
         Assert.Equal(new Vector3(4f, 2f, 3f), t.Position);

@@ -73,7 +73,7 @@ public class FileManagerTests : IDisposable
     }
 
     [Fact]
-    public void Missing_and_empty_files_read_as_empty_values_without_complaint()
+    public void Missing_files_and_empty_texts_read_as_empty_values_without_complaint()
     {
         Assert.Equal("", _f.Files.Load("missing"));
         Assert.Null(_f.Files.Load<Order>("missing"));
@@ -82,10 +82,33 @@ public class FileManagerTests : IDisposable
         _f.Files.DeleteFile("missing");
 
         _f.WriteRaw("empty", "");
-        Assert.Equal("", _f.Files.Load("empty"));
-        Assert.Null(_f.Files.Load<Order>("empty"));
-        Assert.True(_f.Files.IsFileExists("empty")); // an empty file is kept, not treated as damage
+        Assert.Equal("", _f.Files.Load("empty")); // an empty text is a text
+        Assert.True(_f.Files.IsFileExists("empty"));
         Assert.Empty(_f.Problems);
+    }
+
+    [Theory]
+    [InlineData("empty file", "")]
+    [InlineData("NUL characters", "AAAAAA==")]
+    [InlineData("blanks", "IAoJ")]
+    public void An_empty_record_is_kept_as_bad_and_reads_as_the_default(string what, string raw)
+    {
+        _f.WriteRaw("order", raw);
+        Assert.Null(_f.Files.Load<Order>("order"));
+        Assert.False(_f.Files.IsFileExists("order"), what);
+        Assert.Equal(raw, _f.ReadRaw("order.bad"));
+        Assert.Single(_f.Problems);
+    }
+
+    [Fact]
+    public void A_folder_where_a_record_belongs_is_moved_aside_with_what_it_holds()
+    {
+        _f.Files.Save("order/inside", "kept");
+        Assert.Null(_f.Files.Load<Order>("order"));
+        Assert.Equal("kept", _f.Files.Load("order.bad/inside"));
+        Assert.True(_f.Files.Save("order", new Order()));
+        Assert.NotNull(_f.Files.Load<Order>("order"));
+        Assert.Single(_f.Problems, p => p.Contains("a folder"));
     }
 
     [Fact]
@@ -219,6 +242,44 @@ public class FileManagerTests : IDisposable
         Assert.All(_f.Problems, p => Assert.Contains("refused", p));
         Assert.NotEmpty(_f.Problems);
         Assert.Empty(_f.World.Log.Errors);
+    }
+
+    [Theory]
+    [InlineData("file link", "linked", "linked")]
+    [InlineData("folder link", "linkdir", "linkdir/secret")]
+    [InlineData("link in a link", "chain", "chain/secret")]
+    public void A_symbolic_link_leading_out_of_the_cache_folder_is_refused(string what, string link, string path)
+    {
+        var outside = Path.Combine(_f.Root, "outside");
+        Directory.CreateDirectory(outside);
+        var secret = Path.Combine(outside, "secret");
+        File.WriteAllText(secret, FilesFixture.Encode("the outside file"));
+        Directory.CreateDirectory(_f.Cache);
+        if (link == "linked") File.CreateSymbolicLink(_f.CacheFile(link), secret);
+        else if (link == "linkdir") Directory.CreateSymbolicLink(_f.CacheFile(link), outside);
+        else
+        {
+            Directory.CreateSymbolicLink(_f.CacheFile("inner"), outside);
+            Directory.CreateSymbolicLink(_f.CacheFile(link), "inner"); // relative, to a link inside
+        }
+
+        Assert.Equal("", _f.Files.Load(path));
+        Assert.False(_f.Files.Save(path, "overwritten"));
+        Assert.Null(_f.Files.GetFileFullPath(path));
+        Assert.Equal(FilesFixture.Encode("the outside file"), File.ReadAllText(secret));
+        Assert.All(_f.Problems, p => Assert.Contains("symbolic link", p));
+        Assert.NotEmpty(_f.Problems);
+        Assert.Empty(_f.World.Log.Errors);
+        Assert.True(File.Exists(secret), what);
+    }
+
+    [Fact]
+    public void A_symbolic_link_that_stays_inside_the_cache_folder_is_followed()
+    {
+        _f.Files.Save("real/file", "inside");
+        Directory.CreateSymbolicLink(_f.CacheFile("alias"), _f.CacheFile("real"));
+        Assert.Equal("inside", _f.Files.Load("alias/file"));
+        Assert.Empty(_f.Problems);
     }
 
     [Theory]

@@ -3,6 +3,7 @@ using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Storage;
 using PizzaKitchen.Game.Common.Utils.Internet;
 using PizzaKitchen.Game.Localization;
+using PizzaKitchen.Game.Tests.Localization;
 using PizzaKitchen.Game.Tests.Common.Utils.Prefs;
 using PizzaKitchen.Game.Ui.Dialogs;
 
@@ -39,7 +40,7 @@ public sealed class InternetConnectionTests : IDisposable
     {
         var container = new DiContainer(_f.World);
         container.Bind<PreferencesStore>().FromInstance(_f.Store);
-        container.Bind<ILocalizationController>().To<GoogleSheetsLocalizationController>().AsSingle();
+        container.Bind<ILocalizationController>().FromInstance(new FakeLocalization("en"));
         container.Bind<ISystemDialogService>().FromInstance(_dialogs);
         if (fakeNetwork) container.Bind<INetworkReachability>().FromInstance(_network);
         container.Bind<IInternetConnection>().To<InternetConnection>().AsSingle().NonLazy();

@@ -7,10 +7,3 @@ public interface IEncryptionService
 
     string DecryptString(string cipherText);
 }
-
-/// <summary>An encryption service over an AES key.</summary>
-public interface IAESEncryptionService : IEncryptionService
-{
-    /// <summary>The AES key: 16, 24 or 32 bytes.</summary>
-    byte[] GetPublicKey();
-}

@@ -47,39 +47,3 @@ public sealed class CommonSubmoduleInstaller : Installer
         Container.Bind<PlatformsAtlasesHolder>().AsSingle().NonLazy();
     }
 }
-
-/// <summary>Binds the reachability check to one implementation.</summary>
-public sealed class InternetConnectionInstaller<T> : Installer where T : IInternetConnection
-{
-    public override void InstallBindings() => Container.Bind<IInternetConnection>().To<T>().AsSingle().NonLazy();
-}
-
-public static class LevelChangerInstaller
-{
-    /// <summary>Binds the level changer, and the load screen only when its template is set.</summary>
-    public static void Install<TLoadscreen>(DiContainer container, Template? loadscreenTemplate) where TLoadscreen : LoadscreenManager
-    {
-        container.Bind<LevelChanger>().AsSingle();
-        if (loadscreenTemplate == null) return;
-        container.Bind(typeof(TLoadscreen), typeof(LoadscreenManager)).FromTemplate(loadscreenTemplate).AsSingle().NonLazy();
-    }
-}
-
-public static class ArchitectureServicesInstaller
-{
-    public const int SavesOrder = -101;
-    public const int SessionOrder = -100;
-
-    /// <summary>The saves service initializes before the session service, and both before everything else.</summary>
-    public static void Install(DiContainer container)
-    {
-        container.BindInterfacesAndSelfTo<SessionService>().AsSingle().WithExecutionOrder(SessionOrder);
-        container.BindInterfacesAndSelfTo<SavesService>().AsSingle().WithExecutionOrder(SavesOrder);
-    }
-}
-
-/// <summary>The popup factory, which the popup manager needs when it is made.</summary>
-public sealed class CommonPopupInstaller : Installer
-{
-    public override void InstallBindings() => Container.BindInterfacesAndSelfTo<PopupFactory>().AsSingle();
-}

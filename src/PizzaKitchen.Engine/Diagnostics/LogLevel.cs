@@ -1,0 +1,9 @@
+namespace PizzaKitchen.Engine.Diagnostics;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+    Exception,
+}

@@ -1,0 +1,63 @@
+using System.Numerics;
+using PizzaKitchen.Engine.Rendering;
+
+namespace PizzaKitchen.Engine.Ui;
+
+/// <summary>
+/// Lets the finger holding a touch item (on this object or the nearest parent with one) carry this
+/// object, keeping the offset it was grabbed at. Off, the object stays put; switching it on
+/// mid-press takes the grab from where the finger is then.
+/// </summary>
+public sealed class TouchDragItem : Component
+{
+    private TouchItem? _item;
+    private Vector2 _grabOffset;
+    private bool _grabbed;
+
+    /// <summary>The item whose touch carries the object; found on this object or its parents when not set.</summary>
+    public TouchItem? Item
+    {
+        get => _item;
+        set => _item = value;
+    }
+
+    /// <summary>True while the object follows a finger.</summary>
+    public bool IsDragging => _grabbed;
+
+    protected override void OnEnable()
+    {
+        _item ??= GetComponentInParent<TouchItem>();
+        _grabbed = false;
+    }
+
+    protected override void OnDisable() => _grabbed = false;
+
+    // After every Update, so the object stands under the finger of this very tick.
+    protected override void LateUpdate()
+    {
+        if (_item is not { IsPressed: true } || CameraOf(GameObject.Layer) is not { } camera)
+        {
+            _grabbed = false;
+            return;
+        }
+        var position = Transform.Position;
+        var finger = camera.ScreenToWorldPoint(_item.TouchPosition);
+        if (!_grabbed)
+        {
+            _grabOffset = new Vector2(position.X, position.Y) - finger;
+            _grabbed = true;
+            return;
+        }
+        var next = finger + _grabOffset;
+        Transform.Position = new Vector3(next.X, next.Y, position.Z);
+    }
+
+    /// <summary>The top-drawn screen camera that sees the layer.</summary>
+    private Camera? CameraOf(int layer)
+    {
+        var cameras = World.Rendering.Cameras;
+        for (int i = cameras.Count - 1; i >= 0; i--)
+            if (cameras[i].TargetTexture == null && cameras[i].SeesLayer(layer)) return cameras[i];
+        return null;
+    }
+}

@@ -1,0 +1,85 @@
+using System.Numerics;
+using PizzaKitchen.Engine.Input;
+using PizzaKitchen.Engine.Physics;
+
+namespace PizzaKitchen.Engine.Ui;
+
+/// <summary>
+/// Turns touches on its object's collider into three events. Down: a touch begins and the nearest
+/// hit through the cameras (top camera first) is a collider of this object. Click: that touch ends
+/// over it. Release: that touch ends anywhere, is cancelled, or is taken away (touch input blocked,
+/// the collider switched off, this item disabled); only an ending over the item clicks, always
+/// before the release. Only enabled colliders on active objects count, and nothing begins while
+/// touch input is off. One touch at a time: others that begin on it while it is held are ignored.
+/// </summary>
+public sealed class TouchItem : Component
+{
+    private const int NoFinger = -1;
+    private int _finger = NoFinger;
+
+    public event Action? OnDown;
+    public event Action? OnClick;
+    public event Action? OnRelease;
+
+    /// <summary>True from an accepted down to its release.</summary>
+    public bool IsPressed => _finger != NoFinger;
+
+    /// <summary>The finger holding the item, or -1.</summary>
+    public int FingerId => _finger;
+
+    /// <summary>Where the holding finger went down (screen pixels, y down).</summary>
+    public Vector2 PressPosition { get; private set; }
+
+    /// <summary>Where the holding finger is now, or was last seen.</summary>
+    public Vector2 TouchPosition { get; private set; }
+
+    protected override void Update()
+    {
+        var input = World.Input;
+        if (_finger != NoFinger) FollowHeld(input);
+        if (_finger != NoFinger || !input.Enabled) return;
+        for (int i = 0; i < input.TouchCount; i++)
+        {
+            var touch = input.GetTouch(i);
+            if (touch.Phase != TouchPhase.Began || !IsNearestAt(touch.Position)) continue;
+            _finger = touch.FingerId;
+            PressPosition = TouchPosition = touch.Position;
+            OnDown?.Invoke();
+            return;
+        }
+    }
+
+    protected override void OnDisable() => Release();
+
+    /// <summary>Whether a touch at a screen point would land on this item (its collider is the nearest hit).</summary>
+    public bool IsNearestAt(Vector2 screen) =>
+        World.Physics.RaycastFromScreen(screen, out var hit) && hit.Collider.GameObject == GameObject;
+
+    private void FollowHeld(InputSystem input)
+    {
+        if (!input.Enabled || !HasLiveCollider() || !input.TryGetFinger(_finger, out var touch))
+        {
+            Release();
+            return;
+        }
+        TouchPosition = touch.Position;
+        if (touch.IsDown) return;
+        bool over = touch.Phase == TouchPhase.Ended && IsNearestAt(touch.Position);
+        if (over) OnClick?.Invoke();
+        Release();
+    }
+
+    private void Release()
+    {
+        if (_finger == NoFinger) return;
+        _finger = NoFinger;
+        OnRelease?.Invoke();
+    }
+
+    private bool HasLiveCollider()
+    {
+        foreach (var c in GameObject.Components)
+            if (c is Collider { IsActiveAndEnabled: true }) return true;
+        return false;
+    }
+}

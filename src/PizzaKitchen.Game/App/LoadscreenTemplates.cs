@@ -1,0 +1,131 @@
+using System.Numerics;
+using PizzaKitchen.Engine;
+using PizzaKitchen.Engine.Physics;
+using PizzaKitchen.Engine.Rendering;
+using PizzaKitchen.Engine.Text;
+using PizzaKitchen.Game.Common.Ui;
+using PizzaKitchen.Game.Localization;
+
+namespace PizzaKitchen.Game.App;
+
+/// <summary>The two load-screen templates (scene data of the project): a warm panel on its own camera above everything.</summary>
+public static class LoadscreenTemplates
+{
+    /// <summary>Layer of the load screen and its camera; scene cameras leave it out.</summary>
+    public const int LoadscreenLayer = 6;
+    /// <summary>Above the popup camera, so a popup open at the request is covered too.</summary>
+    public const int CameraDepth = 200;
+    /// <summary>Far from every scene, so no scene camera sees it even with an all-layers mask.</summary>
+    public static readonly Vector3 Origin = new(0f, -1000f, 0f);
+    private const float CameraZ = -10f;
+
+    // A panel wider than the widest screen (2.17:1 at an orthographic size of 5 is 21.7 units).
+    private static readonly Vector2 PanelSize = new(40f, 12f);
+    private static readonly Color PanelColor = new(1f, 0.72f, 0.36f);
+    private static readonly Color GlowColor = new(1f, 0.84f, 0.55f);
+    private static readonly Vector2 GlowSize = new(7.4f, 7.4f);
+
+    private static readonly Vector3 PizzaPosition = new(0f, 0.6f, 0f);
+    private const float CrustRadius = 1.55f;
+    private const float SauceRadius = 1.3f;
+    private static readonly Color CrustColor = new(0.93f, 0.62f, 0.28f);
+    private static readonly Color CrustEdge = new(0.72f, 0.4f, 0.16f);
+    private static readonly Color SauceColor = new(0.86f, 0.2f, 0.13f);
+    private static readonly Color CheeseColor = new(1f, 0.87f, 0.42f);
+    private static readonly Color PepperoniColor = new(0.62f, 0.1f, 0.1f);
+    private static readonly Color BasilColor = new(0.3f, 0.62f, 0.22f);
+    private const float PepperoniRadius = 0.26f;
+    private static readonly Vector2[] Pepperoni = [new(0.62f, 0.38f), new(-0.55f, 0.5f), new(-0.2f, -0.68f), new(0.45f, -0.5f), new(0f, 0.05f)];
+    private static readonly Vector2[] Basil = [new(0.1f, 0.72f), new(-0.75f, -0.15f), new(0.85f, -0.05f)];
+
+    private static readonly Vector3 TitlePosition = new(0f, 3.4f, 0f);
+    private static readonly Vector2 TitleRect = new(16f, 1.6f);
+    private const float TitleFontSize = 110f;
+    private static readonly Color TitleColor = new(0.55f, 0.16f, 0.07f);
+    private const string TitleKey = "Common.AppName";
+
+    private static readonly Vector3 CaptionPosition = new(-0.35f, -2.15f, 0f);
+    private static readonly Vector2 CaptionRect = new(6f, 0.9f);
+    private const float CaptionFontSize = 60f;
+    // Without dots of its own: the bouncing dots follow it.
+    private const string CaptionKey = "Common.Loading";
+    private static readonly Vector3 DotsPosition = new(1.15f, -2.3f, 0f);
+    private const float DotSpacing = 0.36f;
+    private const float DotRadius = 0.11f;
+
+    public static readonly Template Loadscreen = new("Loadscreen", root => Build<LoadscreenManager>(root));
+    public static readonly Template CustomLoadscreen = new("CustomLoadscreen", root => Build<CustomLoadscreenManager>(root));
+
+    private static void Build<T>(GameObject root) where T : LoadscreenManager, new()
+    {
+        root.Layer = LoadscreenLayer;
+        root.Transform.LocalPosition = Origin;
+        var manager = root.AddComponent<T>();
+
+        var screen = Child(root, "Screen", Vector3.Zero);
+        screen.SetActive(false);
+        var view = screen.AddComponent<LoadscreenView>();
+        manager.ScreenObject = screen;
+        manager.View = view;
+
+        var cameraObject = Child(screen, "LoadscreenCamera", new Vector3(0f, 0f, CameraZ));
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.Depth = CameraDepth;
+        camera.ClearColor = false;
+        camera.CullingMask = 1 << LoadscreenLayer;
+
+        var panel = Child(screen, "Panel", new Vector3(0f, 0f, 5f));
+        view.Renderers.Add(Shape(panel, ShapeKind.Rectangle, PanelSize, PanelColor));
+        // Swallows taps, so nothing under the screen is pressed while it is up.
+        panel.AddComponent<BoxCollider>().Size = PanelSize;
+        view.Renderers.Add(Shape(Child(screen, "Glow", new Vector3(PizzaPosition.X, PizzaPosition.Y, 4f)), ShapeKind.Ellipse, GlowSize, GlowColor));
+
+        var pizza = Child(screen, "Pizza", PizzaPosition);
+        view.Spinner = pizza.Transform;
+        var crust = Shape(pizza, ShapeKind.Circle, Vector2.Zero, CrustColor, CrustRadius);
+        crust.OutlineColor = CrustEdge;
+        crust.OutlineWidth = 0.08f;
+        view.Renderers.Add(crust);
+        view.Renderers.Add(Shape(Child(pizza, "Sauce", new Vector3(0f, 0f, -0.1f)), ShapeKind.Circle, Vector2.Zero, SauceColor, SauceRadius));
+        view.Renderers.Add(Shape(Child(pizza, "Cheese", new Vector3(0f, 0f, -0.2f)), ShapeKind.Circle, Vector2.Zero, CheeseColor, SauceRadius * 0.88f));
+        for (int i = 0; i < Pepperoni.Length; i++)
+            view.Renderers.Add(Shape(Child(pizza, "Pepperoni" + i, new Vector3(Pepperoni[i], -0.3f)), ShapeKind.Circle, Vector2.Zero, PepperoniColor, PepperoniRadius));
+        for (int i = 0; i < Basil.Length; i++)
+            view.Renderers.Add(Shape(Child(pizza, "Basil" + i, new Vector3(Basil[i], -0.35f)), ShapeKind.Ellipse, new Vector2(0.34f, 0.2f), BasilColor));
+
+        view.Renderers.Add(Label(Child(screen, "Title", TitlePosition), TitleKey, TitleFontSize, TitleRect));
+        view.Renderers.Add(Label(Child(screen, "Caption", CaptionPosition), CaptionKey, CaptionFontSize, CaptionRect));
+        var dots = Child(screen, "Dots", DotsPosition);
+        for (int i = 0; i < 3; i++)
+        {
+            var holder = Child(dots, "DotHolder" + i, new Vector3(i * DotSpacing, 0f, 0f));
+            var dot = Child(holder, "Dot", Vector3.Zero);
+            view.Renderers.Add(Shape(dot, ShapeKind.Circle, Vector2.Zero, TitleColor, DotRadius));
+            view.Dots.Add(dot.Transform);
+        }
+    }
+
+    private static GameObject Child(GameObject parent, string name, Vector3 position)
+    {
+        var child = parent.AddChild(name, position);
+        child.Layer = LoadscreenLayer;
+        return child;
+    }
+
+    private static ShapeRenderer Shape(GameObject go, ShapeKind kind, Vector2 size, Color color, float radius = 0.5f)
+    {
+        var shape = go.AddComponent<ShapeRenderer>();
+        shape.Kind = kind;
+        shape.Size = size;
+        shape.Radius = radius;
+        shape.FillColor = color;
+        return shape;
+    }
+
+    private static TextLabel Label(GameObject go, string key, float fontSize, Vector2 rect)
+    {
+        var label = go.AddCenteredLabel("", fontSize, rect, TitleColor);
+        label.AddLocalization(key);
+        return label;
+    }
+}

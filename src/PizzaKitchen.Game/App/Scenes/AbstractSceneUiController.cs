@@ -1,0 +1,32 @@
+using PizzaKitchen.Engine;
+
+namespace PizzaKitchen.Game.App.Scenes;
+
+/// <summary>The base of every scene's user-interface controller.</summary>
+public abstract class AbstractSceneUiController : Component
+{
+    /// <summary>The root of the scene's interface (scene data).</summary>
+    internal Transform? UiRoot;
+    /// <summary>The scene's camera anchors (scene data; empty by default).</summary>
+    internal readonly List<Transform> Anchors = new();
+
+    /// <summary>Whether the icon is asked to show when the controller first runs; on by default.</summary>
+    public bool AutoShowCrosspromoIconButton { get; set; } = true;
+
+    /// <summary>The scene's cross-promotion icon button, or null when the scene has none.</summary>
+    protected abstract Vorn.ICrosspromoIconButton? CrosspromoIconButton { get; }
+
+    protected override void Start()
+    {
+        if (AutoShowCrosspromoIconButton) CrosspromoIconShow();
+    }
+
+    public abstract bool CrosspromoIconNeedToShow();
+
+    /// <summary>Asks the icon button to check whether to show itself, when the scene has one and wants it.</summary>
+    public void CrosspromoIconShow()
+    {
+        var button = CrosspromoIconButton;
+        if (button != null && CrosspromoIconNeedToShow()) button.CheckForShow();
+    }
+}

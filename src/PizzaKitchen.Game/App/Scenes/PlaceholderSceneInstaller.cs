@@ -1,0 +1,3 @@
+namespace PizzaKitchen.Game.App.Scenes;
+
+public sealed class PlaceholderSceneInstaller : BaseSceneInstaller;

@@ -1,0 +1,43 @@
+using PizzaKitchen.Engine;
+using PizzaKitchen.Engine.Rendering;
+
+namespace PizzaKitchen.Game.App.Scenes;
+
+/// <summary>The objects every scene has, made the same way by every scene builder.</summary>
+public static class SceneSkeleton
+{
+    public const string CameraName = "Main Camera";
+    public const string ControllersName = "SceneControllers";
+    public const string UiRootName = "UI";
+    /// <summary>Scene cameras leave out the popup and load-screen layers, which have cameras of their own.</summary>
+    public const int SceneCullingMask = ~((1 << ProjectContextTemplates.PopupLayer) | (1 << LoadscreenTemplates.LoadscreenLayer));
+    private const float CameraZ = -10f;
+
+    /// <summary>The parts a builder goes on filling.</summary>
+    public sealed record Parts<TController, TUiController>(
+        Camera Camera, SceneCameras Cameras, TController Controller, TUiController UiController, Transform UiRoot, BaseSceneInstaller Installer)
+        where TController : AbstractSceneController
+        where TUiController : AbstractSceneUiController;
+
+    public static Parts<TController, TUiController> Build<TInstaller, TController, TUiController>(SceneRoot root, Color background)
+        where TInstaller : BaseSceneInstaller, new()
+        where TController : AbstractSceneController, new()
+        where TUiController : AbstractSceneUiController, new()
+    {
+        var cameraObject = root.Add(CameraName, new System.Numerics.Vector3(0f, 0f, CameraZ));
+        cameraObject.Tag = Camera.MainCameraTag;
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.BackgroundColor = background;
+        camera.CullingMask = SceneCullingMask;
+
+        var controllers = root.Add(ControllersName);
+        var cameras = controllers.AddComponent<SceneCameras>().Set(camera);
+        var controller = controllers.AddComponent<TController>();
+        var uiController = controllers.AddComponent<TUiController>();
+        var uiRoot = root.Add(UiRootName).Transform;
+        uiController.UiRoot = uiRoot;
+        var installer = controllers.AddComponent<TInstaller>();
+        installer.Set(cameras, controller, uiController);
+        return new Parts<TController, TUiController>(camera, cameras, controller, uiController, uiRoot, installer);
+    }
+}

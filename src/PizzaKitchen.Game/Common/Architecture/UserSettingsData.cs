@@ -1,0 +1,6 @@
+namespace PizzaKitchen.Game.Common.Architecture;
+
+public sealed class UserSettingsData
+{
+    public bool VibrationEnabled { get; set; } = true;
+}

@@ -1,0 +1,12 @@
+namespace PizzaKitchen.Game;
+
+/// <summary>What a host tells the game when it starts it.</summary>
+public sealed record GameStartOptions
+{
+    /// <summary>The per-user data folder (saves, preferences, logs).</summary>
+    public required string DataFolder { get; init; }
+    /// <summary>A scene to open instead of the first one (developer flag).</summary>
+    public string? StartScene { get; init; }
+    /// <summary>A language code to use instead of the saved or detected one (developer flag).</summary>
+    public string? Language { get; init; }
+}

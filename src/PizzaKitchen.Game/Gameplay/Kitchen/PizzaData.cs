@@ -1,0 +1,26 @@
+using Newtonsoft.Json;
+using PizzaKitchen.Engine.Diagnostics;
+
+namespace PizzaKitchen.Game.Gameplay.Kitchen;
+
+/// <summary>One pizza of the catalogue.</summary>
+public sealed class PizzaData
+{
+    public const string SauceTypeError = "Некорректно выставлен SauceType для пиццы: {0}";
+
+    [JsonIgnore] public string _name = "";
+    public PizzaId PizzaId;
+    public List<IngridientId> NewIngridientIds = new();
+    public int RequiredLevel;
+    public IngridientId SauceType = IngridientId.TomatoSauce;
+    public List<PizzaIngridientData> IngridientData = new();
+
+    /// <summary>Finishes the record after reading: names, and the sauce check (an error line; the record stays).</summary>
+    public void Validate(EngineLog log)
+    {
+        _name = PizzaId.ToString();
+        foreach (var stage in IngridientData) stage.Validate();
+        if (SauceType is not (IngridientId.CreamSauce or IngridientId.TomatoSauce))
+            log.Error(string.Format(SauceTypeError, _name));
+    }
+}

@@ -1,0 +1,14 @@
+using Newtonsoft.Json;
+using PizzaKitchen.Game.Gameplay.Core;
+
+namespace PizzaKitchen.Game.Gameplay.Kitchen;
+
+/// <summary>The ingredients of one cooking stage of a pizza.</summary>
+public sealed class PizzaIngridientData
+{
+    [JsonIgnore] public string _name = "";
+    public GameActionId CookingStage;
+    public List<IngridientId> Ingridients = new();
+
+    public void Validate() => _name = CookingStage.ToString();
+}

@@ -1,0 +1,14 @@
+using PizzaKitchen.Engine;
+using PizzaKitchen.Game.App.Scenes;
+using PizzaKitchen.Game.Gameplay.Core;
+
+namespace PizzaKitchen.Game.Logo;
+
+/// <summary>The logo scene: the game's name on a warm background, moving on by itself (or by its button).</summary>
+public sealed class LogoScene() : PlaceholderScene(LevelId.Logo)
+{
+    protected override string Title => "Pizza Kitchen";
+    protected override string Subtitle => "a kitchen full of friends";
+
+    public override void Build(SceneRoot root) => Build<LogoController>(root);
+}

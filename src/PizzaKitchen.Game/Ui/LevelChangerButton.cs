@@ -1,0 +1,23 @@
+using PizzaKitchen.Engine.Injection;
+using PizzaKitchen.Game.App;
+using PizzaKitchen.Game.Gameplay.Core;
+
+namespace PizzaKitchen.Game.Ui;
+
+/// <summary>A button that loads a level through the level changer.</summary>
+public class LevelChangerButton : AbstractButton
+{
+    [Inject] private LevelChanger _levelCanger = null!;
+
+    /// <summary>The level to load (scene data).</summary>
+    public LevelId LevelId { get; set; }
+
+    public bool WithLoadScreen { get; set; } = true;
+
+    protected LevelChanger LevelChanger => _levelCanger;
+
+    protected override void ButtonAction() => LoadLevel();
+
+    /// <summary>Asks the level changer for the level.</summary>
+    protected virtual void LoadLevel() => _levelCanger.StartLoadLevel(LevelId, WithLoadScreen);
+}

@@ -1,0 +1,14 @@
+using PizzaKitchen.Engine.Injection;
+using PizzaKitchen.Game.App;
+
+namespace PizzaKitchen.Game.Ui;
+
+/// <summary>A button that loads the current scene again.</summary>
+public sealed class LevelChangerReloadSceneButton : AbstractButton
+{
+    [Inject] private LevelChanger _levelCanger = null!;
+
+    public bool WithLoadScreen { get; set; } = true;
+
+    protected override void ButtonAction() => _levelCanger.StartLoadLevel(_levelCanger.CurrentLevel, WithLoadScreen);
+}

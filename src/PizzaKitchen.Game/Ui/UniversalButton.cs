@@ -1,0 +1,12 @@
+namespace PizzaKitchen.Game.Ui;
+
+/// <summary>A button that runs the actions its scene builder listed, in order.</summary>
+public sealed class UniversalButton : AbstractButton
+{
+    public List<Action> Actions { get; } = new();
+
+    protected override void ButtonAction()
+    {
+        foreach (var action in Actions.ToArray()) action();
+    }
+}
