@@ -22,7 +22,7 @@ public sealed class PrivateDisplay : IDisposable
     public static PrivateDisplay? TryStart(int width, int height, out string reason)
     {
         reason = "";
-        var xvfb = new[] { "/usr/bin/Xvfb", "/usr/local/bin/Xvfb" }.FirstOrDefault(File.Exists);
+        var xvfb = (Environment.GetEnvironmentVariable("PATH") ?? "/usr/bin").Split(Path.PathSeparator).Select(d => Path.Combine(d, "Xvfb")).FirstOrDefault(File.Exists);
         if (xvfb == null)
         {
             reason = "Xvfb is not installed";
