@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace PizzaKitchen.Desktop.Tests.Program;
 
@@ -53,9 +54,35 @@ public sealed class PrivateDisplay : IDisposable
         _server.WaitForExit(10_000);
     }
 
+    /// <summary>Destroys every top-level window, as another client (a window manager, xkill-like tools) may; returns how many.</summary>
+    public int DestroyWindows()
+    {
+        var display = XOpenDisplay(Name);
+        if (display == IntPtr.Zero) return 0;
+        try
+        {
+            var root = XDefaultRootWindow(display);
+            if (XQueryTree(display, root, out _, out _, out var children, out uint count) == 0) return 0;
+            for (int i = 0; i < count; i++) XDestroyWindow(display, Marshal.ReadIntPtr(children, i * IntPtr.Size));
+            if (children != IntPtr.Zero) XFree(children);
+            XSync(display, 0);
+            return (int)count;
+        }
+        finally { XCloseDisplay(display); }
+    }
+
     public void Dispose()
     {
         Kill();
         _server.Dispose();
     }
+
+    private const string X11 = "libX11.so.6";
+    [DllImport(X11)] private static extern IntPtr XOpenDisplay(string name);
+    [DllImport(X11)] private static extern int XCloseDisplay(IntPtr display);
+    [DllImport(X11)] private static extern IntPtr XDefaultRootWindow(IntPtr display);
+    [DllImport(X11)] private static extern int XQueryTree(IntPtr display, IntPtr window, out IntPtr root, out IntPtr parent, out IntPtr children, out uint count);
+    [DllImport(X11)] private static extern int XDestroyWindow(IntPtr display, IntPtr window);
+    [DllImport(X11)] private static extern int XFree(IntPtr data);
+    [DllImport(X11)] private static extern int XSync(IntPtr display, int discard);
 }

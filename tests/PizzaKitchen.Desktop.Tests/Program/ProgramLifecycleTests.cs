@@ -66,6 +66,23 @@ public partial class ProgramLifecycleTests(ITestOutputHelper output) : IDisposab
     }
 
     [WindowFact]
+    public void A_window_destroyed_from_outside_logs_one_line_saves_and_exits_1()
+    {
+        using var display = PrivateDisplay.TryStart(1280, 720, out var reason);
+        Assert.True(display != null, reason);
+        using var child = new ChildProgram(DataFolder, Environment(display.Name), "--verbose");
+        Assert.True(child.WaitForOutput("STARTUP:", StartTimeout), $"the game never started:\n{child.Output}");
+        Thread.Sleep(1500);
+        Assert.True(display.DestroyWindows() > 0, "the game's window was there");
+        int exit = child.WaitForExit(ExitTimeout);
+        output.WriteLine(child.Output);
+
+        Assert.Equal(1, exit);
+        Assert.Single(Regex.Matches(child.Output, "The window failed"));
+        AssertPlayTimeSaved(child.Output);
+    }
+
+    [WindowFact]
     public void On_a_1024x768_screen_the_first_window_is_the_largest_16_9_that_fits_centred()
     {
         using var display = PrivateDisplay.TryStart(1024, 768, out var reason);
