@@ -48,38 +48,26 @@ public partial class ProgramLifecycleTests(ITestOutputHelper output) : IDisposab
         AssertPlayTimeSaved(child.Output);
     }
 
-    [WindowFact]
-    public void Losing_the_display_logs_one_line_saves_and_exits_1()
+    [WindowTheory]
+    [InlineData(true, "Lost the connection to the display")]
+    [InlineData(false, "The window failed")]
+    public void Losing_the_display_or_the_window_logs_one_line_saves_and_exits_1(bool wholeDisplay, string line)
     {
         using var display = PrivateDisplay.TryStart(1280, 720, out var reason);
         Assert.True(display != null, reason);
         using var child = new ChildProgram(DataFolder, Environment(display.Name), "--verbose");
         Assert.True(child.WaitForOutput("STARTUP:", StartTimeout), $"the game never started:\n{child.Output}");
         Thread.Sleep(1500);
-        display.Kill();
+        if (wholeDisplay) display.Kill(); // the X server goes away
+        else Assert.True(display.DestroyWindows() > 0, "the game's window was there"); // another client destroys it
         int exit = child.WaitForExit(ExitTimeout);
         output.WriteLine(child.Output);
 
         Assert.Equal(1, exit);
-        Assert.Single(Regex.Matches(child.Output, "Lost the connection to the display"));
-        Assert.True(ReadPlayTime() > 0.5f, $"the play time reached the file: {ReadPlayTime()}");
-    }
-
-    [WindowFact]
-    public void A_window_destroyed_from_outside_logs_one_line_saves_and_exits_1()
-    {
-        using var display = PrivateDisplay.TryStart(1280, 720, out var reason);
-        Assert.True(display != null, reason);
-        using var child = new ChildProgram(DataFolder, Environment(display.Name), "--verbose");
-        Assert.True(child.WaitForOutput("STARTUP:", StartTimeout), $"the game never started:\n{child.Output}");
-        Thread.Sleep(1500);
-        Assert.True(display.DestroyWindows() > 0, "the game's window was there");
-        int exit = child.WaitForExit(ExitTimeout);
-        output.WriteLine(child.Output);
-
-        Assert.Equal(1, exit);
-        Assert.Single(Regex.Matches(child.Output, "The window failed"));
-        AssertPlayTimeSaved(child.Output);
+        Assert.Single(Regex.Matches(child.Output, line));
+        // Without a display Xlib ends the process inside its handler, before the run's last line.
+        if (wholeDisplay) Assert.True(ReadPlayTime() > 0.5f, $"the play time reached the file: {ReadPlayTime()}");
+        else AssertPlayTimeSaved(child.Output);
     }
 
     [WindowFact]
