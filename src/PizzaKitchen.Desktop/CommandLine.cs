@@ -1,4 +1,5 @@
 using System.Globalization;
+using PizzaKitchen.Game.Vorn;
 
 namespace PizzaKitchen.Desktop;
 
@@ -12,6 +13,9 @@ public sealed record DesktopOptions
     /// <summary>Ticks to run before exiting; null runs until the window closes.</summary>
     public int? Frames { get; init; }
     public string? Screenshot { get; init; }
+    /// <summary>Where the remote configuration comes from (else PIZZA_KITCHEN_CONFIG_HOST, else nowhere).</summary>
+    public string? ConfigHost { get; init; }
+    public AdsSimulationMode AdsSimulation { get; init; }
     public bool Help { get; init; }
     /// <summary>Info lines (the start-up trace) go to the console as well as to the log.</summary>
     public bool Verbose { get; init; }
@@ -31,6 +35,9 @@ public static class CommandLine
           --fullscreen        run fullscreen (F11 switches at any time)
           --frames N          run N ticks (60 per second), then exit
           --screenshot FILE   save the last frame as a PNG when the program exits
+          --config-host VALUE fetch the remote configuration from this host name or base URL
+                              (else PIZZA_KITCHEN_CONFIG_HOST; unset: cache and built-in copies only)
+          --ads-sim MODE      simulate the ad network: fill, no-fill, fail-show or silent
           --verbose           print the start-up trace and other info lines too
           --help              show this text
 
@@ -109,7 +116,7 @@ public static class CommandLine
                 case "--fullscreen":
                     options = options with { Fullscreen = true };
                     break;
-                case "--scene" or "--language" or "--data-dir" or "--screenshot" or "--frames":
+                case "--scene" or "--language" or "--data-dir" or "--screenshot" or "--frames" or "--config-host" or "--ads-sim":
                     var value = Value();
                     if (value == null)
                     {
@@ -122,6 +129,15 @@ public static class CommandLine
                         case "--language": options = options with { Language = value }; break;
                         case "--data-dir": options = options with { DataDir = value }; break;
                         case "--screenshot": options = options with { Screenshot = value }; break;
+                        case "--config-host": options = options with { ConfigHost = value }; break;
+                        case "--ads-sim":
+                            if (!SimulatedAdNetwork.TryParseMode(value, out var ads))
+                            {
+                                error = $"--ads-sim needs fill, no-fill, fail-show or silent, got '{value}'";
+                                return null;
+                            }
+                            options = options with { AdsSimulation = ads };
+                            break;
                         default:
                             if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames <= 0)
                             {

@@ -8,6 +8,7 @@ using PizzaKitchen.Engine.Raylib.Native;
 using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Game;
 using PizzaKitchen.Game.Common.Ui.Art;
+using PizzaKitchen.Game.Vorn.Loader;
 
 namespace PizzaKitchen.Desktop;
 
@@ -98,7 +99,12 @@ public static class DesktopProgram
             host.RequestClose();
         });
 
-        var app = GameEntry.Start(world, new GameStartOptions { DataFolder = dataFolder, StartScene = options.Scene, Language = options.Language });
+        var configHost = options.ConfigHost ?? Environment.GetEnvironmentVariable(VornServerSettings.HostVariable) ?? "";
+        var app = GameEntry.Start(world, new GameStartOptions
+        {
+            DataFolder = dataFolder, StartScene = options.Scene, Language = options.Language,
+            RemoteConfig = new VornServerSettings { Host = configHost }, AdsSimulation = options.AdsSimulation,
+        });
         // The fault is already logged as one line.
         if (app.StartError != null) return ExitFailed;
         long ticks = host.Run(options.Frames ?? 0);

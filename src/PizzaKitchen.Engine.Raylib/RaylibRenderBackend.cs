@@ -173,13 +173,13 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         SetTextureWrap(font.Texture, TextureWrap.Clamp);
 
-        TrueTypeMetrics.TryRead(filePath, out float ascent, out float lineHeight);
+        TrueTypeMetrics.TryRead(filePath, out float ascent, out float lineHeight, out float emSize);
         var slot = new TextureSlot(this, font.Texture);
         var atlas = new EngineTexture(font.Texture.Width, font.Texture.Height, name: $"{Path.GetFileNameWithoutExtension(filePath)} {bakeSize}px atlas")
         {
             BackendHandle = slot,
         };
-        var metrics = RaylibFontMetrics.From(font, bakeSize, lineHeight, ascent, atlas);
+        var metrics = RaylibFontMetrics.From(font, bakeSize, lineHeight, ascent, atlas, emSize: emSize);
 
         if (bake != null)
         {

@@ -6,6 +6,7 @@ using PizzaKitchen.Game.App.Scenes;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Kitchen;
 using PizzaKitchen.Game.Logo;
+using PizzaKitchen.Game.Common.Ui.Art;
 
 namespace PizzaKitchen.Game;
 
@@ -22,6 +23,7 @@ public static class GameEntry
     {
         RegisterScenes(world);
         ProjectContextTemplates.Register(world);
+        FontNames.SetUpFallbacks(world.Rendering);
 
         var dataFolder = new DataFolder(options.DataFolder);
         var prefs = PreferencesStore.Open(world, dataFolder);
@@ -31,6 +33,7 @@ public static class GameEntry
         {
             trace = new StartupTrace(world, c);
             c.Install(new StorageInstaller(dataFolder, prefs));
+            c.Bind<TimeProvider>().FromInstance(world.WallClock);
             // The popup manager needs its factory when it is made, so this comes first.
             c.Install<CommonPopupInstaller>();
             c.Bind<GameStartOptions>().FromInstance(options);

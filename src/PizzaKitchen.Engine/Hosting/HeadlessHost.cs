@@ -21,6 +21,10 @@ public sealed class HeadlessHostOptions
     public bool DrawEveryTick { get; init; }
     public IAudioBackend? AudioBackend { get; init; }
     public EngineLog? Log { get; init; }
+    /// <summary>The wall clock (<see cref="World.WallClock"/>); tests pass one they move by hand.</summary>
+    public TimeProvider? WallClock { get; init; }
+    /// <summary>What <see cref="World.Web"/> sends through; tests pass a stub or a failing one.</summary>
+    public HttpMessageHandler? WebHandler { get; init; }
 }
 
 /// <summary>Raised by the headless host's checks (errors in the log, a wait that timed out).</summary>
@@ -227,6 +231,8 @@ public sealed class HeadlessHost : GameHost
             AudioBackend = options.AudioBackend,
             ResourceRoot = options.ResourceRoot,
             RandomSeed = options.RandomSeed,
+            WallClock = options.WallClock,
+            WebHandler = options.WebHandler,
         });
     }
 }

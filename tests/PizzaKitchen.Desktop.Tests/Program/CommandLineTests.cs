@@ -11,6 +11,8 @@ public class CommandLineTests
         { ["--fullscreen"], new DesktopOptions { Fullscreen = true } },
         { ["--fullscreen", "--windowed"], new DesktopOptions { Fullscreen = false } },
         { ["--frames", "120", "--screenshot", "out/a.png"], new DesktopOptions { Frames = 120, Screenshot = "out/a.png" } },
+        { ["--config-host", "http://127.0.0.1:8080"], new DesktopOptions { ConfigHost = "http://127.0.0.1:8080" } },
+        { ["--ads-sim", "fail-show"], new DesktopOptions { AdsSimulation = Game.Vorn.AdsSimulationMode.FailShow } },
         { ["--help"], new DesktopOptions { Help = true } },
         { ["-h"], new DesktopOptions { Help = true } },
         { ["--verbose"], new DesktopOptions { Verbose = true } },
@@ -36,6 +38,7 @@ public class CommandLineTests
     [InlineData(new[] { "--frames", "-5" }, "--frames needs a positive whole number, got '-5'")]
     [InlineData(new[] { "--frames", "9999999999" }, "--frames needs a positive whole number, got '9999999999'")]
     [InlineData(new[] { "--verbose=yes" }, "--verbose takes no value")]
+    [InlineData(new[] { "--ads-sim", "always" }, "--ads-sim needs fill, no-fill, fail-show or silent, got 'always'")]
     public void Bad_flags_are_refused_with_a_reason(string[] args, string expected)
     {
         Assert.Null(CommandLine.Parse(args, out var error));
@@ -58,7 +61,7 @@ public class CommandLineTests
     {
         var stdout = new StringWriter();
         Assert.Equal(DesktopProgram.ExitOk, DesktopProgram.Run(["--help"], stdout, new StringWriter()));
-        foreach (var flag in new[] { "--scene", "--data-dir", "--language", "--windowed", "--fullscreen", "--frames", "--screenshot", "--verbose" })
+        foreach (var flag in new[] { "--scene", "--data-dir", "--language", "--windowed", "--fullscreen", "--frames", "--screenshot", "--config-host", "--ads-sim", "--verbose" })
             Assert.Contains(flag, stdout.ToString());
         Assert.Contains("Scenes: Logo, MainMenu, FoodCollection", stdout.ToString());
         Assert.Contains("Languages: en, ru", stdout.ToString());
