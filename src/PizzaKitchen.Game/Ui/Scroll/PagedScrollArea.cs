@@ -93,20 +93,7 @@ public class PagedScrollArea : Component
         _items.Clear();
         _items.AddRange(elements);
         Offset = offset;
-        SortElements();
-    }
-
-    /// <summary>Item i at offset x i along the scroll axis (2 decimals), its other coordinates kept.</summary>
-    private void SortElements()
-    {
-        for (int i = 0; i < _items.Count; i++)
-        {
-            float along = MathF.Round(Offset * i, 2, MidpointRounding.ToEven);
-            var p = _items[i].LocalPosition;
-            _items[i].LocalPosition = ScrollableArea.ScrollAxes == ScrollArea.Axes.XAxis
-                ? new Vector3(along, p.Y, p.Z)
-                : new Vector3(p.X, along, p.Z);
-        }
+        RowLayout.Lay(_items, Offset, ScrollableArea.ScrollAxes);
     }
 
     /// <summary>Moves the content to centre item <paramref name="newPos"/> (clamped) over a time; the callback runs at the end.</summary>
