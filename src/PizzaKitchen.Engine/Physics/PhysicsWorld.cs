@@ -19,6 +19,8 @@ public readonly record struct RaycastHit(Collider Collider, Vector3 Point, float
 public sealed class PhysicsWorld
 {
     public const int AllLayers = -1;
+    /// <summary>World units between the tests of a sweep with no radius.</summary>
+    public const float PointSweepStep = 0.05f;
 
     private readonly World _world;
     private readonly List<Collider> _colliders = new();
@@ -183,6 +185,27 @@ public sealed class PhysicsWorld
     {
         CollectCircle(center, radius, layerMask);
         return CopyColliders(results);
+    }
+
+    /// <summary>
+    /// The colliders a circle touches while it moves along a segment (a swipe between two ticks),
+    /// tested at steps of at most <paramref name="maxStep"/> (half the radius when not given, <see cref="PointSweepStep"/> for a point), so
+    /// nothing the circle passes over is skipped. Clears <paramref name="results"/> and fills it
+    /// once per collider, in the order they were first touched (nearest first within a step);
+    /// returns the count. Allocates nothing once the list has grown.
+    /// </summary>
+    public int SweepCircle(Vector2 from, Vector2 to, float radius, List<Collider> results, int layerMask = AllLayers, float maxStep = 0f)
+    {
+        results.Clear();
+        radius = MathF.Max(0f, radius);
+        float step = maxStep > 0f ? maxStep : radius > 0f ? radius * 0.5f : PointSweepStep;
+        foreach (var point in new SegmentSweep(from, to, step))
+        {
+            CollectCircle(point, radius, layerMask);
+            foreach (var h in _hits)
+                if (!results.Contains(h.Collider)) results.Add(h.Collider);
+        }
+        return results.Count;
     }
 
     // --- Collection ----------------------------------------------------------------------
