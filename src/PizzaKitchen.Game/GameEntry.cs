@@ -7,6 +7,8 @@ using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Kitchen;
 using PizzaKitchen.Game.Logo;
 using PizzaKitchen.Game.Common.Ui.Art;
+using PizzaKitchen.Game.Games;
+using PizzaKitchen.Game.Games.MaskPainting;
 
 namespace PizzaKitchen.Game;
 
@@ -59,10 +61,21 @@ public static class GameEntry
         ?? container.Resolve<FriendsConfig>().LoadError
         ?? container.Resolve<PizzaConfigManager>().LoadError;
 
-    /// <summary>Every level has a scene: the logo, and a titled placeholder for each level not built yet.</summary>
+    /// <summary>Every scene name <see cref="RegisterScenes"/> registers: the levels, then the demonstrations beside them.</summary>
+    public static IReadOnlyList<string> SceneNames { get; } = Enum.GetNames<LevelId>().Concat(DemoScenes.Names).ToArray();
+
+    /// <summary>Every level has a scene: the logo, the built ones, and a titled placeholder for each level not built yet; then the demonstrations.</summary>
     public static void RegisterScenes(World world)
     {
         foreach (var level in Enum.GetValues<LevelId>())
-            world.Scenes.Register(level.ToString(), level == LevelId.Logo ? new LogoScene() : new PlaceholderScene(level));
+            world.Scenes.Register(level.ToString(), SceneOf(level));
+        DemoScenes.Register(world);
     }
+
+    private static SceneBuilder SceneOf(LevelId level) => level switch
+    {
+        LevelId.Logo => new LogoScene(),
+        LevelId.MaskPaintingDemo => new MaskPaintingDemoScene(),
+        _ => new PlaceholderScene(level),
+    };
 }

@@ -16,7 +16,7 @@ public sealed class PaintMask
     public const byte Full = 255;
 
     private byte[] _texels = [];
-    private Region[] _regions = [];
+    private Region[] _regions = new Region[4];
     private int _regionCount;
     private int _covered;
     private Texture? _texture;
