@@ -1,4 +1,6 @@
+using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Rendering;
+using PizzaKitchen.Game.Common.Sounds;
 using PizzaKitchen.Game.GameMechanicsStorage;
 
 namespace PizzaKitchen.Game.Games.FruitSlice;
@@ -11,6 +13,8 @@ public sealed class FruitSliceDemoController : AbstractGameController, IFruitSli
 {
     public const int FRUITS_CUTS_COUNT_TO_WIN = 10;
     public const float FirstLaunchDelay = 0.5f, NextFruitDelay = 1f;
+
+    [Inject] private SoundManager _soundManager = null!;
 
     // Scene data.
     internal Camera MainCamera = null!;
@@ -33,6 +37,7 @@ public sealed class FruitSliceDemoController : AbstractGameController, IFruitSli
 
     public void FruitCutted()
     {
+        _soundManager.PlaySfx(GamesSoundKeys.Cut);
         _currentFruitCuts = Math.Clamp(_currentFruitCuts + 1, 0, FRUITS_CUTS_COUNT_TO_WIN);
         FruitLauncher.StopLaucher();
         if (_currentFruitCuts >= FRUITS_CUTS_COUNT_TO_WIN)

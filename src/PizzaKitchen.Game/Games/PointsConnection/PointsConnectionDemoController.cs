@@ -1,4 +1,6 @@
+using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Input;
+using PizzaKitchen.Game.Common.Sounds;
 using PizzaKitchen.Game.GameMechanicsStorage;
 
 namespace PizzaKitchen.Game.Games.PointsConnection;
@@ -10,6 +12,8 @@ namespace PizzaKitchen.Game.Games.PointsConnection;
 /// </summary>
 public sealed class PointsConnectionDemoController : AbstractGameController
 {
+    [Inject] private SoundManager _soundManager = null!;
+
     // Scene data.
     internal PointsConnectionSet PointsConnectionSetComponent = null!;
 
@@ -35,9 +39,14 @@ public sealed class PointsConnectionDemoController : AbstractGameController
     {
         PointsConnectionSetComponent.OnSetCompleted -= SetCompleteHandler;
         PointsConnectionSetComponent.OnSegmentConnected -= SegmentConnectedHandler;
+        _soundManager.PlaySfx(GamesSoundKeys.Place);
         ChangeGameState(GameState.end);
     }
 
-    // The figure goes on by itself; the demonstration only counts for whoever watches.
-    private void SegmentConnectedHandler() => SegmentsConnected++;
+    // The figure goes on by itself; the demonstration only answers the child and counts.
+    private void SegmentConnectedHandler()
+    {
+        SegmentsConnected++;
+        _soundManager.PlaySfx(GamesSoundKeys.Place);
+    }
 }
