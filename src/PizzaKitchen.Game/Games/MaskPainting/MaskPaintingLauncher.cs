@@ -21,6 +21,8 @@ public sealed class MaskPaintingLauncher : Component
     private bool _paintingStarted;
 
     public bool PaintingStarted => _paintingStarted;
+    /// <summary>How many paintings were finished in this scene.</summary>
+    public int PaintingsCompleted { get; private set; }
 
     protected override void Update()
     {
@@ -47,6 +49,7 @@ public sealed class MaskPaintingLauncher : Component
 
     public void PaintingCompleteHandler()
     {
+        PaintingsCompleted++;
         _paintingStarted = false;
         BrushTransform.GameObject.SetActive(false);
         var p = BrushTransform.Position;
