@@ -33,17 +33,32 @@ public sealed class PhysicsWorld
     /// <summary>Whether queries find trigger colliders too.</summary>
     public bool QueriesHitTriggers { get; set; } = true;
 
-    /// <summary>Colliders taking part in queries, in registration order.</summary>
+    /// <summary>Colliders taking part in queries, in no fixed order (ties go by registration, not by place here).</summary>
     public IReadOnlyList<Collider> Colliders => _colliders;
 
+    // Each collider knows its place in the list, so adding and removing cost the same for any count.
     internal void Register(Collider collider)
     {
-        if (_colliders.Contains(collider)) return;
+        if (collider.PhysicsSlot >= 0) return;
         collider.RegistrationOrder = ++_nextRegistration;
+        collider.PhysicsSlot = _colliders.Count;
         _colliders.Add(collider);
     }
 
-    internal void Unregister(Collider collider) => _colliders.Remove(collider);
+    internal void Unregister(Collider collider)
+    {
+        int slot = collider.PhysicsSlot;
+        if (slot < 0 || slot >= _colliders.Count || _colliders[slot] != collider) return;
+        int last = _colliders.Count - 1;
+        if (slot != last)
+        {
+            var moved = _colliders[last];
+            _colliders[slot] = moved;
+            moved.PhysicsSlot = slot;
+        }
+        _colliders.RemoveAt(last);
+        collider.PhysicsSlot = -1;
+    }
 
     // --- Points --------------------------------------------------------------------------
 
