@@ -21,12 +21,16 @@ public sealed class DragRig : IDisposable
 
     public DragRig(DragSettings? settings = null, bool useDefaults = false, params Vector3[] targets)
     {
-        Run = new GameRig(TemplateScene.SceneName, beforeStart: w => w.Scenes.Register(TemplateScene.SceneName, new TemplateScene()));
+        Run = StartOnEmptyScene();
         World.Log.OnEntry += e => Log.Add(e.Message);
         foreach (var at in targets.Length > 0 ? targets : [new Vector3(4f, 0f, 0f)]) Targets.Add(AddTarget(at));
         Item = AddItem<DragItem>(Home, useDefaults ? null : settings ?? Settings());
         Init(Item);
     }
+
+    /// <summary>The game on the template scene: a camera and nothing in the way.</summary>
+    public static GameRig StartOnEmptyScene() =>
+        new(TemplateScene.SceneName, beforeStart: w => w.Scenes.Register(TemplateScene.SceneName, new TemplateScene()));
 
     public GameRig Run { get; }
     public World World => Run.World;
