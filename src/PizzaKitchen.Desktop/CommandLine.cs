@@ -1,4 +1,5 @@
 using System.Globalization;
+using PizzaKitchen.Game.Ui.Popups;
 
 namespace PizzaKitchen.Desktop;
 
@@ -13,6 +14,8 @@ public sealed record DesktopOptions
     public int? Frames { get; init; }
     public string? Screenshot { get; init; }
     public bool Help { get; init; }
+    /// <summary>A popup to open once the start scene is up.</summary>
+    public PopupId? Popup { get; init; }
 }
 
 /// <summary>Reads the desktop program's flags. Values follow their flag ("--scene Kitchen") or an equals sign ("--scene=Kitchen").</summary>
@@ -28,6 +31,8 @@ public static class CommandLine
           --fullscreen        run fullscreen (F11 switches at any time)
           --frames N          run N ticks (60 per second), then exit
           --screenshot FILE   save the last frame as a PNG when the program exits
+          --popup NAME        open this popup once the start scene is up (Win, Settings, Languages,
+                              ExitConfirm, AdsUnavailable, InternetUnavailable, ...)
           --help              show this text
         """;
 
@@ -65,7 +70,7 @@ public static class CommandLine
                 case "--fullscreen":
                     options = options with { Fullscreen = true };
                     break;
-                case "--scene" or "--language" or "--data-dir" or "--screenshot" or "--frames":
+                case "--scene" or "--language" or "--data-dir" or "--screenshot" or "--frames" or "--popup":
                     var value = Value();
                     if (value == null)
                     {
@@ -78,6 +83,14 @@ public static class CommandLine
                         case "--language": options = options with { Language = value }; break;
                         case "--data-dir": options = options with { DataDir = value }; break;
                         case "--screenshot": options = options with { Screenshot = value }; break;
+                        case "--popup":
+                            if (!TryParsePopup(value, out var popup))
+                            {
+                                error = $"--popup needs one of {string.Join(", ", Enum.GetNames<PopupId>())}, got '{value}'";
+                                return null;
+                            }
+                            options = options with { Popup = popup };
+                            break;
                         default:
                             if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames <= 0)
                             {
@@ -94,5 +107,12 @@ public static class CommandLine
             }
         }
         return options;
+    }
+
+    /// <summary>A member name exactly as written; numbers are refused.</summary>
+    private static bool TryParsePopup(string value, out PopupId popup)
+    {
+        popup = default;
+        return Enum.GetNames<PopupId>().Contains(value, StringComparer.Ordinal) && Enum.TryParse(value, out popup);
     }
 }

@@ -57,7 +57,7 @@ public static class DesktopProgram
                  $"{(window.IsFullscreen ? " fullscreen" : "")}, virtual screen {host.Screen.Width}x{host.Screen.Height}, " +
                  $"data folder {dataFolder}");
 
-        var app = GameEntry.Start(world, new GameStartOptions { DataFolder = dataFolder, StartScene = options.Scene, Language = options.Language });
+        var app = GameEntry.Start(world, new GameStartOptions { DataFolder = dataFolder, StartScene = options.Scene, Language = options.Language, Popup = options.Popup });
         // The fault is already logged as one line.
         if (app.StartError != null) return ExitFailed;
         long ticks = host.Run(options.Frames ?? 0);

@@ -9,4 +9,6 @@ public sealed record GameStartOptions
     public string? StartScene { get; init; }
     /// <summary>A language code to use instead of the saved or detected one (developer flag).</summary>
     public string? Language { get; init; }
+    /// <summary>A popup to open once the start scene is up (developer flag).</summary>
+    public Ui.Popups.PopupId? Popup { get; init; }
 }
