@@ -1,5 +1,6 @@
 using System.Globalization;
 using PizzaKitchen.Game.Ui.Popups;
+using PizzaKitchen.Game.Vorn;
 
 namespace PizzaKitchen.Desktop;
 
@@ -13,30 +14,74 @@ public sealed record DesktopOptions
     /// <summary>Ticks to run before exiting; null runs until the window closes.</summary>
     public int? Frames { get; init; }
     public string? Screenshot { get; init; }
+    /// <summary>Where the remote configuration comes from (else PIZZA_KITCHEN_CONFIG_HOST, else nowhere).</summary>
+    public string? ConfigHost { get; init; }
+    public AdsSimulationMode AdsSimulation { get; init; }
     public bool Help { get; init; }
     /// <summary>A popup to open once the start scene is up.</summary>
     public PopupId? Popup { get; init; }
+    /// <summary>Info lines (the start-up trace) go to the console as well as to the log.</summary>
+    public bool Verbose { get; init; }
 }
 
 /// <summary>Reads the desktop program's flags. Values follow their flag ("--scene Kitchen") or an equals sign ("--scene=Kitchen").</summary>
 public static class CommandLine
 {
-    public const string Usage = """
+    /// <summary>The help text, with the scene names and language codes this build accepts.</summary>
+    public static string Usage(LaunchChoices choices) => $"""
         Usage: pizza-kitchen [options]
 
-          --scene NAME        start in this scene instead of the first one
-          --language CODE     use this language (for example en, ru, ar)
+          --scene NAME        start in this scene instead of the first one ({LaunchChoices.FirstScene})
+          --language CODE     use this language
           --data-dir DIR      keep saves and preferences in DIR
           --windowed          run in a window (the default)
           --fullscreen        run fullscreen (F11 switches at any time)
           --frames N          run N ticks (60 per second), then exit
           --screenshot FILE   save the last frame as a PNG when the program exits
+          --config-host VALUE fetch the remote configuration from this host name or base URL
+                              (else PIZZA_KITCHEN_CONFIG_HOST; unset: cache and built-in copies only)
+          --ads-sim MODE      simulate the ad network: fill, no-fill, fail-show or silent
+          --verbose           print the start-up trace and other info lines too
           --popup NAME        open this popup once the start scene is up (Win, Settings, Languages,
                               ExitConfirm, AdsUnavailable, InternetUnavailable, ...)
           --help              show this text
+
+        Scenes: {string.Join(", ", choices.Scenes)}
+        Languages: {string.Join(", ", choices.Languages)}
+
+        Exit codes: 0 done (also when closed by SIGTERM, SIGINT or SIGHUP, after saving),
+        1 failed (no window, lost display), 2 bad command line.
         """;
 
-    /// <summary>The options, or null with an error message for an unknown flag or a bad value.</summary>
+    /// <summary>The options with scene and language checked against what exists, or null with an error naming the bad value and the valid ones.</summary>
+    public static DesktopOptions? Parse(IReadOnlyList<string> args, LaunchChoices choices, out string? error)
+    {
+        var options = Parse(args, out error);
+        if (options == null) return null;
+        if (options.Scene != null)
+        {
+            var scene = choices.FindScene(options.Scene);
+            if (scene == null)
+            {
+                error = $"unknown scene '{options.Scene}'; scenes are: {string.Join(", ", choices.Scenes)}";
+                return null;
+            }
+            options = options with { Scene = scene };
+        }
+        if (options.Language != null)
+        {
+            var language = choices.FindLanguage(options.Language);
+            if (language == null)
+            {
+                error = $"unknown language '{options.Language}'; languages are: {string.Join(", ", choices.Languages)}";
+                return null;
+            }
+            options = options with { Language = language };
+        }
+        return options;
+    }
+
+    /// <summary>The options, or null with an error message for an unknown flag or a malformed value (names are not checked here).</summary>
     public static DesktopOptions? Parse(IReadOnlyList<string> args, out string? error)
     {
         error = null;
@@ -61,8 +106,14 @@ public static class CommandLine
 
             switch (arg)
             {
+                case "--help" or "--verbose" or "--windowed" or "--fullscreen" when inline != null:
+                    error = $"{arg} takes no value";
+                    return null;
                 case "--help" or "-h":
                     options = options with { Help = true };
+                    break;
+                case "--verbose":
+                    options = options with { Verbose = true };
                     break;
                 case "--windowed":
                     options = options with { Fullscreen = false };
@@ -70,7 +121,7 @@ public static class CommandLine
                 case "--fullscreen":
                     options = options with { Fullscreen = true };
                     break;
-                case "--scene" or "--language" or "--data-dir" or "--screenshot" or "--frames" or "--popup":
+                case "--scene" or "--language" or "--data-dir" or "--screenshot" or "--frames" or "--config-host" or "--ads-sim" or "--popup":
                     var value = Value();
                     if (value == null)
                     {
@@ -83,6 +134,15 @@ public static class CommandLine
                         case "--language": options = options with { Language = value }; break;
                         case "--data-dir": options = options with { DataDir = value }; break;
                         case "--screenshot": options = options with { Screenshot = value }; break;
+                        case "--config-host": options = options with { ConfigHost = value }; break;
+                        case "--ads-sim":
+                            if (!SimulatedAdNetwork.TryParseMode(value, out var ads))
+                            {
+                                error = $"--ads-sim needs fill, no-fill, fail-show or silent, got '{value}'";
+                                return null;
+                            }
+                            options = options with { AdsSimulation = ads };
+                            break;
                         case "--popup":
                             if (!TryParsePopup(value, out var popup))
                             {

@@ -13,16 +13,19 @@ internal sealed class RaylibFontMetrics : IFontMetrics
 {
     private readonly Dictionary<int, GlyphInfo> _glyphs;
 
-    public RaylibFontMetrics(Dictionary<int, GlyphInfo> glyphs, float lineHeight, float ascent, Texture atlas)
+    public RaylibFontMetrics(Dictionary<int, GlyphInfo> glyphs, float lineHeight, float ascent, Texture atlas, float emSize = 1f)
     {
         _glyphs = glyphs;
         LineHeight = lineHeight;
         Ascent = ascent;
         Atlas = atlas;
+        EmSize = emSize;
     }
 
     public float LineHeight { get; }
     public float Ascent { get; }
+    /// <summary>Units per em over the baked span (ascender - descender): a bake is that span high, not an em.</summary>
+    public float EmSize { get; }
     public Texture? Atlas { get; }
     public int GlyphCount => _glyphs.Count;
 
@@ -31,7 +34,7 @@ internal sealed class RaylibFontMetrics : IFontMetrics
     /// <summary>Reads the glyphs of a loaded Raylib font; glyphs the file lacks (no box, no advance) are left out,
     /// so layout falls back for them instead of drawing nothing.</summary>
     public static unsafe RaylibFontMetrics From(Raylib_cs.Font font, float bakeSize, float lineHeight, float ascent, Texture atlas,
-        float extraAdvancePixels = 0f)
+        float extraAdvancePixels = 0f, float emSize = 1f)
     {
         var glyphs = new Dictionary<int, GlyphInfo>(font.GlyphCount);
         for (int i = 0; i < font.GlyphCount; i++)
@@ -45,31 +48,36 @@ internal sealed class RaylibFontMetrics : IFontMetrics
             glyphs[g.Value] = new GlyphInfo(g.Value, advance / bakeSize, new Vector2(g.OffsetX, g.OffsetY) / bakeSize,
                 new Vector2(r.Width, r.Height) / bakeSize, new Rect(r.X, r.Y, r.Width, r.Height));
         }
-        return new RaylibFontMetrics(glyphs, lineHeight, ascent, atlas);
+        return new RaylibFontMetrics(glyphs, lineHeight, ascent, atlas, emSize);
     }
 }
 
 /// <summary>
 /// The vertical metrics Raylib's rasteriser scales a font by (the "hhea" table): a bake of N pixels
-/// spans ascender - descender, so the baseline sits ascender / (ascender - descender) em below the line top.
+/// spans ascender - descender, so the baseline sits ascender / (ascender - descender) em below the line top,
+/// and the face's design em ("head" units per em) is unitsPerEm / (ascender - descender) of it.
 /// </summary>
 internal static class TrueTypeMetrics
 {
-    public static bool TryRead(string path, out float ascentEm, out float lineHeightEm)
+    public static bool TryRead(string path, out float ascentEm, out float lineHeightEm, out float emSize)
     {
         ascentEm = 0.8f;
         lineHeightEm = 1.2f;
+        emSize = 1f;
         byte[] data;
         try { data = File.ReadAllBytes(path); }
         catch (IOException) { return false; }
         catch (UnauthorizedAccessException) { return false; }
-        return TryRead(data, out ascentEm, out lineHeightEm);
+        return TryRead(data, out ascentEm, out lineHeightEm, out emSize);
     }
 
-    public static bool TryRead(ReadOnlySpan<byte> data, out float ascentEm, out float lineHeightEm)
+    public static bool TryRead(ReadOnlySpan<byte> data, out float ascentEm, out float lineHeightEm) => TryRead(data, out ascentEm, out lineHeightEm, out _);
+
+    public static bool TryRead(ReadOnlySpan<byte> data, out float ascentEm, out float lineHeightEm, out float emSize)
     {
         ascentEm = 0.8f;
         lineHeightEm = 1.2f;
+        emSize = 1f;
         if (data.Length < 12) return false;
         int font = 0;
         if (data[..4].SequenceEqual("ttcf"u8))
@@ -80,22 +88,26 @@ internal static class TrueTypeMetrics
             if (font < 0 || font + 12 > data.Length) return false;
         }
         int tables = BinaryPrimitives.ReadUInt16BigEndian(data[(font + 4)..]);
+        int hhea = -1, head = -1;
         for (int i = 0; i < tables; i++)
         {
             int record = font + 12 + i * 16;
             if (record + 16 > data.Length) return false;
-            if (!data.Slice(record, 4).SequenceEqual("hhea"u8)) continue;
+            var tag = data.Slice(record, 4);
             int offset = (int)BinaryPrimitives.ReadUInt32BigEndian(data[(record + 8)..]);
-            if (offset < 0 || offset + 10 > data.Length) return false;
-            short ascender = BinaryPrimitives.ReadInt16BigEndian(data[(offset + 4)..]);
-            short descender = BinaryPrimitives.ReadInt16BigEndian(data[(offset + 6)..]);
-            short lineGap = BinaryPrimitives.ReadInt16BigEndian(data[(offset + 8)..]);
-            float span = ascender - descender;
-            if (span <= 0f) return false;
-            ascentEm = ascender / span;
-            lineHeightEm = (span + Math.Max((short)0, lineGap)) / span;
-            return true;
+            if (tag.SequenceEqual("hhea"u8)) hhea = offset;
+            else if (tag.SequenceEqual("head"u8)) head = offset;
         }
-        return false;
+        if (hhea < 0 || hhea + 10 > data.Length) return false;
+        short ascender = BinaryPrimitives.ReadInt16BigEndian(data[(hhea + 4)..]);
+        short descender = BinaryPrimitives.ReadInt16BigEndian(data[(hhea + 6)..]);
+        short lineGap = BinaryPrimitives.ReadInt16BigEndian(data[(hhea + 8)..]);
+        float span = ascender - descender;
+        if (span <= 0f) return false;
+        ascentEm = ascender / span;
+        lineHeightEm = (span + Math.Max((short)0, lineGap)) / span;
+        if (head >= 0 && head + 20 <= data.Length && BinaryPrimitives.ReadUInt16BigEndian(data[(head + 18)..]) is > 0 and var unitsPerEm)
+            emSize = unitsPerEm / span;
+        return true;
     }
 }

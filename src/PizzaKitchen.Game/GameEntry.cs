@@ -6,6 +6,7 @@ using PizzaKitchen.Game.App.Scenes;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Kitchen;
 using PizzaKitchen.Game.Logo;
+using PizzaKitchen.Game.Common.Ui.Art;
 using PizzaKitchen.Game.Ui.Popups;
 
 namespace PizzaKitchen.Game;
@@ -23,6 +24,7 @@ public static class GameEntry
     {
         RegisterScenes(world);
         ProjectContextTemplates.Register(world);
+        FontNames.SetUpFallbacks(world.Rendering);
 
         var dataFolder = new DataFolder(options.DataFolder);
         var prefs = PreferencesStore.Open(world, dataFolder);
@@ -32,6 +34,7 @@ public static class GameEntry
         {
             trace = new StartupTrace(world, c);
             c.Install(new StorageInstaller(dataFolder, prefs));
+            c.Bind<TimeProvider>().FromInstance(world.WallClock);
             c.Bind<GameStartOptions>().FromInstance(options);
             c.Bind<StartupTrace>().FromInstance(trace);
             c.Install(installer);

@@ -17,12 +17,14 @@ public sealed class GameRig : IDisposable
     /// <param name="dataFolder">A data folder to run on instead of the host's fresh one (several runs on one folder).</param>
     /// <param name="beforeStart">Runs on the world before composition (resource loaders, scene builders, the device locale).</param>
     /// <param name="language">The developer flag's language code.</param>
+    /// <param name="options">Changes the start options (developer settings: the configuration host, the ad simulation).</param>
     public GameRig(string? startScene = null, string? dataFolder = null, HeadlessHostOptions? host = null,
-        Action<World>? beforeStart = null, string? language = null)
+        Action<World>? beforeStart = null, string? language = null, Func<GameStartOptions, GameStartOptions>? options = null)
     {
         Host = new HeadlessHost(host);
         beforeStart?.Invoke(World);
-        App = GameEntry.Start(World, new GameStartOptions { DataFolder = dataFolder ?? Host.DataFolder, StartScene = startScene, Language = language });
+        var start = new GameStartOptions { DataFolder = dataFolder ?? Host.DataFolder, StartScene = startScene, Language = language };
+        App = GameEntry.Start(World, options?.Invoke(start) ?? start);
         Host.Step();
     }
 

@@ -27,11 +27,14 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     public static Color operator -(Color a, Color b) => new(a.R - b.R, a.G - b.G, a.B - b.B, a.A - b.A);
 
     /// <summary>Reads "#RRGGBB", "#RRGGBBAA" or the same without '#'; false for anything else.</summary>
-    public static bool TryParseHex(string? text, out Color color)
+    public static bool TryParseHex(string? text, out Color color) => TryParseHex(text.AsSpan(), out color);
+
+    /// <summary>The same over a span, so rich-text tags parse without making strings.</summary>
+    public static bool TryParseHex(ReadOnlySpan<char> text, out Color color)
     {
         color = White;
-        if (string.IsNullOrEmpty(text)) return false;
-        var hex = text[0] == '#' ? text.AsSpan(1) : text.AsSpan();
+        if (text.IsEmpty) return false;
+        var hex = text[0] == '#' ? text[1..] : text;
         if (hex.Length != 6 && hex.Length != 8) return false;
         if (!uint.TryParse(hex, NumberStyles.HexNumber, CultureInfo.InvariantCulture, out uint value)) return false;
         if (hex.Length == 6) value = (value << 8) | 0xFF;

@@ -23,6 +23,8 @@ public sealed class World
     private readonly List<Component> _componentDestroyQueue = new();
     private readonly List<GameObject> _destroyBatch = new();
     private readonly List<Component> _componentDestroyBatch = new();
+    private readonly HttpMessageHandler? _webHandler;
+    private WebClient? _web;
 
     public World(WorldOptions? options = null)
     {
@@ -45,6 +47,8 @@ public sealed class World
         Rendering.RegisterLoaders(Resources);
         Dispatcher = new MainThreadDispatcher(this);
         Random = options.RandomSeed is { } seed ? new Random(seed) : new Random();
+        WallClock = options.WallClock ?? TimeProvider.System;
+        _webHandler = options.WebHandler;
     }
 
     public EngineLog Log { get; }
@@ -62,6 +66,12 @@ public sealed class World
     public AudioSystem Audio { get; }
     public ResourceStore Resources { get; }
     public MainThreadDispatcher Dispatcher { get; }
+
+    /// <summary>Wall time: what game code reads for dates and for how long ago something happened.</summary>
+    public TimeProvider WallClock { get; }
+
+    /// <summary>The web client; made on first use, so a game that never asks opens no socket.</summary>
+    public IWebClient Web => _web ??= new WebClient(this, _webHandler, disposeHandler: _webHandler == null);
 
     /// <summary>The engine's random source; seeded in tests for repeatable runs.</summary>
     public Random Random { get; set; }
@@ -187,6 +197,7 @@ public sealed class World
         Lifecycle.SendQuit();
         Raise(OnQuit, "quit handler");
         Audio.Shutdown();
+        _web?.Dispose();
     }
 
     internal void Guard(Component c, Action<Component> call)
@@ -282,4 +293,8 @@ public sealed class WorldOptions
     public IAudioBackend? AudioBackend { get; init; }
     public string? ResourceRoot { get; init; }
     public int? RandomSeed { get; init; }
+    /// <summary>Wall time (dates, ages of stored records); the system clock unless given.</summary>
+    public TimeProvider? WallClock { get; init; }
+    /// <summary>The handler <see cref="World.Web"/> sends through; the platform's sockets unless given.</summary>
+    public HttpMessageHandler? WebHandler { get; init; }
 }

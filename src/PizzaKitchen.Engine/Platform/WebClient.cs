@@ -15,6 +15,11 @@ public sealed class WebRequestOptions
     public TimeSpan? Timeout { get; init; }
     public IReadOnlyDictionary<string, string>? Headers { get; init; }
     public CancellationToken Cancellation { get; init; }
+    /// <summary>
+    /// The largest body taken, in bytes; a longer one ends the request as an error without being
+    /// read further. Null or out of range: the client's own cap (<see cref="WebClient.MaxResponseBytes"/>).
+    /// </summary>
+    public long? MaxResponseBytes { get; init; }
 }
 
 /// <summary>
@@ -27,7 +32,8 @@ public sealed class WebClient : IWebClient, IDisposable
 {
     public static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(10);
     private static readonly TimeSpan MaxTimeout = TimeSpan.FromMinutes(10);
-    private const long MaxResponseBytes = 64L * 1024 * 1024;
+    /// <summary>The cap on every body; a request may ask for less (<see cref="WebRequestOptions.MaxResponseBytes"/>).</summary>
+    public const long MaxResponseBytes = 64L * 1024 * 1024;
 
     private readonly World _world;
     private readonly HttpClient _http;
@@ -48,7 +54,6 @@ public sealed class WebClient : IWebClient, IDisposable
             });
         // Our own per-request timeout is the one that counts.
         _http.Timeout = System.Threading.Timeout.InfiniteTimeSpan;
-        _http.MaxResponseContentBufferSize = MaxResponseBytes;
     }
 
     public TimeSpan Timeout { get; set; } = DefaultTimeout;
@@ -71,11 +76,12 @@ public sealed class WebClient : IWebClient, IDisposable
         var timeout = options?.Timeout ?? Timeout;
         // No request may wait forever: a missing or silly timeout falls back to the default.
         if (timeout <= TimeSpan.Zero || timeout > MaxTimeout) timeout = DefaultTimeout;
-        _ = Task.Run(() => RunAsync(request, message, timeout, options?.Cancellation ?? default));
+        long cap = options?.MaxResponseBytes is > 0 and <= MaxResponseBytes and var asked ? asked : MaxResponseBytes;
+        _ = Task.Run(() => RunAsync(request, message, timeout, cap, options?.Cancellation ?? default));
         return request;
     }
 
-    private async Task RunAsync(WebRequest request, HttpRequestMessage message, TimeSpan timeout, CancellationToken userToken)
+    private async Task RunAsync(WebRequest request, HttpRequestMessage message, TimeSpan timeout, long cap, CancellationToken userToken)
     {
         using var timeoutCts = new CancellationTokenSource(timeout);
         using var linked = CancellationTokenSource.CreateLinkedTokenSource(timeoutCts.Token, userToken, request.CancelToken, _disposed.Token);
@@ -84,11 +90,13 @@ public sealed class WebClient : IWebClient, IDisposable
         try
         {
             // WaitAsync: the timeout holds even for a handler that never looks at the token.
-            using var response = await _http.SendAsync(message, HttpCompletionOption.ResponseContentRead, token).WaitAsync(token).ConfigureAwait(false);
-            var bytes = await response.Content.ReadAsByteArrayAsync(token).WaitAsync(token).ConfigureAwait(false);
-            var text = Decode(bytes, response.Content.Headers.ContentType?.CharSet);
+            using var response = await _http.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, token).WaitAsync(token).ConfigureAwait(false);
+            var bytes = await ReadCappedAsync(response.Content, cap, token).WaitAsync(token).ConfigureAwait(false);
             int status = (int)response.StatusCode;
-            result = response.IsSuccessStatusCode
+            var text = bytes == null ? null : Decode(bytes, response.Content.Headers.ContentType?.CharSet);
+            result = bytes == null
+                ? new WebResult(status, null, null, $"Response over {cap} bytes")
+                : response.IsSuccessStatusCode
                 ? new WebResult(status, bytes, text, null)
                 : new WebResult(status, bytes, text, $"HTTP {status} {response.ReasonPhrase}".TrimEnd());
         }
@@ -110,6 +118,22 @@ public sealed class WebClient : IWebClient, IDisposable
             message.Dispose();
         }
         Deliver(request, result);
+    }
+
+    // Null when the body is longer than the cap: the stated length is checked first, then the bytes as they come.
+    private static async Task<byte[]?> ReadCappedAsync(HttpContent content, long cap, CancellationToken token)
+    {
+        if (content.Headers.ContentLength > cap) return null;
+        await using var stream = await content.ReadAsStreamAsync(token).ConfigureAwait(false);
+        using var buffer = new MemoryStream();
+        var chunk = new byte[16 * 1024];
+        int read;
+        while ((read = await stream.ReadAsync(chunk, token).ConfigureAwait(false)) > 0)
+        {
+            if (buffer.Length + read > cap) return null;
+            buffer.Write(chunk, 0, read);
+        }
+        return buffer.ToArray();
     }
 
     private void Deliver(WebRequest request, WebResult result) => _world.Dispatcher.Post(() => request.Complete(result));

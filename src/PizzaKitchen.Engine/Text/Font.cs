@@ -20,6 +20,13 @@ public interface IFontMetrics
     /// <summary>The atlas the glyphs' <see cref="GlyphInfo.AtlasRect"/> refer to; null when nothing can be drawn.</summary>
     Texture? Atlas { get; }
     bool TryGetGlyph(int codepoint, out GlyphInfo glyph);
+
+    /// <summary>
+    /// The typeface's design em in these metrics' units (1 when unknown). Faces bake to different
+    /// em sizes at one pixel size, so a fallback's glyphs are scaled by the primary's value over
+    /// theirs and every script of a label shares one em.
+    /// </summary>
+    float EmSize => 1f;
 }
 
 /// <summary>
@@ -45,7 +52,8 @@ public sealed class HeadlessFont : IFontMetrics
 /// <summary>
 /// A font handle. Its metrics start headless and are replaced when the backend bakes the file.
 /// The backend bakes only the code points it is given, so labels report their texts through
-/// <see cref="RequestCodepoints"/> and the render system re-bakes before the next drawn frame.
+/// <see cref="RequestCodepoints"/> (to every font of their chain: a font lacking a code point bakes
+/// nothing for it) and the render system re-bakes before the next drawn frame.
 /// </summary>
 public sealed class Font
 {
@@ -77,6 +85,16 @@ public sealed class Font
     public bool NeedsBake { get; private set; }
 
     public float LineHeight => Metrics.LineHeight;
+
+    /// <summary>
+    /// Fonts a label of this font takes a glyph from, in order, when this one lacks it (other
+    /// scripts). Lines keep this font's height and baseline. Their own fallbacks are not followed.
+    /// </summary>
+    public IReadOnlyList<Font> Fallbacks { get; private set; } = Array.Empty<Font>();
+
+    /// <summary>Replaces <see cref="Fallbacks"/>; this font itself and repeats are left out.</summary>
+    public void SetFallbacks(params Font[] fonts) =>
+        Fallbacks = fonts.Where(f => f != null && !ReferenceEquals(f, this)).Distinct().ToArray();
 
     /// <summary>Adds the code points of a text (tags included; they are plain ASCII); true when any was new.</summary>
     public bool RequestCodepoints(string? text)

@@ -24,8 +24,16 @@ public sealed class TextLabel : Renderer
     private bool _dirty = true;
     private Font? _laidOutFont;
     private int _laidOutMetricsVersion = -1;
+    private IReadOnlyList<Font>? _laidOutFallbacks;
+    // The font chain the current layout used: quads name their font by index into it.
+    private Font[] _chain = new Font[1];
+    private IFontMetrics[] _chainMetrics = new IFontMetrics[1];
+    private int _chainLength;
     private Font? _requestedFont;
+    private IReadOnlyList<Font>? _requestedFallbacks;
     private string? _requestedText;
+    private string? _spriteSet;
+    private Func<string, Sprite>? _spriteLookup;
     private Color _appliedColor;
     private int _appliedMaxVisible = -1;
 
@@ -69,12 +77,13 @@ public sealed class TextLabel : Renderer
     public bool RichText { get => _settings.RichText; set => SetSetting(ref _settings.RichText, value); }
     public VerticalAlignment VerticalAlignment { get => _settings.Vertical; set => SetSetting(ref _settings.Vertical, value); }
 
-    /// <summary>Alignment as written for left-to-right text; <see cref="RightToLeft"/> mirrors left and right.</summary>
-    public HorizontalAlignment HorizontalAlignment { get; set; } = HorizontalAlignment.Center;
+    /// <summary>Alignment as written; <see cref="RightToLeft"/> leaves it as it is.</summary>
+    public HorizontalAlignment HorizontalAlignment { get => _settings.Horizontal; set => SetSetting(ref _settings.Horizontal, value); }
 
     /// <summary>
-    /// The text is right-to-left. The game passes it already in visual order; the label only mirrors
-    /// the alignment, so a left-aligned label right-aligns.
+    /// Right-to-left reading: characters run from the right in string order (tags act on what they
+    /// enclose), lines separated by line feeds are drawn last first, and a wrapped line keeps its
+    /// first words on top. The alignment is not mirrored: callers flip it where they want that.
     /// </summary>
     public bool RightToLeft
     {
@@ -125,17 +134,29 @@ public sealed class TextLabel : Renderer
     {
         var font = EffectiveFont;
         RequestCodepoints();
-        bool stale = _dirty || !ReferenceEquals(_laidOutFont, font) || _laidOutMetricsVersion != font.MetricsVersion
-            || _settings.Horizontal != EffectiveAlignment;
+        bool stale = _dirty || !ReferenceEquals(_laidOutFont, font) || !ReferenceEquals(_laidOutFallbacks, font.Fallbacks)
+            || _laidOutMetricsVersion != ChainVersion(font);
+        if (IsAttached && !ReferenceEquals(_spriteSet, World.Rendering.GraphicsSet))
+        {
+            // Sprites of another set: look the names up again.
+            _spriteSet = World.Rendering.GraphicsSet;
+            _spriteLookup ??= World.Rendering.LoadSprite;
+            _layout.ClearSprites();
+            stale = true;
+        }
         if (stale)
         {
-            _settings.Font = font.Metrics;
-            _settings.Horizontal = EffectiveAlignment;
+            FillChain(font);
+            _settings.Font = _chainMetrics[0];
+            _settings.Fallbacks = new ReadOnlyMemory<IFontMetrics>(_chainMetrics, 1, _chainLength - 1);
+            _settings.Sprites = _spriteLookup;
+            _settings.RightToLeft = _rightToLeft;
             _settings.Color = Color;
             _settings.MaxVisibleCharacters = MaxVisibleCharacters;
             _layout.Layout(_text, _settings, _result);
             _laidOutFont = font;
-            _laidOutMetricsVersion = font.MetricsVersion;
+            _laidOutFallbacks = font.Fallbacks;
+            _laidOutMetricsVersion = ChainVersion(font);
             _dirty = false;
             _appliedColor = Color;
             _appliedMaxVisible = MaxVisibleCharacters;
@@ -143,22 +164,54 @@ public sealed class TextLabel : Renderer
         if (_appliedColor != Color || _appliedMaxVisible != MaxVisibleCharacters) RefreshDynamic();
     }
 
+    /// <summary>Grows only when the chain's metrics are replaced (versions only go up), so a sum tells any change.</summary>
+    private static int ChainVersion(Font font)
+    {
+        int version = font.MetricsVersion;
+        var fallbacks = font.Fallbacks;
+        for (int i = 0; i < fallbacks.Count; i++) version += fallbacks[i].MetricsVersion;
+        return version;
+    }
+
+    private void FillChain(Font font)
+    {
+        var fallbacks = font.Fallbacks;
+        _chainLength = 1 + fallbacks.Count;
+        if (_chain.Length < _chainLength)
+        {
+            _chain = new Font[_chainLength];
+            _chainMetrics = new IFontMetrics[_chainLength];
+        }
+        _chain[0] = font;
+        _chainMetrics[0] = font.Metrics;
+        for (int i = 0; i < fallbacks.Count; i++)
+        {
+            _chain[i + 1] = fallbacks[i];
+            _chainMetrics[i + 1] = fallbacks[i].Metrics;
+        }
+    }
+
+    /// <summary>The font a quad's glyph came from (<see cref="CharacterQuad.FontIndex"/>).</summary>
+    public Font FontOf(in CharacterQuad quad)
+    {
+        EnsureLayout();
+        return _chain[Math.Clamp(quad.FontIndex, 0, _chainLength - 1)];
+    }
+
     private void RequestCodepoints()
     {
         if (!IsAttached) return;
         var font = EffectiveFont;
-        if (ReferenceEquals(_requestedFont, font) && ReferenceEquals(_requestedText, _text)) return;
+        if (ReferenceEquals(_requestedFont, font) && ReferenceEquals(_requestedText, _text)
+            && ReferenceEquals(_requestedFallbacks, font.Fallbacks)) return;
+        // Every font of the chain is asked: which one has a glyph is only known once it is baked.
         font.RequestCodepoints(_text);
+        var fallbacks = font.Fallbacks;
+        for (int i = 0; i < fallbacks.Count; i++) fallbacks[i].RequestCodepoints(_text);
         _requestedFont = font;
+        _requestedFallbacks = fallbacks;
         _requestedText = _text;
     }
-
-    private HorizontalAlignment EffectiveAlignment => !_rightToLeft ? HorizontalAlignment : HorizontalAlignment switch
-    {
-        HorizontalAlignment.Left => HorizontalAlignment.Right,
-        HorizontalAlignment.Right => HorizontalAlignment.Left,
-        _ => HorizontalAlignment.Center,
-    };
 
     private void RefreshDynamic()
     {
@@ -167,9 +220,8 @@ public sealed class TextLabel : Renderer
         foreach (ref var q in _result.Quads)
         {
             q.Visible = q.CharacterIndex < MaxVisibleCharacters;
-            if (!colorChanged) continue;
-            // Tagged colours keep their hue and follow the label's fades.
-            q.Color = q.HasTagColor ? q.TagColor.WithAlpha(q.TagColor.A * color.A) : color;
+            // Tagged colours keep their hue and sprites stay untinted; both follow the label's fades.
+            if (colorChanged) q.Color = q.ColorFor(color);
         }
         _appliedColor = color;
         _appliedMaxVisible = MaxVisibleCharacters;
@@ -186,8 +238,6 @@ public sealed class TextLabel : Renderer
     {
         EnsureLayout();
         if (_result.QuadCount == 0 || Color.A <= 0f) return;
-        var font = EffectiveFont;
-        var atlas = font.Metrics.Atlas;
         var m = context.LocalToScreen(Transform);
         foreach (ref readonly var q in _result.Quads)
         {
@@ -200,12 +250,15 @@ public sealed class TextLabel : Renderer
                 ax = new Vector2(cos * half.X, sin * half.X);
                 ay = new Vector2(-sin * half.Y, cos * half.Y);
             }
-            list.AddGlyph(font, q.Codepoint, atlas, q.AtlasRect,
-                Vector2.Transform(q.Center - ax + ay, m),
-                Vector2.Transform(q.Center + ax + ay, m),
-                Vector2.Transform(q.Center + ax - ay, m),
-                Vector2.Transform(q.Center - ax - ay, m),
-                q.Color, this);
+            Vector2 topLeft = Vector2.Transform(q.Center - ax + ay, m), topRight = Vector2.Transform(q.Center + ax + ay, m);
+            Vector2 bottomRight = Vector2.Transform(q.Center + ax - ay, m), bottomLeft = Vector2.Transform(q.Center - ax - ay, m);
+            if (q.Sprite != null)
+            {
+                list.AddQuad(q.Sprite.Texture, q.Sprite.SourceRect, topLeft, topRight, bottomRight, bottomLeft, q.Color, this);
+                continue;
+            }
+            int f = Math.Clamp(q.FontIndex, 0, _chainLength - 1);
+            list.AddGlyph(_chain[f], q.Codepoint, _chainMetrics[f].Atlas, q.AtlasRect, topLeft, topRight, bottomRight, bottomLeft, q.Color, this);
         }
     }
 }

@@ -1,114 +1,54 @@
 using System.Globalization;
 using System.Numerics;
+using PizzaKitchen.Engine.Rendering;
 
 namespace PizzaKitchen.Engine.Text;
 
-public enum HorizontalAlignment { Left, Center, Right }
-public enum VerticalAlignment { Top, Middle, Bottom }
-
 /// <summary>
-/// One drawn character: a quad centred at <see cref="Center"/> in the label's local units (y up,
-/// origin at the centre of the label's rectangle). Layout effects may change position, scale,
-/// rotation and colour; the label draws what they leave until the text lays out again.
-/// </summary>
-public struct CharacterQuad
-{
-    /// <summary>Index among the printed characters (spaces count, tags and line breaks do not).</summary>
-    public int CharacterIndex;
-    /// <summary>Index of the character in the source string (tags included).</summary>
-    public int SourceIndex;
-    public int Codepoint;
-    public int Line;
-    public Vector2 Center;
-    public Vector2 Size;
-    /// <summary>Degrees counter-clockwise about the centre.</summary>
-    public float Rotation;
-    public float Scale;
-    /// <summary>Glyph pixels in the font's atlas.</summary>
-    public Rect AtlasRect;
-    public Color Color;
-    /// <summary>False past <see cref="TextLayoutSettings.MaxVisibleCharacters"/>.</summary>
-    public bool Visible;
-    /// <summary>The colour came from a colour tag rather than the label.</summary>
-    public bool HasTagColor;
-    /// <summary>The tag's colour (when <see cref="HasTagColor"/>); the label's alpha multiplies it.</summary>
-    public Color TagColor;
-    public bool Bold;
-}
-
-public readonly record struct TextLine(int FirstQuad, int QuadCount, float Width, float Top, float Height, float Baseline);
-
-/// <summary>Everything layout needs besides the text. Sizes are in "font size" units; <see cref="UnitsPerFontSize"/> converts them.</summary>
-public struct TextLayoutSettings
-{
-    public TextLayoutSettings() { }
-
-    public IFontMetrics Font = new HeadlessFont();
-    public float FontSize = 36f;
-    /// <summary>World units of one font-size unit; labels use 0.01 (font size in pixels at 100 pixels per unit).</summary>
-    public float UnitsPerFontSize = 0.01f;
-    /// <summary>Rectangle the text is placed in (world units); its width wraps lines when <see cref="WordWrap"/> is on.</summary>
-    public Vector2 RectSize = new(4f, 1f);
-    public bool WordWrap = true;
-    public HorizontalAlignment Horizontal = HorizontalAlignment.Center;
-    public VerticalAlignment Vertical = VerticalAlignment.Middle;
-    /// <summary>Shrinks (or grows) the font between <see cref="MinFontSize"/> and <see cref="MaxFontSize"/> to the largest size that fits.</summary>
-    public bool AutoSize = false;
-    public float MinFontSize = 10f;
-    public float MaxFontSize = 72f;
-    /// <summary>Extra advance after each character, in em.</summary>
-    public float CharacterSpacing = 0f;
-    /// <summary>Extra space between lines, in em of the base size.</summary>
-    public float LineSpacing = 0f;
-    public int MaxVisibleCharacters = int.MaxValue;
-    public bool RichText = true;
-    public Color Color = Engine.Color.White;
-}
-
-/// <summary>The result of a layout, reused between layouts so that relaying out allocates nothing once warm.</summary>
-public sealed class TextLayoutResult
-{
-    internal CharacterQuad[] QuadArray = new CharacterQuad[16];
-    internal TextLine[] LineArray = new TextLine[4];
-    internal int QuadCount, LineCount;
-
-    public Span<CharacterQuad> Quads => QuadArray.AsSpan(0, QuadCount);
-    public ReadOnlySpan<TextLine> Lines => LineArray.AsSpan(0, LineCount);
-    /// <summary>The font size used (after auto-size).</summary>
-    public float FontSize { get; internal set; }
-    /// <summary>Printed characters, spaces included.</summary>
-    public int CharacterCount { get; internal set; }
-    /// <summary>Size of the laid-out text in world units.</summary>
-    public Vector2 ContentSize { get; internal set; }
-    /// <summary>The text did not fit its rectangle (too tall, too wide, or a word had to be broken).</summary>
-    public bool Overflows { get; internal set; }
-}
-
-/// <summary>
-/// Lays text out from font metrics: rich-text tags, line breaks, word wrap, alignment, auto-size and
-/// per-character quads. Pure: no engine state, so it runs the same on the real and the headless font.
-/// Supported tags: &lt;color=#RRGGBB[AA]&gt;, &lt;size=N&gt; or &lt;size=N%&gt;, &lt;b&gt;, &lt;i&gt; (kept as flags)
-/// and their closing tags; anything else stays as text.
+/// Lays text out from font metrics: rich-text tags, line breaks, word wrap, alignment, auto-size,
+/// right-to-left runs, font fallback and per-character quads. Pure: no engine state, so it runs
+/// the same on the real and the headless font. Supported tags: &lt;color=#RRGGBB[AA]&gt;,
+/// &lt;size=N&gt; or &lt;size=N%&gt;, &lt;voffset=N&gt; or &lt;voffset=Nem&gt; (up, in font-size
+/// units or em), &lt;b&gt;, &lt;i&gt; (kept as flags), their closing tags, and
+/// &lt;sprite name="..."&gt; (one printed character, a line high); anything else stays as text.
+/// Once warm (same tags, arrays grown, sprites looked up) a layout allocates nothing.
 /// </summary>
 public sealed class TextLayout
 {
     private struct Item
     {
-        public int Codepoint, Source;
+        public int Codepoint, Source, CharIndex;
         public float AbsoluteSize; // 0 = relative to the base size
         public float RelativeSize;
+        public float VOffset;
+        public bool VOffsetInEm;
         public Color Color;
         public bool HasColor, Bold;
+        public Sprite? Sprite;
+    }
+
+    /// <summary>An item's glyph for the current fonts, looked up once per layout.</summary>
+    private struct Shaped
+    {
+        public GlyphInfo Glyph;
+        public int Font;
+        public float Ascent;
     }
 
     private Item[] _items = new Item[64];
+    private Shaped[] _shaped = new Shaped[64];
     private int _itemCount;
     private readonly List<Color> _colorStack = new();
     private readonly List<(float Abs, float Rel)> _sizeStack = new();
-    private (int Start, int End, float Width)[] _lineRanges = new (int, int, float)[8];
+    private (int Start, int End, float Width, bool EndsParagraph)[] _lineRanges = new (int, int, float, bool)[8];
     private int _lineRangeCount;
     private string? _parsedText;
     private bool _parsedRich;
+    private Func<string, Sprite>? _parsedSprites;
+    private readonly Dictionary<string, Sprite> _sprites = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Sprite>.AlternateLookup<ReadOnlySpan<char>> _spritesByName;
+
+    public TextLayout() => _spritesByName = _sprites.GetAlternateLookup<ReadOnlySpan<char>>();
 
     /// <summary>Lays out into a fresh result; for tests and one-off measuring.</summary>
     public static TextLayoutResult Run(string text, in TextLayoutSettings settings)
@@ -118,15 +58,24 @@ public sealed class TextLayout
         return result;
     }
 
+    /// <summary>Forgets looked-up sprites (the sprite set changed); the next layout parses again.</summary>
+    public void ClearSprites()
+    {
+        _sprites.Clear();
+        _parsedText = null;
+    }
+
     public void Layout(string? text, in TextLayoutSettings s, TextLayoutResult result)
     {
         text ??= "";
-        if (!ReferenceEquals(text, _parsedText) || _parsedRich != s.RichText)
+        if (!ReferenceEquals(text, _parsedText) || _parsedRich != s.RichText || _parsedSprites != s.Sprites)
         {
-            Parse(text, s.RichText);
+            Parse(text, s.RichText, s.Sprites);
             _parsedText = text;
             _parsedRich = s.RichText;
+            _parsedSprites = s.Sprites;
         }
+        Shape(s);
         float size = s.FontSize;
         if (s.AutoSize) size = FitSize(s);
         BreakLines(s, size, out var overflow, out float maxWidth);
@@ -136,43 +85,61 @@ public sealed class TextLayout
 
     // --- Parsing -----------------------------------------------------------------------------
 
-    private void Parse(string text, bool rich)
+    private void Parse(string text, bool rich, Func<string, Sprite>? sprites)
     {
         _itemCount = 0;
         _colorStack.Clear();
         _sizeStack.Clear();
-        bool bold = false;
+        var state = new TagState();
+        int charIndex = 0;
         for (int i = 0; i < text.Length; i++)
         {
             char ch = text[i];
             if (rich && ch == '<')
             {
                 int close = text.IndexOf('>', i + 1);
-                if (close > i && TryTag(text.AsSpan(i + 1, close - i - 1), ref bold))
+                if (close > i && TryTag(text.AsSpan(i + 1, close - i - 1), ref state, sprites, out var sprite))
                 {
+                    if (sprite != null) AddItem(CharacterQuad.SpriteCodepoint, i, charIndex++, state, sprite);
                     i = close;
                     continue;
                 }
             }
             int cp = ch;
+            int source = i;
             if (char.IsHighSurrogate(ch) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
                 cp = char.ConvertToUtf32(ch, text[++i]);
             if (cp == '\r') continue;
-            var (abs, rel) = _sizeStack.Count > 0 ? _sizeStack[^1] : (0f, 1f);
-            DrawListGrow(ref _items, _itemCount + 1);
-            _items[_itemCount++] = new Item
-            {
-                Codepoint = cp, Source = cp > 0xFFFF ? i - 1 : i, AbsoluteSize = abs, RelativeSize = rel,
-                HasColor = _colorStack.Count > 0, Color = _colorStack.Count > 0 ? _colorStack[^1] : default, Bold = bold,
-            };
+            AddItem(cp, source, cp == '\n' ? -1 : charIndex++, state, null);
         }
     }
 
-    private bool TryTag(ReadOnlySpan<char> tag, ref bool bold)
+    private void AddItem(int cp, int source, int charIndex, in TagState state, Sprite? sprite)
     {
+        var (abs, rel) = _sizeStack.Count > 0 ? _sizeStack[^1] : (0f, 1f);
+        DrawList.Grow(ref _items, _itemCount + 1);
+        _items[_itemCount++] = new Item
+        {
+            Codepoint = cp, Source = source, CharIndex = charIndex, AbsoluteSize = abs, RelativeSize = rel,
+            VOffset = state.VOffset, VOffsetInEm = state.VOffsetInEm,
+            HasColor = _colorStack.Count > 0, Color = _colorStack.Count > 0 ? _colorStack[^1] : default, Bold = state.Bold,
+            Sprite = sprite,
+        };
+    }
+
+    private struct TagState
+    {
+        public bool Bold;
+        public float VOffset;
+        public bool VOffsetInEm;
+    }
+
+    private bool TryTag(ReadOnlySpan<char> tag, ref TagState state, Func<string, Sprite>? sprites, out Sprite? sprite)
+    {
+        sprite = null;
         // No spaces are tolerated around a tag name: "a < b > c" is prose, not a bold tag.
-        if (tag.Equals("b", StringComparison.OrdinalIgnoreCase)) { bold = true; return true; }
-        if (tag.Equals("/b", StringComparison.OrdinalIgnoreCase)) { bold = false; return true; }
+        if (tag.Equals("b", StringComparison.OrdinalIgnoreCase)) { state.Bold = true; return true; }
+        if (tag.Equals("/b", StringComparison.OrdinalIgnoreCase)) { state.Bold = false; return true; }
         if (tag.Equals("i", StringComparison.OrdinalIgnoreCase) || tag.Equals("/i", StringComparison.OrdinalIgnoreCase)) return true;
         if (tag.Equals("/color", StringComparison.OrdinalIgnoreCase))
         {
@@ -184,10 +151,16 @@ public sealed class TextLayout
             if (_sizeStack.Count > 0) _sizeStack.RemoveAt(_sizeStack.Count - 1);
             return true;
         }
+        if (tag.Equals("/voffset", StringComparison.OrdinalIgnoreCase))
+        {
+            state.VOffset = 0f;
+            state.VOffsetInEm = false;
+            return true;
+        }
         if (tag.StartsWith("color=", StringComparison.OrdinalIgnoreCase))
         {
             var value = Unquote(tag[6..]);
-            if (value.Length == 0 || value[0] != '#' || !Color.TryParseHex(value.ToString(), out var color)) return false;
+            if (value.Length == 0 || value[0] != '#' || !Color.TryParseHex(value, out var color)) return false;
             _colorStack.Add(color);
             return true;
         }
@@ -196,17 +169,85 @@ public sealed class TextLayout
             var value = Unquote(tag[5..]);
             bool percent = value.EndsWith("%");
             if (percent) value = value[..^1];
-            if (!float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float n) || n <= 0f) return false;
+            if (!TryNumber(value, out float n) || n <= 0f) return false;
             _sizeStack.Add(percent ? (0f, n / 100f) : (n, 1f));
+            return true;
+        }
+        if (tag.StartsWith("voffset=", StringComparison.OrdinalIgnoreCase))
+        {
+            var value = Unquote(tag[8..]);
+            bool em = value.EndsWith("em", StringComparison.OrdinalIgnoreCase);
+            if (em) value = value[..^2];
+            if (!TryNumber(value, out float n)) return false;
+            state.VOffset = n;
+            state.VOffsetInEm = em;
+            return true;
+        }
+        if (sprites != null && tag.StartsWith("sprite name=", StringComparison.OrdinalIgnoreCase))
+        {
+            var name = Unquote(tag[12..]);
+            if (name.IsEmpty) return false;
+            sprite = LookUpSprite(name, sprites);
             return true;
         }
         return false;
     }
 
+    private Sprite LookUpSprite(ReadOnlySpan<char> name, Func<string, Sprite> sprites)
+    {
+        if (_spritesByName.TryGetValue(name, out var sprite)) return sprite;
+        var key = name.ToString();
+        sprite = sprites(key);
+        _sprites[key] = sprite;
+        return sprite;
+    }
+
+    private static bool TryNumber(ReadOnlySpan<char> value, out float n) =>
+        float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out n) && float.IsFinite(n);
+
     private static ReadOnlySpan<char> Unquote(ReadOnlySpan<char> v)
     {
         v = v.Trim();
         return v.Length >= 2 && (v[0] == '"' || v[0] == '\'') && v[^1] == v[0] ? v[1..^1] : v;
+    }
+
+    // --- Glyphs ------------------------------------------------------------------------------
+
+    /// <summary>Each item's glyph from the first font of the chain that has it (scaled to the primary's em); the primary's '?' when none has it.</summary>
+    private void Shape(in TextLayoutSettings s)
+    {
+        DrawList.Grow(ref _shaped, _itemCount);
+        var fallbacks = s.Fallbacks.Span;
+        for (int i = 0; i < _itemCount; i++)
+        {
+            ref var it = ref _items[i];
+            ref var sh = ref _shaped[i];
+            sh.Font = 0;
+            sh.Ascent = s.Font.Ascent;
+            if (it.Sprite is { } sprite)
+            {
+                // A line high, as wide as the sprite's proportions make it.
+                var px = sprite.SourceRect;
+                float h = s.Font.LineHeight, w = px.Height > 0f ? h * MathF.Abs(px.Width / px.Height) : h;
+                sh.Glyph = new GlyphInfo(it.Codepoint, w, Vector2.Zero, new Vector2(w, h), px);
+                continue;
+            }
+            if (s.Font.TryGetGlyph(it.Codepoint, out sh.Glyph)) continue;
+            bool found = false;
+            for (int f = 0; f < fallbacks.Length && !found; f++)
+            {
+                var fallback = fallbacks[f];
+                if (!fallback.TryGetGlyph(it.Codepoint, out var g)) continue;
+                float k = fallback.EmSize > 0f && s.Font.EmSize > 0f ? s.Font.EmSize / fallback.EmSize : 1f;
+                sh.Glyph = g with { Advance = g.Advance * k, Offset = g.Offset * k, Size = g.Size * k };
+                sh.Font = f + 1;
+                sh.Ascent = fallback.Ascent * k;
+                found = true;
+            }
+            if (found) continue;
+            sh.Glyph = s.Font.TryGetGlyph('?', out var q) ? q with { Codepoint = it.Codepoint }
+                : new GlyphInfo(it.Codepoint, 0.5f, Vector2.Zero, Vector2.Zero, default);
+        }
     }
 
     // --- Line breaking -----------------------------------------------------------------------
@@ -216,18 +257,8 @@ public sealed class TextLayout
 
     private static bool IsSpace(int cp) => cp == ' ' || cp == '\t' || cp == 0x3000;
 
-    private float Advance(in Item item, in TextLayoutSettings s, float em)
-    {
-        var glyph = Glyph(s.Font, item.Codepoint);
-        return (glyph.Advance + s.CharacterSpacing) * em;
-    }
-
-    private static GlyphInfo Glyph(IFontMetrics font, int cp)
-    {
-        if (font.TryGetGlyph(cp, out var g)) return g;
-        if (font.TryGetGlyph('?', out g)) return g with { Codepoint = cp };
-        return new GlyphInfo(cp, 0.5f, Vector2.Zero, Vector2.Zero, default);
-    }
+    private float Advance(int i, in TextLayoutSettings s, float size) =>
+        (_shaped[i].Glyph.Advance + s.CharacterSpacing) * EmOf(_items[i], size, s.UnitsPerFontSize);
 
     /// <summary>Splits the items into lines; trailing spaces do not count towards a line's width.</summary>
     private void BreakLines(in TextLayoutSettings s, float size, out bool brokeWord, out float maxWidth)
@@ -243,24 +274,23 @@ public sealed class TextLayout
             ref var it = ref _items[i];
             if (it.Codepoint == '\n')
             {
-                AddLine(lineStart, i, s, size, ref maxWidth);
+                AddLine(lineStart, i, true, s, size, ref maxWidth);
                 lineStart = i + 1; lastSpace = -1; x = 0f; i++;
                 continue;
             }
-            float em = EmOf(it, size, s.UnitsPerFontSize);
-            float adv = Advance(it, s, em);
+            float adv = Advance(i, s, size);
             bool space = IsSpace(it.Codepoint);
             if (s.WordWrap && !space && i > lineStart && x + adv > limit)
             {
                 if (lastSpace >= lineStart)
                 {
-                    AddLine(lineStart, lastSpace, s, size, ref maxWidth);
+                    AddLine(lineStart, lastSpace, false, s, size, ref maxWidth);
                     lineStart = i = lastSpace + 1;
                 }
                 else
                 {
                     brokeWord = true;
-                    AddLine(lineStart, i, s, size, ref maxWidth);
+                    AddLine(lineStart, i, false, s, size, ref maxWidth);
                     lineStart = i;
                 }
                 lastSpace = -1; x = 0f;
@@ -270,18 +300,18 @@ public sealed class TextLayout
             x += adv;
             i++;
         }
-        AddLine(lineStart, _itemCount, s, size, ref maxWidth);
+        AddLine(lineStart, _itemCount, true, s, size, ref maxWidth);
     }
 
-    private void AddLine(int start, int end, in TextLayoutSettings s, float size, ref float maxWidth)
+    private void AddLine(int start, int end, bool endsParagraph, in TextLayoutSettings s, float size, ref float maxWidth)
     {
         int last = end;
         while (last > start && IsSpace(_items[last - 1].Codepoint)) last--;
         float width = 0f;
-        for (int i = start; i < last; i++) width += Advance(_items[i], s, EmOf(_items[i], size, s.UnitsPerFontSize));
+        for (int i = start; i < last; i++) width += Advance(i, s, size);
         if (last > start) width -= s.CharacterSpacing * EmOf(_items[last - 1], size, s.UnitsPerFontSize);
-        DrawListGrow(ref _lineRanges, _lineRangeCount + 1);
-        _lineRanges[_lineRangeCount++] = (start, end, width);
+        DrawList.Grow(ref _lineRanges, _lineRangeCount + 1);
+        _lineRanges[_lineRangeCount++] = (start, end, width, endsParagraph);
         maxWidth = MathF.Max(maxWidth, width);
     }
 
@@ -294,7 +324,7 @@ public sealed class TextLayout
 
     private (float Height, float Ascent) LineMetrics(int line, in TextLayoutSettings s, float size)
     {
-        var (start, end, _) = _lineRanges[line];
+        var (start, end, _, _) = _lineRanges[line];
         float baseEm = size * s.UnitsPerFontSize;
         float em = start < end ? 0f : baseEm;
         for (int i = start; i < end; i++) em = MathF.Max(em, EmOf(_items[i], size, s.UnitsPerFontSize));
@@ -331,58 +361,81 @@ public sealed class TextLayout
         result.QuadCount = 0;
         result.LineCount = 0;
         float total = TotalHeight(s, size);
-        var rect = s.RectSize;
         float top = s.Vertical switch
         {
-            VerticalAlignment.Top => rect.Y * 0.5f,
-            VerticalAlignment.Bottom => -rect.Y * 0.5f + total,
+            VerticalAlignment.Top => s.RectSize.Y * 0.5f,
+            VerticalAlignment.Bottom => -s.RectSize.Y * 0.5f + total,
             _ => total * 0.5f,
         };
-        int charIndex = 0;
         float y = top;
-        for (int l = 0; l < _lineRangeCount; l++)
+        if (!s.RightToLeft)
         {
-            var (start, end, width) = _lineRanges[l];
-            var (height, ascent) = LineMetrics(l, s, size);
-            float baseline = y - ascent;
-            float x = s.Horizontal switch
-            {
-                HorizontalAlignment.Left => -rect.X * 0.5f,
-                HorizontalAlignment.Right => rect.X * 0.5f - width,
-                _ => -width * 0.5f,
-            };
-            int firstQuad = result.QuadCount;
-            for (int i = start; i < end; i++)
-            {
-                ref var it = ref _items[i];
-                if (it.Codepoint == '\n') continue;
-                float em = EmOf(it, size, s.UnitsPerFontSize);
-                var g = Glyph(s.Font, it.Codepoint);
-                if (g.Size.X > 0f && g.Size.Y > 0f && !IsSpace(it.Codepoint))
-                {
-                    // The glyph box hangs from the top of its own line box, whose baseline we share.
-                    float glyphTop = baseline + s.Font.Ascent * em - g.Offset.Y * em;
-                    DrawListGrow(ref result.QuadArray, result.QuadCount + 1);
-                    result.QuadArray[result.QuadCount++] = new CharacterQuad
-                    {
-                        CharacterIndex = charIndex, SourceIndex = it.Source, Codepoint = it.Codepoint, Line = l,
-                        Center = new Vector2(x + (g.Offset.X + g.Size.X * 0.5f) * em, glyphTop - g.Size.Y * 0.5f * em),
-                        Size = g.Size * em, Scale = 1f, AtlasRect = g.AtlasRect,
-                        Color = it.HasColor ? it.Color.WithAlpha(it.Color.A * s.Color.A) : s.Color,
-                        HasTagColor = it.HasColor, TagColor = it.Color, Bold = it.Bold,
-                        Visible = charIndex < s.MaxVisibleCharacters,
-                    };
-                }
-                x += (g.Advance + s.CharacterSpacing) * em;
-                charIndex++;
-            }
-            DrawListGrow(ref result.LineArray, result.LineCount + 1);
-            result.LineArray[result.LineCount++] = new TextLine(firstQuad, result.QuadCount - firstQuad, width, y, height, baseline);
-            y -= height;
+            for (int l = 0; l < _lineRangeCount; l++) EmitLine(l, s, size, result, ref y);
         }
-        result.CharacterCount = charIndex;
+        else
+        {
+            // Paragraphs bottom-up, each paragraph's wrapped lines still top-down.
+            int last = _lineRangeCount - 1;
+            while (last >= 0)
+            {
+                int first = last;
+                while (first > 0 && !_lineRanges[first - 1].EndsParagraph) first--;
+                for (int l = first; l <= last; l++) EmitLine(l, s, size, result, ref y);
+                last = first - 1;
+            }
+        }
+        int printed = 0;
+        for (int i = 0; i < _itemCount; i++)
+            if (_items[i].CharIndex >= 0) printed++;
+        result.CharacterCount = printed;
         result.ContentSize = new Vector2(maxWidth, total);
     }
 
-    private static void DrawListGrow<T>(ref T[] array, int needed) => Rendering.DrawList.Grow(ref array, needed);
+    private void EmitLine(int l, in TextLayoutSettings s, float size, TextLayoutResult result, ref float y)
+    {
+        var (start, end, width, _) = _lineRanges[l];
+        var (height, ascent) = LineMetrics(l, s, size);
+        float baseline = y - ascent;
+        var rect = s.RectSize;
+        float left = s.Horizontal switch
+        {
+            HorizontalAlignment.Left => -rect.X * 0.5f,
+            HorizontalAlignment.Right => rect.X * 0.5f - width,
+            _ => -width * 0.5f,
+        };
+        int line = result.LineCount;
+        int firstQuad = result.QuadCount;
+        float pen = 0f;
+        for (int i = start; i < end; i++)
+        {
+            ref var it = ref _items[i];
+            if (it.Codepoint == '\n') continue;
+            ref var sh = ref _shaped[i];
+            var g = sh.Glyph;
+            float em = EmOf(it, size, s.UnitsPerFontSize);
+            // Right to left the pen walks from the line's right end; the glyph box keeps its shape.
+            float cell = s.RightToLeft ? left + width - pen - g.Advance * em : left + pen;
+            if (g.Size.X > 0f && g.Size.Y > 0f && !IsSpace(it.Codepoint))
+            {
+                float raise = it.VOffsetInEm ? it.VOffset * em : it.VOffset * s.UnitsPerFontSize;
+                // The glyph box hangs from the top of its own font's line box, whose baseline the line shares.
+                float glyphTop = baseline + sh.Ascent * em - g.Offset.Y * em + raise;
+                DrawList.Grow(ref result.QuadArray, result.QuadCount + 1);
+                ref var q = ref result.QuadArray[result.QuadCount++];
+                q = new CharacterQuad
+                {
+                    CharacterIndex = it.CharIndex, SourceIndex = it.Source, Codepoint = it.Codepoint, Line = line,
+                    Center = new Vector2(cell + (g.Offset.X + g.Size.X * 0.5f) * em, glyphTop - g.Size.Y * 0.5f * em),
+                    Size = g.Size * em, Scale = 1f, AtlasRect = g.AtlasRect, FontIndex = sh.Font, Sprite = it.Sprite,
+                    HasTagColor = it.HasColor && it.Sprite == null, TagColor = it.Color, Bold = it.Bold,
+                    Visible = it.CharIndex < s.MaxVisibleCharacters,
+                };
+                q.Color = q.ColorFor(s.Color);
+            }
+            pen += (g.Advance + s.CharacterSpacing) * em;
+        }
+        DrawList.Grow(ref result.LineArray, result.LineCount + 1);
+        result.LineArray[result.LineCount++] = new TextLine(firstQuad, result.QuadCount - firstQuad, width, y, height, baseline);
+        y -= height;
+    }
 }

@@ -1,6 +1,7 @@
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Text;
 using PizzaKitchen.Game.Common.Debug.Logs;
+using PizzaKitchen.Game.Common.Utils.Extensions;
 
 namespace PizzaKitchen.Game.Localization;
 
@@ -35,7 +36,7 @@ public class LocalizationLabel : AbstractLocalizedObjects
         var text = _localizationController.GetText(Key);
         if (_localizationController.IsArabic)
         {
-            text = FixArabic(text);
+            text = text.FixArabicString();
             foreach (var label in Labels)
             {
                 label.RightToLeft = true;
@@ -65,9 +66,6 @@ public class LocalizationLabel : AbstractLocalizedObjects
     {
         foreach (var label in Labels) label.MaxFontSize = customParams.FontAutoSizeMax;
     }
-
-    // Stand-in until the shaper lands.
-    private static string FixArabic(string text) => text;
 
     // Only the horizontal part changes; the vertical part and centred labels stay.
     private void Realign(HorizontalAlignment from, HorizontalAlignment to)

@@ -1,11 +1,10 @@
 namespace PizzaKitchen.Game.Vorn;
 
-/// <summary>The monetization mode.</summary>
+/// <summary>The monetization mode; 3 is no member.</summary>
 public enum MonetizationType
 {
     Unknown = 0,
     AdsPriority = 1,
     SubPriority = 2,
-    PayWall = 3,
     CustomPriority1 = 4,
 }

@@ -1,5 +1,6 @@
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
+using PizzaKitchen.Game.Advertisment;
 using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.ParentalControl;
 using PizzaKitchen.Game.Ui;
@@ -14,12 +15,12 @@ public sealed class VornInstaller(Template nativeAdsViewTemplate) : Installer
         Container.Bind<VornDataHolder>().AsSingle();
         Container.Bind<VornWebLoader>().FromNewComponentOnNewObject().AsSingle();
         Container.BindInterfacesAndSelfTo<VornController>().FromNewComponentOnNewObject().AsSingle().WithExecutionOrder(ExecutionOrders.Vorn);
-        Container.Bind<VornAnalyticsModuleSettings>().AsSingle();
+        Container.Bind<IAnalyticsModulesSettings>().To<VornAnalyticsModulesSettings>().AsSingle();
         Container.Bind(typeof(IMediationTestSuite), typeof(IInitializable)).To<MediationTestSuiteController>().AsSingle();
 
         Container.Bind<MediationController>().FromNewComponentOnNewObject().AsSingle();
         Container.Bind<MediationFactory>().AsSingle();
-        Container.Bind<MediationAdBehavior>().FromNewComponentOnNewObject().AsSingle().NonLazy();
+        Container.Bind(typeof(MediationAdBehavior), typeof(IAdBehavior)).To<MediationAdBehavior>().FromNewComponentOnNewObject().AsSingle().NonLazy();
         Container.Bind<MediationManualLoader>().AsSingle();
         Container.Bind<VornLoadersFactory>().AsSingle();
 
@@ -29,8 +30,8 @@ public sealed class VornInstaller(Template nativeAdsViewTemplate) : Installer
         Container.Bind<IBackButtonListiner>().WithId(CrosspromoAdsViewController.BackButtonId).FromResolve<CrosspromoAdsViewController>();
         Container.Bind<BigIconController>().AsSingle();
         Container.Bind<IParentalControlShowMode>().WithId(ParentalControlShowMode.Crosspromo).To<VornParentalControl>().AsSingle();
-        // The iOS native plug-ins exist only in the iOS build.
+        // The iOS native plug-ins exist only in the iOS build: nothing is bound for them here.
 
-        Container.Bind<MonetizationController>().AsSingle();
+        Container.Install<MonetizationInstaller>();
     }
 }

@@ -4,6 +4,7 @@ using PizzaKitchen.Engine.Platform;
 using PizzaKitchen.Engine.Raylib;
 using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Engine.Text;
+using PizzaKitchen.Game.Common.Ui.Art;
 using EngineFont = PizzaKitchen.Engine.Text.Font;
 
 namespace PizzaKitchen.Desktop.Tests.Window;
@@ -95,13 +96,54 @@ public class FontBakeTests(WindowFixture window)
             Label("HHH", -4f);
             Label("ЖЖЖ", 4f);
 
-            using var backend = new RaylibRenderBackend(world.Log);
+            using var backend = new RaylibRenderBackend(world.Log) { KeepFrame = true };
             using var host = new DesktopHost(world, w, backend, Path.GetTempPath(), new DesktopHostOptions { PauseWhenInactive = false });
             for (int i = 0; i < 3; i++) host.RunIteration(WindowTestKit.OneTick);
             var frame = WindowTestKit.ReadFrame(backend);
             int left = frame.Count(0, 0, 640, 720, Color.White), right = frame.Count(640, 0, 1280, 720, Color.White);
             Assert.True(left > 500, $"the first label still draws: {left} white pixels");
             Assert.True(right > 500, $"the second label draws: {right} white pixels");
+            Assert.Empty(world.Log.Errors);
+        });
+    }
+
+    [WindowFact]
+    public void Each_script_draws_from_the_atlas_of_the_first_font_of_the_chain_that_has_it()
+    {
+        window.Run(w =>
+        {
+            var world = new World(new WorldOptions { Screen = new ScreenInfo() });
+            var eye = world.CreateObject("Main Camera");
+            eye.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
+            eye.AddComponent<Camera>().BackgroundColor = Color.Black;
+            FontNames.SetUpFallbacks(world.Rendering);
+            var label = world.CreateObject("Label").AddComponent<TextLabel>();
+            label.Font = world.Rendering.LoadFont(FontNames.Rounded);
+            label.Text = "Aп ب क";
+            label.FontSize = 200f;
+            label.RectSize = new Vector2(12f, 4f);
+            label.Color = Color.White;
+
+            using var backend = new RaylibRenderBackend(world.Log) { KeepFrame = true };
+            using var host = new DesktopHost(world, w, backend, Path.GetTempPath(), new DesktopHostOptions { PauseWhenInactive = false });
+            for (int i = 0; i < 3; i++) host.RunIteration(WindowTestKit.OneTick);
+
+            // The round face bakes no glyph for Arabic or Devanagari, so those come from their own faces.
+            var glyphs = world.Rendering.DrawList.Commands.ToArray().Where(c => c.Kind == DrawKind.Glyph).ToArray();
+            Assert.Equal(["A " + FontNames.Rounded, "п " + FontNames.Rounded, "ب " + FontNames.Arabic, "क " + FontNames.Devanagari],
+                glyphs.Select(c => $"{char.ConvertFromUtf32(c.Codepoint)} {c.Font!.Name}"));
+            Assert.Equal(3, glyphs.Select(c => c.Texture).Distinct().Count());
+            // Units per em over the hhea span: the Arabic face bakes its em at about half the round face's.
+            Assert.Equal(1000f / 1115f, label.Font.Metrics.EmSize, 0.001f);
+            Assert.Equal(1000f / 2112f, world.Rendering.LoadFont(FontNames.Arabic).Metrics.EmSize, 0.001f);
+            var frame = WindowTestKit.ReadFrame(backend);
+            foreach (var g in glyphs)
+            {
+                var (x0, y0) = backend.Screen.ToWindow(g.TopLeft.X, g.TopLeft.Y);
+                var (x1, y1) = backend.Screen.ToWindow(g.BottomRight.X, g.BottomRight.Y);
+                int lit = frame.Count((int)x0, (int)y0, (int)MathF.Ceiling(x1), (int)MathF.Ceiling(y1), Color.White);
+                Assert.True(lit > 100, $"'{char.ConvertFromUtf32(g.Codepoint)}' draws: {lit} white pixels");
+            }
             Assert.Empty(world.Log.Errors);
         });
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PizzaKitchen.Engine.Diagnostics;
 using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Engine.Text;
 using static PizzaKitchen.Engine.Tests.Rendering.RenderTestKit;
@@ -35,17 +36,18 @@ public class TextLabelTests
     }
 
     [Fact]
-    public void Right_to_left_mirrors_the_alignment()
+    public void Right_to_left_keeps_the_alignment_and_runs_from_the_right()
     {
         var (world, _) = WorldWithCamera();
         var label = Label(world, "ab");
         label.HorizontalAlignment = HorizontalAlignment.Left;
         float leftX = label.GetCharacterQuads()[0].Center.X;
         label.RightToLeft = true;
-        float rtlX = label.GetCharacterQuads()[0].Center.X;
+        var quads = label.GetCharacterQuads();
 
         Assert.Equal(-4.7f, leftX, 4);
-        Assert.Equal(5f - 1.2f + 0.3f, rtlX, 4);
+        Assert.Equal(-4.1f, quads[0].Center.X, 4); // 'a' now right of 'b', still at the left edge
+        Assert.Equal(-4.7f, quads[1].Center.X, 4);
     }
 
     [Fact]
@@ -89,6 +91,76 @@ public class TextLabelTests
         Assert.InRange(layout.FontSize, 5f, 99f);
         Assert.False(layout.Overflows);
         Assert.True(layout.ContentSize.X <= 3f + 1e-3f && layout.ContentSize.Y <= 1f + 1e-3f);
+    }
+
+    [Fact]
+    public void Each_glyph_is_drawn_from_the_atlas_of_the_font_that_has_it()
+    {
+        var (world, _) = WorldWithCamera();
+        Font Font(string name, float ascent, Func<int, bool> has) => new(name, new RangeFont(ascent, has, new Texture(8, 8, name: name)));
+        var rounded = Font("Rounded", 0.8f, cp => cp < 0x0500);
+        var arabic = Font("Arabic", 0.6f, cp => cp is >= 0x0600 and < 0x0700);
+        var devanagari = Font("Devanagari", 0.7f, cp => cp is >= 0x0900 and < 0x0980);
+        rounded.SetFallbacks(arabic, devanagari, rounded);
+        var label = Label(world, "");
+        label.Font = rounded;
+        label.Text = "Aп ب क";
+
+        var drawn = Build(world).Commands.ToArray();
+        Assert.Equal(["A Rounded Rounded", "п Rounded Rounded", "ب Arabic Arabic", "क Devanagari Devanagari"],
+            drawn.Select(c => $"{char.ConvertFromUtf32(c.Codepoint)} {c.Font!.Name} {c.Texture!.Name}"));
+        Assert.Equal([rounded, rounded, arabic, devanagari], label.GetCharacterQuads().ToArray().Select(q => label.FontOf(q)));
+        // Which font has a glyph is known only after baking, so every font of the chain is asked.
+        Assert.All(new[] { rounded, arabic, devanagari }, f => Assert.Contains(0x0628, f.Codepoints));
+
+        arabic.SetBaked(new RangeFont(0.6f, _ => false));
+        Assert.Equal(0, label.GetCharacterQuads()[2].FontIndex); // re-baked without it: the first font's '?'
+    }
+
+    [Fact]
+    public void A_sprite_tag_draws_its_sprite_untinted_fading_with_the_label_and_a_missing_one_once_logged()
+    {
+        var (world, _) = WorldWithCamera();
+        var logged = new List<LogEntry>();
+        world.Log.AddSink(logged.Add);
+        var first = Label(world, "a<sprite name=\"Nowhere/Star\">");
+        var second = Label(world, "<sprite name=Nowhere/Star>b");
+        first.Color = Color.Red.WithAlpha(0.25f);
+
+        var sprites = Build(world).Commands.ToArray().Where(c => c.Kind == DrawKind.Quad).ToArray();
+        Assert.Equal(2, sprites.Length);
+        Assert.All(sprites, c => Assert.Same(world.Rendering.Placeholder("Nowhere/Star").Texture, c.Texture));
+        Assert.Equal(Color.White.WithAlpha(0.25f), sprites.Single(c => c.Renderer == first).Color);
+        Assert.Equal(Color.White, sprites.Single(c => c.Renderer == second).Color);
+        Assert.Single(logged, e => e.Message.Contains("Nowhere/Star"));
+
+        first.Color = Color.Blue.WithAlpha(0.5f); // a fade: no new layout, the sprite follows
+        Assert.Equal(Color.White.WithAlpha(0.5f), first.GetCharacterQuads()[1].Color);
+        Assert.Equal(Color.Blue.WithAlpha(0.5f), first.GetCharacterQuads()[0].Color);
+    }
+
+    [Fact]
+    public void Retexting_tagged_labels_with_sprites_and_fallback_glyphs_allocates_nothing_once_warm()
+    {
+        var (world, _) = WorldWithCamera();
+        var latin = new Font("Latin", new RangeFont(0.8f, cp => cp < 0x0500));
+        latin.SetFallbacks(new Font("Arabic", new RangeFont(0.6f, cp => cp is >= 0xFE70 and < 0xFF00, emSize: 0.5f)));
+        var label = Label(world, "");
+        label.Font = latin;
+        label.AutoSize = true;
+        var texts = Enumerable.Range(0, 4).Select(i =>
+            $"<color=#FF8800>{i}</color> <sprite name=\"Ui/Star\"> <size=80%>\uFE91\uFEF4</size> <voffset=0.2em>x</voffset> <b>y</b>").ToArray();
+        for (int i = 0; i < 8; i++) { label.Text = texts[i % 4]; world.Rendering.Render(); }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++)
+        {
+            label.Text = texts[i % 4];
+            world.Rendering.Render();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(1, label.GetCharacterQuads()[3].FontIndex); // the Arabic letters really fell back
     }
 
     [Fact]

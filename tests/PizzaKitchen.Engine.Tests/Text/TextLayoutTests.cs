@@ -176,6 +176,107 @@ public class TextLayoutTests
         Assert.Equal(new Rect(63, 0, 1, 1), r.Quads[1].AtlasRect); // the '?' glyph's cell
     }
 
+    /// <summary>Code points with their quad's line, font, centre x and visibility, in quad order.</summary>
+    private static string Table(TextLayoutResult r) => string.Join(" ", r.Quads.ToArray().Select(q =>
+        FormattableString.Invariant($"{(q.Codepoint == CharacterQuad.SpriteCodepoint ? "[s]" : char.ConvertFromUtf32(q.Codepoint))}{q.Line}f{q.FontIndex}@{q.Center.X:0.0#}")));
+
+    [Theory]
+    [InlineData("ab", 10f, false, HorizontalAlignment.Left, "a0f0@-4.7 b0f0@-4.1")]
+    [InlineData("ab", 10f, true, HorizontalAlignment.Left, "a0f0@-4.1 b0f0@-4.7")]
+    [InlineData("ab", 10f, true, HorizontalAlignment.Right, "a0f0@4.7 b0f0@4.1")]
+    [InlineData("ab", 10f, true, HorizontalAlignment.Center, "a0f0@0.3 b0f0@-0.3")]
+    // Lines split by line feeds come last first; a wrapped line keeps its first words on top.
+    [InlineData("a\nb\nc", 10f, true, HorizontalAlignment.Right, "c0f0@4.7 b1f0@4.7 a2f0@4.7")]
+    [InlineData("aa bb cc\nd", 3.1f, true, HorizontalAlignment.Right, "d0f0@1.25 a1f0@1.25 a1f0@0.65 b1f0@-0.55 b1f0@-1.15 c2f0@1.25 c2f0@0.65")]
+    // Tags act on what they enclose; they take no room.
+    [InlineData("a<size=200>b</size>c", 10f, true, HorizontalAlignment.Left, "a0f0@-2.9 b0f0@-3.8 c0f0@-4.7")]
+    public void Right_to_left_runs_characters_from_the_right_without_mirroring_the_alignment(string text, float width, bool rtl,
+        HorizontalAlignment h, string expected)
+    {
+        var s = Settings(width);
+        s.RightToLeft = rtl;
+        s.Horizontal = h;
+        var r = TextLayout.Run(text, s);
+
+        Assert.Equal(expected, Table(r));
+        Assert.Equal(r.Quads.Length, r.CharacterCount - (text.Contains(' ') ? 2 : 0));
+    }
+
+    [Fact]
+    public void Right_to_left_keeps_reading_order_for_the_visible_limit()
+    {
+        var s = Settings(10f);
+        s.RightToLeft = true;
+        s.MaxVisibleCharacters = 2;
+        var r = TextLayout.Run("a\nbc", s);
+
+        // Drawn as "bc" over "a": the limit counts a, then b.
+        Assert.Equal("b0f0@0.3 c0f0@-0.3 a1f0@0.0", Table(r));
+        Assert.Equal([true, false, true], r.Quads.ToArray().Select(q => q.Visible));
+        Assert.Equal([1, 2, 0], r.Quads.ToArray().Select(q => q.CharacterIndex));
+    }
+
+    [Fact]
+    public void Each_glyph_comes_from_the_first_font_of_the_chain_that_has_it_on_one_baseline()
+    {
+        var latin = new RangeFont(0.8f, cp => cp < 0x0500);
+        // The Arabic face bakes its em at half the size: its glyphs are doubled to match.
+        var arabic = new RangeFont(0.6f, cp => cp is ' ' or >= 0x0600 and < 0x0700 or >= 0xFE70 and < 0xFF00, emSize: 0.5f);
+        var devanagari = new RangeFont(0.7f, cp => cp is >= 0x0900 and < 0x0980);
+        var s = Settings();
+        s.Font = latin;
+        s.Fallbacks = new IFontMetrics[] { arabic, devanagari };
+        var r = TextLayout.Run("Aп ب क ☃", s);
+
+        Assert.Equal("A0f0@-2.0 п0f0@-1.5 ب0f1@-0.25 क0f2@1.0 ☃0f0@2.0", Table(r));
+        Assert.Equal('?', (int)r.Quads[4].AtlasRect.X); // no font has it: the first font's '?'
+        Assert.Equal(new Vector2(1f, 2f), r.Quads[2].Size);
+        // Every box bottom sits 0.2 of its face's em under the shared baseline, whatever its font's ascent.
+        float baseline = r.Lines[0].Baseline;
+        Assert.Equal([0.2f, 0.2f, 0.4f, 0.2f, 0.2f], r.Quads.ToArray().Select(q => MathF.Round(baseline - (q.Center.Y - q.Size.Y * 0.5f), 4)));
+    }
+
+    [Fact]
+    public void Sprites_are_one_line_high_character_and_voffset_raises_what_it_encloses()
+    {
+        var star = new Sprite("Star", new Texture(200, 100));
+        var asked = new List<string>();
+        var s = Settings();
+        s.Color = Color.Red.WithAlpha(0.5f);
+        s.Sprites = name => { asked.Add(name); return star; };
+        var layout = new TextLayout();
+        var r = new TextLayoutResult();
+        const string text = "a<sprite name=\"Star\">b<voffset=50>c</voffset><voffset=1em>d</voffset><color=#00FF00><sprite name=Star></color>";
+        layout.Layout(text, s, r);
+
+        Assert.Equal("a0f0@-3.3 [s]0f0@-1.8 b0f0@-0.3 c0f0@0.3 d0f0@0.9 [s]0f0@2.4", Table(r));
+        Assert.Equal(6, r.CharacterCount);
+        var sprite = r.Quads[1];
+        Assert.Same(star, sprite.Sprite);
+        Assert.Equal(new Vector2(2.4f, 1.2f), sprite.Size); // a line high (1.2 em), twice as wide
+        Assert.Equal(r.Lines[0].Top - 0.6f, sprite.Center.Y, 4);
+        Assert.Equal(Color.White.WithAlpha(0.5f), sprite.Color); // not tinted, even inside a colour tag
+        Assert.Equal(Color.White.WithAlpha(0.5f), r.Quads[5].Color);
+        Assert.Equal(new Rect(0, 0, 200, 100), sprite.AtlasRect);
+        Assert.Equal(0.5f, r.Quads[3].Center.Y - r.Quads[2].Center.Y, 4); // 50 font-size units
+        Assert.Equal(1f, r.Quads[4].Center.Y - r.Quads[2].Center.Y, 4);   // one em
+        Assert.Equal(["Star"], asked); // looked up once
+        layout.Layout(text.Replace("b", "x"), s, r);
+        Assert.Equal(["Star"], asked);
+    }
+
+    [Theory]
+    [InlineData("<sprite name=\"\">x")]
+    [InlineData("<sprite=Star>x")]
+    [InlineData("<voffset=up>x")]
+    public void Malformed_sprite_and_voffset_tags_stay_as_text(string text)
+    {
+        var s = Settings();
+        s.Sprites = _ => throw new InvalidOperationException("not a sprite tag");
+        var r = TextLayout.Run(text, s);
+        Assert.Equal(text.Length, r.CharacterCount);
+    }
+
     private sealed class OnlyAsciiFont : IFontMetrics
     {
         public float LineHeight => 1f;

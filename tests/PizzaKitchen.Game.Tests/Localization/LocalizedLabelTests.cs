@@ -71,7 +71,7 @@ public sealed class LocalizedLabelTests : IDisposable
     {
         L10n.LocalizationChange("ar");
         var (_, label) = Label<LocalizationLabel>("Broken");
-        Assert.Equal("<b>بيتزا</b", label.Text);
+        Assert.Equal("<b>\uFE91\uFEF4\uFE98\uFEB0\uFE8D</b", label.Text); // shaped (zain joins nothing after it), tag kept
         Assert.Single(_rig.DebugLines, "COMMON:" + LocalizationLabel.TagsMismatchMessage + "|000000");
     }
 

@@ -1,3 +1,5 @@
+using PizzaKitchen.Engine.Rendering;
+
 namespace PizzaKitchen.Game.Common.Ui.Art;
 
 /// <summary>
@@ -14,4 +16,15 @@ public static class FontNames
     public const string ArabicBold = "NotoSansArabic-Bold";
 
     public static readonly IReadOnlyList<string> All = [Rounded, RoundedRegular, Devanagari, DevanagariBold, Arabic, ArabicBold];
+
+    /// <summary>Where the round face has no glyph (Arabic, Devanagari), labels take it from these, in order.</summary>
+    public static readonly IReadOnlyList<string> Fallbacks = [Arabic, Devanagari];
+
+    /// <summary>The default font (the round face on the desktop) and the round face itself fall back to <see cref="Fallbacks"/>.</summary>
+    public static void SetUpFallbacks(RenderSystem rendering)
+    {
+        var fallbacks = Fallbacks.Select(rendering.LoadFont).ToArray();
+        rendering.DefaultFont.SetFallbacks(fallbacks);
+        rendering.LoadFont(Rounded).SetFallbacks(fallbacks);
+    }
 }

@@ -6,7 +6,7 @@ using EngineColor = PizzaKitchen.Engine.Color;
 namespace PizzaKitchen.Game.Common.Utils.Extensions;
 
 /// <summary>Text helpers: colour tags for developer lines, Base64 wrapping and gzip packing of texts.</summary>
-public static class StringExtensions
+public static partial class StringExtensions
 {
     private const int LengthPrefixSize = 4;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Physics;
 using PizzaKitchen.Engine.Ui;
+using PizzaKitchen.Game.Common.Ui;
 using PizzaKitchen.Game.Common.Ui.Art;
 using PizzaKitchen.Game.Localization;
 
@@ -63,6 +64,8 @@ public static class PopupLanguagesTemplate
         PopupParts.Text(go, "Name", NameKeyPrefix + code, new Vector3(0f, 0.05f, -0.1f), ButtonSize - new Vector2(0.6f, 0.3f), NameFontSize, PopupParts.TextColor);
         var button = go.AddComponent<LocalizationChangerButton>();
         button.LocalizationCode = code;
-        button.StateSprite = face;
+        var tint = go.AddComponent<RendererUniversalSprite>();
+        tint.SpriteRenderer = face;
+        button.StateSprite = tint;
     }
 }

@@ -1,0 +1,3 @@
+namespace PizzaKitchen.Engine.Text;
+
+public enum HorizontalAlignment { Left, Center, Right }

@@ -1,0 +1,3 @@
+namespace PizzaKitchen.Engine.Text;
+
+public enum VerticalAlignment { Top, Middle, Bottom }

@@ -1,0 +1,7 @@
+namespace PizzaKitchen.Game.Vorn.Data;
+
+/// <summary>An entry of a localized document.</summary>
+public interface ILocalizedEntry
+{
+    string? LanguageCode { get; }
+}

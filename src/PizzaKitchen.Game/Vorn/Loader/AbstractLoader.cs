@@ -1,0 +1,40 @@
+using System.Collections;
+using PizzaKitchen.Game.Vorn.Data;
+
+namespace PizzaKitchen.Game.Vorn.Loader;
+
+/// <summary>The request for one document of record type <typeparamref name="T"/>; made for one load and not reused.</summary>
+public abstract class AbstractLoader<T> where T : AbstractVornData
+{
+    protected readonly Platform _platform;
+    protected readonly Action<T?> _successLoadCallback;
+
+    protected AbstractLoader(Platform platform, Action<T?> successLoadCallback)
+    {
+        _platform = platform;
+        _successLoadCallback = successLoadCallback;
+    }
+
+    /// <summary>The remote path; null when an id in it was refused.</summary>
+    protected abstract string? _url { get; }
+
+    /// <summary>The built-in copy's resource path; empty when there is none.</summary>
+    protected abstract string _resourcesPath { get; }
+
+    /// <summary>The routine that requests the document; the caller runs it on its own object.</summary>
+    public abstract IEnumerator Load(Action<T?>? callback = null);
+
+    /// <summary>Called when the document did not come; the base does nothing.</summary>
+    public virtual void LoadingBreak() { }
+
+    /// <summary>Hands a record that arrived to its consumer and keeps it.</summary>
+    public abstract void Save(T data);
+
+    /// <summary>A body that arrived: an empty one, or one that does not read as a <typeparamref name="T"/>, counts as not arrived.</summary>
+    public void ProcessJson(string? json)
+    {
+        var data = VornJson.Deserialize<T>(json);
+        if (data == null) LoadingBreak();
+        else Save(data);
+    }
+}
