@@ -1,6 +1,7 @@
 using System.Numerics;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Core.Drag;
+using PizzaKitchen.Game.Ui.Popups;
 
 namespace PizzaKitchen.Game.Tests.Gameplay.Core.Drag;
 
@@ -75,6 +76,32 @@ public class DragItemTests
         rig.Host.RunUntil(() => rig.Installs == 1, seconds: 2f);
         Assert.InRange(rig.InstallFrame - released, 59, 61);
         Assert.Same(rig.Targets[0], rig.Item.Item.Parent);
+    }
+
+    [Fact]
+    public void A_popup_mid_drag_sends_the_item_home_once_and_the_drag_does_not_resume()
+    {
+        using var rig = new DragRig();
+        var popups = rig.Run.Resolve<PopupManager>();
+        rig.Host.DragPath([rig.Screen(DragRig.Home), rig.Screen(DragRig.Away)], release: false);
+        Assert.True(rig.Item.IsActiveDrag);
+
+        popups.ShowPopup(PopupId.InternetUnavailable);
+        rig.Host.Step();
+        Assert.Equal(DragStateId.FlyToOrigin, rig.Item.DragState);
+        Assert.False(rig.Item.IsActiveDrag);
+        rig.Host.StepSeconds(1f);
+        popups.ClosePopup();
+        rig.Host.StepSeconds(1f);
+        rig.Host.PointerMove(rig.Screen(new Vector3(4f, 0f, 0f)));
+        rig.Host.Step();
+        rig.Host.PointerUp(rig.Screen(new Vector3(4f, 0f, 0f)));
+        rig.Host.StepSeconds(1f);
+
+        Assert.False(popups.IsAnyPopupsOpened);
+        Assert.Equal(DragStateId.Idle, rig.Item.DragState);
+        Assert.Equal(1, rig.States.Count(s => s == DragStateId.FlyToOrigin));
+        Assert.Equal((0, 1), (rig.Installs, rig.Wrongs));
     }
 
     [Fact]
