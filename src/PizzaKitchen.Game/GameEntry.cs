@@ -9,6 +9,7 @@ using PizzaKitchen.Game.Logo;
 using PizzaKitchen.Game.Common.Ui.Art;
 using PizzaKitchen.Game.Games;
 using PizzaKitchen.Game.Games.MaskPainting;
+using PizzaKitchen.Game.Ui.Popups;
 
 namespace PizzaKitchen.Game;
 
@@ -36,8 +37,6 @@ public static class GameEntry
             trace = new StartupTrace(world, c);
             c.Install(new StorageInstaller(dataFolder, prefs));
             c.Bind<TimeProvider>().FromInstance(world.WallClock);
-            // The popup manager needs its factory when it is made, so this comes first.
-            c.Install<CommonPopupInstaller>();
             c.Bind<GameStartOptions>().FromInstance(options);
             c.Bind<StartupTrace>().FromInstance(trace);
             c.Install(installer);
@@ -52,6 +51,7 @@ public static class GameEntry
 
         var scene = options.StartScene ?? FirstScene;
         if (world.Scenes.LoadScene(scene) == null) world.Scenes.LoadScene(FirstScene);
+        if (options.Popup is { } popup) DeveloperPopupOpener.Attach(container, popup);
         return new GameApp(container, trace!);
     }
 
