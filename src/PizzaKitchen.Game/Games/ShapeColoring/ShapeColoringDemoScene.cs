@@ -21,7 +21,7 @@ public sealed class ShapeColoringDemoScene : DemoScene
     public const float BrushRadius = 0.6f;
     public static readonly Vector2 BrushPictureSize = new(1.6f, 1.6f);
     public static readonly Vector3 BrushPictureOffset = new(0.62f, 0.62f, -3f);
-    public static readonly Vector3 BrushRestPosition = new(5.8f, -2.8f, 0f);
+    public static readonly Vector3 BrushRestPosition = new(5.4f, -3.9f, 0f);
 
     protected override Color Background => new(1f, 0.92f, 0.8f);
 

@@ -1,0 +1,105 @@
+using System.Numerics;
+using PizzaKitchen.Desktop.Tests.Window;
+using PizzaKitchen.Engine;
+using PizzaKitchen.Engine.Raylib;
+using PizzaKitchen.Engine.Rendering;
+using PizzaKitchen.Game;
+using PizzaKitchen.Game.Common.Ui.Art;
+using PizzaKitchen.Game.Games.MaskPainting;
+using PizzaKitchen.Game.Gameplay.Core;
+using Raylib_cs;
+using Xunit.Abstractions;
+
+namespace PizzaKitchen.Desktop.Tests.Mechanics;
+
+/// <summary>
+/// The mask painting demonstration played to its win in the real window with the X pointer: the start
+/// button pressed, the picture painted row by row (the mask uploaded and drawn through the mask
+/// shader), then the eraser and the button back. Saves artifacts/mechanics/mask-painting.png mid-way.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public class MaskPaintingWindowTests(WindowFixture window, ITestOutputHelper output)
+{
+    public const string ShotName = "mask-painting.png";
+    private static readonly Color Paper = new(1f, 0.98f, 0.94f);
+
+    [WindowFact]
+    public void The_demonstration_is_painted_to_its_win_with_the_real_pointer()
+    {
+        window.Run(w =>
+        {
+            using var s = new MechanicsSession(w, nameof(LevelId.MaskPaintingDemo));
+            s.Step(10);
+            var launcher = s.Find("SceneControllers").GetComponent<MaskPaintingLauncher>()!;
+            using var pointer = XTestPointer.TryOpen(out var why);
+            Assert.True(pointer != null, $"XTEST unavailable: {why}");
+            var origin = Raylib.GetWindowPosition();
+            void MoveTo(Vector2 world)
+            {
+                var p = s.WindowPointOf(new Vector3(world, 0f));
+                pointer.MoveTo((int)(origin.X + p.X), (int)(origin.Y + p.Y));
+                s.Step();
+                Thread.Sleep(4); // let the X server deliver
+            }
+
+            MoveTo(Vector2.Zero);
+            pointer.Button(down: true);
+            s.Step(2);
+            pointer.Button(down: false);
+            Assert.True(StepUntil(s, () => launcher.PaintingStarted), "the start button never clicked");
+
+            var centre = new Vector2(MaskPaintingDemoScene.CanvasPosition.X, MaskPaintingDemoScene.CanvasPosition.Y);
+            float reach = MaskPaintingDemoScene.PictureRadius + 0.5f;
+            bool saved = false;
+            for (float y = -reach; y <= reach && launcher.PaintingsCompleted == 0; y += 0.4f)
+            {
+                MoveTo(centre + new Vector2(-reach, y));
+                pointer.Button(down: true);
+                for (float x = -reach; x <= reach; x += 0.6f) MoveTo(centre + new Vector2(x, y));
+                pointer.Button(down: false);
+                s.Step();
+                if (!saved && y > 0f)
+                {
+                    var shot = Path.Combine(Artifacts.Folder("mechanics"), ShotName);
+                    Assert.True(s.Backend.SaveScreenshot(shot), $"could not save {shot}");
+                    output.WriteLine($"Mask painting half way: {shot}");
+                    // The lower half of the picture shows through the mask; the upper half is still clean paper.
+                    var frame = s.ReadFrame();
+                    var lower = s.WindowPointOf(new Vector3(centre + new Vector2(0f, -1.5f), 0f));
+                    var upper = s.WindowPointOf(new Vector3(centre + new Vector2(0f, reach - 0.2f), 0f));
+                    Assert.False(frame.At(lower).IsNear(Paper, 20), $"painted part shows paper: {frame.At(lower)}");
+                    Assert.True(frame.At(upper).IsNear(Paper, 20), $"unpainted part is not paper: {frame.At(upper)}");
+                    saved = true;
+                }
+            }
+            Assert.True(StepUntil(s, () => launcher.PaintingsCompleted == 1, maxPasses: 200), "the painting never completed");
+            s.Step(10);
+            Assert.Equal(1, launcher.PaintingsCompleted);
+            Assert.True(s.World.Scenes.Active.Find(MaskPaintingDemoScene.StartButtonName)!.ActiveSelf);
+            Assert.True(s.Backend.UploadedBytes > 0);
+            output.WriteLine($"Mask uploads: {s.Backend.UploadedBytes} bytes in {s.Backend.UploadTime.TotalMilliseconds:0.00} ms");
+            s.AssertNoErrors();
+        });
+    }
+
+    private static bool StepUntil(WindowSession s, Func<bool> condition, int maxPasses = 120)
+    {
+        for (int i = 0; i < maxPasses; i++)
+        {
+            if (condition()) return true;
+            s.Step();
+            Thread.Sleep(5);
+        }
+        return condition();
+    }
+}
+
+/// <summary>The composed game in the window, started at one scene.</summary>
+public sealed class MechanicsSession : WindowSession
+{
+    public MechanicsSession(RaylibWindow window, string scene) : base(window, Path.Combine(AppContext.BaseDirectory, "Resources"))
+    {
+        Backend.DefaultFontFile = World.Resources.ResolveFile("Fonts/" + FontNames.Rounded, RenderSystem.FontExtensions);
+        GameEntry.Start(World, new GameStartOptions { DataFolder = Host.DataFolder, StartScene = scene, Language = "en" });
+    }
+}
