@@ -7,7 +7,7 @@ using PizzaKitchen.Game;
 using PizzaKitchen.Game.Common.Ui.Art;
 using PizzaKitchen.Game.Games.MaskPainting;
 using PizzaKitchen.Game.Gameplay.Core;
-using Raylib_cs;
+using Raylib = Raylib_cs.Raylib;
 using Xunit.Abstractions;
 
 namespace PizzaKitchen.Desktop.Tests.Mechanics;
@@ -66,7 +66,7 @@ public class MaskPaintingWindowTests(WindowFixture window, ITestOutputHelper out
                     // The lower half of the picture shows through the mask; the upper half is still clean paper.
                     var frame = s.ReadFrame();
                     var lower = s.WindowPointOf(new Vector3(centre + new Vector2(0f, -1.5f), 0f));
-                    var upper = s.WindowPointOf(new Vector3(centre + new Vector2(0f, reach - 0.2f), 0f));
+                    var upper = s.WindowPointOf(new Vector3(centre + new Vector2(0f, 2.5f), 0f));
                     Assert.False(frame.At(lower).IsNear(Paper, 20), $"painted part shows paper: {frame.At(lower)}");
                     Assert.True(frame.At(upper).IsNear(Paper, 20), $"unpainted part is not paper: {frame.At(upper)}");
                     saved = true;
