@@ -58,4 +58,17 @@ public class FruitSliceDemoTests
         Assert.Equal(FruitSliceDemoScene.HalvesLanding.Y, fruit.Left.Position.Y, 3);
         Assert.True(fruit.Right.Position.X > fruit.Left.Position.X);
     }
+
+    [Fact]
+    public void Initialize_with_an_empty_list_keeps_the_scene_s_fruit_and_adds_a_second_set_of_pools()
+    {
+        using var rig = new GameRig(DemoScenes.FruitSliceDemo);
+        var controller = Controller(rig);
+        var launcher = controller.FruitLauncher;
+        Assert.Equal(3, launcher.FruitPools.Count);
+        launcher.Initialize(controller, null, new List<PizzaKitchen.Engine.Template>());
+        Assert.Equal(6, launcher.FruitPools.Count);
+        Assert.Equal(launcher.FruitPools[0].Template, launcher.FruitPools[3].Template);
+        Assert.All(launcher.FruitPools, p => Assert.Equal(FruitSliceFruitLauncher.PoolPrewarm, p.FreeToUseObjectsCount + p.ActiveObjectsCount));
+    }
 }

@@ -93,7 +93,8 @@ public class PlaceholderRoadTests
     [Fact]
     public void Every_level_has_a_titled_scene_with_a_next_button()
     {
-        foreach (var level in Enum.GetValues<LevelId>())
+        // The mask painting demonstration is a scene of its own now, no placeholder.
+        foreach (var level in Enum.GetValues<LevelId>().Where(l => l != LevelId.MaskPaintingDemo))
         {
             using var run = new GameRig(level.ToString());
             Assert.Equal(level.ToString(), run.Scene.Name);
