@@ -5,7 +5,9 @@ using PizzaKitchen.Engine.Raylib;
 using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Game;
 using PizzaKitchen.Game.Common.Ui.Art;
+using PizzaKitchen.Game.Games;
 using PizzaKitchen.Game.Games.MaskPainting;
+using PizzaKitchen.Game.Games.ShapeColoring;
 using PizzaKitchen.Game.Gameplay.Core;
 using Raylib = Raylib_cs.Raylib;
 using Xunit.Abstractions;
@@ -78,6 +80,50 @@ public class MaskPaintingWindowTests(WindowFixture window, ITestOutputHelper out
             Assert.True(s.World.Scenes.Active.Find(MaskPaintingDemoScene.StartButtonName)!.ActiveSelf);
             Assert.True(s.Backend.UploadedBytes > 0);
             output.WriteLine($"Mask uploads: {s.Backend.UploadedBytes} bytes in {s.Backend.UploadTime.TotalMilliseconds:0.00} ms");
+            s.AssertNoErrors();
+        });
+    }
+
+    [WindowFact]
+    public void The_shape_colouring_demonstration_is_coloured_red_to_its_win_with_the_real_pointer()
+    {
+        window.Run(w =>
+        {
+            using var s = new MechanicsSession(w, DemoScenes.ShapeColoringDemo);
+            s.Step(10);
+            var controller = s.Find("SceneControllers").GetComponent<ShapeColoringDemoController>()!;
+            using var pointer = XTestPointer.TryOpen(out var why);
+            Assert.True(pointer != null, $"XTEST unavailable: {why}");
+            var origin = Raylib.GetWindowPosition();
+            void MoveTo(Vector2 world)
+            {
+                var p = s.WindowPointOf(new Vector3(world, 0f));
+                pointer.MoveTo((int)(origin.X + p.X), (int)(origin.Y + p.Y));
+                s.Step();
+                Thread.Sleep(4);
+            }
+
+            var centre = new Vector2(ShapeColoringDemoScene.FigurePosition.X, ShapeColoringDemoScene.FigurePosition.Y);
+            float half = ShapeColoringDemoScene.FigureSize.X / 2f;
+            bool saved = false;
+            for (float y = -half; y <= half && !controller.IsFigureDone; y += 0.45f)
+            {
+                MoveTo(centre + new Vector2(-half, y));
+                pointer.Button(down: true);
+                for (float x = -half; x <= half; x += 0.6f) MoveTo(centre + new Vector2(x, y));
+                pointer.Button(down: false);
+                s.Step();
+                if (!saved && y > 0.5f)
+                {
+                    var shot = Path.Combine(Artifacts.Folder("mechanics"), "shape-colouring.png");
+                    Assert.True(s.Backend.SaveScreenshot(shot), $"could not save {shot}");
+                    output.WriteLine($"Shape colouring half way: {shot}");
+                    var red = s.WindowPointOf(new Vector3(centre + new Vector2(0f, -1f), 0f));
+                    Assert.True(s.ReadFrame().At(red).IsNear(ShapeColoringDemoController.FigureColor, 40), $"coloured part is not red: {s.ReadFrame().At(red)}");
+                    saved = true;
+                }
+            }
+            Assert.True(StepUntil(s, () => controller.IsFigureDone, maxPasses: 120), "the figure never completed");
             s.AssertNoErrors();
         });
     }
