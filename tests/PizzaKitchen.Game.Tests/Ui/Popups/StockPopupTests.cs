@@ -95,6 +95,27 @@ public class StockPopupTests
         Assert.Equal((1, true, false), (shown.Count, OnlineRan(), manager.IsAnyPopupsOpened));
     }
 
+    [Theory]
+    [InlineData(PopupId.Win, 1024, 768)]
+    [InlineData(PopupId.Settings, 1024, 768)]
+    [InlineData(PopupId.Languages, 1024, 768)]
+    [InlineData(PopupId.AdsUnavailable, 1024, 768)]
+    [InlineData(PopupId.InternetUnavailable, 1024, 768)]
+    [InlineData(PopupId.Settings, 1600, 720)]
+    public void Every_picture_and_button_of_a_stock_popup_is_on_screen_from_4_3_to_wide(PopupId id, int width, int height)
+    {
+        using var rig = new GameRig(nameof(LevelId.MainMenu), host: new Engine.Hosting.HeadlessHostOptions { ScreenWidth = width, ScreenHeight = height });
+        var manager = Open(rig, id, 6f);
+        var view = manager.PopupCamera.Camera.WorldBounds;
+        var popup = manager.Popups[^1];
+        var bounds = popup.GetComponentsInChildren<Collider>().Select(c => (c.GameObject.Name, c.WorldBounds))
+            .Concat(popup.GetComponentsInChildren<SpriteRenderer>().Where(r => r.Transform.LocalScale.X < 20f)
+                .Select(r => (r.GameObject.Name, r.WorldBounds))).ToList();
+        Assert.True(bounds.Count > 3);
+        foreach (var (name, b) in bounds)
+            Assert.True(b.X >= view.X && b.XMax <= view.XMax && b.Y >= view.Y && b.YMax <= view.YMax, $"{name} at {b} is outside {view}");
+    }
+
     [Fact]
     public void The_language_screen_fades_its_decorations_back_and_a_language_button_switches_the_texts()
     {
