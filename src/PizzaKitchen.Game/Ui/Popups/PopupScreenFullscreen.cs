@@ -63,9 +63,18 @@ public class PopupScreenFullscreen : AbstractPopupScreen
         GrowCloseButton(showTime * 0.5f + CloseButtonShowTime, 0f, null);
     }
 
-    protected override void OnShow(Action callback) => StartCoroutine(OnShowCoroutine(callback));
+    private Routine? _animation;
 
-    protected override void OnHide(Action callback) => StartCoroutine(OnHideCoroutine(callback));
+    // One animation at a time: a hide stops a show still running, so its callback never comes late.
+    protected override void OnShow(Action callback) => Animate(OnShowCoroutine(callback));
+
+    protected override void OnHide(Action callback) => Animate(OnHideCoroutine(callback));
+
+    private void Animate(IEnumerator routine)
+    {
+        StopCoroutine(_animation);
+        _animation = StartCoroutine(routine);
+    }
 
     /// <summary>Backgrounds, then elements with sprites and labels (and the close button), then the callback.</summary>
     protected virtual IEnumerator OnShowCoroutine(Action callback)
