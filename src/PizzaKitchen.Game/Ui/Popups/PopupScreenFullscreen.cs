@@ -65,9 +65,10 @@ public class PopupScreenFullscreen : AbstractPopupScreen
 
     private Routine? _animation;
 
-    // One animation at a time: a hide stops a show still running, so its callback never comes late.
+    /// <summary>Runs the show routine; one animation at a time, so a show stopped by a hide never calls back late.</summary>
     protected override void OnShow(Action callback) => Animate(OnShowCoroutine(callback));
 
+    /// <summary>Runs the hide routine, stopping a show still running.</summary>
     protected override void OnHide(Action callback) => Animate(OnHideCoroutine(callback));
 
     private void Animate(IEnumerator routine)
