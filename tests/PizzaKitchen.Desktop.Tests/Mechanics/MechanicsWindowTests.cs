@@ -7,6 +7,7 @@ using PizzaKitchen.Game;
 using PizzaKitchen.Game.Common.Ui.Art;
 using PizzaKitchen.Game.Games;
 using PizzaKitchen.Game.Games.MaskPainting;
+using PizzaKitchen.Game.Games.PointsConnection;
 using PizzaKitchen.Game.Games.ShapeColoring;
 using PizzaKitchen.Game.Gameplay.Core;
 using Raylib = Raylib_cs.Raylib;
@@ -15,18 +16,19 @@ using Xunit.Abstractions;
 namespace PizzaKitchen.Desktop.Tests.Mechanics;
 
 /// <summary>
-/// The mask painting demonstration played to its win in the real window with the X pointer: the start
+/// Demonstrations played to their win in the real window with the X pointer. Mask painting: the start
 /// button pressed, the picture painted row by row (the mask uploaded and drawn through the mask
-/// shader), then the eraser and the button back. Saves artifacts/mechanics/mask-painting.png mid-way.
+/// shader), then the eraser and the button back; shape colouring coloured red; the star's dots
+/// circled. Saves artifacts/mechanics/mask-painting.png and shape-colouring.png mid-way.
 /// </summary>
 [Collection(WindowCollection.Name)]
-public class MaskPaintingWindowTests(WindowFixture window, ITestOutputHelper output)
+public class MechanicsWindowTests(WindowFixture window, ITestOutputHelper output)
 {
     public const string ShotName = "mask-painting.png";
     private static readonly Color Paper = new(1f, 0.98f, 0.94f);
 
     [WindowFact]
-    public void The_demonstration_is_painted_to_its_win_with_the_real_pointer()
+    public void The_mask_painting_demonstration_is_painted_to_its_win_with_the_real_pointer()
     {
         window.Run(w =>
         {
@@ -128,6 +130,38 @@ public class MaskPaintingWindowTests(WindowFixture window, ITestOutputHelper out
         });
     }
 
+    [WindowFact]
+    public void The_points_connection_demonstration_is_circled_to_its_win_with_the_real_pointer()
+    {
+        window.Run(w =>
+        {
+            using var s = new MechanicsSession(w, DemoScenes.PointsConnectionDemo);
+            s.Step(2);
+            var set = s.Find("PointsConnectionSet").GetComponent<PointsConnectionSet>()!;
+            Assert.True(StepUntil(s, () => set.IsStrokingActive, maxPasses: 200), "the intro never ended");
+            using var pointer = XTestPointer.TryOpen(out var why);
+            Assert.True(pointer != null, $"XTEST unavailable: {why}");
+            var origin = Raylib.GetWindowPosition();
+            void MoveTo(Vector3 world)
+            {
+                var p = s.WindowPointOf(world);
+                pointer.MoveTo((int)(origin.X + p.X), (int)(origin.Y + p.Y));
+                s.Step(2);
+                Thread.Sleep(4);
+            }
+
+            int completed = 0;
+            set.OnSetCompleted += () => completed++;
+            MoveTo(set.Segments[0].Transform.Position);
+            pointer.Button(down: true);
+            for (int i = 1; i <= set.Segments.Count && completed == 0; i++) MoveTo(set.Segments[i % set.Segments.Count].Transform.Position);
+            pointer.Button(down: false);
+            Assert.True(StepUntil(s, () => completed == 1), "the figure never completed");
+            Assert.True(set.IsComplete);
+            s.AssertNoErrors();
+        });
+    }
+
     private static bool StepUntil(WindowSession s, Func<bool> condition, int maxPasses = 120)
     {
         for (int i = 0; i < maxPasses; i++)
@@ -137,15 +171,5 @@ public class MaskPaintingWindowTests(WindowFixture window, ITestOutputHelper out
             Thread.Sleep(5);
         }
         return condition();
-    }
-}
-
-/// <summary>The composed game in the window, started at one scene.</summary>
-public sealed class MechanicsSession : WindowSession
-{
-    public MechanicsSession(RaylibWindow window, string scene) : base(window, Path.Combine(AppContext.BaseDirectory, "Resources"))
-    {
-        Backend.DefaultFontFile = World.Resources.ResolveFile("Fonts/" + FontNames.Rounded, RenderSystem.FontExtensions);
-        GameEntry.Start(World, new GameStartOptions { DataFolder = Host.DataFolder, StartScene = scene, Language = "en" });
     }
 }
