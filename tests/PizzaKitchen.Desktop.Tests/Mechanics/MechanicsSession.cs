@@ -1,3 +1,4 @@
+using System.Numerics;
 using PizzaKitchen.Desktop.Tests.Window;
 using PizzaKitchen.Engine.Raylib;
 using PizzaKitchen.Engine.Rendering;
@@ -13,5 +14,23 @@ public sealed class MechanicsSession : WindowSession
     {
         Backend.DefaultFontFile = World.Resources.ResolveFile("Fonts/" + FontNames.Rounded, RenderSystem.FontExtensions);
         GameEntry.Start(World, new GameStartOptions { DataFolder = Host.DataFolder, StartScene = scene, Language = "en" });
+    }
+
+    /// <summary>The X server's pointer; the test fails when XTEST is not there.</summary>
+    public XTestPointer OpenPointer()
+    {
+        var pointer = XTestPointer.TryOpen(out var why);
+        Assert.True(pointer != null, $"XTEST unavailable: {why}");
+        return pointer;
+    }
+
+    /// <summary>Moves the X pointer over a world point, then runs ticks (drawn frames) while the X server delivers.</summary>
+    public void MovePointer(XTestPointer pointer, Vector3 world, int ticks = 1)
+    {
+        var origin = Raylib_cs.Raylib.GetWindowPosition();
+        var p = WindowPointOf(world);
+        pointer.MoveTo((int)(origin.X + p.X), (int)(origin.Y + p.Y));
+        Step(ticks);
+        Thread.Sleep(4);
     }
 }

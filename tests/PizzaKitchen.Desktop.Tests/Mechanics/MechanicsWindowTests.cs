@@ -10,7 +10,6 @@ using PizzaKitchen.Game.Games.MaskPainting;
 using PizzaKitchen.Game.Games.PointsConnection;
 using PizzaKitchen.Game.Games.ShapeColoring;
 using PizzaKitchen.Game.Gameplay.Core;
-using Raylib = Raylib_cs.Raylib;
 using Xunit.Abstractions;
 
 namespace PizzaKitchen.Desktop.Tests.Mechanics;
@@ -35,16 +34,8 @@ public class MechanicsWindowTests(WindowFixture window, ITestOutputHelper output
             using var s = new MechanicsSession(w, nameof(LevelId.MaskPaintingDemo));
             s.Step(10);
             var launcher = s.Find("SceneControllers").GetComponent<MaskPaintingLauncher>()!;
-            using var pointer = XTestPointer.TryOpen(out var why);
-            Assert.True(pointer != null, $"XTEST unavailable: {why}");
-            var origin = Raylib.GetWindowPosition();
-            void MoveTo(Vector2 world)
-            {
-                var p = s.WindowPointOf(new Vector3(world, 0f));
-                pointer.MoveTo((int)(origin.X + p.X), (int)(origin.Y + p.Y));
-                s.Step();
-                Thread.Sleep(4); // let the X server deliver
-            }
+            using var pointer = s.OpenPointer();
+            void MoveTo(Vector2 world) => s.MovePointer(pointer, new Vector3(world, 0f));
 
             MoveTo(Vector2.Zero);
             pointer.Button(down: true);
@@ -94,16 +85,8 @@ public class MechanicsWindowTests(WindowFixture window, ITestOutputHelper output
             using var s = new MechanicsSession(w, DemoScenes.ShapeColoringDemo);
             s.Step(10);
             var controller = s.Find("SceneControllers").GetComponent<ShapeColoringDemoController>()!;
-            using var pointer = XTestPointer.TryOpen(out var why);
-            Assert.True(pointer != null, $"XTEST unavailable: {why}");
-            var origin = Raylib.GetWindowPosition();
-            void MoveTo(Vector2 world)
-            {
-                var p = s.WindowPointOf(new Vector3(world, 0f));
-                pointer.MoveTo((int)(origin.X + p.X), (int)(origin.Y + p.Y));
-                s.Step();
-                Thread.Sleep(4);
-            }
+            using var pointer = s.OpenPointer();
+            void MoveTo(Vector2 world) => s.MovePointer(pointer, new Vector3(world, 0f));
 
             var centre = new Vector2(ShapeColoringDemoScene.FigurePosition.X, ShapeColoringDemoScene.FigurePosition.Y);
             float half = ShapeColoringDemoScene.FigureSize.X / 2f;
@@ -139,16 +122,8 @@ public class MechanicsWindowTests(WindowFixture window, ITestOutputHelper output
             s.Step(2);
             var set = s.Find("PointsConnectionSet").GetComponent<PointsConnectionSet>()!;
             Assert.True(StepUntil(s, () => set.IsStrokingActive, maxPasses: 200), "the intro never ended");
-            using var pointer = XTestPointer.TryOpen(out var why);
-            Assert.True(pointer != null, $"XTEST unavailable: {why}");
-            var origin = Raylib.GetWindowPosition();
-            void MoveTo(Vector3 world)
-            {
-                var p = s.WindowPointOf(world);
-                pointer.MoveTo((int)(origin.X + p.X), (int)(origin.Y + p.Y));
-                s.Step(2);
-                Thread.Sleep(4);
-            }
+            using var pointer = s.OpenPointer();
+            void MoveTo(Vector3 world) => s.MovePointer(pointer, world, ticks: 2);
 
             int completed = 0;
             set.OnSetCompleted += () => completed++;
