@@ -6,6 +6,7 @@ using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Game;
 using PizzaKitchen.Game.Common.Ui.Art;
 using PizzaKitchen.Game.Games;
+using PizzaKitchen.Game.Games.FruitSlice;
 using PizzaKitchen.Game.Games.MaskPainting;
 using PizzaKitchen.Game.Games.PointsConnection;
 using PizzaKitchen.Game.Games.ShapeColoring;
@@ -18,7 +19,7 @@ namespace PizzaKitchen.Desktop.Tests.Mechanics;
 /// Demonstrations played to their win in the real window with the X pointer. Mask painting: the start
 /// button pressed, the picture painted row by row (the mask uploaded and drawn through the mask
 /// shader), then the eraser and the button back; shape colouring coloured red; the star's dots
-/// circled. Saves artifacts/mechanics/mask-painting.png and shape-colouring.png mid-way.
+/// circled; ten fruit swiped. Saves artifacts/mechanics/mask-painting.png and shape-colouring.png mid-way.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public class MechanicsWindowTests(WindowFixture window, ITestOutputHelper output)
@@ -136,6 +137,36 @@ public class MechanicsWindowTests(WindowFixture window, ITestOutputHelper output
             s.AssertNoErrors();
         });
     }
+
+    [WindowFact]
+    public void The_fruit_slicing_demonstration_is_swiped_to_its_win_with_the_real_pointer()
+    {
+        window.Run(w =>
+        {
+            using var s = new MechanicsSession(w, DemoScenes.FruitSliceDemo);
+            s.Step(2);
+            var controller = s.Find("SceneControllers").GetComponent<FruitSliceDemoController>()!;
+            using var pointer = s.OpenPointer();
+            for (int cut = 1; cut <= FruitSliceDemoController.FRUITS_CUTS_COUNT_TO_WIN; cut++)
+            {
+                FruitSliceBaseFruit? fruit = null;
+                Assert.True(StepUntil(s, () => (fruit = Flying(controller.FruitLauncher)) != null, maxPasses: 600), $"no fruit to cut {cut}");
+                var at = fruit!.Transform.Position;
+                s.MovePointer(pointer, at - new Vector3(2.5f, 0f, 0f));
+                pointer.Button(down: true);
+                s.MovePointer(pointer, at + new Vector3(2.5f, 0f, 0f), ticks: 3);
+                pointer.Button(down: false);
+                Assert.True(StepUntil(s, () => controller.CurrentFruitCuts == cut, maxPasses: 30), $"the swipe over fruit {cut} cut nothing");
+            }
+            Assert.True(controller.IsWon);
+            s.AssertNoErrors();
+        });
+    }
+
+    /// <summary>A fruit in the air, uncut, well inside the screen.</summary>
+    private static FruitSliceBaseFruit? Flying(FruitSliceFruitLauncher launcher) =>
+        launcher.FruitPools.SelectMany(p => p.GetAllActiveObjects())
+            .FirstOrDefault(f => f.GameObject.ActiveInHierarchy && !f.IsCut && f.Transform.Position.Y > -2.5f && MathF.Abs(f.Transform.Position.X) < 6f);
 
     private static bool StepUntil(WindowSession s, Func<bool> condition, int maxPasses = 120)
     {
