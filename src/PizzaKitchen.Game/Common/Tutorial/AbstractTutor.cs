@@ -40,15 +40,12 @@ public abstract class AbstractTutor<T> : Component where T : AbstractTutorialObj
     /// <summary>A point's x and y at the tutor's own depth: hint figures stay in front of what they point at.</summary>
     protected Vector3 AtOwnDepth(Vector3 point) => new(point.X, point.Y, Transform.Position.Z);
 
-    /// <summary>A fade of every hand sprite from the first one's alpha.</summary>
-    public Tween SetVisualAlpha(float alpha, float time)
-    {
-        float from = Sprites.Count > 0 ? Sprites[0].Color.A : 0f;
-        return World.Tweens.Float(from, alpha, time, a =>
+    /// <summary>A fade of every hand sprite from the first one's alpha when the fade starts (so it chains in a sequence).</summary>
+    public Tween SetVisualAlpha(float alpha, float time) =>
+        World.Tweens.To(() => Sprites.Count > 0 ? Sprites[0].Color.A : 0f, a =>
         {
             foreach (var sprite in Sprites) sprite.Color = sprite.Color.WithAlpha(a);
-        }).SetEase(Ease.Linear).SetTarget(this);
-    }
+        }, alpha, time).SetEase(Ease.Linear).SetTarget(this);
 
     /// <summary>Ends a sequence with the pause between plays, then plays the hint again.</summary>
     protected Sequence Repeat(Sequence sequence, T settings) =>

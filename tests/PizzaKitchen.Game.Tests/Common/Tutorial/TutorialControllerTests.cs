@@ -32,7 +32,9 @@ public class TutorialControllerTests
         var hand = tap.Sprites[0];
         rig.Host.StepSeconds(0.4f);
         Assert.True(hand.Color.A > 0.9f);
-        rig.Host.StepSeconds(2.2f);
+        rig.Host.StepSeconds(1.6f);
+        Assert.InRange(hand.Color.A, 0.3f, 0.7f);    // fading out, not gone at once
+        rig.Host.StepSeconds(0.4f);
         Assert.True(hand.Color.A < 0.05f);
         rig.Host.StepSeconds(2.2f);
         Assert.True(hand.Color.A > 0.3f, $"the hint plays again (alpha {hand.Color.A})");
