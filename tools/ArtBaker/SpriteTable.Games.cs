@@ -31,5 +31,13 @@ public static partial class SpriteTable
             yield return Sprite(left, Icon / 2, Icon, Emoji(emoji, LeftHalf));
             yield return Sprite(right, Icon / 2, Icon, Emoji(emoji, RightHalf));
         }
+        string[] kinds = ["red-apple", "strawberry", "grapes", "banana", "cherries", "lemon", "peach", "kiwi-fruit", "pineapple", "blueberries"];
+        for (int i = 0; i < kinds.Length; i++) yield return Sprite(SpriteNames.Games.Match2Kinds[i], Icon, Emoji(kinds[i]));
+        yield return Sprite(SpriteNames.Games.Match2Tile, Icon, Own("match2-tile"));
+        float[] balloonHues = [0f, -150f, 50f];
+        for (int i = 0; i < balloonHues.Length; i++)
+            yield return Sprite(SpriteNames.Games.Balloons[i], Icon, Emoji("balloon") with { ColorMatrix = ColorMatrices.HueRotate(balloonHues[i]) });
+        yield return Sprite(SpriteNames.Games.SpeechBubble, Large, Own("speech-bubble"));
+        yield return Sprite(SpriteNames.Games.SlotOutline, Icon, Own("slot-outline"));
     }
 }

@@ -153,6 +153,23 @@ public static class Effects
             new Layer { Wave = Wave.Triangle, Freq = 330, Slide = -3, Attack = 0, Sustain = 0.01, Decay = 0.06 },
             new Layer { Wave = Wave.Sine, Freq = Note("E6"), Slide = 1, Attack = 0, Sustain = 0.01, Decay = 0.16, Delay = 0.03, Volume = 0.35 });
 
+        // A balloon pops: a short bright burst of noise with a tiny high squeak before it.
+        Add("s_Games.Pop", 0.6,
+            new Layer { Wave = Wave.Sine, Freq = 1400, Slide = 4, Attack = 0, Sustain = 0.005, Decay = 0.025, Volume = 0.4 },
+            new Layer { Wave = Wave.Noise, Freq = 20000, HighPass = 900, LowPass = 7000, LowPassSlide = -3, Attack = 0, Sustain = 0.01, Decay = 0.09, Delay = 0.015 });
+        // A soft "not here": two low round boops going down, never a buzzer.
+        AddMany("s_Games.Wrong", 0.45, Repeat(2, 0.13, i => 1 - i * 0.2,
+            new Layer { Wave = Wave.Triangle, Freq = 300, Slide = -2, Attack = 0.005, Sustain = 0.03, Decay = 0.08 }));
+        // Items matched: a quick rising sparkle of three notes.
+        Add("s_Games.Match", 0.5,
+            new Layer { Wave = Wave.Sine, Freq = Note("C6"), Attack = 0, Sustain = 0.02, Decay = 0.1, Volume = 0.6 },
+            new Layer { Wave = Wave.Sine, Freq = Note("E6"), Attack = 0, Sustain = 0.02, Decay = 0.1, Delay = 0.06, Volume = 0.55 },
+            new Layer { Wave = Wave.Sine, Freq = Note("G6"), Attack = 0, Sustain = 0.03, Decay = 0.18, Delay = 0.12, Volume = 0.5 });
+        // A board is swept away for a new one: a soft airy whoosh rising.
+        Add("s_Games.Reload", 0.5,
+            new Layer { Wave = Wave.Noise, Freq = 20000, HighPass = 400, LowPass = 1500, LowPassSlide = 3, Attack = 0.12, Sustain = 0.08, Decay = 0.2 },
+            new Layer { Wave = Wave.Sine, Freq = 360, Slide = 3, Attack = 0.05, Sustain = 0.05, Decay = 0.15, Volume = 0.3 });
+
         // --- Racing --------------------------------------------------------------------------
         AddMany("s_Gameplay.VantoRacing.Horn", 0.55, Concat(Toot(0), Toot(0.28)));
         Add("s_Gameplay.VantoRacing.BusSpeadUp", 0.55,

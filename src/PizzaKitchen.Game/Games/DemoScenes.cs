@@ -11,12 +11,14 @@ public static class DemoScenes
     public const string PointsConnectionDemo = "PointsConnectionDemo";
     public const string FruitSliceDemo = "FruitSliceDemo";
     public const string ShapeColoringDemo = "ShapeColoringDemo";
+    public const string Match2Demo = "Match2Demo";
 
     private static readonly (string Name, Func<SceneBuilder> Builder)[] Scenes =
     [
         (PointsConnectionDemo, () => new PointsConnection.PointsConnectionDemoScene()),
         (FruitSliceDemo, () => new FruitSlice.FruitSliceDemoScene()),
         (ShapeColoringDemo, () => new ShapeColoring.ShapeColoringDemoScene()),
+        (Match2Demo, () => new Match2.Match2DemoScene()),
     ];
 
     public static IReadOnlyList<string> Names { get; } = Scenes.Select(s => s.Name).ToArray();

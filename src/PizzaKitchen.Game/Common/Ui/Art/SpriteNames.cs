@@ -135,10 +135,24 @@ public static class SpriteNames
         public const string AppleLeft = "Games/AppleLeft";
         public const string AppleRight = "Games/AppleRight";
 
+        /// <summary>The ten kinds of the match-2 board, in kind order, and the tile each stands on.</summary>
+        public static readonly IReadOnlyList<string> Match2Kinds =
+        [
+            "Games/Match2Apple", "Games/Match2Strawberry", "Games/Match2Grapes", "Games/Match2Banana", "Games/Match2Cherries",
+            "Games/Match2Lemon", "Games/Match2Peach", "Games/Match2Kiwi", "Games/Match2Pineapple", "Games/Match2Blueberries",
+        ];
+        public const string Match2Tile = "Games/Match2Tile";
+        /// <summary>The balloons of bubble burst: one per kind.</summary>
+        public static readonly IReadOnlyList<string> Balloons = ["Games/BalloonRed", "Games/BalloonBlue", "Games/BalloonYellow"];
+        /// <summary>The speech bubble objects are offered in, and the marking of a free slot.</summary>
+        public const string SpeechBubble = "Games/SpeechBubble";
+        public const string SlotOutline = "Games/SlotOutline";
+
         public static readonly IReadOnlyList<string> All =
         [
             PaintCanvas, PaintEraser, PaintBrush, Dot, DotLine, FigureStar, FigureImprint, FigureOutline, FigureShape,
             Watermelon, WatermelonLeft, WatermelonRight, Orange, OrangeLeft, OrangeRight, Apple, AppleLeft, AppleRight,
+            .. Match2Kinds, Match2Tile, .. Balloons, SpeechBubble, SlotOutline,
         ];
     }
 

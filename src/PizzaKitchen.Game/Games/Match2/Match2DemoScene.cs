@@ -1,0 +1,116 @@
+using System.Numerics;
+using PizzaKitchen.Engine;
+using PizzaKitchen.Engine.Rendering;
+using PizzaKitchen.Game.App.Scenes;
+using PizzaKitchen.Game.Common.Tutorial;
+using PizzaKitchen.Game.Common.Ui.Art;
+
+namespace PizzaKitchen.Game.Games.Match2;
+
+/// <summary>The match-2 demonstration: a 3 x 3 board of fruit tiles on the table, a star climbing its track for each match made.</summary>
+public sealed class Match2DemoScene : DemoScene
+{
+    public const string GameplayName = "Gameplay";
+    public const string BoardName = "Board";
+    public const string CellPrefix = "Cell";
+    public const float CellSpacing = 2.3f;
+    public static readonly Vector2 CellSize = new(2.2f, 2.2f);
+    public static readonly Vector2 TileSize = new(2.15f, 2.15f);
+    public static readonly Vector2 FruitSize = new(1.55f, 1.55f);
+    public static readonly Vector3 BoardCentre = new(0f, -0.2f, 0f);
+    public static readonly Vector3 TrackPosition = new(5.6f, -3.3f, 1f);
+    public const float TrackLength = 6.4f;
+    public static readonly Vector2 TrackSize = new(0.9f, 7.6f);
+    public static readonly Vector2 MarkerSize = new(1.2f, 1.2f);
+    public static readonly Vector3 HintOffset = new(0.5f, -0.6f, 0f);
+    public static readonly Color HideSparkle = new(1f, 0.95f, 0.55f), HideSparkleEnd = new(1f, 0.7f, 0.3f, 0f);
+
+    protected override Color Background => new(0.98f, 0.9f, 0.78f);
+
+    protected override void BuildDemo(SceneRoot root, SceneSkeleton.Parts<DemoSceneController, DemoSceneUiController> parts)
+    {
+        root.Add("Tutorial").AddComponent<TutorialInstaller>();
+        var gameplay = root.Add(GameplayName);
+
+        var factory = gameplay.AddChild("ItemViews").AddComponent<Match2ItemPreviewFactory>();
+        for (int kind = 0; kind < SpriteNames.Games.Match2Kinds.Count; kind++)
+        {
+            var id = (Match2ItemId)kind;
+            var sprite = SpriteNames.Games.Match2Kinds[kind];
+            factory._itemPreviewTypes.Add(new Template("Match2Item" + kind, go => BuildView(go, id, sprite)));
+        }
+
+        var boardObject = gameplay.AddChild(BoardName, BoardCentre);
+        var board = boardObject.AddComponent<Match2GameBoard>();
+        board._sounds = new Match2Sounds
+        {
+            SfxScoreBar = GamesSoundKeys.Match,
+            SfxEndStageMatch2 = GamesSoundKeys.Place,
+            SfxReloadBoard = GamesSoundKeys.Reload,
+        };
+        for (int y = 0; y < board.Height; y++)
+        for (int x = 0; x < board.Width; x++)
+        {
+            var at = new Vector3((x - (board.Width - 1) / 2f) * CellSpacing, ((board.Height - 1) / 2f - y) * CellSpacing, 0f);
+            var cell = Button<Match2ItemCell>(boardObject, $"{CellPrefix}{x}{y}", at, null, CellSize);
+            cell.TouchSound = false;
+            board._cells.Add(cell);
+        }
+        var hint = boardObject.AddComponent<Match2BoardTutorial>();
+        hint.Offset = HintOffset;
+
+        var bar = root.Add("ProgressBar", TrackPosition).AddComponent<Match2ProgressBar>();
+        var track = bar.GameObject.AddChild("Track", new Vector3(0f, TrackLength / 2f, 0.1f)).AddComponent<SpriteRenderer>();
+        const float border = SpriteNames.Ui.ProgressBarFrameBorder;
+        track.Sprite = root.World.Rendering.LoadSprite(SpriteNames.Ui.ProgressBarFrame).WithBorder(border, border, border, border);
+        track.DrawMode = SpriteDrawMode.Sliced;
+        track.Size = TrackSize;
+        track.SortingOrder = -1;
+        var marker = bar.GameObject.AddChild("Marker");
+        Picture(marker.AddChild("Star"), SpriteNames.Ui.Star, MarkerSize);
+        bar._maskBar = marker.Transform;
+        bar._endPos = TrackLength;
+
+        var controller = root.Add("Match2").AddComponent<Match2Controller>();
+        controller._gameplayRoot = gameplay.Transform;
+        controller._board = board;
+        controller._progressBar = bar;
+        controller._itemPreviewFactory = factory;
+
+        var demo = parts.Controller.GameObject.AddComponent<Match2DemoController>();
+        demo._currentMatch2Controller = controller;
+    }
+
+    /// <summary>An item view: the tile with its fruit, which shakes, hides and squashes; sparkles when it goes.</summary>
+    private static void BuildView(GameObject root, Match2ItemId id, string sprite)
+    {
+        var view = root.AddComponent<Match2ItemPreview>();
+        var animator = root.AddComponent<Match2ItemAnimator>();
+        view._typeId = id;
+        view._sfxShake = GamesSoundKeys.Wrong;
+        var parent = root.AddChild("Parent");
+        var picture = parent.AddChild("Picture");
+        Picture(picture.AddChild("Tile", new Vector3(0f, 0f, 0.05f)), SpriteNames.Games.Match2Tile, TileSize);
+        Picture(picture.AddChild("Fruit"), sprite, FruitSize).SortingOrder = 1;
+        view._itemPreviewParent = parent.Transform;
+        animator.Picture = picture.Transform;
+        view._animator = animator;
+
+        var fx = root.AddChild("HideFx", new Vector3(0f, 0f, -0.2f)).AddComponent<ParticleEmitter>();
+        fx.PlayOnAwake = false;
+        fx.Looping = false;
+        fx.Duration = 0.1f;
+        fx.EmissionRate = 0f;
+        fx.Bursts.Add(new ParticleBurst(0f, 14));
+        fx.MinLifetime = 0.35f;
+        fx.MaxLifetime = 0.6f;
+        fx.MinSpeed = 2f;
+        fx.MaxSpeed = 4f;
+        fx.Spread = 180f;
+        fx.StartSize = 0.22f;
+        fx.EndSize = 0.04f;
+        fx.StartColor = HideSparkle;
+        fx.EndColor = HideSparkleEnd;
+        view._hideFX = fx;
+    }
+}
