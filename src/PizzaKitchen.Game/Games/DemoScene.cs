@@ -33,12 +33,18 @@ public abstract class DemoScene : SceneBuilder
     public override void Build(SceneRoot root)
     {
         var parts = SceneSkeleton.Build<DemoSceneInstaller, DemoSceneController, DemoSceneUiController>(root, Background);
-        parts.Camera.OrthographicSize = CameraSize;
-        var background = Picture(root.Add("Background", new Vector3(0f, 0f, BackgroundZ)), BackgroundSprite, BackgroundSize, cover: true);
-        background.SortingOrder = -100;
-        var back = Button<BackButton>(parts.UiRoot.GameObject, BackButtonName, BackPosition, SpriteNames.Ui.ButtonBack, BackSize);
-        back.GameObject.Layer = parts.UiRoot.GameObject.Layer;
+        BuildFrame(root, parts.Camera, parts.UiRoot, BackgroundSprite);
         BuildDemo(root, parts);
+    }
+
+    /// <summary>The shared frame on a scene's skeleton: the camera's size, the background and the back arrow.</summary>
+    public static void BuildFrame(SceneRoot root, Camera camera, Transform uiRoot, string backgroundSprite)
+    {
+        camera.OrthographicSize = CameraSize;
+        var background = Picture(root.Add("Background", new Vector3(0f, 0f, BackgroundZ)), backgroundSprite, BackgroundSize, cover: true);
+        background.SortingOrder = -100;
+        var back = Button<BackButton>(uiRoot.GameObject, BackButtonName, BackPosition, SpriteNames.Ui.ButtonBack, BackSize);
+        back.GameObject.Layer = uiRoot.GameObject.Layer;
     }
 
     /// <summary>Adds the mechanic and its demonstration controller to the frame.</summary>

@@ -12,6 +12,7 @@ public static class DemoScenes
     public const string FruitSliceDemo = "FruitSliceDemo";
     public const string ShapeColoringDemo = "ShapeColoringDemo";
     public const string Match2Demo = "Match2Demo";
+    public const string BubbleBurstDemo = "BubbleBurstDemo";
 
     private static readonly (string Name, Func<SceneBuilder> Builder)[] Scenes =
     [
@@ -19,6 +20,7 @@ public static class DemoScenes
         (FruitSliceDemo, () => new FruitSlice.FruitSliceDemoScene()),
         (ShapeColoringDemo, () => new ShapeColoring.ShapeColoringDemoScene()),
         (Match2Demo, () => new Match2.Match2DemoScene()),
+        (BubbleBurstDemo, () => new BubbleBurst.BubbleBurstDemoScene()),
     ];
 
     public static IReadOnlyList<string> Names { get; } = Scenes.Select(s => s.Name).ToArray();

@@ -1,0 +1,100 @@
+using System.Numerics;
+using PizzaKitchen.Engine;
+using PizzaKitchen.Engine.Physics;
+using PizzaKitchen.Engine.Rendering;
+using PizzaKitchen.Engine.Ui;
+using PizzaKitchen.Game.App.Scenes;
+using PizzaKitchen.Game.Common.Tutorial;
+using PizzaKitchen.Game.Common.Ui.Art;
+
+namespace PizzaKitchen.Game.Games.BubbleBurst;
+
+/// <summary>The bubble burst demonstration: balloons float up over the window sky, a row of stars fills as they pop.</summary>
+public sealed class BubbleBurstDemoScene : SceneBuilder
+{
+    public const string SpawnerName = "Spawner";
+    public static readonly Vector3 UpPosition = new(0f, 7.2f, 0f), DownPosition = new(0f, -7.2f, 0f);
+    public static readonly Vector3 LeftPosition = new(-6f, 0f, 0f), RightPosition = new(6f, 0f, 0f);
+    public const float MinSpeed = 1.6f, MaxSpeed = 2.6f;
+    public const float MinDelay = 0.5f, MaxDelay = 1.1f;
+    public static readonly Vector2 BalloonSize = new(3f, 3f);
+    public const float BalloonColliderRadius = 1.15f;
+    public static readonly Vector3 BalloonColliderCentre = new(0.1f, 0.45f, 0f);
+    public static readonly Vector3 BarPosition = new(0.8f, 4.45f, -2f);
+    public static readonly Vector2 BarFrameSize = new(8.6f, 1.1f);
+    public const float BarMaxWidth = 8f;
+    public const float BarTileScale = 0.6f;
+    public static readonly Vector3 HintOffset = new(0.4f, -0.9f, 0f);
+    public static readonly Color ConfettiStart = new(1f, 0.9f, 0.4f), ConfettiEnd = new(1f, 0.5f, 0.7f, 0f);
+
+    public override void Build(SceneRoot root)
+    {
+        var parts = SceneSkeleton.Build<DemoSceneInstaller, BubleBurstSceneController, BubleBurstSceneUIController>(root, new Color(0.75f, 0.9f, 1f));
+        DemoScene.BuildFrame(root, parts.Camera, parts.UiRoot, SpriteNames.Kitchen.Background);
+        root.Add("Tutorial").AddComponent<TutorialInstaller>();
+
+        var markers = root.Add("Markers");
+        var spawnerObject = root.Add(SpawnerName);
+        var spawner = spawnerObject.AddComponent<BubleBurstSpawner>();
+        spawner._upPos = markers.AddChild("Up", UpPosition).Transform;
+        spawner._downPos = markers.AddChild("Down", DownPosition).Transform;
+        spawner._leftPos = markers.AddChild("Left", LeftPosition).Transform;
+        spawner._rightPos = markers.AddChild("Right", RightPosition).Transform;
+        spawner._minSpeed = MinSpeed;
+        spawner._maxSpeed = MaxSpeed;
+        spawner._minDelay = MinDelay;
+        spawner._maxDelay = MaxDelay;
+        spawner._poolsParent = spawnerObject.AddChild("Balloons").Transform;
+        foreach (var sprite in SpriteNames.Games.Balloons)
+            spawner._items.Add(new Template(sprite.Replace("Games/", ""), go => BuildBalloon(go, sprite)));
+        spawnerObject.AddComponent<BubbleBurstMovingTapTutorialObject>().Offset = HintOffset;
+
+        var bar = parts.UiRoot.GameObject.AddChild("ProgressBar", BarPosition);
+        bar.Layer = parts.UiRoot.GameObject.Layer;
+        var frame = bar.AddChild("Frame", new Vector3(0f, 0f, 0.1f)).AddComponent<SpriteRenderer>();
+        const float border = SpriteNames.Ui.ProgressBarFrameBorder;
+        frame.Sprite = root.World.Rendering.LoadSprite(SpriteNames.Ui.ProgressBarFrame).WithBorder(border, border, border, border);
+        frame.DrawMode = SpriteDrawMode.Sliced;
+        frame.Size = BarFrameSize;
+        var tiles = bar.AddChild("Stars", new Vector3(-BarMaxWidth / 2f, 0f, 0f));
+        tiles.Transform.LocalScale = new Vector3(BarTileScale, BarTileScale, 1f);
+        var tiled = tiles.AddComponent<SpriteRenderer>();
+        tiled.Sprite = root.World.Rendering.LoadSprite(SpriteNames.Ui.Star).WithPivot(new Vector2(0f, 0.5f));
+        tiled.DrawMode = SpriteDrawMode.Tiled;
+        tiled.Size = new Vector2(0f, tiled.Sprite.Size.Y);
+        var progress = bar.AddComponent<BubleBurstTiledProgressBar>();
+        progress._tiledSprite = tiled;
+        progress._maxWidth = BarMaxWidth / BarTileScale;
+
+        parts.Controller._spawner = spawner;
+        parts.UiController._progressBar = progress;
+    }
+
+    /// <summary>A balloon: its picture, a touch circle on the round part, confetti for the pop.</summary>
+    private static void BuildBalloon(GameObject root, string sprite)
+    {
+        var balloon = root.AddComponent<BubleBurstBaloon>();
+        var circle = root.AddComponent<CircleCollider>();
+        circle.Radius = BalloonColliderRadius;
+        circle.Offset = new Vector2(BalloonColliderCentre.X, BalloonColliderCentre.Y);
+        root.AddComponent<TouchItem>();
+        balloon._sprites.Add(DemoScene.Picture(root.AddChild("Picture"), sprite, BalloonSize));
+
+        var fx = root.AddChild("Confetti", new Vector3(0f, 0.2f, -0.1f)).AddComponent<ParticleEmitter>();
+        fx.PlayOnAwake = false;
+        fx.Looping = false;
+        fx.Duration = 0.1f;
+        fx.EmissionRate = 0f;
+        fx.Bursts.Add(new ParticleBurst(0f, 18));
+        fx.MinLifetime = 0.3f;
+        fx.MaxLifetime = 0.5f;
+        fx.MinSpeed = 1f;
+        fx.MaxSpeed = 2f;
+        fx.Spread = 180f;
+        fx.StartSize = 0.12f;
+        fx.EndSize = 0.04f;
+        fx.StartColor = ConfettiStart;
+        fx.EndColor = ConfettiEnd;
+        balloon._particles = fx;
+    }
+}

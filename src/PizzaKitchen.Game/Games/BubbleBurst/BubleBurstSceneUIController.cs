@@ -1,0 +1,16 @@
+using PizzaKitchen.Game.App.Scenes;
+using PizzaKitchen.Game.Vorn;
+
+namespace PizzaKitchen.Game.Games.BubbleBurst;
+
+/// <summary>Bubble burst's interface: the pop progress bar; no cross-promotion icon.</summary>
+public sealed class BubleBurstSceneUIController : AbstractSceneUiController
+{
+    // Scene data.
+    internal BubleBurstProgressBar _progressBar = null!;
+
+    public BubleBurstProgressBar ProgressBar => _progressBar;
+
+    protected override ICrosspromoIconButton? CrosspromoIconButton => null;
+    public override bool CrosspromoIconNeedToShow() => false;
+}
