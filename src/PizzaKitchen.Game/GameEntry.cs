@@ -64,5 +64,6 @@ public static class GameEntry
     {
         foreach (var level in Enum.GetValues<LevelId>())
             world.Scenes.Register(level.ToString(), level == LevelId.Logo ? new LogoScene() : new PlaceholderScene(level));
+        world.Scenes.Register(Gameplay.Core.Characters.CharactersScene.SceneName, new Gameplay.Core.Characters.CharactersScene());
     }
 }

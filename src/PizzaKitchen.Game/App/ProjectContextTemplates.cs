@@ -37,6 +37,7 @@ public static class ProjectContextTemplates
         if (!world.Templates.Has(Common.Debug.Panel.DebugPanel.ResourceTemplatePath))
             world.Templates.Register(Common.Debug.Panel.DebugPanel.ResourceTemplatePath, DebugPanel);
         Gameplay.Tutorial.TutorialTemplates.Register(world);
+        Gameplay.Core.Characters.CharacterTemplates.Register(world);
     }
 
     /// <summary>The project context object with its installer and the installer's templates.</summary>
