@@ -59,6 +59,9 @@ public static class GameEntry
         ?? container.Resolve<FriendsConfig>().LoadError
         ?? container.Resolve<PizzaConfigManager>().LoadError;
 
+    /// <summary>Scenes beside the levels, for developers to look at (with the desktop's --scene).</summary>
+    public static IReadOnlyList<string> DeveloperScenes { get; } = [Gameplay.Core.Characters.CharactersScene.SceneName];
+
     /// <summary>Every level has a scene: the logo, and a titled placeholder for each level not built yet.</summary>
     public static void RegisterScenes(World world)
     {

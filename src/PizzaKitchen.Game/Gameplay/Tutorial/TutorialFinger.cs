@@ -72,10 +72,16 @@ public sealed class TutorialFinger : Component
         Fade(1f, FadeInTime, null);
     }
 
-    /// <summary>Fades the hand out, then hides its object.</summary>
+    /// <summary>Fades the hand out, then hides its object (at once when it is already clear).</summary>
     public void Break()
     {
         if (!GameObject.ActiveSelf) return;
+        if (_sprite.Color.A <= 0f)
+        {
+            _fadeTween?.Kill();
+            GameObject.SetActive(false);
+            return;
+        }
         Fade(0f, FadeOutTime, () => GameObject.SetActive(false));
     }
 

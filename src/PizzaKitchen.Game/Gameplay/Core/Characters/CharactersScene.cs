@@ -25,7 +25,7 @@ public sealed class CharactersScene : SceneBuilder
     private static readonly Vector3 GrolmPosition = new(3.6f, -4.7f, 0.1f);
     private const float GrolmScale = 1.05f;
     // The friends stand in a row on the counter top, across the narrowest (4:3) screen.
-    private const float RowY = -1.25f, RowLeft = -6.1f, RowStep = 1.4f;
+    private const float RowY = -1.25f, RowLeft = -5.6f, RowStep = 1.4f;
     private const float FriendScale = 0.56f;
 
     public override void Build(SceneRoot root)
