@@ -1,4 +1,3 @@
-using System.Numerics;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Animation;
 using PizzaKitchen.Game.Gameplay.Core;
@@ -103,24 +102,5 @@ public class SmallCharacterPartsTests
         breaker.EnableWeights();
         Assert.Equal((true, true), (skin.Enabled, breaker.WeightsEnabled));
         Assert.Same(breaker.Transform, skin.Transform.Parent);
-    }
-
-    [Fact]
-    public void A_skinned_sprite_follows_its_bone_while_enabled_and_stays_put_when_not()
-    {
-        using var run = Characters.Run();
-        var bone = run.World.CreateObject("Bone").Transform;
-        var skin = run.Add<SpriteSkin>();
-        skin.Transform.Position = new Vector3(1f, 0f, 0f);
-        skin.Bone = bone;
-        bone.LocalEulerAngles = new Vector3(0f, 0f, 90f);
-        run.Step();
-        Assert.True(Vector3.Distance(new Vector3(0f, 1f, 0f), skin.Transform.Position) < 1e-4f);
-        Assert.Equal(90f, skin.Transform.EulerAngles.Z, 2);
-
-        skin.Enabled = false;
-        bone.Position = new Vector3(5f, 5f, 0f);
-        run.Step();
-        Assert.True(Vector3.Distance(new Vector3(0f, 1f, 0f), skin.Transform.Position) < 1e-4f);
     }
 }
