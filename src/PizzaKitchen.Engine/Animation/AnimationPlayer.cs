@@ -20,6 +20,8 @@ public sealed class AnimationPlayer : Component
     private readonly HashSet<string> _warned = new(StringComparer.Ordinal);
     private LayerRun[] _layers = [];
     private PartBinding[] _parts = [];
+    // For each state, the part of each of its clip's tracks (null for a missing part), found once at binding.
+    private readonly Dictionary<AnimatorState, PartBinding?[]> _trackParts = new();
     private AnimatorController? _controller;
 
     public AnimatorController? Controller
@@ -211,6 +213,7 @@ public sealed class AnimationPlayer : Component
     private void Bind()
     {
         _parameters.Clear();
+        _trackParts.Clear();
         _layers = [];
         _parts = [];
         if (_controller == null) return;
@@ -223,11 +226,11 @@ public sealed class AnimationPlayer : Component
             foreach (var state in layer.States)
             foreach (var track in state.Clip.Tracks)
             {
-                if (parts.ContainsKey(track.Path)) { parts[track.Path].Animates.Add(track.Property); continue; }
+                if (parts.TryGetValue(track.Path, out var known)) { known.Animate(track.Property); continue; }
                 var part = track.Path.Length == 0 ? Transform : Transform.Find(track.Path);
                 if (part == null) { WarnOnce(track.Path, $"has no part '{track.Path}'"); continue; }
                 var binding = new PartBinding(track.Path, part);
-                binding.Animates.Add(track.Property);
+                binding.Animate(track.Property);
                 parts[track.Path] = binding;
             }
             var first = layer.DefaultState is { } d ? layer.Find(d) : null;
@@ -235,6 +238,9 @@ public sealed class AnimationPlayer : Component
         }
         _parts = parts.Values.ToArray();
         foreach (var part in _parts) part.CaptureRest();
+        foreach (var layer in _controller.Layers)
+        foreach (var state in layer.States)
+            _trackParts[state] = state.Clip.Tracks.Select(t => parts.GetValueOrDefault(t.Path)).ToArray();
         _layers = layers.ToArray();
         ApplyPose();
     }
@@ -253,20 +259,10 @@ public sealed class AnimationPlayer : Component
             if (run.State == null) continue;
             var clip = run.State.Clip;
             float time = LocalTime(clip, run.Time);
-            foreach (var track in clip.Tracks)
-            {
-                var part = FindPart(track.Path);
-                part?.Add(track, time, run.Layer.Weight);
-            }
+            var parts = _trackParts[run.State];
+            for (int i = 0; i < parts.Length; i++) parts[i]?.Add(clip.Tracks[i], time, run.Layer.Weight);
         }
         foreach (var part in _parts) part.Write(World.Rendering);
-    }
-
-    private PartBinding? FindPart(string path)
-    {
-        foreach (var p in _parts)
-            if (string.Equals(p.Path, path, StringComparison.Ordinal)) return p;
-        return null;
     }
 
     private void WarnOnce(string what, string message)
@@ -287,7 +283,7 @@ public sealed class AnimationPlayer : Component
     {
         public readonly string Path = path;
         public readonly Transform Transform = transform;
-        public readonly HashSet<AnimatedProperty> Animates = new();
+        private int _animates;
         private readonly Renderer? _renderer = transform.GameObject.GetComponent<Renderer>();
         private Vector3 _restPosition, _restEuler, _restScale;
         private float _restAlpha = 1f;
@@ -295,6 +291,10 @@ public sealed class AnimationPlayer : Component
         private Vector2 _offset;
         private float _rotation, _scale = 1f, _scaleX = 1f, _scaleY = 1f, _alpha = 1f;
         private string? _sprite;
+
+        public void Animate(AnimatedProperty property) => _animates |= 1 << (int)property;
+
+        private bool Animates(AnimatedProperty property) => (_animates & (1 << (int)property)) != 0;
 
         public void CaptureRest()
         {
@@ -337,15 +337,15 @@ public sealed class AnimationPlayer : Component
 
         public void Write(RenderSystem rendering)
         {
-            if (Animates.Contains(AnimatedProperty.PositionX) || Animates.Contains(AnimatedProperty.PositionY))
+            if (Animates(AnimatedProperty.PositionX) || Animates(AnimatedProperty.PositionY))
                 Transform.LocalPosition = _restPosition + new Vector3(_offset, 0f);
-            if (Animates.Contains(AnimatedProperty.Rotation))
+            if (Animates(AnimatedProperty.Rotation))
                 Transform.LocalEulerAngles = _restEuler + new Vector3(0f, 0f, _rotation);
-            if (Animates.Contains(AnimatedProperty.Scale) || Animates.Contains(AnimatedProperty.ScaleX) || Animates.Contains(AnimatedProperty.ScaleY))
+            if (Animates(AnimatedProperty.Scale) || Animates(AnimatedProperty.ScaleX) || Animates(AnimatedProperty.ScaleY))
                 Transform.LocalScale = new Vector3(_restScale.X * _scale * _scaleX, _restScale.Y * _scale * _scaleY, _restScale.Z);
-            if (_renderer != null && Animates.Contains(AnimatedProperty.Alpha))
+            if (_renderer != null && Animates(AnimatedProperty.Alpha))
                 _renderer.Color = _renderer.Color.WithAlpha(Math.Clamp(_restAlpha * _alpha, 0f, 1f));
-            if (_renderer is SpriteRenderer sprite && Animates.Contains(AnimatedProperty.Sprite))
+            if (_renderer is SpriteRenderer sprite && Animates(AnimatedProperty.Sprite))
                 sprite.Sprite = _sprite == null ? _restSprite : rendering.LoadSprite(_sprite);
         }
     }
