@@ -123,3 +123,34 @@ public class TutorialControllerTests
         }
     }
 }
+
+public class CircleTutorialTests
+{
+    [Fact]
+    public void The_circle_spins_fades_in_and_on_hiding_disarms_the_hint_and_goes_away()
+    {
+        using var run = new GameRig(nameof(LevelId.FoodCollection));
+        var hint = run.Resolve<TutorialController>();
+        hint.Init(null, null, 9f, null);
+        var scope = run.World.BeginBuild();
+        var go = run.World.CreateObject("Circle");
+        var spinner = go.AddChild("Arrows");
+        var arrow = spinner.AddComponent<SpriteRenderer>();
+        var circle = go.AddComponent<CircleTutorial>();
+        circle._rotatingRoot = spinner.Transform;
+        circle._sprites.Add(arrow);
+        scope.Complete(run.SceneContainer);
+
+        circle.Show();
+        Assert.Equal(0f, arrow.Color.A);
+        run.StepSeconds(0.75f);
+        Assert.Equal(1f, arrow.Color.A, 3);
+        Assert.Equal(90f, spinner.Transform.LocalEulerAngles.Z, 0);
+
+        circle.Hide();
+        Assert.False(hint.IsActivated);
+        run.StepSeconds(0.3f);
+        Assert.Equal(0f, arrow.Color.A, 3);
+        Assert.False(go.ActiveSelf);
+    }
+}
