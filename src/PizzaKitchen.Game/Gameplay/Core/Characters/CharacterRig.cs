@@ -27,7 +27,9 @@ public static class CharacterRig
     public sealed record Parts(AnimationPlayer Animator, CharacterVoice Voice, Transform Body, SpriteRenderer Picture,
         SpriteSkin Hand, IReadOnlyList<GameObject> Sparkles);
 
-    public static Parts Build(GameObject root, string sprite, AnimatorController controller, IEnumerable<string> voiceKeys, bool flipX = false)
+    /// <param name="handOnLeft">The waving hand on the picture's left (for a character whose right hand is full).</param>
+    public static Parts Build(GameObject root, string sprite, AnimatorController controller, IEnumerable<string> voiceKeys,
+        bool flipX = false, bool handOnLeft = false)
     {
         var rendering = root.World.Rendering;
         var shadow = Sprite(root.AddChild(CharacterAnimations.Shadow, ShadowPosition), rendering.LoadSprite(SpriteNames.Characters.Shadow));
@@ -46,12 +48,13 @@ public static class CharacterRig
             sparkles.Add(sparkle);
         }
 
-        var armPosition = flipX ? ArmPosition with { X = -ArmPosition.X } : ArmPosition;
+        bool mirrorHand = flipX != handOnLeft;
+        var armPosition = mirrorHand ? ArmPosition with { X = -ArmPosition.X } : ArmPosition;
         var arm = body.AddChild("Arm", armPosition);
-        var handOffset = flipX ? HandOffset with { X = -HandOffset.X } : HandOffset;
+        var handOffset = mirrorHand ? HandOffset with { X = -HandOffset.X } : HandOffset;
         var handObject = root.AddChild(CharacterAnimations.Hand, armPosition + handOffset);
         handObject.Transform.LocalScale = new Vector3(HandScale, HandScale, 1f);
-        Sprite(handObject, rendering.LoadSprite(SpriteNames.Characters.WavingHand)).FlipX = flipX;
+        Sprite(handObject, rendering.LoadSprite(SpriteNames.Characters.WavingHand)).FlipX = mirrorHand;
         var hand = handObject.AddComponent<SpriteSkin>();
         hand.Bone = arm.Transform;
 

@@ -62,7 +62,8 @@ public static class CharacterTemplates
 
     private static void BuildZurla(GameObject root)
     {
-        var parts = CharacterRig.Build(root, SpriteNames.Characters.Zurla, CharacterAnimations.Heroine("Zurla"), GreetingVoices);
+        // Her right hand holds the spoon and her bubble is on that side: she waves with the other.
+        var parts = CharacterRig.Build(root, SpriteNames.Characters.Zurla, CharacterAnimations.Heroine("Zurla"), GreetingVoices, handOnLeft: true);
         var zurla = root.AddComponent<ZurlaCharacter>();
         zurla._animator = parts.Animator;
 
