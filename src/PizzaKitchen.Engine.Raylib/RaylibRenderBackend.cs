@@ -13,12 +13,13 @@ using RlFont = Raylib_cs.Font;
 namespace PizzaKitchen.Engine.Raylib;
 
 /// <summary>
-/// Draws the engine's draw list with Raylib. Screen passes go into a window-sized canvas through the
-/// <see cref="VirtualScreen"/> transform (one scale and offset, so text is drawn at window resolution
-/// and stays crisp), each pass clipped to its viewport; the host then presents the canvas. Keeping
-/// the canvas means a loop pass that ran no tick can show the last frame again, and screenshots read
-/// what was drawn rather than a swapped-out back buffer. Passes with a render target draw into a
-/// Raylib render texture made on first use. Needs the window's GL context; every call on its thread.
+/// Draws the engine's draw list with Raylib. Screen passes go through the <see cref="VirtualScreen"/>
+/// transform (one scale and offset, so text is drawn at window resolution and stays crisp), each
+/// clipped to its viewport, straight into the window's back buffer; <see cref="Present"/> swaps it.
+/// With <see cref="KeepFrame"/> they go into a window-sized canvas instead, which the present then
+/// copies: slower, but screenshots and read-back can see the frame after it was shown. Passes with a
+/// render target draw into a Raylib render texture made on first use. Needs the window's GL
+/// context; every call on its thread.
 /// </summary>
 public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 {
@@ -33,6 +34,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     private RaylibFontMetrics? _builtInFont;
     private RenderTexture2D _canvas;
     private bool _hasFrame;
+    private bool _drawing; // a direct frame is open in the back buffer, waiting for its present
     private bool _disposed;
 
     public RaylibRenderBackend(EngineLog? log = null)
@@ -53,8 +55,11 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     public int WindowWidth { get; private set; }
     public int WindowHeight { get; private set; }
 
-    /// <summary>True once a frame was drawn into the canvas.</summary>
+    /// <summary>True once a frame was drawn.</summary>
     public bool HasFrame => _hasFrame;
+
+    /// <summary>Draw into a canvas kept after the present, for screenshots and <see cref="ReadFrame"/> at any time.</summary>
+    public bool KeepFrame { get; set; }
 
     /// <summary>Textures, render targets and font atlases this backend holds on the GPU.</summary>
     public int GpuResourceCount => _textures.Count + _targets.Count + _fonts.Count;
@@ -213,10 +218,19 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         BeginBlendMode(BlendMode.CustomSeparate);
 
-        EnsureCanvas();
-        BeginTextureMode(_canvas);
-        ClearBackground(ToRaylib(BarColor));
-        EndTextureMode();
+        if (KeepFrame)
+        {
+            EnsureCanvas();
+            BeginTextureMode(_canvas);
+            ClearBackground(ToRaylib(BarColor));
+            EndTextureMode();
+        }
+        else
+        {
+            if (!_drawing) BeginDrawing();
+            _drawing = true;
+            ClearBackground(ToRaylib(BarColor));
+        }
 
         foreach (ref readonly var pass in drawList.Passes)
         {
@@ -225,7 +239,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
             float scale = 1f, offsetX = 0f, offsetY = 0f;
             if (toScreen)
             {
-                target = _canvas;
+                target = _canvas; // unused when drawing straight into the back buffer
                 (scale, offsetX, offsetY) = (Screen.Scale, Screen.OffsetX, Screen.OffsetY);
             }
             else
@@ -236,7 +250,8 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
                 target = slot.Texture;
             }
 
-            BeginTextureMode(target);
+            bool intoTexture = !toScreen || KeepFrame;
+            if (intoTexture) BeginTextureMode(target);
             var v = pass.Viewport;
             int x0 = (int)MathF.Floor(offsetX + v.X * scale), y0 = (int)MathF.Floor(offsetY + v.Y * scale);
             int x1 = (int)MathF.Ceiling(offsetX + v.XMax * scale), y1 = (int)MathF.Ceiling(offsetY + v.YMax * scale);
@@ -248,7 +263,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
             DrawCommands(drawList, pass, scale);
             Rlgl.PopMatrix();
             EndScissorMode();
-            EndTextureMode();
+            if (intoTexture) EndTextureMode();
         }
         EndBlendMode();
         _hasFrame = true;
@@ -339,12 +354,21 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         Rlgl.End();
     }
 
-    /// <summary>Shows the last drawn frame in the window (bars around it) and swaps; this also polls window events.</summary>
+    /// <summary>
+    /// Shows the frame drawn since the last present and swaps (this also takes the window's events).
+    /// Without a new frame it shows the kept canvas again, or only the bars when none is kept.
+    /// </summary>
     public void Present()
     {
+        if (_drawing)
+        {
+            _drawing = false;
+            EndDrawing();
+            return;
+        }
         BeginDrawing();
         ClearBackground(ToRaylib(BarColor));
-        if (_hasFrame && !_disposed)
+        if (_hasFrame && KeepFrame && _canvas.Id != 0 && !_disposed)
         {
             // Copied as is: blending would darken what the canvas already blended.
             Rlgl.DrawRenderBatchActive();
@@ -373,14 +397,34 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         return ReadTexture(slot.Texture.Texture, rgba);
     }
 
-    /// <summary>The last drawn frame as the window shows it (window pixels, RGBA, top row first); null before the first frame.</summary>
-    public byte[]? ReadFrame(out int width, out int height)
+    /// <summary>
+    /// The last drawn frame as the window shows it (window pixels, RGBA, top row first): from the
+    /// canvas with <see cref="KeepFrame"/>, else from the back buffer between drawing and present;
+    /// null when there is none.
+    /// </summary>
+    public unsafe byte[]? ReadFrame(out int width, out int height)
     {
-        width = _canvas.Texture.Width;
-        height = _canvas.Texture.Height;
+        width = height = 0;
         if (!_hasFrame || _disposed) return null;
-        var rgba = new byte[width * height * 4];
-        return ReadTexture(_canvas.Texture, rgba) ? rgba : null;
+        if (KeepFrame && _canvas.Id != 0)
+        {
+            width = _canvas.Texture.Width;
+            height = _canvas.Texture.Height;
+            var rgba = new byte[width * height * 4];
+            return ReadTexture(_canvas.Texture, rgba) ? rgba : null;
+        }
+        if (!_drawing) return null; // swapped out: the back buffer holds nothing defined now
+        Rlgl.DrawRenderBatchActive();
+        var image = LoadImageFromScreen(); // GL's bottom-up rows, already turned top row first
+        try
+        {
+            if (image.Data == null) return null;
+            if (image.Format != PixelFormat.UncompressedR8G8B8A8) ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            width = image.Width;
+            height = image.Height;
+            return new ReadOnlySpan<byte>(image.Data, width * height * 4).ToArray();
+        }
+        finally { UnloadImage(image); }
     }
 
     /// <summary>Saves the last drawn frame as a PNG (folder created, written to a temporary file and renamed over).</summary>

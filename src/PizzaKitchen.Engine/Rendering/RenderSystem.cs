@@ -54,6 +54,14 @@ public sealed class RenderSystem
         }
     }
 
+    /// <summary>The top-drawn camera that draws to the screen and sees the layer, or null.</summary>
+    public Camera? ScreenCameraFor(int layer)
+    {
+        for (int i = _cameras.Count - 1; i >= 0; i--)
+            if (_cameras[i].TargetTexture == null && _cameras[i].SeesLayer(layer)) return _cameras[i];
+        return null;
+    }
+
     /// <summary>The drawing backend; the null one until a host sets a real one. Setting it re-creates textures and fonts on it.</summary>
     public IRenderBackend Backend
     {

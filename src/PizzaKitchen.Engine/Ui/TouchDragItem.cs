@@ -35,7 +35,7 @@ public sealed class TouchDragItem : Component
     // After every Update, so the object stands under the finger of this very tick.
     protected override void LateUpdate()
     {
-        if (_item is not { IsPressed: true } || CameraOf(GameObject.Layer) is not { } camera)
+        if (_item is not { IsPressed: true } || World.Rendering.ScreenCameraFor(GameObject.Layer) is not { } camera)
         {
             _grabbed = false;
             return;
@@ -50,14 +50,5 @@ public sealed class TouchDragItem : Component
         }
         var next = finger + _grabOffset;
         Transform.Position = new Vector3(next.X, next.Y, position.Z);
-    }
-
-    /// <summary>The top-drawn screen camera that sees the layer.</summary>
-    private Camera? CameraOf(int layer)
-    {
-        var cameras = World.Rendering.Cameras;
-        for (int i = cameras.Count - 1; i >= 0; i--)
-            if (cameras[i].TargetTexture == null && cameras[i].SeesLayer(layer)) return cameras[i];
-        return null;
     }
 }
