@@ -27,11 +27,11 @@ public class SystemDialogWindowTests(WindowFixture window, ITestOutputHelper out
 
     private sealed class Session : WindowSession
     {
-        public Session(RaylibWindow window) : base(window, Path.Combine(AppContext.BaseDirectory, "Resources"))
+        public Session(RaylibWindow window, string language = "en") : base(window, Path.Combine(AppContext.BaseDirectory, "Resources"))
         {
             Backend.DefaultFontFile = World.Resources.ResolveFile("Fonts/" + FontNames.Rounded, RenderSystem.FontExtensions);
             QuitModalScene.Register(World);
-            App = GameEntry.Start(World, new GameStartOptions { DataFolder = Host.DataFolder, StartScene = QuitModalScene.Name, Language = "en" });
+            App = GameEntry.Start(World, new GameStartOptions { DataFolder = Host.DataFolder, StartScene = QuitModalScene.Name, Language = language });
         }
 
         public GameApp App { get; }
@@ -149,6 +149,41 @@ public class SystemDialogWindowTests(WindowFixture window, ITestOutputHelper out
             Click(x, s, WindowPointOfModal(s, s.Dialogs.Modal.Buttons[0].Position));
             Assert.True(StepUntil(s, () => !s.Dialogs.IsShowing), "OK closes the message");
             Assert.False(s.World.QuitRequested);
+            s.AssertNoErrors();
+        });
+    }
+
+    [WindowTheory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    public void The_exit_window_shows_its_question_with_a_green_yes_and_a_red_no(string language)
+    {
+        window.Run(w =>
+        {
+            using var s = new Session(w, language);
+            s.Step(5);
+            var popups = s.App.Container.Resolve<Game.Ui.Popups.PopupManager>();
+            popups.ShowPopup(Game.Ui.Popups.PopupId.ExitConfirm);
+            s.Step(40);
+            Save(s, $"exit-confirm-{language}.png");
+            var top = popups.Popups[^1];
+            var question = top.Transform.FindDeep("Question")!.GameObject.GetComponent<Engine.Text.TextLabel>()!;
+            Assert.False(string.IsNullOrWhiteSpace(question.Text));
+            Assert.NotEqual(Game.Ui.BackButtons.ConfirmExitPopupTemplate.QuestionKey, question.Text);
+            var frame = s.ReadFrame();
+            var camera = popups.PopupCamera.Camera;
+            Vector2 At(string name)
+            {
+                var p = camera.WorldToScreenPoint(top.Transform.FindDeep(name)!.Position);
+                var (x, y) = s.Host.Screen.ToWindow(p.X, p.Y);
+                return new Vector2(x, y);
+            }
+            // Beside the white mark in the middle of each button.
+            var aside = new Vector2(-30f, 30f);
+            var yes = frame.At(At(Game.Ui.BackButtons.ConfirmExitPopupTemplate.YesName) + aside);
+            var no = frame.At(At(Game.Ui.BackButtons.ConfirmExitPopupTemplate.NoName) + aside);
+            Assert.True(yes.G > yes.R, $"yes is green: {yes}");
+            Assert.True(no.R > no.G, $"no is red: {no}");
             s.AssertNoErrors();
         });
     }
