@@ -104,6 +104,7 @@ public static class DesktopProgram
         {
             DataFolder = dataFolder, StartScene = options.Scene, Language = options.Language,
             RemoteConfig = new VornServerSettings { Host = configHost }, AdsSimulation = options.AdsSimulation,
+            Popup = options.Popup,
         });
         // The fault is already logged as one line.
         if (app.StartError != null) return ExitFailed;
