@@ -150,4 +150,20 @@ public class DialogManagerTests
         else
             Assert.Equal(expected, string.Join(",", picks));
     }
+
+    [Theory]
+    [InlineData(1400, 1000, "", DialogRig.WidePiece)]
+    [InlineData(1399, 1000, "", DialogRig.NarrowPiece)]
+    [InlineData(1920, 1080, DialogRig.Mode, DialogRig.WidePiece + " " + DialogRig.ModePiece)]
+    [InlineData(1920, 1080, "unknown", DialogRig.WidePiece)]
+    public void A_dialog_window_loads_the_piece_for_the_screen_shape_and_the_one_for_its_show_mode(int width, int height, string mode, string expected)
+    {
+        using var rig = new DialogRig(closeDelay: 0f, host: new Engine.Hosting.HeadlessHostOptions { ScreenWidth = width, ScreenHeight = height });
+        rig.Dialogs.OpenDialog(PopupId.Win, rig.Answer, mode);
+        rig.Run.StepSeconds(0.5f);
+
+        var loaded = rig.Popups.Popups[^1].GetComponentsInChildren<PopupLoadElement>()
+            .Where(e => e.LoadedElement != null).Select(e => e.TemplateForLoadPath);
+        Assert.Equal(expected, string.Join(" ", loaded));
+    }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PizzaKitchen.Engine;
+using PizzaKitchen.Engine.Hosting;
 using PizzaKitchen.Engine.Physics;
 using PizzaKitchen.Engine.Ui;
 using PizzaKitchen.Game.Gameplay.Core;
@@ -17,16 +18,20 @@ namespace PizzaKitchen.Game.Tests.Ui.Dialogs;
 public sealed class DialogRig : IDisposable
 {
     public const string OkName = "TestDialogOk";
+    public const string WidePiece = "Test/WidePiece", NarrowPiece = "Test/NarrowPiece", ModePiece = "Test/ModePiece";
+    public const string Mode = "withPrize";
+    private static readonly string[] Pieces = [WidePiece, NarrowPiece, ModePiece];
 
     public readonly List<string> Trace = new();
     public readonly List<DialogResult> Answers = new();
 
     public DialogRig(string scene = nameof(LevelId.FoodCollection), float closeDelay = AbstractPopupScreen.DefaultCloseButtonShowTime,
-        Action<World>? beforeStart = null)
+        Action<World>? beforeStart = null, HeadlessHostOptions? host = null)
     {
-        Run = new GameRig(scene, beforeStart: world =>
+        Run = new GameRig(scene, host: host, beforeStart: world =>
         {
             world.Templates.Register(PopupTemplates.Win, new Template("TestWin", root => Window(root, closeDelay)));
+            foreach (var piece in Pieces) world.Templates.Register(piece, new Template(piece, _ => { }));
             beforeStart?.Invoke(world);
         });
         Dialogs = Run.App.Container.Resolve<DialogManager>();
@@ -61,6 +66,18 @@ public sealed class DialogRig : IDisposable
         ok.AddComponent<BoxCollider>().Size = new Vector2(2f, 2f);
         ok.AddComponent<TouchItem>();
         ok.AddComponent<ButtonDialogResult>().DialogResult = DialogResult.Ok;
+        screen.Page16x9 = Piece(window, WidePiece, ShowAnimationTypeId.FromScale);
+        screen.Page4x3 = Piece(window, NarrowPiece, ShowAnimationTypeId.FromAlpha);
+        screen.ShowModeElements[Mode] = Piece(window, ModePiece, ShowAnimationTypeId.None);
+    }
+
+    private static PopupLoadElement Piece(GameObject window, string path, ShowAnimationTypeId show)
+    {
+        var element = window.AddChild(path + "Holder").AddComponent<PopupLoadElement>();
+        element.TemplateForLoadPath = path;
+        element.ShowType = show;
+        element.SpawnByDiContainer = show == ShowAnimationTypeId.FromScale;
+        return element;
     }
 
     public void Dispose() => Run.Dispose();
