@@ -25,9 +25,18 @@ public class BackKeySoakTests
         var scenes = new HashSet<string>();
         var (width, height) = (run.World.Screen.Width, run.World.Screen.Height);
 
+        var answers = 0;
         for (int i = 0; i < Actions; i++)
         {
-            if (random.NextSingle() < BackShare) run.Host.PressBack();
+            float roll = random.NextSingle();
+            if (roll < BackShare) run.Host.PressBack();
+            // What the road's buttons will open, until they are placed: the win dialog, the exit window, a quit question.
+            else if (roll < BackShare + 0.02f) dialogs.OpenDialog(PopupId.Win, _ => answers++);
+            else if (roll < BackShare + 0.03f) popups.ShowPopup(PopupId.ExitConfirm);
+            else if (roll < BackShare + 0.035f) modal.Show(new MobileSystemDialog("Q", "?", [new MobileSystemDialogButton("A"), new MobileSystemDialogButton("B")]));
+            else if (roll < BackShare + 0.06f && modal.IsShowing)
+                run.Host.Tap(ScreenOf(modal.Modal, modal.Modal.Buttons[random.Next(modal.Modal.Buttons.Count)]));
+            else if (roll < 0.6f && LiveColliders(run) is { Count: > 0 } live) run.Host.Tap(live[random.Next(live.Count)].GameObject);
             else run.Host.Tap(new Vector2(random.NextSingle() * width, random.NextSingle() * height));
             run.Step(random.Next(0, 12));
             scenes.Add(run.Scene.Name);
@@ -43,9 +52,19 @@ public class BackKeySoakTests
         }
 
         Assert.True(scenes.Count > 3, "the taps walked the road: " + string.Join(", ", scenes));
+        Assert.True(answers > 0, "win dialogs were answered");
         Assert.False(popups.IsAnyPopupsOpened);
         Assert.False(dialogs.IsDialogActive);
         Assert.False(modal.IsShowing);
         Assert.Empty(blockers.Blockers);
+    }
+
+    private static List<Engine.Physics.Collider> LiveColliders(GameRig run) =>
+        run.World.Physics.Colliders.Where(c => c.IsActiveAndEnabled).ToList();
+
+    private static Vector2 ScreenOf(SystemDialogModal modal, Engine.Transform button)
+    {
+        var p = modal.GameObject.GetComponentInChildren<Engine.Rendering.Camera>()!.WorldToScreenPoint(button.Position);
+        return new Vector2(p.X, p.Y);
     }
 }
