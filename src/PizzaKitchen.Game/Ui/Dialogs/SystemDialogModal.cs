@@ -23,6 +23,7 @@ public sealed class SystemDialogModal : Component
     public const int ModalLayer = 9;
     public const int CameraDepth = 300;
     public const string PanelName = "SystemDialogPanel";
+    public const string DimName = "SystemDialogDim";
     public const string TitleName = "SystemDialogTitle";
     public const string BodyName = "SystemDialogBody";
     public const string ButtonNamePrefix = "SystemDialogButton";
@@ -56,6 +57,7 @@ public sealed class SystemDialogModal : Component
 
     private const float AppearScale = 0.85f;
     private const float AppearTime = 0.3f;
+    private const float DimFadeTime = 0.2f;
 
     private readonly List<(Transform Button, Vector2 Size)> _buttons = new();
     private Camera _camera = null!;
@@ -107,6 +109,9 @@ public sealed class SystemDialogModal : Component
         var panel = _content!.Find(PanelName)!;
         panel.LocalScale = new Vector3(AppearScale, AppearScale, 1f);
         panel.ScaleTo(1f, AppearTime).SetEase(Ease.OutBack).SetUpdate(true);
+        var dim = _content.Find(DimName)!.GameObject.GetComponent<ShapeRenderer>()!;
+        dim.FillColor = DimColor.WithAlpha(0f);
+        World.Tweens.To(() => dim.FillColor, c => dim.FillColor = c, DimColor, DimFadeTime).SetUpdate(true);
     }
 
     /// <summary>Chooses a button: the dialog closes, then that button's action runs.</summary>
@@ -199,7 +204,7 @@ public sealed class SystemDialogModal : Component
         _content = Child(Transform, "Content", Vector3.Zero).Transform;
         _buttons.Clear();
 
-        var dim = Child(_content, "Dim", new Vector3(0f, 0f, 2f)).AddComponent<ShapeRenderer>();
+        var dim = Child(_content, DimName, new Vector3(0f, 0f, 2f)).AddComponent<ShapeRenderer>();
         dim.Kind = ShapeKind.Rectangle;
         dim.Size = DimSize;
         dim.FillColor = DimColor;
