@@ -79,8 +79,7 @@ public class BackButtonController : IInitializable, ITickable, IDisposable
         if (IsSceneLoading) return;
         if (_popupManager.IsAnyPopupsOpened)
         {
-            // A popup on the move is not closable; a second close would take two off the stack.
-            if (_popupManager.PopupCamera.InputEnabled) _popupManager.ClosePopup();
+            _popupManager.ClosePopup();
             return;
         }
         if (_backButton != null)

@@ -32,8 +32,6 @@ public class PelkoBackButtonController : BackButtonController
         }
         if (PopupManager.IsAnyPopupsOpened)
         {
-            // A popup on the move is neither closable nor answerable; a second close would take two off the stack.
-            if (!PopupManager.PopupCamera.InputEnabled) return;
             if (_dialogManager.IsDialogActive) _dialogManager.CloseDialog(DialogResult.Cancel);
             else PopupManager.ClosePopup();
             return;
