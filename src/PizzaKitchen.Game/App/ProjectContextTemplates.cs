@@ -30,6 +30,7 @@ public static class ProjectContextTemplates
         PopupTemplates.Register(world);
         Gameplay.Tutorial.TutorialTemplates.Register(world);
         Gameplay.Core.Characters.CharacterTemplates.Register(world);
+        Ui.BackButtons.ConfirmExitPopupTemplate.Register(world);
     }
 
     /// <summary>The project context object with its installer and the installer's templates.</summary>
