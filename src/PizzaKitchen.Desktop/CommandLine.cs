@@ -1,4 +1,5 @@
 using System.Globalization;
+using PizzaKitchen.Game.Vorn;
 
 namespace PizzaKitchen.Desktop;
 
@@ -14,6 +15,7 @@ public sealed record DesktopOptions
     public string? Screenshot { get; init; }
     /// <summary>Where the remote configuration comes from (else PIZZA_KITCHEN_CONFIG_HOST, else nowhere).</summary>
     public string? ConfigHost { get; init; }
+    public AdsSimulationMode AdsSimulation { get; init; }
     public bool Help { get; init; }
 }
 
@@ -32,6 +34,7 @@ public static class CommandLine
           --screenshot FILE   save the last frame as a PNG when the program exits
           --config-host VALUE fetch the remote configuration from this host name or base URL
                               (else PIZZA_KITCHEN_CONFIG_HOST; unset: cache and built-in copies only)
+          --ads-sim MODE      simulate the ad network: fill, no-fill, fail-show or silent
           --help              show this text
         """;
 
@@ -69,7 +72,7 @@ public static class CommandLine
                 case "--fullscreen":
                     options = options with { Fullscreen = true };
                     break;
-                case "--scene" or "--language" or "--data-dir" or "--screenshot" or "--frames" or "--config-host":
+                case "--scene" or "--language" or "--data-dir" or "--screenshot" or "--frames" or "--config-host" or "--ads-sim":
                     var value = Value();
                     if (value == null)
                     {
@@ -83,6 +86,14 @@ public static class CommandLine
                         case "--data-dir": options = options with { DataDir = value }; break;
                         case "--screenshot": options = options with { Screenshot = value }; break;
                         case "--config-host": options = options with { ConfigHost = value }; break;
+                        case "--ads-sim":
+                            if (!SimulatedAdNetwork.TryParseMode(value, out var ads))
+                            {
+                                error = $"--ads-sim needs fill, no-fill, fail-show or silent, got '{value}'";
+                                return null;
+                            }
+                            options = options with { AdsSimulation = ads };
+                            break;
                         default:
                             if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames <= 0)
                             {

@@ -62,7 +62,7 @@ public static class DesktopProgram
         var app = GameEntry.Start(world, new GameStartOptions
         {
             DataFolder = dataFolder, StartScene = options.Scene, Language = options.Language,
-            RemoteConfig = new VornServerSettings { Host = configHost },
+            RemoteConfig = new VornServerSettings { Host = configHost }, AdsSimulation = options.AdsSimulation,
         });
         // The fault is already logged as one line.
         if (app.StartError != null) return ExitFailed;

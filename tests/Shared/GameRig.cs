@@ -17,7 +17,7 @@ public sealed class GameRig : IDisposable
     /// <param name="dataFolder">A data folder to run on instead of the host's fresh one (several runs on one folder).</param>
     /// <param name="beforeStart">Runs on the world before composition (resource loaders, scene builders, the device locale).</param>
     /// <param name="language">The developer flag's language code.</param>
-    /// <param name="options">Changes the start options (developer settings such as the configuration host).</param>
+    /// <param name="options">Changes the start options (developer settings: the configuration host, the ad simulation).</param>
     public GameRig(string? startScene = null, string? dataFolder = null, HeadlessHostOptions? host = null,
         Action<World>? beforeStart = null, string? language = null, Func<GameStartOptions, GameStartOptions>? options = null)
     {

@@ -1,7 +1,20 @@
 namespace PizzaKitchen.Game.Advertisment;
 
-/// <summary>Holds the AdsEnabled setting: on in this product.</summary>
-public class AdsEnabledHolder
+/// <summary>Holds the AdsEnabled setting: on in this product, and nothing switches it off.</summary>
+public class AdsEnabledHolder : IContentService
 {
-    public bool AdsEnabled { get; set; } = true;
+    private bool _adsEnabled = true;
+
+    public event Action OnAdsDisabled = delegate { };
+
+    public bool AdsEnabled
+    {
+        get => _adsEnabled;
+        set
+        {
+            if (_adsEnabled == value) return;
+            _adsEnabled = value;
+            if (!value) OnAdsDisabled();
+        }
+    }
 }

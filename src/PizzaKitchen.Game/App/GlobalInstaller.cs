@@ -72,19 +72,10 @@ public sealed class GlobalInstaller : InstallerComponent
 
     private void InstallAdvertismentLayer()
     {
-        Container.Bind<AdsEnabledHolder>().AsSingle().NonLazy();
-        InstallAdvertisment();
+        Container.BindInterfacesAndSelfTo<AdsEnabledHolder>().AsSingle().NonLazy();
+        Container.Install<AdvertismentInstaller<AdvertismentController, WithOutConsent>>();
         Container.Install(new VornInstaller(NativeAdsViewTemplate));
         Container.Bind<AdvertismentManagerXt>().FromNewComponentOnNewObject().AsSingle().NonLazy();
-    }
-
-    private void InstallAdvertisment()
-    {
-        Container.Bind(typeof(AdvertismentController), typeof(IInitializable), typeof(IDisposable))
-            .To<AdvertismentController>().FromNewComponentOnNewObject().AsSingle().NonLazy();
-        Container.BindInterfacesAndSelfTo<AdvertismentBannerController>().AsSingle().NonLazy().WithExecutionOrder(ExecutionOrders.AdvertismentBanner);
-        Container.BindInterfacesAndSelfTo<AdvertismentSoundSwitcher>().AsSingle().NonLazy();
-        Container.Bind<IAskForConsent>().To<WithOutConsent>().AsSingle();
     }
 
     private void InstallPushNotifications()
@@ -103,14 +94,7 @@ public sealed class GlobalInstaller : InstallerComponent
 
     public void InstallRate() { }
 
-    private void InstallAnalytics()
-    {
-        Container.BindInterfacesAndSelfTo<AnalyticsUserProperties>().AsSingle();
-        Container.Bind<AnalyticsUserPropertiesFactory>().AsSingle();
-        Container.BindInterfacesAndSelfTo<FirebaseAnalyticsService>().AsSingle();
-        Container.Bind<AnalyticsEventsData>().AsSingle();
-        Container.BindInterfacesAndSelfTo<BaseEventsSender>().AsSingle();
-    }
+    private void InstallAnalytics() => AnalyticsInstaller.Install<FirebaseAnalyticsService>(Container);
 
     private void InstallParentalControl()
     {

@@ -44,12 +44,15 @@ public static class LoadscreenTemplates
     private static readonly Color TitleColor = new(0.55f, 0.16f, 0.07f);
     private const string TitleKey = "Common.AppName";
 
-    private static readonly Vector3 CaptionPosition = new(-0.35f, -2.15f, 0f);
+    // Right-aligned so that its end keeps the same gap to the dots in every language.
     private static readonly Vector2 CaptionRect = new(6f, 0.9f);
+    private const float CaptionGapToDots = 0.3f;
+    private static readonly Vector3 CaptionPosition = new(DotsX - CaptionGapToDots - CaptionRect.X / 2f, -2.15f, 0f);
     private const float CaptionFontSize = 60f;
     // Without dots of its own: the bouncing dots follow it.
     private const string CaptionKey = "Common.Loading";
-    private static readonly Vector3 DotsPosition = new(1.15f, -2.3f, 0f);
+    private const float DotsX = 1.15f;
+    private static readonly Vector3 DotsPosition = new(DotsX, -2.3f, 0f);
     private const float DotSpacing = 0.36f;
     private const float DotRadius = 0.11f;
 
@@ -94,7 +97,9 @@ public static class LoadscreenTemplates
             view.Renderers.Add(Shape(Child(pizza, "Basil" + i, new Vector3(Basil[i], -0.35f)), ShapeKind.Ellipse, new Vector2(0.34f, 0.2f), BasilColor));
 
         view.Renderers.Add(Label(Child(screen, "Title", TitlePosition), TitleKey, TitleFontSize, TitleRect));
-        view.Renderers.Add(Label(Child(screen, "Caption", CaptionPosition), CaptionKey, CaptionFontSize, CaptionRect));
+        var caption = Label(Child(screen, "Caption", CaptionPosition), CaptionKey, CaptionFontSize, CaptionRect);
+        caption.HorizontalAlignment = HorizontalAlignment.Right;
+        view.Renderers.Add(caption);
         var dots = Child(screen, "Dots", DotsPosition);
         for (int i = 0; i < 3; i++)
         {

@@ -1,5 +1,6 @@
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
+using PizzaKitchen.Game.Common.Ui;
 using PizzaKitchen.Game.Ui;
 
 namespace PizzaKitchen.Game.Localization;
@@ -18,7 +19,7 @@ public class LocalizationChangerButton : AbstractButton
 
     /// <summary>Scene data: the button's language, its tinted picture (optional) and the objects of each state.</summary>
     internal string LocalizationCode = "";
-    internal IColorable? StateSprite;
+    internal UniversalSprite? StateSprite;
     internal Color ActiveColor = DefaultActiveColor;
     internal Color InactiveColor = DefaultInactiveColor;
     internal List<GameObject> ActiveStateObjects = new();

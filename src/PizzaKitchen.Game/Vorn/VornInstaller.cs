@@ -1,5 +1,6 @@
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
+using PizzaKitchen.Game.Advertisment;
 using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.ParentalControl;
 using PizzaKitchen.Game.Ui;
@@ -19,7 +20,7 @@ public sealed class VornInstaller(Template nativeAdsViewTemplate) : Installer
 
         Container.Bind<MediationController>().FromNewComponentOnNewObject().AsSingle();
         Container.Bind<MediationFactory>().AsSingle();
-        Container.Bind<MediationAdBehavior>().FromNewComponentOnNewObject().AsSingle().NonLazy();
+        Container.Bind(typeof(MediationAdBehavior), typeof(IAdBehavior)).To<MediationAdBehavior>().FromNewComponentOnNewObject().AsSingle().NonLazy();
         Container.Bind<MediationManualLoader>().AsSingle();
         Container.Bind<VornLoadersFactory>().AsSingle();
 

@@ -68,16 +68,7 @@ public class GalleryWindowTests(WindowFixture window, ITestOutputHelper output)
 /// <summary>Where gallery screenshots go: artifacts/gallery/ in the repository (else a temporary folder).</summary>
 public static class GalleryShots
 {
-    public static string Folder
-    {
-        get
-        {
-            for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-                if (File.Exists(Path.Combine(dir.FullName, "PizzaKitchen.sln")))
-                    return Path.Combine(dir.FullName, "artifacts", "gallery");
-            return Path.Combine(Path.GetTempPath(), "pizza-kitchen-gallery");
-        }
-    }
+    public static string Folder => Artifacts.Folder("gallery");
 
     public static string PathFor(int page) => Path.Combine(Folder, $"gallery-page-{page + 1}.png");
 }

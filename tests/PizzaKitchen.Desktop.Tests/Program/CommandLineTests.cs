@@ -12,6 +12,7 @@ public class CommandLineTests
         { ["--fullscreen", "--windowed"], new DesktopOptions { Fullscreen = false } },
         { ["--frames", "120", "--screenshot", "out/a.png"], new DesktopOptions { Frames = 120, Screenshot = "out/a.png" } },
         { ["--config-host", "http://127.0.0.1:8080"], new DesktopOptions { ConfigHost = "http://127.0.0.1:8080" } },
+        { ["--ads-sim", "fail-show"], new DesktopOptions { AdsSimulation = Game.Vorn.AdsSimulationMode.FailShow } },
         { ["--help"], new DesktopOptions { Help = true } },
         { ["-h"], new DesktopOptions { Help = true } },
     };
@@ -34,6 +35,7 @@ public class CommandLineTests
     [InlineData(new[] { "--frames", "ten" }, "--frames needs a positive whole number, got 'ten'")]
     [InlineData(new[] { "--frames", "0" }, "--frames needs a positive whole number, got '0'")]
     [InlineData(new[] { "--frames", "-5" }, "--frames needs a positive whole number, got '-5'")]
+    [InlineData(new[] { "--ads-sim", "always" }, "--ads-sim needs fill, no-fill, fail-show or silent, got 'always'")]
     public void Bad_flags_are_refused_with_a_reason(string[] args, string expected)
     {
         Assert.Null(CommandLine.Parse(args, out var error));
@@ -56,7 +58,7 @@ public class CommandLineTests
     {
         var stdout = new StringWriter();
         Assert.Equal(DesktopProgram.ExitOk, DesktopProgram.Run(["--help"], stdout, new StringWriter()));
-        foreach (var flag in new[] { "--scene", "--data-dir", "--language", "--windowed", "--fullscreen", "--frames", "--screenshot", "--config-host" })
+        foreach (var flag in new[] { "--scene", "--data-dir", "--language", "--windowed", "--fullscreen", "--frames", "--screenshot", "--config-host", "--ads-sim" })
             Assert.Contains(flag, stdout.ToString());
     }
 }

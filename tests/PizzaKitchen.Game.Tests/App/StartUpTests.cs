@@ -29,10 +29,11 @@ public class StartUpTests
         Assert.Equal("VornController (10)", steps[^1]);
         var zeros = steps.Skip(4).SkipLast(1).ToList();
         Assert.All(zeros, s => Assert.EndsWith("(0)", s));
-        // Order-0 services keep their binding order: the debug log (step 1) first, the feedback controller (step 8) last.
+        // Order-0 services keep their binding order: the debug log (step 1) first, the analytics sender (step 9) last.
         Assert.Equal("DebugService (0)", zeros[0]);
         Assert.True(zeros.IndexOf("GoogleSheetsLocalizationController (0)") < zeros.IndexOf("AdvertismentController (0)"));
-        Assert.Equal("FeedbackController (0)", zeros[^1]);
+        Assert.True(zeros.IndexOf("FeedbackController (0)") < zeros.IndexOf("FirebaseAnalyticsService (0)"));
+        Assert.Equal("BaseEventsSender (0)", zeros[^1]);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Rendering;
+using PizzaKitchen.Game.Common.Ui;
 using PizzaKitchen.Game.Localization;
 using PizzaKitchen.Game.Tests.Ui;
 using PizzaKitchen.Game.Ui;
@@ -22,11 +23,12 @@ public class LocalizationChangerButtonTests
             var button = run.Add<LocalizationChangerButton>(at, go =>
             {
                 sprite = go.AddComponent<SpriteRenderer>();
+                go.AddComponent<RendererUniversalSprite>().SpriteRenderer = sprite;
                 on = go.AddChild("Tick");
                 off = go.AddChild("Dim");
             });
             button.LocalizationCode = code;
-            button.StateSprite = sprite;
+            button.StateSprite = button.GetComponent<RendererUniversalSprite>();
             button.ActiveStateObjects.Add(on);
             button.InativeStateObjects.Add(off);
             // The scene data is set after the build here, so the first refresh is asked again.

@@ -2,6 +2,8 @@ using System.Numerics;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Text;
+using PizzaKitchen.Engine.Rendering;
+using PizzaKitchen.Game.Common.Ui;
 using PizzaKitchen.Game.Common.Ui.Art;
 using PizzaKitchen.Game.Localization;
 
@@ -105,5 +107,35 @@ public sealed class LocalizedObjectTests : IDisposable
         });
         Assert.Same(main, plain.Font);
         Assert.Equal("LogoFont SDF", logo.Font!.Name);
+    }
+
+    [Fact]
+    public void Sprites_take_the_picture_of_the_key_and_the_language_and_keep_theirs_where_there_is_none()
+    {
+        var texture = new Texture(4, 4);
+        var english = new Sprite("Menu/Title_en", texture);
+        var russian = new Sprite("Menu/Title_ru", texture);
+        RendererUniversalSprite first = null!, second = null!;
+        _rig.Build(root =>
+        {
+            RendererUniversalSprite Add(string name)
+            {
+                var go = root.AddChild(name, Vector3.Zero);
+                var universal = go.AddComponent<RendererUniversalSprite>();
+                universal.SpriteRenderer = go.AddComponent<SpriteRenderer>();
+                universal.SwitchableSprites.AddRange([english, russian]);
+                return universal;
+            }
+            first = Add("First");
+            second = Add("Second");
+            var localized = root.AddComponent<LocalizationSprite>();
+            localized.Sprites.AddRange([first, second]);
+            localized.Key = "Title";
+        });
+        Assert.Equal((english, english), (first.SpriteRenderer.Sprite, second.SpriteRenderer.Sprite));
+        L10n.LocalizationChange("ru");
+        Assert.Equal((russian, russian), (first.SpriteRenderer.Sprite, second.SpriteRenderer.Sprite));
+        L10n.LocalizationChange("ar");
+        Assert.Same(russian, first.SpriteRenderer.Sprite);
     }
 }

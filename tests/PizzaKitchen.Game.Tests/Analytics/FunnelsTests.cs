@@ -1,0 +1,97 @@
+using PizzaKitchen.Game.Analytics;
+using PizzaKitchen.Game.App;
+using PizzaKitchen.Game.Common.Debug.Logs;
+using PizzaKitchen.Game.Gameplay.Core;
+using PizzaKitchen.Game.Tests.Advertisment;
+
+namespace PizzaKitchen.Game.Tests.Analytics;
+
+public class FunnelsTests
+{
+    private static readonly LevelId[] Road =
+    [
+        LevelId.MainMenu, LevelId.FoodCollection, LevelId.DoughCooking, LevelId.StuffHarvesting, LevelId.SauceCooking,
+        LevelId.PizzaCooking, LevelId.ClientHunting, LevelId.VantoRacing, LevelId.PizzaServing, LevelId.MainMenu,
+    ];
+
+    private static void Visit(AdsGame game, LevelId level)
+    {
+        var changer = game.Resolve<LevelChanger>();
+        changer.StartLoadLevel(level, withLoadScreen: true);
+        game.Host.RunUntil(() => game.World.Scenes.Active.Name == level.ToString() && !changer.IsLoadingStarted, seconds: 6f);
+        game.Host.Step();
+    }
+
+    private static string Screen(AdsGame game) => game.Resolve<BaseEventsSender>().CurrentScreenId;
+
+    [Fact]
+    public void Walking_the_road_reports_each_screen_once_per_cycle_and_the_dough_level_none()
+    {
+        using var folder = new TempFolder();
+        using (var game = new AdsGame(dataFolder: folder.Path))
+        {
+            Assert.Equal("", Screen(game));
+            foreach (var level in Road)
+            {
+                Visit(game, level);
+                if (level == LevelId.DoughCooking) Assert.Equal("FoodCollection", Screen(game));
+            }
+            Assert.Equal(
+                ["MainMenu_start", "FoodCollection_start", "StuffHarvesting_start", "SauceCooking_start", "PizzaCooking_start",
+                 "ClientHunting_start", "VantoRacing_start", "PizzaServing_start"],
+                Journal.Values(folder.Path, "Funnels"));
+            Assert.Contains("ZANDRIX_ANALYTICS_(Funnels=PizzaServing_start)", game.LinesOf(DebugTags.ANALYTICS));
+
+            // A new cycle number reports each screen again.
+            game.Resolve<CycleController>().CycleNumber = 1;
+            Visit(game, LevelId.FoodCollection);
+            Visit(game, LevelId.MainMenu);
+            Assert.Equal(["FoodCollection_start", "MainMenu_start"], Journal.Values(folder.Path, "Funnels")[8..]);
+        }
+
+        // What was reported survives a restart.
+        using (var again = new AdsGame(dataFolder: folder.Path))
+        {
+            Visit(again, LevelId.MainMenu);
+            Assert.Equal(10, Journal.Values(folder.Path, "Funnels").Count);
+            Assert.Equal("MainMenu", Screen(again));
+        }
+    }
+
+    [Fact]
+    public void Continuing_a_screen_changes_the_screen_without_an_event_and_empty_ids_are_ignored()
+    {
+        using var game = new AdsGame(start: LevelId.MainMenu);
+        var funnels = game.Resolve<BaseEventsSender>().FunnelsEventsGroup;
+        int changes = 0;
+        funnels.OnChangeScreen += () => changes++;
+
+        funnels.StartScreen("FriendSelect");
+        funnels.ContinueScreen(LevelId.MainMenu);
+        funnels.StartScreen("");
+        funnels.ContinueScreen("");
+        funnels.StartScreen(LevelId.Logo);
+
+        Assert.Equal(2, changes);
+        Assert.Equal("MainMenu", funnels.CurrentScreenId);
+        Assert.Equal(["MainMenu_start", "FriendSelect_start"], Journal.Values(game.Host.DataFolder, "Funnels"));
+    }
+
+    [Theory]
+    [InlineData(6f, true)]
+    [InlineData(3f, false)]
+    public void First_launch_goes_out_five_and_a_half_seconds_after_the_first_start_only(float firstRunSeconds, bool sent)
+    {
+        using var folder = new TempFolder();
+        using (var first = new AdsGame(dataFolder: folder.Path))
+        {
+            first.Host.StepSeconds(Math.Min(firstRunSeconds, 5.4f));
+            Assert.Empty(Journal.Values(folder.Path, "FirstLaunch"));
+            first.Host.StepSeconds(firstRunSeconds - Math.Min(firstRunSeconds, 5.4f));
+        }
+        Assert.Equal(sent ? ["first_launch"] : [], Journal.Values(folder.Path, "FirstLaunch"));
+
+        using (var second = new AdsGame(dataFolder: folder.Path)) second.Host.StepSeconds(6f);
+        Assert.Equal(sent ? 1 : 0, Journal.Values(folder.Path, "FirstLaunch").Count);
+    }
+}
