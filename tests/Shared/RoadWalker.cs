@@ -67,6 +67,24 @@ internal sealed class RoadWalker(HeadlessHost host, DiContainer container)
             return !Dialogs.IsDialogActive;
         }, LoadSeconds, "the win dialog closed");
 
+    /// <summary>
+    /// Play on the settled menu, then whatever comes (the choice and the first level, or a resumed
+    /// ride) and every level after it until the menu has settled again; calls back on each settled level.
+    /// </summary>
+    public void PlayToMenu(Action<LevelId>? onLevel = null)
+    {
+        Tap(PlaceholderScene.NextButtonName);
+        Host.RunUntil(() => Changer.IsLoadingStarted, LoadSeconds + PlaceholderFriendChoice.FriendShowTime + PlaceholderPizzaChoice.PizzaShowTime, "a level load");
+        while (true)
+        {
+            Host.RunUntil(() => Settled(Changer.CurrentLevel), LoadSeconds, "the load settled");
+            var level = Changer.CurrentLevel;
+            if (level == LevelId.MainMenu) return;
+            onLevel?.Invoke(level);
+            FinishLevel();
+        }
+    }
+
     /// <summary>Every level of the cycle from the settled first level to the menu settled again; calls back on each settled level.</summary>
     public void WalkLevels(Action<LevelId>? onLevel = null)
     {

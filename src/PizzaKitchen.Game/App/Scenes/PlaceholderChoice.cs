@@ -2,6 +2,7 @@ using System.Collections;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Rendering;
+using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Localization;
 
 namespace PizzaKitchen.Game.App.Scenes;
@@ -11,7 +12,7 @@ namespace PizzaKitchen.Game.App.Scenes;
 /// step as the selectors do (started each time the page opens, announced, never set back by a
 /// load), takes its pick at once, shows it for a moment and then ends its step.
 /// </summary>
-public abstract class PlaceholderChoice : Gameplay.Core.ActionController
+public abstract class PlaceholderChoice : ActionController
 {
     [Inject] private ILocalizationController _localization = null!;
 
@@ -19,6 +20,9 @@ public abstract class PlaceholderChoice : Gameplay.Core.ActionController
     internal SpriteRenderer Picture = null!;
     internal LocalizationLabel NameLabel = null!;
     internal PlaceholderMenuController Menu = null!;
+
+    /// <summary>The analytics screen of the page.</summary>
+    protected abstract string ScreenId { get; }
 
     /// <summary>How long the pick shows before the step ends.</summary>
     protected abstract float ShowTime { get; }
@@ -39,10 +43,11 @@ public abstract class PlaceholderChoice : Gameplay.Core.ActionController
         NameLabel.Key = nameKey;
         NameLabel.Refresh(_localization.CurrentLanguageCode);
         StartCoroutine(EndAfterShowing());
+        EventsSender.FunnelsEventsGroup.StartScreen(ScreenId);
     }
 
-    /// <summary>A menu step is never set back by a level load, so nothing to undo here.</summary>
-    protected override void OnDisable() { }
+    /// <summary>Back to the menu's screen; a menu step is never set back by a level load, so nothing to undo.</summary>
+    protected override void OnDisable() => EventsSender.FunnelsEventsGroup.ContinueScreen(LevelId.MainMenu);
 
     private IEnumerator EndAfterShowing()
     {

@@ -11,6 +11,9 @@ public sealed class PlaceholderFriendChoice : PlaceholderChoice
     public const float FriendShowTime = 2.3f;
     public const string NameKeyPrefix = "Friends.Name.";
 
+    public const string Screen = "FriendSelect";
+
+    protected override string ScreenId => Screen;
     protected override float ShowTime => FriendShowTime;
 
     /// <summary>The menu's friend step.</summary>

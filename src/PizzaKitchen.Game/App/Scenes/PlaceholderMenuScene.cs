@@ -6,6 +6,7 @@ using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Kitchen;
 using PizzaKitchen.Game.Localization;
 using PizzaKitchen.Game.Ui;
+using PizzaKitchen.Game.Ui.Popups;
 
 namespace PizzaKitchen.Game.App.Scenes;
 
@@ -19,6 +20,7 @@ public sealed class PlaceholderMenuScene() : PlaceholderScene(LevelId.MainMenu)
     public const string UnlockedName = "Unlocked";
     public const string FriendChoiceName = "FriendChoice";
     public const string PizzaChoiceName = "PizzaChoice";
+    public const string SettingsButtonName = "SettingsButton";
     public const string GreetingKey = "Placeholder.Menu.Greeting";
     public const string PlayKey = "Placeholder.Button.Play";
     public const string NewPizzaKey = "Placeholder.Menu.NewPizza";
@@ -32,6 +34,8 @@ public sealed class PlaceholderMenuScene() : PlaceholderScene(LevelId.MainMenu)
     private const float LineFontSize = 52f;
     private const float NameFontSize = 64f;
 
+    private static readonly Vector3 GreetingPizzaPosition = new(0f, -1.7f, 0f);
+    private static readonly Vector2 GreetingPizzaBox = new(2.2f, 2.2f);
     private static readonly Vector3 UnlockedPicturePosition = new(-2.2f, 0.2f, 0f);
     private static readonly Vector2 UnlockedPictureBox = new(2.8f, 2.8f);
     private static readonly Vector3 NewPizzaPosition = new(1.8f, 1.0f, 0f);
@@ -60,6 +64,8 @@ public sealed class PlaceholderMenuScene() : PlaceholderScene(LevelId.MainMenu)
         var page = menu.TitlePage = ui.AddChild(TitlePageName);
         menu.Greeting = page.AddChild("Greeting", GreetingPosition);
         PlaceholderControls.Label(menu.Greeting, GreetingKey, LineFontSize, LineRect, color);
+        PlaceholderControls.Breathing(menu.Greeting.AddChild("Pizza", GreetingPizzaPosition))
+            .AddPicture("Picture", SpriteNames.Pizza(PizzaId.Margarita), GreetingPizzaBox);
 
         var unlocked = menu.Unlocked = page.AddChild(UnlockedName);
         unlocked.SetActive(false);
@@ -74,6 +80,9 @@ public sealed class PlaceholderMenuScene() : PlaceholderScene(LevelId.MainMenu)
         menu.CountLabel = countLabel.AddLocalization<PlaceholderCountLabel>(CountKey);
 
         MainButton<UniversalButton>(page, PlayKey).Actions.Add(menu.Play);
+        var settings = PlaceholderControls.IconButton<PopupOpenButton>(page, SettingsButtonName, Vector3.Zero, SpriteNames.Ui.Gear);
+        settings._popupId = PopupId.Settings;
+        Anchor(settings.GameObject, parts.Camera, AnchorPoint.UpperRight, RightCornerInset);
 
         menu.FriendChoice = Choice<PlaceholderFriendChoice>(ui, FriendChoiceName, FriendChoiceKey,
             SpriteNames.Friend(FriendId.Wolfes), PlaceholderFriendChoice.NameKeyPrefix + FriendId.Wolfes);

@@ -12,6 +12,9 @@ public sealed class PlaceholderPizzaChoice : PlaceholderChoice
     public const float PizzaShowTime = 2f;
     public const string NameKeyPrefix = "Pizzas.Name.";
 
+    public const string Screen = "PizzaSelect";
+
+    protected override string ScreenId => Screen;
     protected override float ShowTime => PizzaShowTime;
 
     /// <summary>The menu's pizza step.</summary>

@@ -39,7 +39,8 @@ public class PlaceholderScene(LevelId level) : SceneBuilder
     protected const float ButtonFontSize = 72f;
 
     /// <summary>The corner controls sit this far in from the upper corners, in UI pixel units.</summary>
-    private static readonly Vector2 CornerInset = new(95f, -95f);
+    protected static readonly Vector2 CornerInset = new(95f, -95f);
+    protected static readonly Vector2 RightCornerInset = CornerInset with { X = -CornerInset.X };
     /// <summary>The strip hangs this far below the top edge when shown (UI pixel units).</summary>
     private static readonly Vector2 StripAnchorOffset = new(0f, -5f);
     private const float UiZ = -1f;
@@ -95,7 +96,7 @@ public class PlaceholderScene(LevelId level) : SceneBuilder
         var back = PlaceholderControls.IconButton<BackButton>(ui, BackButtonName, Vector3.Zero, SpriteNames.Ui.ButtonBack);
         Anchor(back.GameObject, parts.Camera, AnchorPoint.UpperLeft, CornerInset);
         var music = PlaceholderControls.MusicSwitch(ui, MusicButtonName, Vector3.Zero);
-        Anchor(music.GameObject, parts.Camera, AnchorPoint.UpperRight, CornerInset with { X = -CornerInset.X });
+        Anchor(music.GameObject, parts.Camera, AnchorPoint.UpperRight, RightCornerInset);
         if (HasCycleStrip(Level))
         {
             var top = ui.AddChild("CycleProgressBarAnchor");
@@ -140,7 +141,8 @@ public class PlaceholderScene(LevelId level) : SceneBuilder
     protected static T MainButton<T>(GameObject ui, string key) where T : AbstractButton, new() =>
         PlaceholderControls.TextButton<T>(ui, NextButtonName, ButtonPosition with { Z = UiZ }, ButtonSize, key, ButtonFontSize);
 
-    private static void Anchor(GameObject go, Camera camera, AnchorPoint point, Vector2 offset)
+    /// <summary>Holds a control at a point of the camera's view.</summary>
+    protected static void Anchor(GameObject go, Camera camera, AnchorPoint point, Vector2 offset)
     {
         go.Transform.LocalPosition = go.Transform.LocalPosition with { Z = UiZ };
         var anchor = go.AddComponent<CameraAnchor>();

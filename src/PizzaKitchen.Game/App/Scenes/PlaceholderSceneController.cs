@@ -1,5 +1,6 @@
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Game.Gameplay.Core;
+using PizzaKitchen.Game.Ui.Popups;
 
 namespace PizzaKitchen.Game.App.Scenes;
 
@@ -18,9 +19,15 @@ public class PlaceholderSceneController : AbstractSceneController
     /// <summary>The button of a scene outside the cycle (the logo, the demo) goes to the menu.</summary>
     public virtual void GoNext() => LevelChanger.StartLoadLevel(LevelId.MainMenu, withLoadScreen: true);
 
+    /// <summary>The first level abandons the cycle for the menu; the later ones ask first (the exit confirmation).</summary>
     public override void BackButtonAction()
     {
-        if (Level != LevelId.FoodCollection) return;
+        if (!PlaceholderScene.IsCycleLevel(Level)) return;
+        if (Level != LevelId.FoodCollection)
+        {
+            PopupManager.ShowPopup(PopupId.ExitConfirm);
+            return;
+        }
         _cycleController.BreakActionCrutchInvoker();
         _cycleController.ResetGameplay();
         LevelChanger.StartLoadLevel(LevelId.MainMenu, withLoadScreen: true);

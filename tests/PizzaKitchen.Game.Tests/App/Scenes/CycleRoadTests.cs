@@ -7,8 +7,10 @@ using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Kitchen;
 using PizzaKitchen.Game.Localization;
 using PizzaKitchen.Game.Logo;
+using PizzaKitchen.Game.Tests.Analytics;
 using PizzaKitchen.Game.Tests.Gameplay.Core;
 using PizzaKitchen.Game.Ui;
+using PizzaKitchen.Game.Ui.Popups;
 
 namespace PizzaKitchen.Game.Tests.App.Scenes;
 
@@ -69,6 +71,11 @@ public class CycleRoadTests
         Assert.Equal("Mushroom", Text(run, "PizzaName"));
         Assert.False(File.Exists(CycleRig.SavePath(run.Host.DataFolder, CycleController.GAME_STATE_SAVE_FILE_NAME)));
         Assert.False(File.Exists(CycleRig.SavePath(run.Host.DataFolder, CycleController.CYCLE_SAVE_FILE_NAME)));
+        // Each screen once in the cycle; the menu again for the next cycle number.
+        Assert.Equal(
+            ["MainMenu_start", "FriendSelect_start", "PizzaSelect_start", "FoodCollection_start", "StuffHarvesting_start", "SauceCooking_start",
+             "PizzaCooking_start", "ClientHunting_start", "VantoRacing_start", "PizzaServing_start", "MainMenu_start"],
+            Journal.Values(run.Host.DataFolder, "Funnels"));
 
         // Play starts the next cycle fresh, with the pizza just unlocked.
         walk.Tap(PlaceholderScene.NextButtonName);
@@ -181,6 +188,20 @@ public class CycleRoadTests
         Assert.Equal([GameActionId.FoodCollection], broken);
         Assert.Equal("NNNNNNNNNN", cycle.CurrentCycle.States());
         Assert.False(Menu(run).ShowsFinishedCycle);
+    }
+
+    [Fact]
+    public void A_later_level_s_back_arrow_asks_before_leaving()
+    {
+        using var run = new GameRig(nameof(LevelId.PizzaCooking));
+        var popups = run.Resolve<PopupManager>();
+        var shown = new List<PopupId>();
+        popups.OnPopupShow += shown.Add;
+        run.Tap(PlaceholderScene.BackButtonName);
+        run.Step(2);
+        Assert.False(run.Resolve<LevelChanger>().IsLoadingStarted);
+        Assert.Equal(GameActionStateId.Started, run.Cycle().CurrentCycle.GetState(GameActionId.PizzaCooking));
+        if (run.World.Templates.Has(PopupTemplates.ExitConfirm)) Assert.Equal([PopupId.ExitConfirm], shown);
     }
 
     [Fact]
