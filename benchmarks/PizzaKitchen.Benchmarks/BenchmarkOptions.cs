@@ -1,29 +1,29 @@
 namespace PizzaKitchen.Benchmarks;
 
 /// <summary>
-/// Benchmark settings; <see cref="Backend"/> is "null" (draw list only) or "raylib" (drawn in a real
-/// window); <see cref="Mode"/> "engine" (the object world) or "remote-config" (the game's start-up
-/// with the remote configuration in flight).
+/// Benchmark settings. <see cref="Mode"/>: "tick" (the object world, draw list only, the null
+/// backend; "engine" is the same), "frame" (drawn in a real window, against the plain Raylib
+/// reference), "cpu" (a paced 600-tick run's CPU against the reference), "startup" (start-up to the
+/// first shown frame against an empty Raylib window) or "remote-config" (the game's start-up with
+/// the remote configuration in flight).
 /// </summary>
-public sealed record BenchmarkOptions(int Objects = 1000, int WarmupTicks = 300, int Ticks = 2000, string Backend = "null", string Mode = "engine")
+public sealed record BenchmarkOptions(int Objects = 1000, int WarmupTicks = 300, int Ticks = 2000, string Mode = "tick", int Runs = 5)
 {
+    public static readonly string[] Modes = ["tick", "frame", "cpu", "startup", "remote-config", StartupBenchmark.EmptyWindowChild];
+
     public static BenchmarkOptions Parse(string[] args)
     {
         var options = new BenchmarkOptions();
         for (int i = 0; i + 1 < args.Length; i += 2)
         {
-            if (args[i] == "--backend")
+            if (args[i] is "--mode" or "--backend")
             {
-                options = args[i + 1] is "null" or "raylib"
-                    ? options with { Backend = args[i + 1] }
-                    : throw new ArgumentException($"--backend is 'null' or 'raylib', got '{args[i + 1]}'.");
-                continue;
-            }
-            if (args[i] == "--mode")
-            {
-                options = args[i + 1] is "engine" or "remote-config"
-                    ? options with { Mode = args[i + 1] }
-                    : throw new ArgumentException($"--mode is 'engine' or 'remote-config', got '{args[i + 1]}'.");
+                // "--backend raylib" is the older name of the frame mode.
+                var mode = args[i] == "--backend" ? args[i + 1] switch { "raylib" => "frame", "null" => "tick", var other => other } : args[i + 1];
+                if (mode == "engine") mode = "tick";
+                options = Modes.Contains(mode)
+                    ? options with { Mode = mode }
+                    : throw new ArgumentException($"--mode is one of {string.Join(", ", Modes[..^1])}, got '{args[i + 1]}'.");
                 continue;
             }
             if (!int.TryParse(args[i + 1], out int value) || value <= 0)
@@ -33,6 +33,7 @@ public sealed record BenchmarkOptions(int Objects = 1000, int WarmupTicks = 300,
                 "--objects" => options with { Objects = value },
                 "--warmup" => options with { WarmupTicks = value },
                 "--ticks" => options with { Ticks = value },
+                "--runs" => options with { Runs = value },
                 _ => throw new ArgumentException($"Unknown option '{args[i]}'."),
             };
         }

@@ -15,6 +15,13 @@ namespace PizzaKitchen.Benchmarks;
 public static class EngineTickBenchmark
 {
     private const float Spread = 8f;
+    public const float SpriteScale = 0.3f;
+
+    /// <summary>Where object <paramref name="i"/> starts (world units); it swings one unit to the right and back.</summary>
+    public static Vector2 StartOf(int i) => new((i % 40) / 40f * Spread * 2f - Spread, (i / 40) / 25f * 8f - 4f);
+
+    /// <summary>Seconds of one swing of object <paramref name="i"/>.</summary>
+    public static float SecondsOf(int i) => 1f + (i % 5) * 0.25f;
 
     public static World BuildWorld(int objects, IRenderBackend? backend = null)
     {
@@ -29,13 +36,12 @@ public static class EngineTickBenchmark
         for (int i = 0; i < objects; i++)
         {
             var go = world.CreateObject($"Item{i}");
-            float x = (i % 40) / 40f * Spread * 2f - Spread;
-            float y = (i / 40) / 25f * 8f - 4f;
+            var (x, y) = (StartOf(i).X, StartOf(i).Y);
             go.Transform.LocalPosition = new Vector3(x, y, i % 7);
-            go.Transform.LocalScale = new Vector3(0.3f, 0.3f, 1f);
+            go.Transform.LocalScale = new Vector3(SpriteScale, SpriteScale, 1f);
             go.AddComponent<SpriteRenderer>().Sprite = sprite;
             go.AddComponent<BoxCollider>().Size = Vector2.One;
-            go.Transform.MoveX(x + 1f, 1f + (i % 5) * 0.25f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
+            go.Transform.MoveX(x + 1f, SecondsOf(i)).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine);
         }
         return world;
     }

@@ -1,11 +1,16 @@
 using PizzaKitchen.Benchmarks;
 
-// Usage: dotnet run -c Release --project benchmarks/PizzaKitchen.Benchmarks [-- --objects N --ticks N --backend null|raylib --mode engine|remote-config]
+// Usage: dotnet run -c Release --project benchmarks/PizzaKitchen.Benchmarks [-- --mode tick|frame|cpu|startup|remote-config --objects N --ticks N --runs N]
 // Or: dotnet run -c Release --project benchmarks/PizzaKitchen.Benchmarks -- labels [--objects N --ticks N]
 if (args.Length > 0 && args[0] == "labels") return TextLabelBenchmark.Run(args[1..]);
 var options = BenchmarkOptions.Parse(args);
-if (options.Mode == "remote-config") return RemoteConfigBenchmark.Run(options);
-if (options.Backend == "raylib") return RaylibBenchmark.Run(options);
-var result = EngineTickBenchmark.Run(options);
-Console.WriteLine(result.Report());
+switch (options.Mode)
+{
+    case "frame": return RaylibBenchmark.Frame(options);
+    case "cpu": return RaylibBenchmark.Cpu(options);
+    case "startup": return StartupBenchmark.Run(options);
+    case "remote-config": return RemoteConfigBenchmark.Run(options);
+    case StartupBenchmark.EmptyWindowChild: return StartupBenchmark.EmptyWindow();
+}
+Console.WriteLine(EngineTickBenchmark.Run(options).Report());
 return 0;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using PizzaKitchen.Game.Ui.Popups;
 using PizzaKitchen.Game.Vorn;
 
 namespace PizzaKitchen.Desktop;
@@ -17,16 +18,21 @@ public sealed record DesktopOptions
     public string? ConfigHost { get; init; }
     public AdsSimulationMode AdsSimulation { get; init; }
     public bool Help { get; init; }
+    /// <summary>A popup to open once the start scene is up.</summary>
+    public PopupId? Popup { get; init; }
+    /// <summary>Info lines (the start-up trace) go to the console as well as to the log.</summary>
+    public bool Verbose { get; init; }
 }
 
 /// <summary>Reads the desktop program's flags. Values follow their flag ("--scene Kitchen") or an equals sign ("--scene=Kitchen").</summary>
 public static class CommandLine
 {
-    public const string Usage = """
+    /// <summary>The help text, with the scene names and language codes this build accepts.</summary>
+    public static string Usage(LaunchChoices choices) => $"""
         Usage: pizza-kitchen [options]
 
-          --scene NAME        start in this scene instead of the first one
-          --language CODE     use this language (for example en, ru, ar)
+          --scene NAME        start in this scene instead of the first one ({LaunchChoices.FirstScene})
+          --language CODE     use this language
           --data-dir DIR      keep saves and preferences in DIR
           --windowed          run in a window (the default)
           --fullscreen        run fullscreen (F11 switches at any time)
@@ -35,10 +41,47 @@ public static class CommandLine
           --config-host VALUE fetch the remote configuration from this host name or base URL
                               (else PIZZA_KITCHEN_CONFIG_HOST; unset: cache and built-in copies only)
           --ads-sim MODE      simulate the ad network: fill, no-fill, fail-show or silent
+          --verbose           print the start-up trace and other info lines too
+          --popup NAME        open this popup once the start scene is up (Win, Settings, Languages,
+                              ExitConfirm, AdsUnavailable, InternetUnavailable, ...)
           --help              show this text
+
+        Scenes: {string.Join(", ", choices.Scenes)}
+        Languages: {string.Join(", ", choices.Languages)}
+
+        Exit codes: 0 done (also when closed by SIGTERM, SIGINT or SIGHUP, after saving),
+        1 failed (no window, lost display), 2 bad command line.
         """;
 
-    /// <summary>The options, or null with an error message for an unknown flag or a bad value.</summary>
+    /// <summary>The options with scene and language checked against what exists, or null with an error naming the bad value and the valid ones.</summary>
+    public static DesktopOptions? Parse(IReadOnlyList<string> args, LaunchChoices choices, out string? error)
+    {
+        var options = Parse(args, out error);
+        if (options == null) return null;
+        if (options.Scene != null)
+        {
+            var scene = choices.FindScene(options.Scene);
+            if (scene == null)
+            {
+                error = $"unknown scene '{options.Scene}'; scenes are: {string.Join(", ", choices.Scenes)}";
+                return null;
+            }
+            options = options with { Scene = scene };
+        }
+        if (options.Language != null)
+        {
+            var language = choices.FindLanguage(options.Language);
+            if (language == null)
+            {
+                error = $"unknown language '{options.Language}'; languages are: {string.Join(", ", choices.Languages)}";
+                return null;
+            }
+            options = options with { Language = language };
+        }
+        return options;
+    }
+
+    /// <summary>The options, or null with an error message for an unknown flag or a malformed value (names are not checked here).</summary>
     public static DesktopOptions? Parse(IReadOnlyList<string> args, out string? error)
     {
         error = null;
@@ -63,8 +106,14 @@ public static class CommandLine
 
             switch (arg)
             {
+                case "--help" or "--verbose" or "--windowed" or "--fullscreen" when inline != null:
+                    error = $"{arg} takes no value";
+                    return null;
                 case "--help" or "-h":
                     options = options with { Help = true };
+                    break;
+                case "--verbose":
+                    options = options with { Verbose = true };
                     break;
                 case "--windowed":
                     options = options with { Fullscreen = false };
@@ -72,7 +121,7 @@ public static class CommandLine
                 case "--fullscreen":
                     options = options with { Fullscreen = true };
                     break;
-                case "--scene" or "--language" or "--data-dir" or "--screenshot" or "--frames" or "--config-host" or "--ads-sim":
+                case "--scene" or "--language" or "--data-dir" or "--screenshot" or "--frames" or "--config-host" or "--ads-sim" or "--popup":
                     var value = Value();
                     if (value == null)
                     {
@@ -94,6 +143,14 @@ public static class CommandLine
                             }
                             options = options with { AdsSimulation = ads };
                             break;
+                        case "--popup":
+                            if (!TryParsePopup(value, out var popup))
+                            {
+                                error = $"--popup needs one of {string.Join(", ", Enum.GetNames<PopupId>())}, got '{value}'";
+                                return null;
+                            }
+                            options = options with { Popup = popup };
+                            break;
                         default:
                             if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames <= 0)
                             {
@@ -110,5 +167,12 @@ public static class CommandLine
             }
         }
         return options;
+    }
+
+    /// <summary>A member name exactly as written; numbers are refused.</summary>
+    private static bool TryParsePopup(string value, out PopupId popup)
+    {
+        popup = default;
+        return Enum.GetNames<PopupId>().Contains(value, StringComparer.Ordinal) && Enum.TryParse(value, out popup);
     }
 }

@@ -1,7 +1,10 @@
+using System.Diagnostics;
+using System.Globalization;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Diagnostics;
 using PizzaKitchen.Engine.Platform;
 using PizzaKitchen.Engine.Raylib;
+using PizzaKitchen.Engine.Raylib.Native;
 using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Game;
 using PizzaKitchen.Game.Common.Ui.Art;
@@ -9,28 +12,35 @@ using PizzaKitchen.Game.Vorn.Loader;
 
 namespace PizzaKitchen.Desktop;
 
-/// <summary>The executable: reads the flags, opens the window, starts the game and runs it until it closes.</summary>
+/// <summary>
+/// The executable: reads the flags, opens the window, starts the game and runs it until it closes.
+/// The console shows warnings, errors and where the data folder is; <c>--verbose</c> adds the info
+/// lines, which the game's log always keeps.
+/// </summary>
 public static class DesktopProgram
 {
     public const int ExitOk = 0, ExitFailed = 1, ExitUsage = 2;
+    /// <summary>The verbose line the start-up benchmark reads.</summary>
+    public const string FirstFrameLine = "Start-up: first frame shown";
 
     public static int Run(string[] args, TextWriter stdout, TextWriter stderr)
     {
-        var options = CommandLine.Parse(args, out var error);
+        var choices = LaunchChoices.ForGame();
+        var options = CommandLine.Parse(args, choices, out var error);
         if (options == null)
         {
             stderr.WriteLine($"pizza-kitchen: {error}");
-            stderr.WriteLine(CommandLine.Usage);
+            stderr.WriteLine(CommandLine.Usage(choices));
             return ExitUsage;
         }
         if (options.Help)
         {
-            stdout.WriteLine(CommandLine.Usage);
+            stdout.WriteLine(CommandLine.Usage(choices));
             return ExitOk;
         }
 
         var log = new EngineLog();
-        log.AddSink(EngineLog.ConsoleSink());
+        log.AddSink(ConsoleSink(stdout, stderr, options.Verbose ? LogLevel.Info : LogLevel.Warning));
         var dataFolder = PizzaKitchen.Engine.Storage.DataFolder.FromEnvironment(options.DataDir).Root;
         try { Directory.CreateDirectory(dataFolder); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -38,36 +48,72 @@ public static class DesktopProgram
             log.Error($"Cannot use the data folder '{dataFolder}': {e.Message}");
             return ExitFailed;
         }
+        stdout.WriteLine($"Pizza Kitchen: data folder {dataFolder}");
 
+        if (!RaylibWindow.DisplayAvailable)
+        {
+            log.Error($"Cannot open the window: {RaylibWindow.NoDisplayMessage}");
+            return ExitFailed;
+        }
         using var window = RaylibWindow.Open(new WindowOptions { Fullscreen = options.Fullscreen }, out var windowError);
         if (window == null)
         {
             log.Error($"Cannot open the window: {windowError}");
             return ExitFailed;
         }
-
+        AlsaQuiet.Silence(); // before the audio device is probed
         var world = new World(new WorldOptions { Log = log, Screen = new ScreenInfo(), Locale = new SystemLocaleService(), AudioBackend = new RaylibAudioBackend() });
-        using var backend = new RaylibRenderBackend(log);
+        if (!GlfwHooks.Installed) log.Info($"Input: polling the mouse and keys once a frame ({GlfwHooks.Problem})");
+
+        // Screenshots read the frame after it was shown, so only then is the frame kept in a canvas.
+        using var backend = new RaylibRenderBackend(log) { KeepFrame = options.Screenshot != null };
         // Labels without a font of their own use the game's round face instead of Raylib's pixel font.
         backend.DefaultFontFile = world.Resources.ResolveFile("Fonts/" + FontNames.Rounded, RenderSystem.FontExtensions);
         // A scripted run must finish even when its window is left in the background.
         using var host = new DesktopHost(world, window, backend, dataFolder,
             new DesktopHostOptions { PauseWhenInactive = options.Frames == null });
         world.Screen.IsFullscreen = window.IsFullscreen;
-        log.Info($"Pizza Kitchen on the Raylib backend: window {backend.WindowWidth}x{backend.WindowHeight}" +
+        var at = Raylib_cs.Raylib.GetWindowPosition();
+        log.Info($"Pizza Kitchen on the Raylib backend: window {backend.WindowWidth}x{backend.WindowHeight} at ({at.X:0},{at.Y:0})" +
                  $"{(window.IsFullscreen ? " fullscreen" : "")}, virtual screen {host.Screen.Width}x{host.Screen.Height}, " +
                  $"data folder {dataFolder}");
+
+        bool lostWindow = false;
+        X11Faults.Install(
+            connectionLost: () =>
+            {
+                // Xlib ends the process when this returns: save first, on this very thread.
+                log.Error("Lost the connection to the display; saving and quitting");
+                host.Shutdown();
+            },
+            protocolError: message =>
+            {
+                if (lostWindow) return;
+                lostWindow = true;
+                log.Error($"The window failed ({message}); saving and quitting");
+                host.RequestClose();
+            });
+        using var signals = new ShutdownSignals(signal =>
+        {
+            log.Info($"{signal}: closing as the window's close button does");
+            host.RequestClose();
+        });
 
         var configHost = options.ConfigHost ?? Environment.GetEnvironmentVariable(VornServerSettings.HostVariable) ?? "";
         var app = GameEntry.Start(world, new GameStartOptions
         {
             DataFolder = dataFolder, StartScene = options.Scene, Language = options.Language,
             RemoteConfig = new VornServerSettings { Host = configHost }, AdsSimulation = options.AdsSimulation,
+            Popup = options.Popup,
         });
         // The fault is already logged as one line.
         if (app.StartError != null) return ExitFailed;
         long ticks = host.Run(options.Frames ?? 0);
         log.Info($"Ran {ticks} ticks; last scene {world.Scenes.Active.Name}");
+        if (host.FirstPresentUtc is { } first)
+            log.Info(string.Create(CultureInfo.InvariantCulture,
+                $"{FirstFrameLine} {(first - Process.GetCurrentProcess().StartTime.ToUniversalTime()).TotalMilliseconds:F0} ms after the process started"));
+        if (lostWindow) return ExitFailed;
 
         if (options.Screenshot != null)
         {
@@ -80,4 +126,11 @@ public static class DesktopProgram
         }
         return ExitOk;
     }
+
+    /// <summary>Warnings and errors to <paramref name="stderr"/>, info lines (when wanted) to <paramref name="stdout"/>.</summary>
+    private static Action<LogEntry> ConsoleSink(TextWriter stdout, TextWriter stderr, LogLevel minimum) => entry =>
+    {
+        if (entry.Level < minimum) return;
+        (entry.Level >= LogLevel.Warning ? stderr : stdout).WriteLine(EngineLog.Format(entry));
+    };
 }

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using PizzaKitchen.Engine.Hosting;
 using PizzaKitchen.Engine.Input;
+using PizzaKitchen.Engine.Raylib.Native;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -18,8 +19,9 @@ public sealed record DesktopHostOptions
 /// <summary>
 /// Runs a <see cref="World"/> in the Raylib window. Each loop pass reads the window (size, focus,
 /// close button), feeds the mouse, keys and typed text into the input queue, runs the fixed ticks
-/// real time asks for (drawing in the last) and presents; a pass that ran no tick presents the last
-/// frame again, which also keeps window events flowing. Everything runs on the window's thread.
+/// real time asks for (drawing in the last) and presents that new frame; a pass that ran no tick
+/// only takes the window's events and sleeps until the next tick is due. Everything runs on the
+/// window's thread.
 /// </summary>
 public sealed class DesktopHost : GameHost
 {
@@ -30,6 +32,9 @@ public sealed class DesktopHost : GameHost
     private readonly WindowActivity _activity = new();
     private bool _pausedByWindow;
     private bool _disposed;
+    private volatile bool _closeAsked;
+    private TimeSpan _lastPresent;
+    private static readonly TimeSpan PausedRedraw = TimeSpan.FromMilliseconds(250);
 
     public DesktopHost(World world, RaylibWindow window, RaylibRenderBackend backend, string dataFolder, DesktopHostOptions? options = null)
         : base(world, dataFolder)
@@ -39,6 +44,7 @@ public sealed class DesktopHost : GameHost
         Backend = backend;
         _options = options ?? new DesktopHostOptions();
         world.Rendering.Backend = backend;
+        GlfwHooks.Clear(); // what arrived before this host is not this world's input
         SyncWindowSize(force: true);
     }
 
@@ -76,15 +82,15 @@ public sealed class DesktopHost : GameHost
         var real = elapsed ?? now - _lastTime;
         _lastTime = now;
 
-        if (Window.ShouldClose || World.QuitRequested)
+        if (_closeAsked || Window.ShouldClose || World.QuitRequested)
         {
             CloseRequested = true;
             return 0;
         }
         SyncWindowSize(force: false);
         if (UpdateActivity()) real = TimeSpan.Zero; // time spent away does not count
-        if (_options.FullscreenKey && IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
         if (!World.IsPaused) PumpInput();
+        else GlfwHooks.Clear(); // presses made while paused are not kept for later
 
         // Never past the tick limit: the clock only ever gives as many ticks as the time fed in.
         double limitSeconds = (double)maxTicks / Clock.TicksPerSecond;
@@ -92,11 +98,46 @@ public sealed class DesktopHost : GameHost
         int ran = RunFrame(real);
         TicksRun += ran;
 
-        Backend.Present();
+        if (ran > 0)
+        {
+            Backend.Present();
+            _lastPresent = now;
+            Presents++;
+            FirstPresentUtc ??= DateTime.UtcNow;
+        }
+        else if (World.IsPaused && now - _lastPresent > PausedRedraw)
+        {
+            // Nothing new to show, but a window shown again (uncovered, restored) needs its picture back.
+            Backend.Render(World.Rendering.DrawList);
+            Backend.Present();
+            _lastPresent = now;
+            Presents++;
+        }
+        else PollInputEvents(); // a pass without a frame still takes the window's events
         if (World.QuitRequested) CloseRequested = true;
-        // Without a vsync that blocks (a virtual display) an idle pass would spin.
-        if (ran == 0 && elapsed == null) Thread.Sleep(1);
+        if (ran == 0 && elapsed == null) SleepToNextTick();
         return ran;
+    }
+
+    /// <summary>When the first frame was shown (start-up is measured to it).</summary>
+    public DateTime? FirstPresentUtc { get; private set; }
+
+    /// <summary>Frames shown since the host started (a frame is shown once, when it was drawn).</summary>
+    public long Presents { get; private set; }
+
+    /// <summary>
+    /// Asks the loop to close as the window's close button does (the quit callbacks run, then
+    /// <see cref="Run"/> returns). Safe from any thread: a signal handler calls it.
+    /// </summary>
+    public void RequestClose() => _closeAsked = true;
+
+    /// <summary>Waits out the time until the next tick is due, so an idle pass does not spin; vsync paces where the driver blocks.</summary>
+    private void SleepToNextTick()
+    {
+        double seconds = World.IsPaused ? PausedRedraw.TotalSeconds / 4 : (1.0 - Clock.Alpha) / Clock.TicksPerSecond;
+        double ms = seconds * 1000.0;
+        if (ms >= 1.5) Thread.Sleep((int)(ms - 0.5)); // Sleep overshoots by a fraction of a millisecond
+        else Thread.Yield();
     }
 
     /// <summary>
@@ -120,8 +161,36 @@ public sealed class DesktopHost : GameHost
 
     private void PumpInput()
     {
-        FeedMouse(GetMousePosition(), IsMouseButtonDown(MouseButton.Left));
         var input = World.Input;
+        if (GlfwHooks.Installed) PumpRecorded(input);
+        else PumpPolled(input);
+        FeedMouse(GetMousePosition(), IsMouseButtonDown(MouseButton.Left)); // the hover position, and the state if a change slipped by
+        for (int c = GetCharPressed(); c != 0; c = GetCharPressed())
+            if (c >= 32 && c <= 0x10FFFF && (c < 0xD800 || c > 0xDFFF)) input.FeedText(char.ConvertFromUtf32(c));
+    }
+
+    /// <summary>Every press and release since the last pass, in the order they came: a quick click is a down and an up in one tick.</summary>
+    private void PumpRecorded(InputSystem input)
+    {
+        foreach (ref readonly var e in GlfwHooks.Pending)
+        {
+            if (e.IsMouse)
+            {
+                if (e.Code == (int)MouseButton.Left && e.Action != RawInput.Repeat) FeedMouse(e.Position, e.Action == RawInput.Press);
+                continue;
+            }
+            var key = DesktopKeys.Find(e.Code);
+            if (e.Action == RawInput.Press && key != Key.None) input.Feed(KeyEvent.Down(key));
+            else if (e.Action == RawInput.Release && key != Key.None) input.Feed(KeyEvent.Up(key));
+            if (e.Code == (int)KeyboardKey.Backspace && e.Action != RawInput.Release) input.FeedText("\b");
+            if (e.Code == (int)KeyboardKey.F11 && e.Action == RawInput.Press && _options.FullscreenKey) ToggleFullscreen();
+        }
+        GlfwHooks.Clear();
+    }
+
+    private void PumpPolled(InputSystem input)
+    {
+        if (_options.FullscreenKey && IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
         var keys = DesktopKeys.Map;
         for (int i = 0; i < keys.Count; i++) // by index: an interface foreach would allocate every pass
         {
@@ -129,8 +198,6 @@ public sealed class DesktopHost : GameHost
             if (IsKeyPressed(raylib)) input.Feed(KeyEvent.Down(key));
             if (IsKeyReleased(raylib)) input.Feed(KeyEvent.Up(key));
         }
-        for (int c = GetCharPressed(); c != 0; c = GetCharPressed())
-            if (c >= 32 && c <= 0x10FFFF && (c < 0xD800 || c > 0xDFFF)) input.FeedText(char.ConvertFromUtf32(c));
         if (IsKeyPressed(KeyboardKey.Backspace) || IsKeyPressedRepeat(KeyboardKey.Backspace)) input.FeedText("\b");
     }
 

@@ -42,6 +42,17 @@ public sealed class MouseMapper
 public static class DesktopKeys
 {
     public static readonly IReadOnlyList<(KeyboardKey Raylib, Key Engine)> Map = Build();
+    private static readonly Key[] s_byCode = ByCode();
+
+    /// <summary>The engine's key for a Raylib (GLFW) key code; <see cref="Key.None"/> for keys the engine does not know.</summary>
+    public static Key Find(int code) => code >= 0 && code < s_byCode.Length ? s_byCode[code] : Key.None;
+
+    private static Key[] ByCode()
+    {
+        var table = new Key[Map.Max(m => (int)m.Raylib) + 1];
+        foreach (var (raylib, key) in Map) table[(int)raylib] = key;
+        return table;
+    }
 
     private static (KeyboardKey, Key)[] Build()
     {

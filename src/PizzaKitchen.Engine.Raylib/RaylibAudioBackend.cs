@@ -40,7 +40,10 @@ public sealed class RaylibAudioBackend : IAudioBackend
 
     public bool Open()
     {
+        // Raylib's own warning about a missing device would repeat the engine's one line.
+        SetTraceLogLevel(TraceLogLevel.Error);
         InitAudioDevice();
+        SetTraceLogLevel(RaylibWindow.TraceLevel);
         _open = IsAudioDeviceReady();
         return _open;
     }

@@ -13,12 +13,13 @@ using RlFont = Raylib_cs.Font;
 namespace PizzaKitchen.Engine.Raylib;
 
 /// <summary>
-/// Draws the engine's draw list with Raylib. Screen passes go into a window-sized canvas through the
-/// <see cref="VirtualScreen"/> transform (one scale and offset, so text is drawn at window resolution
-/// and stays crisp), each pass clipped to its viewport; the host then presents the canvas. Keeping
-/// the canvas means a loop pass that ran no tick can show the last frame again, and screenshots read
-/// what was drawn rather than a swapped-out back buffer. Passes with a render target draw into a
-/// Raylib render texture made on first use. Needs the window's GL context; every call on its thread.
+/// Draws the engine's draw list with Raylib. Screen passes go through the <see cref="VirtualScreen"/>
+/// transform (one scale and offset, so text is drawn at window resolution and stays crisp), each
+/// clipped to its viewport, straight into the window's back buffer; <see cref="Present"/> swaps it.
+/// With <see cref="KeepFrame"/> they go into a window-sized canvas instead, which the present then
+/// copies: slower, but screenshots and read-back can see the frame after it was shown. Passes with a
+/// render target draw into a Raylib render texture made on first use. Needs the window's GL
+/// context; every call on its thread.
 /// </summary>
 public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 {
@@ -33,6 +34,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     private RaylibFontMetrics? _builtInFont;
     private RenderTexture2D _canvas;
     private bool _hasFrame;
+    private bool _drawing; // a direct frame is open in the back buffer, waiting for its present
     private bool _disposed;
 
     public RaylibRenderBackend(EngineLog? log = null)
@@ -53,8 +55,11 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     public int WindowWidth { get; private set; }
     public int WindowHeight { get; private set; }
 
-    /// <summary>True once a frame was drawn into the canvas.</summary>
+    /// <summary>True once a frame was drawn.</summary>
     public bool HasFrame => _hasFrame;
+
+    /// <summary>Draw into a canvas kept after the present, for screenshots and <see cref="ReadFrame"/> at any time.</summary>
+    public bool KeepFrame { get; set; }
 
     /// <summary>Textures, render targets and font atlases this backend holds on the GPU.</summary>
     public int GpuResourceCount => _textures.Count + _targets.Count + _fonts.Count;
@@ -82,9 +87,9 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
             if (!File.Exists(texture.FilePath)) return false;
             gpu = LoadTexture(texture.FilePath);
         }
-        else if (texture.Pixels != null && texture.Pixels.Length >= texture.Width * texture.Height * 4)
+        else if (texture.Pixels != null && texture.Pixels.Length >= texture.Width * texture.Height * texture.BytesPerPixel)
         {
-            gpu = UploadPixels(texture.Pixels, texture.Width, texture.Height);
+            gpu = UploadPixels(texture.Pixels, texture.Width, texture.Height, RaylibFormat(texture.Format));
         }
         else return false;
 
@@ -98,13 +103,39 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         return true;
     }
 
-    private static unsafe Texture2D UploadPixels(byte[] rgba, int width, int height)
+    private static unsafe Texture2D UploadPixels(byte[] pixels, int width, int height, PixelFormat format)
     {
-        fixed (byte* data = rgba)
+        fixed (byte* data = pixels)
         {
-            var image = new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var image = new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = format };
             return LoadTextureFromImage(image);
         }
+    }
+
+    private static PixelFormat RaylibFormat(TextureFormat format) =>
+        format == TextureFormat.R8 ? PixelFormat.UncompressedGrayscale : PixelFormat.UncompressedR8G8B8A8;
+
+    /// <summary>Time and bytes spent uploading changed rectangles of textures made in code, since the backend was made.</summary>
+    public TimeSpan UploadTime { get; private set; }
+    public long UploadedBytes { get; private set; }
+
+    private byte[] _uploadScratch = [];
+
+    /// <summary>Sends a changed rectangle of a code-made texture to its GPU copy (rows packed into one reused buffer).</summary>
+    public unsafe void UpdateTexture(EngineTexture texture, PixelRect rect)
+    {
+        if (_disposed || texture.Pixels == null || rect.IsEmpty) return;
+        if (texture.BackendHandle is not TextureSlot { Freed: false } slot || slot.Owner != this) return; // made with the fresh pixels on first use
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        int bpp = texture.BytesPerPixel, row = rect.Width * bpp, size = row * rect.Height;
+        if (_uploadScratch.Length < size) _uploadScratch = new byte[size];
+        var src = texture.Pixels;
+        for (int y = 0; y < rect.Height; y++)
+            Buffer.BlockCopy(src, ((rect.Y + y) * texture.Width + rect.X) * bpp, _uploadScratch, y * row, row);
+        fixed (byte* data = _uploadScratch)
+            UpdateTextureRec(slot.Gpu, new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), data);
+        UploadedBytes += size;
+        UploadTime += System.Diagnostics.Stopwatch.GetElapsedTime(start);
     }
 
     /// <summary>The GPU texture to sample for an engine texture, creating it on first use; false when there is none.</summary>
@@ -213,10 +244,19 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         BeginBlendMode(BlendMode.CustomSeparate);
 
-        EnsureCanvas();
-        BeginTextureMode(_canvas);
-        ClearBackground(ToRaylib(BarColor));
-        EndTextureMode();
+        if (KeepFrame)
+        {
+            EnsureCanvas();
+            BeginTextureMode(_canvas);
+            ClearBackground(ToRaylib(BarColor));
+            EndTextureMode();
+        }
+        else
+        {
+            if (!_drawing) BeginDrawing();
+            _drawing = true;
+            ClearBackground(ToRaylib(BarColor));
+        }
 
         foreach (ref readonly var pass in drawList.Passes)
         {
@@ -225,7 +265,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
             float scale = 1f, offsetX = 0f, offsetY = 0f;
             if (toScreen)
             {
-                target = _canvas;
+                target = _canvas; // unused when drawing straight into the back buffer
                 (scale, offsetX, offsetY) = (Screen.Scale, Screen.OffsetX, Screen.OffsetY);
             }
             else
@@ -236,7 +276,8 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
                 target = slot.Texture;
             }
 
-            BeginTextureMode(target);
+            bool intoTexture = !toScreen || KeepFrame;
+            if (intoTexture) BeginTextureMode(target);
             var v = pass.Viewport;
             int x0 = (int)MathF.Floor(offsetX + v.X * scale), y0 = (int)MathF.Floor(offsetY + v.Y * scale);
             int x1 = (int)MathF.Ceiling(offsetX + v.XMax * scale), y1 = (int)MathF.Ceiling(offsetY + v.YMax * scale);
@@ -248,7 +289,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
             DrawCommands(drawList, pass, scale);
             Rlgl.PopMatrix();
             EndScissorMode();
-            EndTextureMode();
+            if (intoTexture) EndTextureMode();
         }
         EndBlendMode();
         _hasFrame = true;
@@ -262,7 +303,8 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
             switch (c.Kind)
             {
                 case DrawKind.Quad:
-                    if (c.Texture == null) DrawQuad(white, default, 1, 1, false, c);
+                    if (c.Mask != null) DrawMaskedQuad(white, c, scale);
+                    else if (c.Texture == null) DrawQuad(white, default, 1, 1, false, c);
                     else if (Resolve(c.Texture, out var tex, out bool flip)) DrawQuad(tex.Id, InsetIfMagnified(c, scale), tex.Width, tex.Height, flip, c);
                     break;
                 case DrawKind.Glyph:
@@ -302,11 +344,89 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         return new Rect(s.X + ix, s.Y + iy, s.Width - 2f * ix, s.Height - 2f * iy);
     }
 
-    private static void DrawQuad(uint textureId, Rect source, int width, int height, bool flipV, in DrawCommand c)
+    // --- Alpha mask ----------------------------------------------------------------------------
+
+    // The sprite's colour times the red channel of the mask, sampled where the quad's texture
+    // coordinate maps into the mask (one scale and offset per quad, so masked quads draw one by one).
+    private const string MaskFragmentShader = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform sampler2D maskTexture;
+        uniform vec4 maskMap;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 c = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            float m = texture(maskTexture, fragTexCoord * maskMap.xy + maskMap.zw).r;
+            finalColor = vec4(c.rgb, c.a * m);
+        }
+        """;
+
+    private Shader _maskShader;
+    private int _maskTextureLoc = -1, _maskMapLoc = -1;
+    private bool _maskShaderFailed;
+
+    private bool EnsureMaskShader()
+    {
+        if (_maskShader.Id != 0) return true;
+        if (_maskShaderFailed) return false;
+        _maskShader = LoadShaderFromMemory(null, MaskFragmentShader);
+        if (_maskShader.Id == 0 || _maskShader.Id == Rlgl.GetShaderIdDefault())
+        {
+            _maskShaderFailed = true;
+            _maskShader = default;
+            _log?.Warning("Could not compile the alpha mask shader; masked sprites draw unmasked");
+            return false;
+        }
+        _maskTextureLoc = GetShaderLocation(_maskShader, "maskTexture");
+        _maskMapLoc = GetShaderLocation(_maskShader, "maskMap");
+        return true;
+    }
+
+    private void DrawMaskedQuad(uint white, in DrawCommand c, float scale)
+    {
+        uint id = white;
+        int width = 1, height = 1;
+        bool flip = false;
+        var source = default(Rect);
+        if (c.Texture != null)
+        {
+            if (!Resolve(c.Texture, out var tex, out flip)) return;
+            (id, width, height, source) = (tex.Id, tex.Width, tex.Height, InsetIfMagnified(c, scale));
+        }
+        if (!Resolve(c.Mask!, out var mask, out _) || !EnsureMaskShader())
+        {
+            DrawQuad(id, source, width, height, flip, c);
+            return;
+        }
+        var (u0, v0, u1, v1) = Uv(source, width, height, flip);
+        var m = c.MaskSource;
+        float mu0 = m.X / mask.Width, mu1 = m.XMax / mask.Width, mv0 = m.Y / mask.Height, mv1 = m.YMax / mask.Height;
+        float sx = u1 != u0 ? (mu1 - mu0) / (u1 - u0) : 0f, sy = v1 != v0 ? (mv1 - mv0) / (v1 - v0) : 0f;
+        var map = new Vector4(sx, sy, mu0 - u0 * sx, mv0 - v0 * sy);
+
+        Rlgl.DrawRenderBatchActive();
+        BeginShaderMode(_maskShader);
+        SetShaderValue(_maskShader, _maskMapLoc, map, ShaderUniformDataType.Vec4);
+        SetShaderValueTexture(_maskShader, _maskTextureLoc, mask);
+        DrawQuad(id, source, width, height, flip, c);
+        EndShaderMode();
+    }
+
+    private static (float U0, float V0, float U1, float V1) Uv(Rect source, int width, int height, bool flipV)
     {
         float u0 = source.X / width, u1 = source.XMax / width;
         float v0 = source.Y / height, v1 = source.YMax / height;
         if (flipV) (v0, v1) = (1f - v0, 1f - v1);
+        return (u0, v0, u1, v1);
+    }
+
+    private static void DrawQuad(uint textureId, Rect source, int width, int height, bool flipV, in DrawCommand c)
+    {
+        var (u0, v0, u1, v1) = Uv(source, width, height, flipV);
         var color = ToRaylib(c.Color);
 
         // Texture before Begin: Raylib starts a new batch entry for a texture change while in quads mode.
@@ -339,12 +459,21 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         Rlgl.End();
     }
 
-    /// <summary>Shows the last drawn frame in the window (bars around it) and swaps; this also polls window events.</summary>
+    /// <summary>
+    /// Shows the frame drawn since the last present and swaps (this also takes the window's events).
+    /// Without a new frame it shows the kept canvas again, or only the bars when none is kept.
+    /// </summary>
     public void Present()
     {
+        if (_drawing)
+        {
+            _drawing = false;
+            EndDrawing();
+            return;
+        }
         BeginDrawing();
         ClearBackground(ToRaylib(BarColor));
-        if (_hasFrame && !_disposed)
+        if (_hasFrame && KeepFrame && _canvas.Id != 0 && !_disposed)
         {
             // Copied as is: blending would darken what the canvas already blended.
             Rlgl.DrawRenderBatchActive();
@@ -373,14 +502,34 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         return ReadTexture(slot.Texture.Texture, rgba);
     }
 
-    /// <summary>The last drawn frame as the window shows it (window pixels, RGBA, top row first); null before the first frame.</summary>
-    public byte[]? ReadFrame(out int width, out int height)
+    /// <summary>
+    /// The last drawn frame as the window shows it (window pixels, RGBA, top row first): from the
+    /// canvas with <see cref="KeepFrame"/>, else from the back buffer between drawing and present;
+    /// null when there is none.
+    /// </summary>
+    public unsafe byte[]? ReadFrame(out int width, out int height)
     {
-        width = _canvas.Texture.Width;
-        height = _canvas.Texture.Height;
+        width = height = 0;
         if (!_hasFrame || _disposed) return null;
-        var rgba = new byte[width * height * 4];
-        return ReadTexture(_canvas.Texture, rgba) ? rgba : null;
+        if (KeepFrame && _canvas.Id != 0)
+        {
+            width = _canvas.Texture.Width;
+            height = _canvas.Texture.Height;
+            var rgba = new byte[width * height * 4];
+            return ReadTexture(_canvas.Texture, rgba) ? rgba : null;
+        }
+        if (!_drawing) return null; // swapped out: the back buffer holds nothing defined now
+        Rlgl.DrawRenderBatchActive();
+        var image = LoadImageFromScreen(); // GL's bottom-up rows, already turned top row first
+        try
+        {
+            if (image.Data == null) return null;
+            if (image.Format != PixelFormat.UncompressedR8G8B8A8) ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            width = image.Width;
+            height = image.Height;
+            return new ReadOnlySpan<byte>(image.Data, width * height * 4).ToArray();
+        }
+        finally { UnloadImage(image); }
     }
 
     /// <summary>Saves the last drawn frame as a PNG (folder created, written to a temporary file and renamed over).</summary>
@@ -498,6 +647,8 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         _fonts.Clear();
         if (_canvas.Id != 0) UnloadRenderTexture(_canvas);
         _canvas = default;
+        if (_maskShader.Id != 0) UnloadShader(_maskShader);
+        _maskShader = default;
         _hasFrame = false;
     }
 

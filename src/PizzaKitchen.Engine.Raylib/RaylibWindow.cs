@@ -1,3 +1,4 @@
+using PizzaKitchen.Engine.Raylib.Native;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -10,6 +11,8 @@ public sealed record WindowOptions
     public string Title { get; init; } = "Pizza Kitchen";
     public bool Fullscreen { get; init; }
     public bool VSync { get; init; } = true;
+    /// <summary>The first window shrinks (keeping its aspect) to fit the monitor's work area, centred on it.</summary>
+    public bool FitToMonitor { get; init; } = true;
     /// <summary>Raylib's own log lines at this level and above go to the console.</summary>
     public TraceLogLevel RaylibLogLevel { get; init; } = TraceLogLevel.Warning;
 }
@@ -30,8 +33,8 @@ public sealed class RaylibWindow : IDisposable
     private RaylibWindow(WindowOptions options)
     {
         _thread = Environment.CurrentManagedThreadId;
-        _windowedWidth = options.Width;
-        _windowedHeight = options.Height;
+        _windowedWidth = GetScreenWidth();
+        _windowedHeight = GetScreenHeight();
     }
 
     /// <summary>True when this process looks able to show a window (an X11 or Wayland display on Linux).</summary>
@@ -40,13 +43,15 @@ public sealed class RaylibWindow : IDisposable
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
+    public const string NoDisplayMessage = "no display (DISPLAY is not set); run under a desktop session or xvfb-run";
+
     /// <summary>Opens the window, or returns null with the reason (no display, already open, no GL).</summary>
     public static RaylibWindow? Open(WindowOptions options, out string? error)
     {
         error = null;
         if (!DisplayAvailable)
         {
-            error = "no display (DISPLAY is not set); run under a desktop session or xvfb-run";
+            error = NoDisplayMessage;
             return null;
         }
         if (Interlocked.Exchange(ref s_open, 1) == 1)
@@ -54,10 +59,12 @@ public sealed class RaylibWindow : IDisposable
             error = "a Raylib window is already open in this process";
             return null;
         }
+        TraceLevel = options.RaylibLogLevel;
         SetTraceLogLevel(options.RaylibLogLevel);
         var flags = ConfigFlags.ResizableWindow;
         if (options.VSync) flags |= ConfigFlags.VSyncHint;
         SetConfigFlags(flags);
+        // GLFW knows the monitors only once it runs, so the window opens at the wanted size and is fitted right after.
         InitWindow(options.Width, options.Height, options.Title);
         if (!IsWindowReady())
         {
@@ -65,6 +72,9 @@ public sealed class RaylibWindow : IDisposable
             error = "the window could not be opened (no usable display or OpenGL)";
             return null;
         }
+        if (options.FitToMonitor) FitToMonitor(options.Width, options.Height);
+        // Without the hooks a press and release within one frame are lost; the host still polls.
+        GlfwHooks.Install();
         // Escape is the game's back key; only the close button ends the program.
         SetExitKey(KeyboardKey.Null);
         SetWindowMinSize(320, 240);
@@ -72,6 +82,39 @@ public sealed class RaylibWindow : IDisposable
         if (options.Fullscreen) window.SetFullscreen(true);
         return window;
     }
+
+    /// <summary>
+    /// The largest size of the wanted aspect that fits <paramref name="areaWidth"/> x <paramref name="areaHeight"/>,
+    /// never larger than the wanted size.
+    /// </summary>
+    public static (int Width, int Height) FitSize(int wantedWidth, int wantedHeight, int areaWidth, int areaHeight)
+    {
+        if (areaWidth <= 0 || areaHeight <= 0 || (wantedWidth <= areaWidth && wantedHeight <= areaHeight)) return (wantedWidth, wantedHeight);
+        double scale = Math.Min((double)areaWidth / wantedWidth, (double)areaHeight / wantedHeight);
+        return (Math.Max(1, (int)Math.Floor(wantedWidth * scale)), Math.Max(1, (int)Math.Floor(wantedHeight * scale)));
+    }
+
+    private static void FitToMonitor(int wantedWidth, int wantedHeight)
+    {
+        int monitor = GetCurrentMonitor();
+        if (!GlfwHooks.TryGetWorkArea(monitor, out int x, out int y, out int w, out int h))
+        {
+            (x, y) = ((int)GetMonitorPosition(monitor).X, (int)GetMonitorPosition(monitor).Y);
+            (w, h) = (GetMonitorWidth(monitor), GetMonitorHeight(monitor));
+        }
+        if (w <= 0 || h <= 0) return;
+        var (width, height) = FitSize(wantedWidth, wantedHeight, w, h);
+        if (width != GetScreenWidth() || height != GetScreenHeight()) SetWindowSize(width, height);
+        SetWindowPosition(x + (w - width) / 2, y + (h - height) / 2);
+        for (int i = 0; i < 100 && (GetRenderWidth() != width || GetRenderHeight() != height); i++)
+        {
+            PollInputEvents();
+            Thread.Sleep(2);
+        }
+    }
+
+    /// <summary>The level Raylib logs at while the window is open.</summary>
+    public static TraceLogLevel TraceLevel { get; private set; } = TraceLogLevel.Warning;
 
     public bool IsOpen => !_closed;
     public bool IsFullscreen { get; private set; }
@@ -117,6 +160,7 @@ public sealed class RaylibWindow : IDisposable
         if (_closed) return;
         CheckThread();
         _closed = true;
+        GlfwHooks.Uninstall();
         CloseWindow();
         Interlocked.Exchange(ref s_open, 0);
     }

@@ -27,4 +27,41 @@ public static class Mathf
         float delta = Repeat(target - current, 360f);
         return delta > 180f ? delta - 360f : delta;
     }
+
+    /// <summary>1 for zero and positive values, -1 for negative ones (a zero counts as positive).</summary>
+    public static float Sign(float value) => value >= 0f ? 1f : -1f;
+
+    /// <summary>
+    /// Moves <paramref name="current"/> towards <paramref name="target"/> like a critically damped
+    /// spring that settles in about <paramref name="smoothTime"/> seconds, never faster than
+    /// <paramref name="maxSpeed"/>, without overshooting. <paramref name="velocity"/> is the spring's
+    /// state between calls (start it at 0). A frame time of 0 leaves both unchanged.
+    /// </summary>
+    public static float SmoothDamp(float current, float target, ref float velocity, float smoothTime,
+        float maxSpeed, float deltaTime)
+    {
+        smoothTime = MathF.Max(1e-4f, smoothTime);
+        if (deltaTime <= 0f) return current;
+        float omega = 2f / smoothTime;
+        float x = omega * deltaTime;
+        // A close fit of exp(-x) that stays stable for large steps.
+        float decay = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
+        float maxChange = maxSpeed * smoothTime;
+        float change = Clamp(current - target, -maxChange, maxChange);
+        float limitedTarget = current - change;
+        float temp = (velocity + omega * change) * deltaTime;
+        velocity = (velocity - omega * temp) * decay;
+        float output = limitedTarget + (change + temp) * decay;
+        // Arrived (or about to pass the target): stop exactly on it.
+        if (target - current > 0f == output > target)
+        {
+            output = target;
+            velocity = 0f;
+        }
+        return output;
+    }
+
+    /// <summary><see cref="SmoothDamp(float, float, ref float, float, float, float)"/> without a speed limit.</summary>
+    public static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float deltaTime) =>
+        SmoothDamp(current, target, ref velocity, smoothTime, float.PositiveInfinity, deltaTime);
 }

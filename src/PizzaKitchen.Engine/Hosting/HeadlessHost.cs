@@ -40,6 +40,7 @@ public sealed class HostCheckException(string message) : Exception(message);
 public sealed class HeadlessHost : GameHost
 {
     public const int DefaultDragTicks = 10;
+    public const int DefaultSwipeTicks = 3;
 
     private readonly bool _drawEveryTick;
     private bool _errorsExpected;
@@ -121,6 +122,51 @@ public sealed class HeadlessHost : GameHost
         PointerUp(to, fingerId);
         Step();
     }
+
+    /// <summary>
+    /// Down at the first point, then through every further point in <paramref name="ticksPerSegment"/>
+    /// even moves per segment, up at the last: a stroke along a path (screen pixels).
+    /// With <paramref name="release"/> false the finger stays down at the end.
+    /// </summary>
+    public void DragPath(IReadOnlyList<Vector2> path, int ticksPerSegment = DefaultDragTicks, int fingerId = 0, bool release = true)
+    {
+        if (path.Count == 0) return;
+        ticksPerSegment = Math.Max(1, ticksPerSegment);
+        PointerDown(path[0], fingerId);
+        Step();
+        for (int p = 1; p < path.Count; p++)
+        {
+            for (int i = 1; i <= ticksPerSegment; i++)
+            {
+                PointerMove(Vector2.Lerp(path[p - 1], path[p], (float)i / ticksPerSegment), fingerId);
+                Step();
+            }
+        }
+        if (!release) return;
+        PointerUp(path[^1], fingerId);
+        Step();
+    }
+
+    /// <summary><see cref="DragPath"/> through world points, seen by the main camera.</summary>
+    public void DragPathWorld(IReadOnlyList<Vector3> path, int ticksPerSegment = DefaultDragTicks, int fingerId = 0, bool release = true)
+    {
+        var screen = new Vector2[path.Count];
+        for (int i = 0; i < screen.Length; i++) screen[i] = ScreenPointOf(path[i]);
+        DragPath(screen, ticksPerSegment, fingerId, release);
+    }
+
+    /// <summary>Presses at a screen point, keeps the finger still for <paramref name="seconds"/>, then lifts it.</summary>
+    public void Hold(Vector2 screen, float seconds, int fingerId = 0)
+    {
+        PointerDown(screen, fingerId);
+        Step();
+        StepSeconds(seconds);
+        PointerUp(screen, fingerId);
+        Step();
+    }
+
+    /// <summary>A quick stroke: down, <paramref name="ticks"/> moves (a few, so the finger travels far per tick), up.</summary>
+    public void Swipe(Vector2 from, Vector2 to, int ticks = DefaultSwipeTicks, int fingerId = 0) => Drag(from, to, ticks, fingerId);
 
     /// <summary>Drags from one object onto another (collider centres, else positions).</summary>
     public void Drag(GameObject item, GameObject target, int ticks = DefaultDragTicks, int fingerId = 0) =>

@@ -25,6 +25,8 @@ public abstract class Collider : Component
 
     /// <summary>Bumped each time the collider is registered; a later registration wins depth ties.</summary>
     internal long RegistrationOrder { get; set; }
+    /// <summary>Where this collider sits in the physics world's list; -1 while not registered.</summary>
+    internal int PhysicsSlot { get; set; } = -1;
 
     /// <summary>World position of the shape's centre (its offset, or the polygon's centroid).</summary>
     public Vector3 WorldCenter => Transform.TransformPoint(new Vector3(LocalCenter, 0f));

@@ -19,6 +19,8 @@ public readonly record struct RaycastHit(Collider Collider, Vector3 Point, float
 public sealed class PhysicsWorld
 {
     public const int AllLayers = -1;
+    /// <summary>World units between the tests of a sweep with no radius.</summary>
+    public const float PointSweepStep = 0.05f;
 
     private readonly World _world;
     private readonly List<Collider> _colliders = new();
@@ -31,17 +33,32 @@ public sealed class PhysicsWorld
     /// <summary>Whether queries find trigger colliders too.</summary>
     public bool QueriesHitTriggers { get; set; } = true;
 
-    /// <summary>Colliders taking part in queries, in registration order.</summary>
+    /// <summary>Colliders taking part in queries, in no fixed order (ties go by registration, not by place here).</summary>
     public IReadOnlyList<Collider> Colliders => _colliders;
 
+    // Each collider knows its place in the list, so adding and removing cost the same for any count.
     internal void Register(Collider collider)
     {
-        if (_colliders.Contains(collider)) return;
+        if (collider.PhysicsSlot >= 0) return;
         collider.RegistrationOrder = ++_nextRegistration;
+        collider.PhysicsSlot = _colliders.Count;
         _colliders.Add(collider);
     }
 
-    internal void Unregister(Collider collider) => _colliders.Remove(collider);
+    internal void Unregister(Collider collider)
+    {
+        int slot = collider.PhysicsSlot;
+        if (slot < 0 || slot >= _colliders.Count || _colliders[slot] != collider) return;
+        int last = _colliders.Count - 1;
+        if (slot != last)
+        {
+            var moved = _colliders[last];
+            _colliders[slot] = moved;
+            moved.PhysicsSlot = slot;
+        }
+        _colliders.RemoveAt(last);
+        collider.PhysicsSlot = -1;
+    }
 
     // --- Points --------------------------------------------------------------------------
 
@@ -168,6 +185,27 @@ public sealed class PhysicsWorld
     {
         CollectCircle(center, radius, layerMask);
         return CopyColliders(results);
+    }
+
+    /// <summary>
+    /// The colliders a circle touches while it moves along a segment (a swipe between two ticks),
+    /// tested at steps of at most <paramref name="maxStep"/> (half the radius when not given, <see cref="PointSweepStep"/> for a point), so
+    /// nothing the circle passes over is skipped. Clears <paramref name="results"/> and fills it
+    /// once per collider, in the order they were first touched (nearest first within a step);
+    /// returns the count. Allocates nothing once the list has grown.
+    /// </summary>
+    public int SweepCircle(Vector2 from, Vector2 to, float radius, List<Collider> results, int layerMask = AllLayers, float maxStep = 0f)
+    {
+        results.Clear();
+        radius = MathF.Max(0f, radius);
+        float step = maxStep > 0f ? maxStep : radius > 0f ? radius * 0.5f : PointSweepStep;
+        foreach (var point in new SegmentSweep(from, to, step))
+        {
+            CollectCircle(point, radius, layerMask);
+            foreach (var h in _hits)
+                if (!results.Contains(h.Collider)) results.Add(h.Collider);
+        }
+        return results.Count;
     }
 
     // --- Collection ----------------------------------------------------------------------

@@ -5,7 +5,7 @@ namespace PizzaKitchen.Engine.Ui;
 
 /// <summary>
 /// Lets the finger holding a touch item (on this object or the nearest parent with one) carry this
-/// object, keeping the offset it was grabbed at. Off, the object stays put; switching it on
+/// object, keeping the offset it was grabbed at (<see cref="GrabOffset"/>, tweenable). Off, the object stays put; switching it on
 /// mid-press takes the grab from where the finger is then.
 /// </summary>
 public sealed class TouchDragItem : Component
@@ -24,6 +24,16 @@ public sealed class TouchDragItem : Component
     /// <summary>True while the object follows a finger.</summary>
     public bool IsDragging => _grabbed;
 
+    /// <summary>
+    /// World offset from the finger to the object, taken at the grab; set (or tween) it while
+    /// dragging to move the object relative to the finger, zero to centre it under the finger.
+    /// </summary>
+    public Vector2 GrabOffset
+    {
+        get => _grabOffset;
+        set => _grabOffset = value;
+    }
+
     protected override void OnEnable()
     {
         _item ??= GetComponentInParent<TouchItem>();
@@ -35,7 +45,7 @@ public sealed class TouchDragItem : Component
     // After every Update, so the object stands under the finger of this very tick.
     protected override void LateUpdate()
     {
-        if (_item is not { IsPressed: true } || CameraOf(GameObject.Layer) is not { } camera)
+        if (_item is not { IsPressed: true } || World.Rendering.ScreenCameraFor(GameObject.Layer) is not { } camera)
         {
             _grabbed = false;
             return;
@@ -50,14 +60,5 @@ public sealed class TouchDragItem : Component
         }
         var next = finger + _grabOffset;
         Transform.Position = new Vector3(next.X, next.Y, position.Z);
-    }
-
-    /// <summary>The top-drawn screen camera that sees the layer.</summary>
-    private Camera? CameraOf(int layer)
-    {
-        var cameras = World.Rendering.Cameras;
-        for (int i = cameras.Count - 1; i >= 0; i--)
-            if (cameras[i].TargetTexture == null && cameras[i].SeesLayer(layer)) return cameras[i];
-        return null;
     }
 }

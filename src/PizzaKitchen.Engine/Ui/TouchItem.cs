@@ -11,6 +11,8 @@ namespace PizzaKitchen.Engine.Ui;
 /// the collider switched off, this item disabled); only an ending over the item clicks, always
 /// before the release. Only enabled colliders on active objects count, and nothing begins while
 /// touch input is off. One touch at a time: others that begin on it while it is held are ignored.
+/// With <see cref="PressFromChildren"/> the colliders of its child objects count as its own (a
+/// scroll area under its cards), so one touch can hold a card and the area behind it at once.
 /// </summary>
 public sealed class TouchItem : Component
 {
@@ -33,6 +35,12 @@ public sealed class TouchItem : Component
     /// <summary>Where the holding finger is now, or was last seen.</summary>
     public Vector2 TouchPosition { get; private set; }
 
+    /// <summary>Touches landing on the colliders of child objects press this item too (scene data).</summary>
+    public bool PressFromChildren { get; set; }
+
+    /// <summary>Takes the touch away: the item releases at once, and that touch can no longer click.</summary>
+    public void Cancel() => Release();
+
     protected override void Update()
     {
         var input = World.Input;
@@ -53,7 +61,8 @@ public sealed class TouchItem : Component
 
     /// <summary>Whether a touch at a screen point would land on this item (its collider is the nearest hit).</summary>
     public bool IsNearestAt(Vector2 screen) =>
-        World.Physics.RaycastFromScreen(screen, out var hit) && hit.Collider.GameObject == GameObject;
+        World.Physics.RaycastFromScreen(screen, out var hit) &&
+        (hit.Collider.GameObject == GameObject || PressFromChildren && hit.Transform.IsChildOf(Transform));
 
     private void FollowHeld(InputSystem input)
     {

@@ -15,6 +15,7 @@ public class CommandLineTests
         { ["--ads-sim", "fail-show"], new DesktopOptions { AdsSimulation = Game.Vorn.AdsSimulationMode.FailShow } },
         { ["--help"], new DesktopOptions { Help = true } },
         { ["-h"], new DesktopOptions { Help = true } },
+        { ["--verbose"], new DesktopOptions { Verbose = true } },
     };
 
     [Theory]
@@ -35,6 +36,8 @@ public class CommandLineTests
     [InlineData(new[] { "--frames", "ten" }, "--frames needs a positive whole number, got 'ten'")]
     [InlineData(new[] { "--frames", "0" }, "--frames needs a positive whole number, got '0'")]
     [InlineData(new[] { "--frames", "-5" }, "--frames needs a positive whole number, got '-5'")]
+    [InlineData(new[] { "--frames", "9999999999" }, "--frames needs a positive whole number, got '9999999999'")]
+    [InlineData(new[] { "--verbose=yes" }, "--verbose takes no value")]
     [InlineData(new[] { "--ads-sim", "always" }, "--ads-sim needs fill, no-fill, fail-show or silent, got 'always'")]
     public void Bad_flags_are_refused_with_a_reason(string[] args, string expected)
     {
@@ -58,7 +61,54 @@ public class CommandLineTests
     {
         var stdout = new StringWriter();
         Assert.Equal(DesktopProgram.ExitOk, DesktopProgram.Run(["--help"], stdout, new StringWriter()));
-        foreach (var flag in new[] { "--scene", "--data-dir", "--language", "--windowed", "--fullscreen", "--frames", "--screenshot", "--config-host", "--ads-sim" })
+        foreach (var flag in new[] { "--scene", "--data-dir", "--language", "--windowed", "--fullscreen", "--frames", "--screenshot", "--config-host", "--ads-sim", "--verbose" })
             Assert.Contains(flag, stdout.ToString());
+        Assert.Contains("Scenes: Logo, MainMenu, FoodCollection", stdout.ToString());
+        Assert.Contains("Languages: en, ru", stdout.ToString());
+    }
+
+    private static readonly LaunchChoices Choices = new(["Logo", "MainMenu"], ["en", "ru"]);
+
+    [Theory]
+    [InlineData(new[] { "--scene", "nosuch" }, "unknown scene 'nosuch'; scenes are: Logo, MainMenu")]
+    [InlineData(new[] { "--language", "xx" }, "unknown language 'xx'; languages are: en, ru")]
+    public void Names_that_do_not_exist_are_refused_with_the_valid_ones(string[] args, string expected)
+    {
+        Assert.Null(CommandLine.Parse(args, Choices, out var error));
+        Assert.Equal(expected, error);
+    }
+
+    [Fact]
+    public void Names_match_without_regard_to_case_and_come_back_as_registered()
+    {
+        var options = CommandLine.Parse(["--scene", "mainmenu", "--language", "RU"], Choices, out var error);
+        Assert.Null(error);
+        Assert.Equal(new DesktopOptions { Scene = "MainMenu", Language = "ru" }, options);
+    }
+
+    [Fact]
+    public void An_unknown_scene_exits_2_listing_every_scene_of_the_game_and_opens_nothing()
+    {
+        var stdout = new StringWriter();
+        var stderr = new StringWriter();
+        Assert.Equal(DesktopProgram.ExitUsage, DesktopProgram.Run(["--scene", "nosuch"], stdout, stderr));
+        Assert.Contains("unknown scene 'nosuch'; scenes are: Logo, MainMenu, FoodCollection", stderr.ToString());
+        Assert.Equal("", stdout.ToString()); // not even the data folder line: the game did not start
+    }
+
+    [Fact]
+    public void The_languages_are_the_text_tables_in_the_resources()
+    {
+        var root = Directory.CreateTempSubdirectory("pizza-kitchen-texts-").FullName;
+        try
+        {
+            var texts = Path.Combine(root, LaunchChoices.TextFolder);
+            Directory.CreateDirectory(texts);
+            foreach (var code in new[] { "en", "fr", "ar" }) File.WriteAllText(Path.Combine(texts, code + ".json"), "{}");
+            File.WriteAllText(Path.Combine(texts, "notes.txt"), "");
+            Assert.Equal(["ar", "en", "fr"], LaunchChoices.ForGame(root).Languages);
+            Assert.Contains("ru", LaunchChoices.ForGame().Languages); // the shipped tables
+        }
+        finally { Directory.Delete(root, recursive: true); }
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using PizzaKitchen.Desktop.Tests.Window;
 using PizzaKitchen.Engine.Audio;
 using PizzaKitchen.Engine.Rendering;
@@ -16,47 +15,13 @@ public class DesktopProgramTests(ITestOutputHelper output) : IDisposable
 
     private (int Exit, string Output) RunProgram(IReadOnlyDictionary<string, string>? environment, params string[] args)
     {
-        var program = Path.Combine(AppContext.BaseDirectory, "pizza-kitchen.dll");
-        Assert.True(File.Exists(program), $"the program is built next to the tests: {program}");
-        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
-        var start = new ProcessStartInfo(dotnet)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-            WorkingDirectory = _folder,
-        };
-        start.ArgumentList.Add(program);
-        start.ArgumentList.Add("--data-dir");
-        start.ArgumentList.Add(Path.Combine(_folder, "data"));
-        foreach (var a in args) start.ArgumentList.Add(a);
-        if (environment != null)
-            foreach (var (k, v) in environment) start.Environment[k] = v;
-
-        using var p = Process.Start(start)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(120_000))
-        {
-            p.Kill(entireProcessTree: true);
-            Assert.Fail("the program did not exit within two minutes");
-        }
-        var text = stdout.Result + stderr.Result;
-        output.WriteLine(text);
-        return (p.ExitCode, text);
+        using var child = new ChildProgram(Path.Combine(_folder, "data"), environment, ["--verbose", .. args]); // the checks read info lines
+        int exit = child.WaitForExit(TimeSpan.FromMinutes(2));
+        output.WriteLine(child.Output);
+        return (exit, child.Output);
     }
 
-    /// <summary>An ALSA configuration for this one process; PulseAudio is pointed nowhere so ALSA is what opens.</summary>
-    private Dictionary<string, string> Alsa(string config)
-    {
-        var file = Path.Combine(_folder, "asound.conf");
-        File.WriteAllText(file, config);
-        return new Dictionary<string, string>
-        {
-            ["ALSA_CONFIG_PATH"] = file,
-            ["PULSE_SERVER"] = "unix:" + Path.Combine(_folder, "no-pulse-here"),
-        };
-    }
+    private Dictionary<string, string> Alsa(string config) => ChildProgram.AlsaOnly(_folder, config);
 
     [WindowFact]
     public void A_scripted_run_saves_a_screenshot_of_the_first_scene_and_exits_0()
@@ -97,7 +62,7 @@ public class DesktopProgramTests(ITestOutputHelper output) : IDisposable
     [WindowFact]
     public void Without_a_sound_device_the_game_runs_silently()
     {
-        var (exit, log) = RunProgram(Alsa("pcm.!default { type hw card 99 }\nctl.!default { type hw card 99 }\n"), "--frames", "10");
+        var (exit, log) = RunProgram(ChildProgram.NoSoundCard(_folder), "--frames", "10");
         Assert.True(exit == 0, $"the program exited with {exit}:\n{log}");
         Assert.Contains(AudioSystem.NoDeviceMessage, log);
         Assert.Contains("Ran 10 ticks", log);

@@ -96,7 +96,7 @@ public class FontBakeTests(WindowFixture window)
             Label("HHH", -4f);
             Label("ЖЖЖ", 4f);
 
-            using var backend = new RaylibRenderBackend(world.Log);
+            using var backend = new RaylibRenderBackend(world.Log) { KeepFrame = true };
             using var host = new DesktopHost(world, w, backend, Path.GetTempPath(), new DesktopHostOptions { PauseWhenInactive = false });
             for (int i = 0; i < 3; i++) host.RunIteration(WindowTestKit.OneTick);
             var frame = WindowTestKit.ReadFrame(backend);
@@ -124,7 +124,7 @@ public class FontBakeTests(WindowFixture window)
             label.RectSize = new Vector2(12f, 4f);
             label.Color = Color.White;
 
-            using var backend = new RaylibRenderBackend(world.Log);
+            using var backend = new RaylibRenderBackend(world.Log) { KeepFrame = true };
             using var host = new DesktopHost(world, w, backend, Path.GetTempPath(), new DesktopHostOptions { PauseWhenInactive = false });
             for (int i = 0; i < 3; i++) host.RunIteration(WindowTestKit.OneTick);
 

@@ -58,7 +58,7 @@ public class RenderTargetTests(WindowFixture window)
         window.Run(w =>
         {
             var (world, target, _) = Build(showOnScreen: false);
-            using var backend = new RaylibRenderBackend(world.Log);
+            using var backend = new RaylibRenderBackend(world.Log) { KeepFrame = true };
             using var host = new DesktopHost(world, w, backend, Path.GetTempPath(), new DesktopHostOptions { PauseWhenInactive = false });
             var rgba = new byte[64 * 32 * 4];
             Assert.False(world.Rendering.ReadPixels(target, rgba), "nothing was drawn into the target yet");
@@ -80,7 +80,7 @@ public class RenderTargetTests(WindowFixture window)
         window.Run(w =>
         {
             var (world, _, shown) = Build(showOnScreen: true);
-            using var backend = new RaylibRenderBackend(world.Log);
+            using var backend = new RaylibRenderBackend(world.Log) { KeepFrame = true };
             using var host = new DesktopHost(world, w, backend, Path.GetTempPath(), new DesktopHostOptions { PauseWhenInactive = false });
             host.RunIteration(WindowTestKit.OneTick);
             host.RunIteration(WindowTestKit.OneTick);
@@ -123,7 +123,7 @@ public class RenderTargetTests(WindowFixture window)
             veil.Size = new Vector2(100f, 2f);
             veil.FillColor = Color.White.WithAlpha(0.5f);
 
-            using var backend = new RaylibRenderBackend(world.Log);
+            using var backend = new RaylibRenderBackend(world.Log) { KeepFrame = true };
             using var host = new DesktopHost(world, w, backend, Path.GetTempPath(), new DesktopHostOptions { PauseWhenInactive = false });
             host.RunIteration(WindowTestKit.OneTick);
             var frame = WindowTestKit.ReadFrame(backend);

@@ -19,7 +19,7 @@ public abstract class WindowSession : IDisposable
     {
         _data = WindowTestKit.TempFolder("pizza-kitchen-data-");
         World = new World(new WorldOptions { Screen = new ScreenInfo(), ResourceRoot = resourceRoot, RandomSeed = 1 });
-        Backend = new RaylibRenderBackend(World.Log);
+        Backend = new RaylibRenderBackend(World.Log) { KeepFrame = true }; // the checks read frames back
         Host = new DesktopHost(World, window, Backend, _data, new DesktopHostOptions { PauseWhenInactive = false, FullscreenKey = false });
     }
 

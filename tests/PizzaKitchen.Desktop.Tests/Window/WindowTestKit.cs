@@ -59,7 +59,9 @@ public static class WindowTestKit
     public static Frame ReadFrame(RaylibRenderBackend backend)
     {
         var rgba = backend.ReadFrame(out int w, out int h);
-        Assert.NotNull(rgba);
+        Assert.True(rgba != null, backend.KeepFrame
+            ? "nothing was drawn yet"
+            : "the backend draws straight into the back buffer and the present swapped the frame away: set KeepFrame to read frames back");
         return new Frame(rgba!, w, h);
     }
 

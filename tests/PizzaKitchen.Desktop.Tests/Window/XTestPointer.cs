@@ -3,8 +3,8 @@ using System.Runtime.InteropServices;
 namespace PizzaKitchen.Desktop.Tests.Window;
 
 /// <summary>
-/// Moves and clicks the X server's real pointer through the XTEST extension (Xvfb has it), so a
-/// click travels the whole way a player's does: X server, GLFW, Raylib, the host's mouse mapping.
+/// Moves and clicks the X server's real pointer, and presses its keys, through the XTEST extension
+/// (Xvfb has it), so a click travels the whole way a player's does: X server, GLFW, Raylib, the host's mouse mapping.
 /// Null when the libraries or the extension are missing.
 /// </summary>
 public sealed class XTestPointer : IDisposable
@@ -58,6 +58,16 @@ public sealed class XTestPointer : IDisposable
         XSync(_display, 0);
     }
 
+    /// <summary>Presses or releases the key of an X keysym (0xFF1B Escape, 'a' for A); false when the keyboard has no such key.</summary>
+    public bool Key(ulong keysym, bool down)
+    {
+        uint code = XKeysymToKeycode(_display, keysym);
+        if (code == 0) return false;
+        XTestFakeKeyEvent(_display, code, down ? 1 : 0, 0);
+        XSync(_display, 0);
+        return true;
+    }
+
     public void Dispose()
     {
         if (_display == IntPtr.Zero) return;
@@ -70,5 +80,7 @@ public sealed class XTestPointer : IDisposable
     [DllImport(X11)] private static extern int XSync(IntPtr display, int discard);
     [DllImport(Xtst)] private static extern int XTestQueryExtension(IntPtr display, out int eventBase, out int errorBase, out int major, out int minor);
     [DllImport(Xtst)] private static extern int XTestFakeMotionEvent(IntPtr display, int screen, int x, int y, ulong delay);
+    [DllImport(X11)] private static extern byte XKeysymToKeycode(IntPtr display, ulong keysym);
+    [DllImport(Xtst)] private static extern int XTestFakeKeyEvent(IntPtr display, uint keycode, int isPress, ulong delay);
     [DllImport(Xtst)] private static extern int XTestFakeButtonEvent(IntPtr display, uint button, int isPress, ulong delay);
 }

@@ -327,4 +327,19 @@ public class ColliderQueryTests
 
     private static void AssertNear(Rect expected, Rect actual) =>
         Assert.True(Vector2.Distance(expected.Min, actual.Min) < 1e-4f && Vector2.Distance(expected.Max, actual.Max) < 1e-4f, $"expected {expected}, got {actual}");
+
+    [Fact]
+    public void Enabling_and_disabling_in_any_order_keeps_exactly_the_enabled_colliders_and_the_tie_rule()
+    {
+        var boxes = Enumerable.Range(0, 6).Select(i => Box($"b{i}", Vector3.Zero)).ToList();
+        foreach (int i in new[] { 0, 5, 2 }) boxes[i].Enabled = false;
+        boxes[2].Enabled = false; // twice: no harm
+        Assert.Equal("b1,b3,b4", string.Join(",", Physics.Colliders.Select(c => c.Name).Order()));
+        Assert.Equal("b4", Physics.OverlapPoint(Vector2.Zero)!.Name);
+
+        boxes[0].Enabled = true; // back on: now the latest registered, so it wins the tie
+        boxes[0].Enabled = true;
+        Assert.Equal("b0,b1,b3,b4", string.Join(",", Physics.Colliders.Select(c => c.Name).Order()));
+        Assert.Equal("b0,b4,b3,b1", Names(Physics.OverlapPointAll(Vector2.Zero)));
+    }
 }

@@ -37,6 +37,10 @@ public sealed class TouchRig : IDisposable
 
     public string Events => string.Join(",", Trace);
 
+    /// <summary>A child object whose box covers the item and lies nearer the camera.</summary>
+    public static void AddChildBox(TouchRig r) =>
+        r.Item.GameObject.AddChild("Card", new Vector3(0f, 0f, -1f)).AddComponent<BoxCollider>().Size = new Vector2(2f, 2f);
+
     public void Dispose() => Host.Dispose();
 }
 
@@ -55,6 +59,9 @@ public class TouchItemTests
         { "collider off mid-press", r => { r.Down(r.On); r.Box.Enabled = false; r.Up(r.On); }, "down,release" },
         { "item disabled mid-press", r => { r.Down(r.On); r.Item.Enabled = false; r.Up(r.On); }, "down,release" },
         { "second finger while held", r => { r.Down(r.On); r.Down(r.On, 1); r.Up(r.On, 1); r.Up(r.On); }, "down,click,release" },
+        { "cancelled by code", r => { r.Down(r.On); r.Item.Cancel(); r.Up(r.On); }, "down,release" },
+        { "child collider, own presses only", r => { TouchRig.AddChildBox(r); r.Host.Tap(r.On); }, "" },
+        { "child collider, presses from children", r => { TouchRig.AddChildBox(r); r.Item.PressFromChildren = true; r.Host.Tap(r.On); }, "down,click,release" },
         { "covered by a nearer collider", r =>
             {
                 var cover = r.Host.World.CreateObject("Cover");

@@ -45,8 +45,7 @@ public static class PopupCameraTemplate
         var dummy = Child(root, DummyName, new Vector3(0f, 0f, DummyZ));
         dummy.Transform.LocalScale = new Vector3(DummySize, 1f);
         var renderer = dummy.AddComponent<SpriteRenderer>();
-        var pixel = root.World.Rendering.CreateTexture(1, 1, [255, 255, 255, 255], "PopupDummy");
-        renderer.Sprite = new Sprite("PopupDummy", pixel, pixelsPerUnit: 1f);
+        renderer.Sprite = Templates.PopupParts.WhitePixel(root.World);
         renderer.Color = DummyColor;
         var sprite = dummy.AddComponent<RendererUniversalSprite>();
         sprite.SpriteRenderer = renderer;

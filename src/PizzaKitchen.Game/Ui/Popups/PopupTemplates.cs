@@ -15,6 +15,11 @@ public static class PopupTemplates
 
     private static readonly (string Path, Template Template)[] Stock =
     [
+        (Win, Templates.PopupWinTemplate.Template),
+        (Settings, Templates.PopupSettingsTemplate.Template),
+        (Languages, Templates.PopupLanguagesTemplate.Template),
+        (AdsUnavailable, Templates.InfoWindowTemplate.AdsUnavailable),
+        (InternetUnavailable, Templates.InfoWindowTemplate.InternetUnavailable),
     ];
 
     /// <summary>Registers every stock template whose path is still free (a test may have put its own there).</summary>

@@ -1,0 +1,161 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using static Raylib_cs.Raylib;
+
+namespace PizzaKitchen.Engine.Raylib.Native;
+
+/// <summary>One button or key change as GLFW reported it, with the pointer where it was at that moment.</summary>
+public readonly record struct RawInput(bool IsMouse, int Code, int Action, Vector2 Position)
+{
+    public const int Release = 0, Press = 1, Repeat = 2;
+}
+
+/// <summary>
+/// Raylib polls the mouse and keys once per frame, so a press and release that both arrive between
+/// two frames cancel out. GLFW delivers each of them to a callback; this chains our own callback in
+/// front of Raylib's (which still runs first) and keeps every change in arrival order until the host
+/// takes them. GLFW lives inside Raylib's library without exports, so its functions are found through
+/// the library's symbol table; when that is stripped the host falls back to polling.
+/// </summary>
+public static unsafe class GlfwHooks
+{
+    private const string RaylibFile = "libraylib.so";
+    private static readonly string[] Wanted =
+    [
+        "InitWindow", "glfwSetMouseButtonCallback", "glfwSetKeyCallback", "glfwGetMonitors", "glfwGetMonitorWorkarea",
+    ];
+
+    private static delegate* unmanaged<nint, int, int, int, void> s_raylibMouse;
+    private static delegate* unmanaged<nint, int, int, int, int, void> s_raylibKey;
+    private static delegate* unmanaged<int*, nint*> s_getMonitors;
+    private static delegate* unmanaged<nint, int*, int*, int*, int*, void> s_getWorkarea;
+    private static RawInput[] s_queue = new RawInput[64];
+    private static int s_count;
+    private static bool s_resolved;
+
+    /// <summary>True once the callbacks are in place for the open window.</summary>
+    public static bool Installed { get; private set; }
+
+    /// <summary>Why the hooks are not in place (null when they are).</summary>
+    public static string? Problem { get; private set; }
+
+    /// <summary>Puts the callbacks on the open window; false (with <see cref="Problem"/>) when GLFW cannot be reached.</summary>
+    public static bool Install()
+    {
+        Clear();
+        if (!Resolve(out var setMouse, out var setKey)) return false;
+        nint window = (nint)GetWindowHandle();
+        if (window == 0)
+        {
+            Problem = "no window";
+            return false;
+        }
+        var mouse = ((delegate* unmanaged<nint, delegate* unmanaged<nint, int, int, int, void>, nint>)setMouse)(window, &OnMouseButton);
+        var key = ((delegate* unmanaged<nint, delegate* unmanaged<nint, int, int, int, int, void>, nint>)setKey)(window, &OnKey);
+        s_raylibMouse = (delegate* unmanaged<nint, int, int, int, void>)mouse;
+        s_raylibKey = (delegate* unmanaged<nint, int, int, int, int, void>)key;
+        Installed = true;
+        Problem = null;
+        return true;
+    }
+
+    /// <summary>The window closed: its callbacks went with it.</summary>
+    public static void Uninstall()
+    {
+        Installed = false;
+        s_raylibMouse = null;
+        s_raylibKey = null;
+        Clear();
+    }
+
+    /// <summary>The changes since the last <see cref="Clear"/>, oldest first.</summary>
+    public static ReadOnlySpan<RawInput> Pending => s_queue.AsSpan(0, s_count);
+
+    public static void Clear() => s_count = 0;
+
+    /// <summary>The usable area (without panels) of monitor <paramref name="index"/>, in screen pixels.</summary>
+    public static bool TryGetWorkArea(int index, out int x, out int y, out int width, out int height)
+    {
+        x = y = width = height = 0;
+        if (!Resolve(out _, out _) || s_getMonitors == null || s_getWorkarea == null) return false;
+        int count;
+        var monitors = s_getMonitors(&count);
+        if (monitors == null || index < 0 || index >= count) return false;
+        int ax, ay, aw, ah;
+        s_getWorkarea(monitors[index], &ax, &ay, &aw, &ah);
+        (x, y, width, height) = (ax, ay, aw, ah);
+        return width > 0 && height > 0;
+    }
+
+    private static bool Resolve(out nint setMouse, out nint setKey)
+    {
+        setMouse = setKey = 0;
+        if (s_resolved && Problem != null) return false;
+        string? path = LoadedRaylib();
+        if (path == null) return Fail("Raylib's library is not loaded from a file");
+        var symbols = ElfSymbols.Read(path, Wanted);
+        if (symbols == null || !symbols.TryGet("InitWindow", out ulong initAt)
+            || !symbols.TryGet("glfwSetMouseButtonCallback", out ulong mouseAt) || !symbols.TryGet("glfwSetKeyCallback", out ulong keyAt))
+            return Fail("Raylib's library has no symbol table for GLFW");
+        if (!NativeLibrary.TryLoad(path, out var handle) || !NativeLibrary.TryGetExport(handle, "InitWindow", out var initExport))
+            return Fail("Raylib's library cannot be opened");
+        // Symbols are offsets from the load address; the export of one known function gives that address.
+        nint loadAddress = initExport - (nint)initAt;
+        setMouse = loadAddress + (nint)mouseAt;
+        setKey = loadAddress + (nint)keyAt;
+        if (symbols.TryGet("glfwGetMonitors", out ulong monitorsAt) && symbols.TryGet("glfwGetMonitorWorkarea", out ulong workAt))
+        {
+            s_getMonitors = (delegate* unmanaged<int*, nint*>)(loadAddress + (nint)monitorsAt);
+            s_getWorkarea = (delegate* unmanaged<nint, int*, int*, int*, int*, void>)(loadAddress + (nint)workAt);
+        }
+        s_resolved = true;
+        return true;
+    }
+
+    private static bool Fail(string problem)
+    {
+        s_resolved = true;
+        Problem = problem;
+        return false;
+    }
+
+    private static string? LoadedRaylib()
+    {
+        if (!OperatingSystem.IsLinux()) return null;
+        try
+        {
+            foreach (var line in File.ReadLines("/proc/self/maps"))
+            {
+                int slash = line.IndexOf('/');
+                if (slash >= 0 && line.EndsWith("/" + RaylibFile, StringComparison.Ordinal)) return line[slash..];
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        return null;
+    }
+
+    [UnmanagedCallersOnly]
+    private static void OnMouseButton(nint window, int button, int action, int mods)
+    {
+        if (s_raylibMouse != null) s_raylibMouse(window, button, action, mods);
+        Add(new RawInput(true, button, action, GetMousePosition()));
+    }
+
+    [UnmanagedCallersOnly]
+    private static void OnKey(nint window, int key, int scancode, int action, int mods)
+    {
+        if (s_raylibKey != null) s_raylibKey(window, key, scancode, action, mods);
+        Add(new RawInput(false, key, action, default));
+    }
+
+    private static void Add(in RawInput input)
+    {
+        // A host that stopped draining (paused) must not grow this without bound.
+        if (s_count == s_queue.Length)
+        {
+            if (s_queue.Length >= 4096) return;
+            Array.Resize(ref s_queue, s_queue.Length * 2);
+        }
+        s_queue[s_count++] = input;
+    }
+}
