@@ -19,6 +19,7 @@ public class CycleWindowTests(WindowFixture window, ITestOutputHelper output)
     public const string LevelShot = "level-with-bar.png";
     public const string WinShot = "win-dialog.png";
     public const string MenuShot = "menu-unlocked.png";
+    public const string ChoiceShot = "choice-friend.png";
     private const float LoadSeconds = 6f;
     /// <summary>The strip has slid in and its own bubble has pulsed.</summary>
     private const float StripSettleSeconds = 4f;
@@ -41,6 +42,8 @@ public class CycleWindowTests(WindowFixture window, ITestOutputHelper output)
             using var s = new CycleSession(w);
             s.RunUntil(() => s.Settled(LevelId.MainMenu), LoadSeconds, "the menu");
             s.Click(s.Object(PlaceholderScene.NextButtonName));
+            s.StepSeconds(DialogShowSeconds);
+            Save(s, folder, ChoiceShot);
             s.RunUntil(() => s.Settled(LevelId.FoodCollection), LoadSeconds + 5f, "the first level");
 
             bool winShot = false;
