@@ -191,6 +191,15 @@ public class CycleRoadTests
     }
 
     [Fact]
+    public void The_menu_s_gear_opens_the_settings()
+    {
+        using var run = new GameRig(nameof(LevelId.MainMenu));
+        run.Tap(PlaceholderMenuScene.SettingsButtonName);
+        run.Step(2);
+        Assert.Equal(PopupId.Settings, run.Resolve<PopupManager>().LastPopupId);
+    }
+
+    [Fact]
     public void A_later_level_s_back_arrow_asks_before_leaving()
     {
         using var run = new GameRig(nameof(LevelId.PizzaCooking));
