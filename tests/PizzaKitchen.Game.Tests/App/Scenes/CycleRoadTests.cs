@@ -190,6 +190,18 @@ public class CycleRoadTests
         Assert.False(Menu(run).ShowsFinishedCycle);
     }
 
+    [Theory]
+    [InlineData(GameCheckpoint.FoodCollection, LevelId.FoodCollection)]
+    [InlineData(GameCheckpoint.VantoRacing, LevelId.VantoRacing)]
+    public void Play_over_a_checkpoint_loads_its_level_at_once(GameCheckpoint checkpoint, LevelId level)
+    {
+        using var run = new GameRig(nameof(LevelId.MainMenu));
+        run.Cycle().GameStateController.CheckpointReached(checkpoint);
+        run.Tap(PlaceholderScene.NextButtonName);
+        Assert.True(run.Find(PlaceholderMenuScene.TitlePageName).ActiveInHierarchy);
+        Walker(run).WaitFor(level);
+    }
+
     [Fact]
     public void The_menu_s_gear_opens_the_settings()
     {
