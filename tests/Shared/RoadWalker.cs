@@ -5,6 +5,8 @@ using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.App.Scenes;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Ui.Dialogs;
+using PizzaKitchen.Game.Ui.Popups;
+using PizzaKitchen.Game.Ui.Popups.Templates;
 
 namespace PizzaKitchen.Tests.Shared;
 
@@ -29,6 +31,7 @@ internal sealed class RoadWalker(HeadlessHost host, DiContainer container)
     public CycleController Cycle { get; } = container.Resolve<CycleController>();
     public DialogManager Dialogs { get; } = container.Resolve<DialogManager>();
     private readonly LoadscreenManager _loadscreen = container.Resolve<LoadscreenManager>();
+    private readonly PopupManager _popups = container.Resolve<PopupManager>();
 
     public Scene Scene => Host.World.Scenes.Active;
 
@@ -58,14 +61,19 @@ internal sealed class RoadWalker(HeadlessHost host, DiContainer container)
         Host.RunUntil(() => Changer.IsLoadingStarted, LoadSeconds, "the next load");
     }
 
-    /// <summary>Closes the open win dialog the way a player can (the back key, once the popup lets it close).</summary>
-    public void AnswerWinDialog() =>
-        Host.RunUntil(() =>
+    /// <summary>Taps the win dialog's OK button once the popup lets it close (its close button has grown in).</summary>
+    public void AnswerWinDialog()
+    {
+        Host.RunUntil(() => !Dialogs.IsDialogActive || TopPopup is { IsShown: true, IsAvailableToClose: true }, LoadSeconds, "the win dialog ready to close");
+        if (Dialogs.IsDialogActive && TopPopup?.Transform.FindDeep(PopupWinTemplate.OkButtonName) is { } ok)
         {
-            if (!Dialogs.IsDialogActive) return true;
-            Host.PressBack();
-            return !Dialogs.IsDialogActive;
-        }, LoadSeconds, "the win dialog closed");
+            var screen = _popups.PopupCamera.Camera.WorldToScreenPoint(ok.Position);
+            Host.Tap(new System.Numerics.Vector2(screen.X, screen.Y));
+        }
+        Host.RunUntil(() => !Dialogs.IsDialogActive, LoadSeconds, "the win dialog closed");
+    }
+
+    private AbstractPopupScreen? TopPopup => _popups.Popups.Count > 0 ? _popups.Popups[^1] : null;
 
     /// <summary>
     /// Play on the settled menu, then whatever comes (the choice and the first level, or a resumed

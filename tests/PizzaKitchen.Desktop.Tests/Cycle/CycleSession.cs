@@ -50,13 +50,13 @@ public sealed class CycleSession : WindowSession
 
     public GameObject Object(string name) => Scene.Find(name) ?? throw new InvalidOperationException($"No object '{name}' in {Scene.Name}");
 
-    /// <summary>A left click on an object of the active scene, the way a player's click travels.</summary>
-    public void Click(GameObject target)
+    /// <summary>A left click on an object seen by a camera (the scene's by default), the way a player's click travels.</summary>
+    public void Click(GameObject target, Camera? camera = null)
     {
-        var world = target.Transform.Position;
-        var window = WindowPointOf(world);
-        var screen = Camera.WorldToScreenPoint(world);
+        var screen = (camera ?? Camera).WorldToScreenPoint(target.Transform.Position);
         var expected = new Vector2(screen.X, screen.Y);
+        var (wx, wy) = Host.Screen.ToWindow(screen.X, screen.Y);
+        var window = new Vector2(wx, wy);
         if (_pointer != null)
         {
             var origin = Raylib.GetWindowPosition();

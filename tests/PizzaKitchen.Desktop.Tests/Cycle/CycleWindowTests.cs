@@ -1,10 +1,11 @@
 using System.Numerics;
 using PizzaKitchen.Desktop.Tests.Window;
 using PizzaKitchen.Engine;
-using PizzaKitchen.Engine.Input;
 using PizzaKitchen.Game.App.Scenes;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Kitchen;
+using PizzaKitchen.Game.Ui.Popups;
+using PizzaKitchen.Game.Ui.Popups.Templates;
 using Xunit.Abstractions;
 
 namespace PizzaKitchen.Desktop.Tests.Cycle;
@@ -81,16 +82,15 @@ public class CycleWindowTests(WindowFixture window, ITestOutputHelper output)
         });
     }
 
-    /// <summary>Answers the win dialog with the back key, once the popup lets it close.</summary>
-    private static void CloseWinDialog(CycleSession s) =>
-        s.RunUntil(() =>
-        {
-            if (!s.Dialogs.IsDialogActive) return true;
-            s.World.Input.Feed(KeyEvent.Down(Key.Escape));
-            s.Step();
-            s.World.Input.Feed(KeyEvent.Up(Key.Escape));
-            return !s.Dialogs.IsDialogActive;
-        }, LoadSeconds, "the win dialog closed");
+    /// <summary>Clicks the win dialog's OK button once the popup lets it close (its close button has grown in).</summary>
+    private static void CloseWinDialog(CycleSession s)
+    {
+        var popups = s.Resolve<PopupManager>();
+        AbstractPopupScreen? Top() => popups.Popups.Count > 0 ? popups.Popups[^1] : null;
+        s.RunUntil(() => !s.Dialogs.IsDialogActive || Top() is { IsShown: true, IsAvailableToClose: true }, LoadSeconds, "the win dialog ready to close");
+        if (Top()?.Transform.FindDeep(PopupWinTemplate.OkButtonName) is { } ok) s.Click(ok.GameObject, popups.PopupCamera.Camera);
+        s.RunUntil(() => !s.Dialogs.IsDialogActive, LoadSeconds, "the win dialog closed");
+    }
 
     private void Save(CycleSession s, string folder, string name)
     {
