@@ -1,11 +1,13 @@
 using System.Numerics;
 using PizzaKitchen.Engine;
+using PizzaKitchen.Engine.Ui;
 using PizzaKitchen.Game.Common.Ui;
 using PizzaKitchen.Game.Common.Ui.Art;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Kitchen;
 using PizzaKitchen.Game.Localization;
 using PizzaKitchen.Game.Ui;
+using PizzaKitchen.Game.Ui.BackButtons;
 using PizzaKitchen.Game.Ui.Popups;
 
 namespace PizzaKitchen.Game.App.Scenes;
@@ -21,6 +23,7 @@ public sealed class PlaceholderMenuScene() : PlaceholderScene(LevelId.MainMenu)
     public const string FriendChoiceName = "FriendChoice";
     public const string PizzaChoiceName = "PizzaChoice";
     public const string SettingsButtonName = "SettingsButton";
+    public const string CloseAppButtonName = "CloseAppButton";
     public const string GreetingKey = "Placeholder.Menu.Greeting";
     public const string PlayKey = "Placeholder.Button.Play";
     public const string NewPizzaKey = "Placeholder.Menu.NewPizza";
@@ -83,6 +86,9 @@ public sealed class PlaceholderMenuScene() : PlaceholderScene(LevelId.MainMenu)
         var settings = PlaceholderControls.IconButton<PopupOpenButton>(page, SettingsButtonName, Vector3.Zero, SpriteNames.Ui.Gear);
         settings._popupId = PopupId.Settings;
         Anchor(settings.GameObject, parts.Camera, AnchorPoint.UpperRight, RightCornerInset);
+        var quit = PlaceholderControls.IconButton<CloseAppButton>(ui, CloseAppButtonName, Vector3.Zero, SpriteNames.Ui.ButtonClose);
+        Anchor(quit.GameObject, parts.Camera, AnchorPoint.UpperLeft, CornerInset);
+        parts.BackButtons.CloseAppButton = quit.GetComponent<TouchItem>();
 
         menu.FriendChoice = Choice<PlaceholderFriendChoice>(ui, FriendChoiceName, FriendChoiceKey,
             SpriteNames.Friend(FriendId.Wolfes), PlaceholderFriendChoice.NameKeyPrefix + FriendId.Wolfes);

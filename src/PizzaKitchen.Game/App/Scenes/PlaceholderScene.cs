@@ -1,6 +1,7 @@
 using System.Numerics;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Rendering;
+using PizzaKitchen.Engine.Ui;
 using PizzaKitchen.Game.Common.Sounds;
 using PizzaKitchen.Game.Common.Ui;
 using PizzaKitchen.Game.Common.Ui.Art;
@@ -95,6 +96,7 @@ public class PlaceholderScene(LevelId level) : SceneBuilder
         MainButton<UniversalButton>(ui, FinishKey).Actions.Add(level.Finish);
         var back = PlaceholderControls.IconButton<BackButton>(ui, BackButtonName, Vector3.Zero, SpriteNames.Ui.ButtonBack);
         Anchor(back.GameObject, parts.Camera, AnchorPoint.UpperLeft, CornerInset);
+        parts.BackButtons.BackButton = back.GetComponent<TouchItem>();
         var music = PlaceholderControls.MusicSwitch(ui, MusicButtonName, Vector3.Zero);
         Anchor(music.GameObject, parts.Camera, AnchorPoint.UpperRight, RightCornerInset);
         if (HasCycleStrip(Level))

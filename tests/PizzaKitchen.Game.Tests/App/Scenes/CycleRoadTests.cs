@@ -112,12 +112,14 @@ public class CycleRoadTests
         var button = run.Find(PlaceholderScene.NextButtonName);
         int clicks = 0;
         button.GetComponent<UniversalButton>()!.Actions.Add(() => clicks++);
-        run.Host.Tap(button);
+        // The finish tap (and the win dialog's answer), then one more tap while the load screen is up.
+        var walk = Walker(run);
+        walk.FinishLevel();
         run.RunUntil(() => run.Resolve<LoadscreenManager>().IsLoadScreenShowed, seconds: 3f);
 
         run.Host.Tap(button);
         Assert.Equal(1, clicks);
-        Walker(run).WaitFor(LevelId.StuffHarvesting);
+        walk.WaitFor(LevelId.StuffHarvesting);
     }
 
     [Fact]
@@ -222,7 +224,7 @@ public class CycleRoadTests
         run.Step(2);
         Assert.False(run.Resolve<LevelChanger>().IsLoadingStarted);
         Assert.Equal(GameActionStateId.Started, run.Cycle().CurrentCycle.GetState(GameActionId.PizzaCooking));
-        if (run.World.Templates.Has(PopupTemplates.ExitConfirm)) Assert.Equal([PopupId.ExitConfirm], shown);
+        Assert.Equal([PopupId.ExitConfirm], shown);
     }
 
     [Fact]
