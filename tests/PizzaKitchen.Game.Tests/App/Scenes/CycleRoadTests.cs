@@ -10,6 +10,7 @@ using PizzaKitchen.Game.Logo;
 using PizzaKitchen.Game.Tests.Analytics;
 using PizzaKitchen.Game.Tests.Gameplay.Core;
 using PizzaKitchen.Game.Ui;
+using PizzaKitchen.Game.Ui.Dialogs;
 using PizzaKitchen.Game.Ui.Popups;
 
 namespace PizzaKitchen.Game.Tests.App.Scenes;
@@ -202,6 +203,27 @@ public class CycleRoadTests
         run.Tap(PlaceholderScene.NextButtonName);
         Assert.True(run.Find(PlaceholderMenuScene.TitlePageName).ActiveInHierarchy);
         Walker(run).WaitFor(level);
+    }
+
+    [Fact]
+    public void The_back_key_follows_the_back_arrow_on_the_levels_and_asks_to_quit_on_the_menu()
+    {
+        using (var level = new GameRig(nameof(LevelId.FoodCollection)))
+        {
+            level.Host.PressBack();
+            Walker(level).WaitFor(LevelId.MainMenu);
+            Assert.Equal("NNNNNNNNNN", level.Cycle().CurrentCycle.States());
+        }
+        using (var later = new GameRig(nameof(LevelId.ClientHunting)))
+        {
+            later.Host.PressBack();
+            later.Step(2);
+            Assert.Equal(PopupId.ExitConfirm, later.Resolve<PopupManager>().LastPopupId);
+        }
+        using var menu = new GameRig(nameof(LevelId.MainMenu));
+        menu.Host.PressBack();
+        menu.Step(2);
+        Assert.True(((AndroidSystemDialogService)menu.Resolve<ISystemDialogService>()).IsShowing);
     }
 
     [Fact]
