@@ -66,7 +66,12 @@ public static class GameEntry
     public static void RegisterScenes(World world)
     {
         foreach (var level in Enum.GetValues<LevelId>())
-            world.Scenes.Register(level.ToString(), level == LevelId.Logo ? new LogoScene() : new PlaceholderScene(level));
+            world.Scenes.Register(level.ToString(), level switch
+            {
+                LevelId.Logo => new LogoScene(),
+                LevelId.MainMenu => new PlaceholderMenuScene(),
+                _ => new PlaceholderScene(level),
+            });
         world.Scenes.Register(Gameplay.Core.Characters.CharactersScene.SceneName, new Gameplay.Core.Characters.CharactersScene());
     }
 }
