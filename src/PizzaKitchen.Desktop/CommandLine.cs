@@ -1,4 +1,5 @@
 using System.Globalization;
+using PizzaKitchen.Game.Ui.Popups;
 using PizzaKitchen.Game.Vorn;
 
 namespace PizzaKitchen.Desktop;
@@ -17,6 +18,8 @@ public sealed record DesktopOptions
     public string? ConfigHost { get; init; }
     public AdsSimulationMode AdsSimulation { get; init; }
     public bool Help { get; init; }
+    /// <summary>A popup to open once the start scene is up.</summary>
+    public PopupId? Popup { get; init; }
     /// <summary>Info lines (the start-up trace) go to the console as well as to the log.</summary>
     public bool Verbose { get; init; }
 }
@@ -39,6 +42,8 @@ public static class CommandLine
                               (else PIZZA_KITCHEN_CONFIG_HOST; unset: cache and built-in copies only)
           --ads-sim MODE      simulate the ad network: fill, no-fill, fail-show or silent
           --verbose           print the start-up trace and other info lines too
+          --popup NAME        open this popup once the start scene is up (Win, Settings, Languages,
+                              ExitConfirm, AdsUnavailable, InternetUnavailable, ...)
           --help              show this text
 
         Scenes: {string.Join(", ", choices.Scenes)}
@@ -116,7 +121,7 @@ public static class CommandLine
                 case "--fullscreen":
                     options = options with { Fullscreen = true };
                     break;
-                case "--scene" or "--language" or "--data-dir" or "--screenshot" or "--frames" or "--config-host" or "--ads-sim":
+                case "--scene" or "--language" or "--data-dir" or "--screenshot" or "--frames" or "--config-host" or "--ads-sim" or "--popup":
                     var value = Value();
                     if (value == null)
                     {
@@ -138,6 +143,14 @@ public static class CommandLine
                             }
                             options = options with { AdsSimulation = ads };
                             break;
+                        case "--popup":
+                            if (!TryParsePopup(value, out var popup))
+                            {
+                                error = $"--popup needs one of {string.Join(", ", Enum.GetNames<PopupId>())}, got '{value}'";
+                                return null;
+                            }
+                            options = options with { Popup = popup };
+                            break;
                         default:
                             if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames <= 0)
                             {
@@ -154,5 +167,12 @@ public static class CommandLine
             }
         }
         return options;
+    }
+
+    /// <summary>A member name exactly as written; numbers are refused.</summary>
+    private static bool TryParsePopup(string value, out PopupId popup)
+    {
+        popup = default;
+        return Enum.GetNames<PopupId>().Contains(value, StringComparer.Ordinal) && Enum.TryParse(value, out popup);
     }
 }

@@ -153,6 +153,7 @@ public static class DesktopProgram
         {
             DataFolder = dataFolder, StartScene = options.Scene, Language = options.Language,
             RemoteConfig = new VornServerSettings { Host = configHost }, AdsSimulation = options.AdsSimulation,
+            Popup = options.Popup,
         });
         return (world, app);
     }

@@ -7,6 +7,7 @@ using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Kitchen;
 using PizzaKitchen.Game.Logo;
 using PizzaKitchen.Game.Common.Ui.Art;
+using PizzaKitchen.Game.Ui.Popups;
 
 namespace PizzaKitchen.Game;
 
@@ -34,8 +35,6 @@ public static class GameEntry
             trace = new StartupTrace(world, c);
             c.Install(new StorageInstaller(dataFolder, prefs));
             c.Bind<TimeProvider>().FromInstance(world.WallClock);
-            // The popup manager needs its factory when it is made, so this comes first.
-            c.Install<CommonPopupInstaller>();
             c.Bind<GameStartOptions>().FromInstance(options);
             c.Bind<StartupTrace>().FromInstance(trace);
             c.Install(installer);
@@ -50,6 +49,7 @@ public static class GameEntry
 
         var scene = options.StartScene ?? FirstScene;
         if (world.Scenes.LoadScene(scene) == null) world.Scenes.LoadScene(FirstScene);
+        if (options.Popup is { } popup) DeveloperPopupOpener.Attach(container, popup);
         return new GameApp(container, trace!);
     }
 

@@ -15,4 +15,6 @@ public sealed record GameStartOptions
     public Vorn.AdsSimulationMode AdsSimulation { get; init; }
     /// <summary>Where the remote configuration comes from; by default nowhere (cache files and built-in copies).</summary>
     public VornServerSettings RemoteConfig { get; init; } = new();
+    /// <summary>A popup to open once the start scene is up (developer flag).</summary>
+    public Ui.Popups.PopupId? Popup { get; init; }
 }

@@ -113,5 +113,39 @@ public static partial class SpriteTable
         yield return Sprite(SpriteNames.Ui.SoundOn, Icon, Emoji("speaker-high-volume"));
         yield return Sprite(SpriteNames.Ui.SoundOff, Icon, Emoji("muted-speaker"));
         yield return Sprite(SpriteNames.Ui.Lock, Icon, Emoji("locked"));
+        foreach (var icon in PopupIcons()) yield return icon;
+    }
+
+    // White glyphs on candy faces: bright while a switch is on, grey with a red bar while it is off.
+    private const string NoteGlyph = "<rect x=\"50\" y=\"40\" width=\"9\" height=\"46\"/><rect x=\"82\" y=\"32\" width=\"9\" height=\"46\"/>" +
+        "<path d=\"M50 40 L91 30 V44 L50 54 Z\"/><ellipse cx=\"46\" cy=\"86\" rx=\"13\" ry=\"10\"/><ellipse cx=\"78\" cy=\"78\" rx=\"13\" ry=\"10\"/>";
+    private const string SpeakerGlyph = "<path d=\"M30 50 H46 L68 32 V92 L46 74 H30 Z\"/>" +
+        "<path d=\"M80 48 A18 18 0 0 1 80 76 M88 38 A32 32 0 0 1 88 86\" fill=\"none\" stroke-width=\"14\"/><path d=\"M80 48 A18 18 0 0 1 80 76 M88 38 A32 32 0 0 1 88 86\" fill=\"none\" stroke=\"#ffffff\" stroke-width=\"7\"/>";
+    private const string VoiceGlyph = "<path d=\"M36 38 H92 A10 10 0 0 1 102 48 V72 A10 10 0 0 1 92 82 H62 L44 98 V82 H36 A10 10 0 0 1 26 72 V48 A10 10 0 0 1 36 38 Z\"/>" +
+        "<circle cx=\"46\" cy=\"60\" r=\"6\" fill=\"#8a5cd0\" stroke=\"none\"/><circle cx=\"64\" cy=\"60\" r=\"6\" fill=\"#8a5cd0\" stroke=\"none\"/><circle cx=\"82\" cy=\"60\" r=\"6\" fill=\"#8a5cd0\" stroke=\"none\"/>";
+    private const string VibrationGlyph = "<rect x=\"48\" y=\"32\" width=\"32\" height=\"60\" rx=\"8\"/><rect x=\"54\" y=\"40\" width=\"20\" height=\"38\" rx=\"3\" fill=\"#bfe6ff\"/>" +
+        "<path d=\"M38 44 L30 53 L38 62 L30 71 L38 80 M90 44 L98 53 L90 62 L98 71 L90 80\" fill=\"none\" stroke-width=\"7\"/>";
+    private const string GlobeGlyph = "<circle cx=\"64\" cy=\"62\" r=\"32\"/>" +
+        "<path d=\"M32 62 H96 M36 46 H92 M36 78 H92 M64 30 C46 44 46 80 64 94 M64 30 C82 44 82 80 64 94\" fill=\"none\" stroke=\"#23679c\" stroke-width=\"4\"/>";
+    private const string VideoGlyph = "<rect x=\"24\" y=\"36\" width=\"80\" height=\"54\" rx=\"10\"/><path d=\"M56 48 L80 63 L56 78 Z\" fill=\"#f05a4a\" stroke=\"none\"/>";
+    private const string SignalGlyph = "<path d=\"M28 58 A52 52 0 0 1 100 58 M40 70 A36 36 0 0 1 88 70 M52 82 A18 18 0 0 1 76 82\" fill=\"none\" stroke-width=\"16\"/>" +
+        "<path d=\"M28 58 A52 52 0 0 1 100 58 M40 70 A36 36 0 0 1 88 70 M52 82 A18 18 0 0 1 76 82\" fill=\"none\" stroke=\"#ffffff\" stroke-width=\"8\"/><circle cx=\"64\" cy=\"92\" r=\"7\"/>";
+    private const string OffBar = "<path d=\"M34 32 L94 92\" fill=\"none\" stroke-width=\"18\"/><path d=\"M34 32 L94 92\" fill=\"none\" stroke=\"#f05a4a\" stroke-width=\"10\"/>";
+
+    private static IEnumerable<SpriteSpec> PopupIcons()
+    {
+        const string grey = "#b9b4ae", greyDark = "#7d7670", greyLight = "#ece8e2";
+        const string purple = "#9b6ee0", purpleDark = "#5d3a9c", purpleLight = "#e6d6ff";
+        yield return Sprite(SpriteNames.PopupIcons.MusicOn, Icon, RoundButtonFace(purple, purpleDark, purpleLight, NoteGlyph));
+        yield return Sprite(SpriteNames.PopupIcons.MusicOff, Icon, RoundButtonFace(grey, greyDark, greyLight, NoteGlyph + OffBar));
+        yield return Sprite(SpriteNames.PopupIcons.SoundsOn, Icon, RoundButtonFace("#ffa53a", "#c4621f", "#ffe0a0", SpeakerGlyph));
+        yield return Sprite(SpriteNames.PopupIcons.SoundsOff, Icon, RoundButtonFace(grey, greyDark, greyLight, SpeakerGlyph + OffBar));
+        yield return Sprite(SpriteNames.PopupIcons.VoiceOn, Icon, RoundButtonFace("#ff8fb4", "#c04d77", "#ffe0ea", VoiceGlyph));
+        yield return Sprite(SpriteNames.PopupIcons.VoiceOff, Icon, RoundButtonFace(grey, greyDark, greyLight, VoiceGlyph + OffBar));
+        yield return Sprite(SpriteNames.PopupIcons.VibrationOn, Icon, RoundButtonFace("#4aa8e8", "#23679c", "#c8ecff", VibrationGlyph));
+        yield return Sprite(SpriteNames.PopupIcons.VibrationOff, Icon, RoundButtonFace(grey, greyDark, greyLight, VibrationGlyph + OffBar));
+        yield return Sprite(SpriteNames.PopupIcons.Languages, Icon, RoundButtonFace("#5fc4c0", "#2a8a86", "#d2f7f4", GlobeGlyph));
+        yield return Sprite(SpriteNames.PopupIcons.Video, Icon, RoundButtonFace("#ffa53a", "#c4621f", "#ffe0a0", VideoGlyph));
+        yield return Sprite(SpriteNames.PopupIcons.NoSignal, Icon, RoundButtonFace("#4aa8e8", "#23679c", "#c8ecff", SignalGlyph + OffBar));
     }
 }

@@ -137,9 +137,9 @@ public sealed partial class DiContainer
     }
 
     // The outer build scope lets the tree move to the persistent scene before anything in it wakes.
-    private GameObject MakeTree(Template template, Transform? parent)
+    private GameObject MakeTree(Template template, Transform? parent, BuildInjector? injector = null)
     {
-        var injector = new BuildInjector(this);
+        injector ??= new BuildInjector(this);
         var scope = World.BeginBuild();
         GameObject root;
         try
@@ -193,6 +193,21 @@ public sealed partial class DiContainer
     {
         var root = InstantiateTemplate(template, parent);
         return FindInTree(root, typeof(T)) as T ?? throw new InjectionException($"{template} has no {TypeNames.Of(typeof(T))} component in its tree");
+    }
+
+    /// <summary>
+    /// A new copy of a template under a parent, with run-time arguments for the first component of
+    /// <paramref name="argsTarget"/> in the tree (in creation order, so the root's first): they reach
+    /// its inject methods by type, and one that no parameter takes fails the call.
+    /// </summary>
+    public GameObject InstantiateTemplate(Template template, Transform? parent, Type argsTarget, params object[] extraArgs)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        ArgumentNullException.ThrowIfNull(argsTarget);
+        var args = ArgPool.From(extraArgs);
+        var root = MakeTree(template, parent, new BuildInjector(this, argsTarget, args));
+        args?.CheckAllUsed(argsTarget);
+        return root;
     }
 
     /// <summary>A new object carrying a new component of the type, injected before its Awake.</summary>

@@ -291,13 +291,17 @@ public sealed partial class DiContainer : IInjector
     }
 
     /// <summary>Injects a batch the container builds, keeping the first failure to throw once the build is done.</summary>
-    private sealed class BuildInjector(DiContainer owner) : IInjector
+    private sealed class BuildInjector(DiContainer owner, Type? argsTarget = null, ArgPool? args = null) : IInjector
     {
         private Exception? _error;
+        private ArgPool? _args = args;
 
         public void Inject(object instance)
         {
-            try { owner.InjectOnce(instance, null); }
+            var args = _args;
+            if (args != null && argsTarget!.IsInstanceOfType(instance)) _args = null;
+            else args = null;
+            try { owner.InjectOnce(instance, args); }
             catch (Exception e) { _error ??= e; }
         }
 

@@ -3,7 +3,7 @@ using PizzaKitchen.Game.Ui.Popups;
 
 namespace PizzaKitchen.Game.App;
 
-/// <summary>The popup factory, which the popup manager needs when it is made.</summary>
+/// <summary>The popup factory, which hands itself to the popup manager at its initialize step.</summary>
 public sealed class CommonPopupInstaller : Installer
 {
     public override void InstallBindings() => Container.BindInterfacesAndSelfTo<PopupFactory>().AsSingle();

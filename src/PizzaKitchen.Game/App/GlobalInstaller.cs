@@ -63,6 +63,7 @@ public sealed class GlobalInstaller : InstallerComponent
     private void InstallPopups()
     {
         Container.Bind<PopupManager>().FromTemplate(PopupCameraTemplate).AsSingle().NonLazy();
+        Container.Install<CommonPopupInstaller>();
         Container.Bind<DialogManager>().FromNewComponentOnNewObject().AsCached().NonLazy();
     }
 

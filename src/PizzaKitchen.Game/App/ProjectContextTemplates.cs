@@ -11,21 +11,12 @@ namespace PizzaKitchen.Game.App;
 public static class ProjectContextTemplates
 {
     /// <summary>Layer of popups and the popup camera.</summary>
-    public const int PopupLayer = Layers.UI;
-    private const int PopupCameraDepth = 100;
+    public const int PopupLayer = PopupCameraTemplate.PopupLayer;
 
     /// <summary>The load screen of the product: the one with a minimum time on screen.</summary>
     public static readonly Template Loadscreen = LoadscreenTemplates.CustomLoadscreen;
 
-    public static readonly Template PopupCamera = new("PopupCamera", root =>
-    {
-        root.Layer = PopupLayer;
-        var camera = root.AddComponent<Camera>();
-        camera.Depth = PopupCameraDepth;
-        camera.ClearColor = false;
-        camera.CullingMask = 1 << PopupLayer;
-        root.AddComponent<PopupManager>();
-    });
+    public static readonly Template PopupCamera = PopupCameraTemplate.Template;
 
     public static readonly Template NativeAdsView = new("NativeAdsView", root => root.AddComponent<CrosspromoAdsViewController>());
 
@@ -36,6 +27,7 @@ public static class ProjectContextTemplates
     {
         if (!world.Templates.Has(Common.Debug.Panel.DebugPanel.ResourceTemplatePath))
             world.Templates.Register(Common.Debug.Panel.DebugPanel.ResourceTemplatePath, DebugPanel);
+        PopupTemplates.Register(world);
     }
 
     /// <summary>The project context object with its installer and the installer's templates.</summary>

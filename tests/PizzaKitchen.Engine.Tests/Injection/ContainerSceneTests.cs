@@ -281,6 +281,46 @@ public sealed class ContainerSceneTests
         Assert.All(widgets, w => Assert.True(w.HadServiceInAwake));
     }
 
+    public sealed class Note : Component
+    {
+        public string Text = "none";
+        public int Calls;
+
+        [Inject] private void Params(string text = "default")
+        {
+            Text = text;
+            Calls++;
+        }
+    }
+
+    [Theory]
+    [InlineData(new object[0], "default,default")]
+    [InlineData(new object[] { "hello" }, "hello,default")]
+    public void Run_time_arguments_of_a_template_reach_only_the_first_component_of_their_type(object[] args, string expected)
+    {
+        var (_, project) = NewGame();
+        var template = new Template("Card", root =>
+        {
+            root.AddComponent<Note>();
+            root.AddChild("Badge").AddComponent<Note>();
+        });
+
+        var card = project.InstantiateTemplate(template, null, typeof(Note), args);
+
+        var notes = card.GetComponentsInChildren<Note>();
+        Assert.Equal(expected, string.Join(",", notes.Select(n => n.Text)));
+        Assert.All(notes, n => Assert.Equal(1, n.Calls));
+    }
+
+    [Fact]
+    public void A_template_argument_no_parameter_takes_fails_the_call()
+    {
+        var (_, project) = NewGame();
+        var template = new Template("Card", root => root.AddComponent<Note>());
+        var e = Assert.Throws<InjectionException>(() => project.InstantiateTemplate(template, null, typeof(Note), "text", 5));
+        Assert.Contains("Int32", e.Message);
+    }
+
     [Fact]
     public void Components_added_to_scene_objects_later_are_injected_by_the_scene_container()
     {

@@ -108,6 +108,26 @@ public static class SpriteNames
         ];
     }
 
+    /// <summary>Round icon faces of the popups: sound switches, the language globe, the video and no-signal pictures.</summary>
+    public static class PopupIcons
+    {
+        public const string Prefix = "Ui/Icon";
+        public const string MusicOn = Prefix + "MusicOn";
+        public const string MusicOff = Prefix + "MusicOff";
+        public const string SoundsOn = Prefix + "SoundsOn";
+        public const string SoundsOff = Prefix + "SoundsOff";
+        public const string VoiceOn = Prefix + "VoiceOn";
+        public const string VoiceOff = Prefix + "VoiceOff";
+        public const string VibrationOn = Prefix + "VibrationOn";
+        public const string VibrationOff = Prefix + "VibrationOff";
+        public const string Languages = Prefix + "Languages";
+        public const string Video = Prefix + "Video";
+        public const string NoSignal = Prefix + "NoSignal";
+
+        public static readonly IReadOnlyList<string> All =
+            [MusicOn, MusicOff, SoundsOn, SoundsOff, VoiceOn, VoiceOff, VibrationOn, VibrationOff, Languages, Video, NoSignal];
+    }
+
     /// <summary>Every sprite name, in gallery order: ids first, then kitchen, delivery and interface.</summary>
     public static IReadOnlyList<string> All { get; } = Collect();
 
@@ -123,6 +143,7 @@ public static class SpriteNames
         names.AddRange(Enum.GetValues<BiomeId>().Select(Delivery.Road));
         names.AddRange(Enum.GetValues<ObstacleId>().Select(Delivery.Obstacle));
         names.AddRange(Ui.All);
+        names.AddRange(PopupIcons.All);
         return names.ToArray();
     }
 }

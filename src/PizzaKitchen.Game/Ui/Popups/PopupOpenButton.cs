@@ -1,0 +1,15 @@
+using PizzaKitchen.Engine.Injection;
+
+namespace PizzaKitchen.Game.Ui.Popups;
+
+/// <summary>A button that opens its popup.</summary>
+public class PopupOpenButton : AbstractButton
+{
+    [Inject] private PopupManager _popupManager = null!;
+
+    /// <summary>Scene data: the popup it opens.</summary>
+    internal PopupId _popupId;
+
+    /// <summary>Opens the popup, without callback or arguments.</summary>
+    protected override void ButtonAction() => _popupManager.ShowPopup(_popupId, null);
+}

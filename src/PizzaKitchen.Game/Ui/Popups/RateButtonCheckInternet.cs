@@ -1,0 +1,11 @@
+namespace PizzaKitchen.Game.Ui.Popups;
+
+/// <summary>The internet check in front of the rating button (rate now).</summary>
+public class RateButtonCheckInternet : InternetCheckButton
+{
+    /// <summary>Online: the action of the rating button (rate now); the game has no such button yet, so nothing happens.</summary>
+    protected override void OnlineAction() => OnlineActionRan = true;
+
+    /// <summary>Whether the online action ran; the stand-in's only trace.</summary>
+    public bool OnlineActionRan { get; private set; }
+}
