@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.ExceptionServices;
 using Newtonsoft.Json.Serialization;
 
 namespace PizzaKitchen.Engine.Serialization;
@@ -24,7 +25,16 @@ public sealed class ReflectionContractResolver : DefaultContractResolver
         if (contract.DefaultCreator == null || contract.CreatedType.IsAbstract || contract.CreatedType.IsInterface) return contract;
         var type = contract.CreatedType;
         bool nonPublic = contract.DefaultCreatorNonPublic;
-        contract.DefaultCreator = () => Activator.CreateInstance(type, nonPublic)!;
+        contract.DefaultCreator = () =>
+        {
+            // A constructor's own exception comes out as itself, as it does from the emitted creator.
+            try { return Activator.CreateInstance(type, nonPublic)!; }
+            catch (TargetInvocationException e) when (e.InnerException != null)
+            {
+                ExceptionDispatchInfo.Throw(e.InnerException);
+                throw;
+            }
+        };
         return contract;
     }
 }
