@@ -13,6 +13,7 @@ public static class DemoScenes
     public const string ShapeColoringDemo = "ShapeColoringDemo";
     public const string Match2Demo = "Match2Demo";
     public const string BubbleBurstDemo = "BubbleBurstDemo";
+    public const string BubbleDragAndDropDemo = "BubbleDragAndDropDemo";
 
     private static readonly (string Name, Func<SceneBuilder> Builder)[] Scenes =
     [
@@ -21,6 +22,7 @@ public static class DemoScenes
         (ShapeColoringDemo, () => new ShapeColoring.ShapeColoringDemoScene()),
         (Match2Demo, () => new Match2.Match2DemoScene()),
         (BubbleBurstDemo, () => new BubbleBurst.BubbleBurstDemoScene()),
+        (BubbleDragAndDropDemo, () => new GameMechanicsStorage.DragAndDropFromBubble.Example.BubbleDragAndDropDemoScene()),
     ];
 
     public static IReadOnlyList<string> Names { get; } = Scenes.Select(s => s.Name).ToArray();

@@ -1,0 +1,12 @@
+using PizzaKitchen.Engine;
+
+namespace PizzaKitchen.Game.GameMechanicsStorage.DragAndDropFromBubble;
+
+/// <summary>An item with a marking of its shape on its slot.</summary>
+public abstract class BubbleDragAndDropItemWithOutline : BubbleDragAndDropBaseItem
+{
+    // Scene data.
+    internal BubbleDragAndDropBaseOutline? _outline;
+
+    public override BubbleDragAndDropBaseOutline? Outline => _outline;
+}

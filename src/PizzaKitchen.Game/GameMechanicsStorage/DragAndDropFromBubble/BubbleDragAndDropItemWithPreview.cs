@@ -1,0 +1,12 @@
+using PizzaKitchen.Engine;
+
+namespace PizzaKitchen.Game.GameMechanicsStorage.DragAndDropFromBubble;
+
+/// <summary>An item shown in the bubble by a small preview picture.</summary>
+public abstract class BubbleDragAndDropItemWithPreview : BubbleDragAndDropBaseItem
+{
+    // Scene data.
+    internal Transform? _preview;
+
+    public override Transform? Preview => _preview;
+}

@@ -1,0 +1,14 @@
+using PizzaKitchen.Engine;
+
+namespace PizzaKitchen.Game.GameMechanicsStorage.DragAndDropFromBubble;
+
+/// <summary>An item shown in the bubble by a preview, with a marking of its shape on its slot.</summary>
+public abstract class BubbleDragAndDropItemWithPreviewAndOutline : BubbleDragAndDropBaseItem
+{
+    // Scene data.
+    internal Transform? _preview;
+    internal BubbleDragAndDropBaseOutline? _outline;
+
+    public override Transform? Preview => _preview;
+    public override BubbleDragAndDropBaseOutline? Outline => _outline;
+}

@@ -1,0 +1,12 @@
+namespace PizzaKitchen.Game.GameMechanicsStorage.DragAndDropFromBubble.Example;
+
+/// <summary>A demonstration slot: it takes the item of its own id.</summary>
+public sealed class BubbleDragAndDropTargetSample : BubbleDragAndDropTarget
+{
+    // Scene data.
+    internal int _id;
+
+    public int SlotId => _id;
+
+    public override bool Compare(int id) => id == _id;
+}
