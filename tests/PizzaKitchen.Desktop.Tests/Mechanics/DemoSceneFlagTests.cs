@@ -7,6 +7,9 @@ public class DemoSceneFlagTests
     [InlineData("PointsConnectionDemo")]
     [InlineData("FruitSliceDemo")]
     [InlineData("ShapeColoringDemo")]
+    [InlineData("Match2Demo")]
+    [InlineData("BubbleBurstDemo")]
+    [InlineData("BubbleDragAndDropDemo")]
     public void The_demonstrations_open_with_the_scene_flag_and_stand_in_its_usage_error(string scene)
     {
         var choices = LaunchChoices.ForGame();
