@@ -8,7 +8,7 @@ public sealed record LaunchChoices(IReadOnlyList<string> Scenes, IReadOnlyList<s
 {
     public const string TextFolder = "Localization/Text";
 
-    /// <summary>Every scene the game registers (levels, demonstrations and developer scenes); the languages are the text tables found under the resources, so a new table needs no code.</summary>
+    /// <summary>Every scene the game registers (levels and demonstrations); the languages are the text tables found under the resources, so a new table needs no code.</summary>
     public static LaunchChoices ForGame(string? resourceRoot = null)
     {
         var scenes = GameEntry.SceneNames.ToList();

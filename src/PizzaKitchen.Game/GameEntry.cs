@@ -64,10 +64,10 @@ public static class GameEntry
     /// <summary>Scenes beside the levels, for developers to look at (with the desktop's --scene).</summary>
     public static IReadOnlyList<string> DeveloperScenes { get; } = [Gameplay.Core.Characters.CharactersScene.SceneName];
 
-    /// <summary>Every scene name <see cref="RegisterScenes"/> registers: the levels, the demonstrations beside them, then the developer scenes.</summary>
+    /// <summary>Every scene name <see cref="RegisterScenes"/> registers: the levels, then the demonstrations and developer scenes beside them.</summary>
     public static IReadOnlyList<string> SceneNames { get; } = Enum.GetNames<LevelId>().Concat(DemoScenes.Names).Concat(DeveloperScenes).ToArray();
 
-    /// <summary>Every level has a scene: the logo, the built ones, and a titled placeholder for each level not built yet; then the demonstrations and the developer scenes.</summary>
+    /// <summary>Every level has a scene: the logo, the built ones, and a titled placeholder for each level not built yet; then the demonstrations.</summary>
     public static void RegisterScenes(World world)
     {
         foreach (var level in Enum.GetValues<LevelId>())

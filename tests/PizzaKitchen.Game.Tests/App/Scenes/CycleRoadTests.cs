@@ -138,7 +138,7 @@ public class CycleRoadTests
     [Fact]
     public void Every_level_has_its_title_and_a_button_and_the_cycle_levels_their_corner_controls()
     {
-        // The mask painting demonstration is a scene of its own now, no placeholder.
+        // The mask painting demonstration is a scene of its own, not a placeholder.
         foreach (var level in Enum.GetValues<LevelId>().Where(l => l != LevelId.MaskPaintingDemo))
         {
             using var run = new GameRig(level.ToString());

@@ -108,6 +108,19 @@ public static class SpriteNames
         ];
     }
 
+    /// <summary>The heroine, her companion and the small parts of every character rig.</summary>
+    public static class Characters
+    {
+        public const string Zurla = "Characters/Zurla";
+        public const string Grolm = "Characters/Grolm";
+        /// <summary>A soft oval under whatever stands or hops.</summary>
+        public const string Shadow = "Characters/Shadow";
+        public const string Sparkle = "Characters/Sparkle";
+        public const string WavingHand = "Characters/WavingHand";
+
+        public static readonly IReadOnlyList<string> All = [Zurla, Grolm, Shadow, Sparkle, WavingHand];
+    }
+
     /// <summary>The mini-game mechanics and their demonstrations.</summary>
     public static class Games
     {
@@ -154,19 +167,6 @@ public static class SpriteNames
             Watermelon, WatermelonLeft, WatermelonRight, Orange, OrangeLeft, OrangeRight, Apple, AppleLeft, AppleRight,
             .. Match2Kinds, Match2Tile, .. Balloons, SpeechBubble, SlotOutline,
         ];
-    }
-
-    /// <summary>The heroine, her companion and the small parts of every character rig.</summary>
-    public static class Characters
-    {
-        public const string Zurla = "Characters/Zurla";
-        public const string Grolm = "Characters/Grolm";
-        /// <summary>A soft oval under whatever stands or hops.</summary>
-        public const string Shadow = "Characters/Shadow";
-        public const string Sparkle = "Characters/Sparkle";
-        public const string WavingHand = "Characters/WavingHand";
-
-        public static readonly IReadOnlyList<string> All = [Zurla, Grolm, Shadow, Sparkle, WavingHand];
     }
 
     /// <summary>Round icon faces of the popups: sound switches, the language globe, the video and no-signal pictures.</summary>
