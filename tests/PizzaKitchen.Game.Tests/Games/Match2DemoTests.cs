@@ -98,4 +98,30 @@ public class Match2DemoTests
         rig.StepSeconds(Match2ProgressBar.MoveTime + 0.1f);
         Assert.Equal(bar.EndPos / Match2Controller.DefaultNumberSteps, bar._maskBar.LocalPosition.Y, 3);
     }
+
+    [Fact]
+    public void A_hidden_view_stays_hidden_after_its_reset_and_comes_back_whole_from_its_pool_and_a_hinted_one_wobbles()
+    {
+        using var rig = new GameRig(DemoScenes.Match2Demo);
+        var board = Demo(rig)._currentMatch2Controller.Board;
+        rig.RunUntil(() => board.LockInput, 5f);
+        var view = board.CellAt(0, 0)!.MatchItemPreview!;
+        var picture = view._itemPreviewParent.GetChild(0);
+
+        view.SetTutorState(true);
+        rig.StepSeconds(Match2ItemAnimations.ShakePeriod / 4f);
+        Assert.True(MathF.Abs(picture.EulerAngles.Z) > 1f);
+        view.SetTutorState(false);
+        rig.Step(2);
+        Assert.Equal(0f, picture.EulerAngles.Z, 3);
+
+        view.Hide();
+        rig.StepSeconds(view.TimeHideItemPreview + Match2ItemPreview.ResetDelay + 0.3f);
+        Assert.Equal(0f, picture.LocalScale.X, 3);
+
+        view.GameObject.SetActive(false);
+        view.GameObject.SetActive(true);
+        rig.Step();
+        Assert.Equal(1f, picture.LocalScale.X, 3);
+    }
 }

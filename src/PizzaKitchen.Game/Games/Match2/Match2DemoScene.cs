@@ -1,5 +1,6 @@
 using System.Numerics;
 using PizzaKitchen.Engine;
+using PizzaKitchen.Engine.Animation;
 using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Game.App.Scenes;
 using PizzaKitchen.Game.Common.Tutorial;
@@ -24,6 +25,9 @@ public sealed class Match2DemoScene : DemoScene
     public static readonly Vector2 MarkerSize = new(1.2f, 1.2f);
     public static readonly Vector3 HintOffset = new(0.5f, -0.6f, 0f);
     public static readonly Color HideSparkle = new(1f, 0.95f, 0.55f), HideSparkleEnd = new(1f, 0.7f, 0.3f, 0f);
+
+    /// <summary>One state machine shared by every item view.</summary>
+    private static readonly AnimatorController ItemAnimations = Match2ItemAnimations.Create();
 
     protected override Color Background => new(0.98f, 0.9f, 0.78f);
 
@@ -85,7 +89,6 @@ public sealed class Match2DemoScene : DemoScene
     private static void BuildView(GameObject root, Match2ItemId id, string sprite)
     {
         var view = root.AddComponent<Match2ItemPreview>();
-        var animator = root.AddComponent<Match2ItemAnimator>();
         view._typeId = id;
         view._sfxShake = GamesSoundKeys.Wrong;
         var parent = root.AddChild("Parent");
@@ -93,7 +96,8 @@ public sealed class Match2DemoScene : DemoScene
         Picture(picture.AddChild("Tile", new Vector3(0f, 0f, 0.05f)), SpriteNames.Games.Match2Tile, TileSize);
         Picture(picture.AddChild("Fruit"), sprite, FruitSize).SortingOrder = 1;
         view._itemPreviewParent = parent.Transform;
-        animator.Picture = picture.Transform;
+        var animator = root.AddComponent<AnimationPlayer>();
+        animator.Controller = ItemAnimations;
         view._animator = animator;
 
         var fx = root.AddChild("HideFx", new Vector3(0f, 0f, -0.2f)).AddComponent<ParticleEmitter>();

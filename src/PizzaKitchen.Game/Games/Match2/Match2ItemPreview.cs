@@ -1,5 +1,6 @@
 using System.Numerics;
 using PizzaKitchen.Engine;
+using PizzaKitchen.Engine.Animation;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Engine.Tweens;
@@ -22,7 +23,7 @@ public class Match2ItemPreview : Component
     // Scene data.
     internal Match2ItemId _typeId;
     internal Transform _itemPreviewParent = null!;
-    internal Match2ItemAnimator _animator = null!;
+    internal AnimationPlayer _animator = null!;
     internal ParticleEmitter? _hideFX;
     internal string _sfxShake = "";
 
@@ -42,6 +43,9 @@ public class Match2ItemPreview : Component
         set => _match2ItemPreviewFactory ??= value;
     }
 
+    /// <summary>A view taken from its pool starts at rest, whatever its clips did before.</summary>
+    protected override void OnEnable() => _animator.Rebind();
+
     /// <summary>Goes back to its factory's pool.</summary>
     public virtual void ReleaseObject() => _match2ItemPreviewFactory?.ReleaseItemPreview(_typeId, this);
 
@@ -49,10 +53,10 @@ public class Match2ItemPreview : Component
     public virtual void Hide()
     {
         SetTutorState(false);
-        _animator.SetTrigger(Match2ItemAnimator.Hide);
+        _animator.SetTrigger(Match2ItemAnimations.Hide);
         World.Scheduler.After(TimeHideItemPreview + ResetDelay, () =>
         {
-            if (!IsDestroyed) _animator.SetTrigger(Match2ItemAnimator.Reset);
+            if (!IsDestroyed) _animator.SetTrigger(Match2ItemAnimations.Reset);
         });
     }
 
@@ -74,7 +78,7 @@ public class Match2ItemPreview : Component
         Transform.KillTweens();
         World.Tweens.Sequence().SetTarget(Transform)
             .Append(Transform.MoveY(target.Y, MathF.Max(0f, TimeMove - MoveTimeLead)).SetEase(Ease.InQuad))
-            .AppendCallback(() => _animator.SetTrigger(Match2ItemAnimator.Fall))
+            .AppendCallback(() => _animator.SetTrigger(Match2ItemAnimations.Fall))
             .AppendInterval(LandPause)
             .AppendCallback(() =>
             {
@@ -84,7 +88,7 @@ public class Match2ItemPreview : Component
     }
 
     /// <summary>Shakes while the hint points at this view's group.</summary>
-    public virtual void SetTutorState(bool state) => _animator.SetBool(Match2ItemAnimator.Shake, state);
+    public virtual void SetTutorState(bool state) => _animator.SetBool(Match2ItemAnimations.Shake, state);
 
     /// <summary>Plays the hide particles (for the view's clips).</summary>
     public void PlayHideParticles() => _hideFX?.Play();
