@@ -22,6 +22,8 @@ public static class DesktopProgram
     public const int ExitOk = 0, ExitFailed = 1, ExitUsage = 2;
     /// <summary>The verbose line the start-up benchmark reads.</summary>
     public const string FirstFrameLine = "Start-up: first frame shown";
+    /// <summary>The verbose line each scene load ends with, before the scene's name.</summary>
+    public const string SceneLoadedLine = "Scene loaded:";
 
     public static int Run(string[] args, TextWriter stdout, TextWriter stderr)
     {
@@ -98,6 +100,9 @@ public static class DesktopProgram
             log.Info($"{signal}: closing as the window's close button does");
             host.RequestClose();
         });
+
+        // Tells a watcher (the lifecycle tests) how far the game has got.
+        world.Scenes.OnSceneLoaded += scene => log.Info($"{SceneLoadedLine} {scene.Name}");
 
         var configHost = options.ConfigHost ?? Environment.GetEnvironmentVariable(VornServerSettings.HostVariable) ?? "";
         var app = GameEntry.Start(world, new GameStartOptions
