@@ -69,8 +69,8 @@ public sealed class InputSystem
     }
 
     /// <summary>
-    /// The touch of a finger by id whether touch input is on or off, for what stands above the game
-    /// (a full-window ad) and must take its taps while the game blocks them.
+    /// The touch of a finger by id whether touch input is on or off: for the one modal that must stay
+    /// answerable while it blocks touches for everything else.
     /// </summary>
     public bool TryGetUnblockedFinger(int fingerId, out Touch touch)
     {
