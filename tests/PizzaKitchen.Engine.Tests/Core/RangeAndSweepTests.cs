@@ -74,11 +74,22 @@ public class RangeAndSweepTests
         Assert.Equal(2, host.Physics.SweepCircle(new Vector2(-4f, 0.4f), new Vector2(4f, 0.4f), 0.3f, results));
         Assert.Equal([near, far], results);
 
-        host.Physics.SweepCircle(new Vector2(-4f, 0.4f), new Vector2(4f, 0.4f), 0.3f, results);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++) host.Physics.SweepCircle(new Vector2(-4f, 0.4f), new Vector2(4f, 0.4f), 0.3f, results);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // Warm the very loop that is measured (lazy set-up, the runtime's first calls), then measure
+        // this thread's own allocations only: tests on other threads allocate meanwhile.
+        Assert.Equal(0, AllocatedBySweeps(host, results));
 
         Assert.Equal(0, host.Physics.SweepCircle(new Vector2(-4f, 3f), new Vector2(4f, 3f), 0.3f, results));
+    }
+
+    private static long AllocatedBySweeps(HeadlessHost host, List<Collider> results)
+    {
+        long allocated = 0;
+        for (int round = 0; round < 2; round++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 100; i++) host.Physics.SweepCircle(new Vector2(-4f, 0.4f), new Vector2(4f, 0.4f), 0.3f, results);
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        return allocated; // the second round's
     }
 }
