@@ -55,7 +55,7 @@ public static class DesktopProgram
             log.Error($"Cannot open the window: {RaylibWindow.NoDisplayMessage}");
             return ExitFailed;
         }
-        using var window = RaylibWindow.Open(new WindowOptions { Fullscreen = options.Fullscreen }, out var windowError);
+        using var window = RaylibWindow.Open(WindowFor(options), out var windowError);
         if (window == null)
         {
             log.Error($"Cannot open the window: {windowError}");
@@ -104,6 +104,7 @@ public static class DesktopProgram
         {
             DataFolder = dataFolder, StartScene = options.Scene, Language = options.Language,
             RemoteConfig = new VornServerSettings { Host = configHost }, AdsSimulation = options.AdsSimulation,
+            MenuPage = options.MenuPage,
             Popup = options.Popup,
         });
         // The fault is already logged as one line.
@@ -126,6 +127,11 @@ public static class DesktopProgram
         }
         return ExitOk;
     }
+
+    /// <summary>The window the flags ask for; an asked size is kept as given, not shrunk to the monitor.</summary>
+    private static WindowOptions WindowFor(DesktopOptions options) => options.WindowSize is { } size
+        ? new WindowOptions { Fullscreen = options.Fullscreen, Width = size.Width, Height = size.Height, FitToMonitor = false }
+        : new WindowOptions { Fullscreen = options.Fullscreen };
 
     /// <summary>Warnings and errors to <paramref name="stderr"/>, info lines (when wanted) to <paramref name="stdout"/>.</summary>
     private static Action<LogEntry> ConsoleSink(TextWriter stdout, TextWriter stderr, LogLevel minimum) => entry =>
