@@ -14,20 +14,53 @@ public static class RaylibBenchmark
     public const double FrameTarget = 1.3, CpuTarget = 1.5;
     private const int CpuTicks = 600;
 
-    /// <summary>Median time of one frame (tick, draw, present) against the reference's frame.</summary>
+    /// <summary>
+    /// Median time of one frame (tick, draw, present) against the reference's frame. The two take
+    /// turns in short rounds, so a machine whose load drifts during the run weighs on both alike.
+    /// </summary>
     public static int Frame(BenchmarkOptions options)
     {
         using var window = Open();
         if (window == null) return 1;
-        double reference;
-        using (var plain = new RaylibReference(options.Objects))
-            reference = Median(options, () => plain.Frame(1f / 60f));
+        using var plain = new RaylibReference(options.Objects);
         using var backend = new RaylibRenderBackend();
-        var result = EngineTickBenchmark.Run(options, backend, backend.Present,
-            world => world.Screen.Set(backend.Screen.Width, backend.Screen.Height));
-        Console.WriteLine(result.Report() + $" window={backend.WindowWidth}x{backend.WindowHeight}");
-        Console.WriteLine(Line($"reference (plain Raylib-cs, {options.Objects} sprites) median={reference:F4} ms"));
-        Console.WriteLine(Verdict("frame time", result.MedianMs / reference, FrameTarget));
+        var world = EngineTickBenchmark.BuildWorld(options.Objects, backend);
+        world.Screen.Set(backend.Screen.Width, backend.Screen.Height);
+        void Engine()
+        {
+            world.Tick(draw: true);
+            backend.Present();
+        }
+        void Reference() => plain.Frame(1f / 60f);
+
+        for (int i = 0; i < options.WarmupTicks; i++) { Reference(); Engine(); }
+        const int Round = 100;
+        var engine = new List<double>(options.Ticks);
+        var reference = new List<double>(options.Ticks);
+        long allocated = 0;
+        var watch = new Stopwatch();
+        while (engine.Count < options.Ticks)
+        {
+            for (int i = 0; i < Round; i++)
+            {
+                watch.Restart();
+                Reference();
+                reference.Add(watch.Elapsed.TotalMilliseconds);
+            }
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < Round; i++)
+            {
+                watch.Restart();
+                Engine();
+                engine.Add(watch.Elapsed.TotalMilliseconds);
+            }
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        if (world.Log.Errors.Count > 0) throw new InvalidOperationException("The benchmark world logged errors: " + world.Log.Errors[0].Message);
+        double e = EngineTickBenchmark.Median([.. engine]), r = EngineTickBenchmark.Median([.. reference]);
+        Console.WriteLine(Line($"engine ({options.Objects} objects): median={e:F4} ms p95={EngineTickBenchmark.Percentile([.. engine], 0.95):F4} ms allocated={(double)allocated / engine.Count:F1} B/tick window={backend.WindowWidth}x{backend.WindowHeight}"));
+        Console.WriteLine(Line($"reference (plain Raylib-cs, {options.Objects} sprites): median={r:F4} ms"));
+        Console.WriteLine(Verdict("frame time", e / r, FrameTarget));
         return 0;
     }
 
@@ -80,20 +113,6 @@ public static class RaylibBenchmark
         watch.Stop();
         process.Refresh();
         return (process.TotalProcessorTime - cpu, watch.Elapsed);
-    }
-
-    private static double Median(BenchmarkOptions options, Action frame)
-    {
-        for (int i = 0; i < options.WarmupTicks; i++) frame();
-        var samples = new double[options.Ticks];
-        var watch = new Stopwatch();
-        for (int i = 0; i < samples.Length; i++)
-        {
-            watch.Restart();
-            frame();
-            samples[i] = watch.Elapsed.TotalMilliseconds;
-        }
-        return EngineTickBenchmark.Median(samples);
     }
 
     public static string Verdict(string what, double ratio, double target) =>

@@ -87,9 +87,9 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
             if (!File.Exists(texture.FilePath)) return false;
             gpu = LoadTexture(texture.FilePath);
         }
-        else if (texture.Pixels != null && texture.Pixels.Length >= texture.Width * texture.Height * 4)
+        else if (texture.Pixels != null && texture.Pixels.Length >= texture.Width * texture.Height * texture.BytesPerPixel)
         {
-            gpu = UploadPixels(texture.Pixels, texture.Width, texture.Height);
+            gpu = UploadPixels(texture.Pixels, texture.Width, texture.Height, RaylibFormat(texture.Format));
         }
         else return false;
 
@@ -103,13 +103,39 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         return true;
     }
 
-    private static unsafe Texture2D UploadPixels(byte[] rgba, int width, int height)
+    private static unsafe Texture2D UploadPixels(byte[] pixels, int width, int height, PixelFormat format)
     {
-        fixed (byte* data = rgba)
+        fixed (byte* data = pixels)
         {
-            var image = new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var image = new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = format };
             return LoadTextureFromImage(image);
         }
+    }
+
+    private static PixelFormat RaylibFormat(TextureFormat format) =>
+        format == TextureFormat.R8 ? PixelFormat.UncompressedGrayscale : PixelFormat.UncompressedR8G8B8A8;
+
+    /// <summary>Time and bytes spent uploading changed rectangles of textures made in code, since the backend was made.</summary>
+    public TimeSpan UploadTime { get; private set; }
+    public long UploadedBytes { get; private set; }
+
+    private byte[] _uploadScratch = [];
+
+    /// <summary>Sends a changed rectangle of a code-made texture to its GPU copy (rows packed into one reused buffer).</summary>
+    public unsafe void UpdateTexture(EngineTexture texture, PixelRect rect)
+    {
+        if (_disposed || texture.Pixels == null || rect.IsEmpty) return;
+        if (texture.BackendHandle is not TextureSlot { Freed: false } slot || slot.Owner != this) return; // made with the fresh pixels on first use
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        int bpp = texture.BytesPerPixel, row = rect.Width * bpp, size = row * rect.Height;
+        if (_uploadScratch.Length < size) _uploadScratch = new byte[size];
+        var src = texture.Pixels;
+        for (int y = 0; y < rect.Height; y++)
+            Buffer.BlockCopy(src, ((rect.Y + y) * texture.Width + rect.X) * bpp, _uploadScratch, y * row, row);
+        fixed (byte* data = _uploadScratch)
+            UpdateTextureRec(slot.Gpu, new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), data);
+        UploadedBytes += size;
+        UploadTime += System.Diagnostics.Stopwatch.GetElapsedTime(start);
     }
 
     /// <summary>The GPU texture to sample for an engine texture, creating it on first use; false when there is none.</summary>
@@ -277,7 +303,8 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
             switch (c.Kind)
             {
                 case DrawKind.Quad:
-                    if (c.Texture == null) DrawQuad(white, default, 1, 1, false, c);
+                    if (c.Mask != null) DrawMaskedQuad(white, c, scale);
+                    else if (c.Texture == null) DrawQuad(white, default, 1, 1, false, c);
                     else if (Resolve(c.Texture, out var tex, out bool flip)) DrawQuad(tex.Id, InsetIfMagnified(c, scale), tex.Width, tex.Height, flip, c);
                     break;
                 case DrawKind.Glyph:
@@ -317,11 +344,89 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         return new Rect(s.X + ix, s.Y + iy, s.Width - 2f * ix, s.Height - 2f * iy);
     }
 
-    private static void DrawQuad(uint textureId, Rect source, int width, int height, bool flipV, in DrawCommand c)
+    // --- Alpha mask ----------------------------------------------------------------------------
+
+    // The sprite's colour times the red channel of the mask, sampled where the quad's texture
+    // coordinate maps into the mask (one scale and offset per quad, so masked quads draw one by one).
+    private const string MaskFragmentShader = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform sampler2D maskTexture;
+        uniform vec4 maskMap;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 c = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            float m = texture(maskTexture, fragTexCoord * maskMap.xy + maskMap.zw).r;
+            finalColor = vec4(c.rgb, c.a * m);
+        }
+        """;
+
+    private Shader _maskShader;
+    private int _maskTextureLoc = -1, _maskMapLoc = -1;
+    private bool _maskShaderFailed;
+
+    private bool EnsureMaskShader()
+    {
+        if (_maskShader.Id != 0) return true;
+        if (_maskShaderFailed) return false;
+        _maskShader = LoadShaderFromMemory(null, MaskFragmentShader);
+        if (_maskShader.Id == 0 || _maskShader.Id == Rlgl.GetShaderIdDefault())
+        {
+            _maskShaderFailed = true;
+            _maskShader = default;
+            _log?.Warning("Could not compile the alpha mask shader; masked sprites draw unmasked");
+            return false;
+        }
+        _maskTextureLoc = GetShaderLocation(_maskShader, "maskTexture");
+        _maskMapLoc = GetShaderLocation(_maskShader, "maskMap");
+        return true;
+    }
+
+    private void DrawMaskedQuad(uint white, in DrawCommand c, float scale)
+    {
+        uint id = white;
+        int width = 1, height = 1;
+        bool flip = false;
+        var source = default(Rect);
+        if (c.Texture != null)
+        {
+            if (!Resolve(c.Texture, out var tex, out flip)) return;
+            (id, width, height, source) = (tex.Id, tex.Width, tex.Height, InsetIfMagnified(c, scale));
+        }
+        if (!Resolve(c.Mask!, out var mask, out _) || !EnsureMaskShader())
+        {
+            DrawQuad(id, source, width, height, flip, c);
+            return;
+        }
+        var (u0, v0, u1, v1) = Uv(source, width, height, flip);
+        var m = c.MaskSource;
+        float mu0 = m.X / mask.Width, mu1 = m.XMax / mask.Width, mv0 = m.Y / mask.Height, mv1 = m.YMax / mask.Height;
+        float sx = u1 != u0 ? (mu1 - mu0) / (u1 - u0) : 0f, sy = v1 != v0 ? (mv1 - mv0) / (v1 - v0) : 0f;
+        var map = new Vector4(sx, sy, mu0 - u0 * sx, mv0 - v0 * sy);
+
+        Rlgl.DrawRenderBatchActive();
+        BeginShaderMode(_maskShader);
+        SetShaderValue(_maskShader, _maskMapLoc, map, ShaderUniformDataType.Vec4);
+        SetShaderValueTexture(_maskShader, _maskTextureLoc, mask);
+        DrawQuad(id, source, width, height, flip, c);
+        EndShaderMode();
+    }
+
+    private static (float U0, float V0, float U1, float V1) Uv(Rect source, int width, int height, bool flipV)
     {
         float u0 = source.X / width, u1 = source.XMax / width;
         float v0 = source.Y / height, v1 = source.YMax / height;
         if (flipV) (v0, v1) = (1f - v0, 1f - v1);
+        return (u0, v0, u1, v1);
+    }
+
+    private static void DrawQuad(uint textureId, Rect source, int width, int height, bool flipV, in DrawCommand c)
+    {
+        var (u0, v0, u1, v1) = Uv(source, width, height, flipV);
         var color = ToRaylib(c.Color);
 
         // Texture before Begin: Raylib starts a new batch entry for a texture change while in quads mode.
@@ -542,6 +647,8 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         _fonts.Clear();
         if (_canvas.Id != 0) UnloadRenderTexture(_canvas);
         _canvas = default;
+        if (_maskShader.Id != 0) UnloadShader(_maskShader);
+        _maskShader = default;
         _hasFrame = false;
     }
 

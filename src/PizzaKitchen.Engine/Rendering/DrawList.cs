@@ -33,6 +33,10 @@ public struct DrawCommand
     public int Codepoint;
     /// <summary>The renderer that made the command (for tests and debugging).</summary>
     public Renderer? Renderer;
+    /// <summary>A one-channel texture whose value multiplies the quad's alpha, or null.</summary>
+    public Texture? Mask;
+    /// <summary>Mask texels (y down) laid over the quad: its top-left corner meets the source's top-left one.</summary>
+    public Rect MaskSource;
 }
 
 /// <summary>A vertex of <see cref="DrawKind.Triangles"/> in target pixels, with its own colour.</summary>
@@ -110,6 +114,15 @@ public sealed class DrawList
     public void AddQuad(Texture? texture, Rect source, Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, Vector2 bottomLeft,
         Color color, Renderer? renderer = null) =>
         AddTextured(DrawKind.Quad, texture, source, topLeft, topRight, bottomRight, bottomLeft, color, renderer);
+
+    /// <summary>A textured quad whose alpha is multiplied by a mask texture's value over <paramref name="maskSource"/>.</summary>
+    public void AddMaskedQuad(Texture? texture, Rect source, Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, Vector2 bottomLeft,
+        Color color, Texture mask, Rect maskSource, Renderer? renderer = null)
+    {
+        ref var c = ref AddTextured(DrawKind.Quad, texture, source, topLeft, topRight, bottomRight, bottomLeft, color, renderer);
+        c.Mask = mask;
+        c.MaskSource = maskSource;
+    }
 
     public void AddGlyph(Font font, int codepoint, Texture? atlas, Rect source, Vector2 topLeft, Vector2 topRight, Vector2 bottomRight,
         Vector2 bottomLeft, Color color, Renderer? renderer = null)

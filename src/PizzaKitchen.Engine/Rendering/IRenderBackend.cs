@@ -27,6 +27,9 @@ public interface IRenderBackend
     /// (width * height * 4 bytes); false when it cannot (nothing drawn yet, no GPU).</summary>
     bool ReadPixels(RenderTarget target, Span<byte> rgba);
 
+    /// <summary>Uploads a changed rectangle of a texture made in code (<see cref="Texture.Pixels"/>); the null backend keeps only the bytes.</summary>
+    void UpdateTexture(Texture texture, PixelRect rect) { }
+
     /// <summary>Frees the backend data of a render target nobody draws into any more; nothing to free by default.</summary>
     void ReleaseRenderTarget(RenderTarget target) { }
 }

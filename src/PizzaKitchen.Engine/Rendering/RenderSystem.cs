@@ -129,9 +129,16 @@ public sealed class RenderSystem
     /// <summary>The white disc particles use when they have no sprite.</summary>
     public Texture DiscTexture => _discTexture ??= AddTexture(Texture.Disc());
 
-    /// <summary>Makes a texture from pixels made in code and creates it on the backend.</summary>
-    public Texture CreateTexture(int width, int height, byte[] rgba, string? name = null) =>
-        AddTexture(new Texture(width, height, pixels: rgba, name: name));
+    /// <summary>
+    /// Makes a texture from pixels made in code and creates it on the backend. The code may keep
+    /// writing the buffer: what it marks dirty (<see cref="Texture.MarkDirty"/>) is uploaded before the next draw.
+    /// </summary>
+    public Texture CreateTexture(int width, int height, byte[] pixels, string? name = null, TextureFormat format = TextureFormat.Rgba32)
+    {
+        var texture = AddTexture(new Texture(width, height, pixels: pixels, name: name, format: format));
+        texture.TakePendingUpload(); // just created from these very pixels
+        return texture;
+    }
 
     private Sprite? LoadSpriteFile(string path)
     {
@@ -264,12 +271,23 @@ public sealed class RenderSystem
         {
             BakeFonts();
             _backend.BeginFrame();
+            UploadDirtyTextures();
             BuildDrawList();
             _backend.Render(_drawList);
         }
         catch (Exception e)
         {
             _world.Log.Exception(e, "Render");
+        }
+    }
+
+    /// <summary>Hands the backend what code wrote into its textures since the last frame.</summary>
+    private void UploadDirtyTextures()
+    {
+        for (int i = 0; i < _textures.Count; i++)
+        {
+            var t = _textures[i];
+            if (!t.PendingUpload.IsEmpty) _backend.UpdateTexture(t, t.TakePendingUpload());
         }
     }
 

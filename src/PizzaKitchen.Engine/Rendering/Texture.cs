@@ -7,12 +7,16 @@ namespace PizzaKitchen.Engine.Rendering;
 /// </summary>
 public sealed class Texture
 {
-    public Texture(int width, int height, string? filePath = null, byte[]? pixels = null, string? name = null)
+    private PixelRect _pendingUpload;
+
+    public Texture(int width, int height, string? filePath = null, byte[]? pixels = null, string? name = null,
+        TextureFormat format = TextureFormat.Rgba32)
     {
         Width = Math.Max(1, width);
         Height = Math.Max(1, height);
         FilePath = filePath;
         Pixels = pixels;
+        Format = format;
         Name = name ?? (filePath != null ? Path.GetFileNameWithoutExtension(filePath) : $"Texture{Width}x{Height}");
     }
 
@@ -23,8 +27,31 @@ public sealed class Texture
     public int Height { get; }
     /// <summary>The PNG the backend loads, or null for textures made in code.</summary>
     public string? FilePath { get; }
-    /// <summary>RGBA bytes (row by row, top row first) of a texture made in code, or null.</summary>
+    /// <summary>Bytes (row by row, top row first, laid out as <see cref="Format"/>) of a texture made in code, or null.
+    /// Code may go on writing them; <see cref="MarkDirty"/> says what to upload again.</summary>
     public byte[]? Pixels { get; }
+    public TextureFormat Format { get; }
+    public int BytesPerPixel => Format == TextureFormat.R8 ? 1 : 4;
+
+    /// <summary>Pixels changed since the backend last uploaded them (empty when none).</summary>
+    public PixelRect PendingUpload => _pendingUpload;
+
+    /// <summary>The pixels of this rectangle changed; the render system has the backend upload them before the next draw.</summary>
+    public void MarkDirty(PixelRect rect)
+    {
+        if (Pixels == null) return;
+        int x0 = Math.Clamp(rect.X, 0, Width), y0 = Math.Clamp(rect.Y, 0, Height);
+        int x1 = Math.Clamp(rect.XMax, 0, Width), y1 = Math.Clamp(rect.YMax, 0, Height);
+        _pendingUpload = _pendingUpload.Union(new PixelRect(x0, y0, x1 - x0, y1 - y0));
+    }
+
+    /// <summary>Hands the changed rectangle to whoever uploads it, and forgets it.</summary>
+    public PixelRect TakePendingUpload()
+    {
+        var r = _pendingUpload;
+        _pendingUpload = default;
+        return r;
+    }
     /// <summary>Set when this texture shows what a camera drew into a render target.</summary>
     public RenderTarget? RenderTarget { get; }
 

@@ -5,7 +5,7 @@ namespace PizzaKitchen.Engine.Ui;
 
 /// <summary>
 /// Lets the finger holding a touch item (on this object or the nearest parent with one) carry this
-/// object, keeping the offset it was grabbed at. Off, the object stays put; switching it on
+/// object, keeping the offset it was grabbed at (<see cref="GrabOffset"/>, tweenable). Off, the object stays put; switching it on
 /// mid-press takes the grab from where the finger is then.
 /// </summary>
 public sealed class TouchDragItem : Component
@@ -23,6 +23,16 @@ public sealed class TouchDragItem : Component
 
     /// <summary>True while the object follows a finger.</summary>
     public bool IsDragging => _grabbed;
+
+    /// <summary>
+    /// World offset from the finger to the object, taken at the grab; set (or tween) it while
+    /// dragging to move the object relative to the finger, zero to centre it under the finger.
+    /// </summary>
+    public Vector2 GrabOffset
+    {
+        get => _grabOffset;
+        set => _grabOffset = value;
+    }
 
     protected override void OnEnable()
     {

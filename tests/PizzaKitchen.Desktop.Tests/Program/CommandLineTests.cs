@@ -16,6 +16,8 @@ public class CommandLineTests
         { ["--help"], new DesktopOptions { Help = true } },
         { ["-h"], new DesktopOptions { Help = true } },
         { ["--verbose"], new DesktopOptions { Verbose = true } },
+        { ["--popup", "Settings"], new DesktopOptions { Popup = Game.Ui.Popups.PopupId.Settings } },
+        { ["--popup=Win"], new DesktopOptions { Popup = Game.Ui.Popups.PopupId.Win } },
         { ["--window-size", "1024x768"], new DesktopOptions { WindowSize = (1024, 768) } },
         { ["--window-size=1280X720", "--menu-page", "2"], new DesktopOptions { WindowSize = (1280, 720), MenuPage = 2 } },
         { ["--menu-page=0"], new DesktopOptions { MenuPage = 0 } },
@@ -36,6 +38,9 @@ public class CommandLineTests
     [InlineData(new[] { "--scene" }, "--scene needs a value")]
     [InlineData(new[] { "--scene", "--fullscreen" }, "--scene needs a value")]
     [InlineData(new[] { "--scene=" }, "--scene needs a value")]
+    [InlineData(new[] { "--popup", "Bogus" }, "--popup needs one of Win, Push, Rate, PopupParentControlAge, Settings, Languages, ExitConfirm, AdsUnavailable, InternetUnavailable, got 'Bogus'")]
+    [InlineData(new[] { "--popup", "154" }, "--popup needs one of Win, Push, Rate, PopupParentControlAge, Settings, Languages, ExitConfirm, AdsUnavailable, InternetUnavailable, got '154'")]
+    [InlineData(new[] { "--popup", "settings" }, "--popup needs one of Win, Push, Rate, PopupParentControlAge, Settings, Languages, ExitConfirm, AdsUnavailable, InternetUnavailable, got 'settings'")]
     [InlineData(new[] { "--frames", "ten" }, "--frames needs a positive whole number, got 'ten'")]
     [InlineData(new[] { "--frames", "0" }, "--frames needs a positive whole number, got '0'")]
     [InlineData(new[] { "--frames", "-5" }, "--frames needs a positive whole number, got '-5'")]
@@ -69,7 +74,7 @@ public class CommandLineTests
     {
         var stdout = new StringWriter();
         Assert.Equal(DesktopProgram.ExitOk, DesktopProgram.Run(["--help"], stdout, new StringWriter()));
-        foreach (var flag in new[] { "--scene", "--data-dir", "--language", "--windowed", "--fullscreen", "--frames", "--screenshot", "--config-host", "--ads-sim", "--window-size", "--menu-page", "--verbose" })
+        foreach (var flag in new[] { "--scene", "--data-dir", "--language", "--windowed", "--fullscreen", "--frames", "--screenshot", "--config-host", "--ads-sim", "--verbose", "--popup", "--window-size", "--menu-page" })
             Assert.Contains(flag, stdout.ToString());
         Assert.Contains("Scenes: Logo, MainMenu, FoodCollection", stdout.ToString());
         Assert.Contains("Languages: en, ru", stdout.ToString());

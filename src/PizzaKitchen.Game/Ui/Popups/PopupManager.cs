@@ -32,6 +32,7 @@ public class PopupManager : Component
 
     private readonly List<AbstractPopupScreen> _popupsStack = new();
     private PopupFactory? _popupFactory;
+    private AbstractPopupScreen? _closing;
     private bool _subscribed;
 
     public event Action<PopupId>? OnPopupShow;
@@ -81,6 +82,7 @@ public class PopupManager : Component
         foreach (var popup in _popupsStack)
             if (popup.IsAttached && !popup.GameObject.IsDestroyed) Destroy(popup.GameObject);
         _popupsStack.Clear();
+        _closing = null;
         _popupCamera.HideDummy(false);
         _popupCamera.BlockColliderEnabled = false;
         _popupCamera.InputEnabled = true;
@@ -128,9 +130,13 @@ public class PopupManager : Component
     /// <summary>Hides the given popup (callers pass the top one) and then removes the top of the stack.</summary>
     public virtual void ClosePopup(AbstractPopupScreen popup, Action? callback)
     {
+        // A second close while the first still hides would take the popup below away too.
+        if (_closing == popup) return;
+        _closing = popup;
         _popupCamera.InputEnabled = false;
         popup.Hide(() =>
         {
+            _closing = null;
             var id = IdOf(popup);
             ComleteClosePopup();
             callback?.Invoke();

@@ -63,9 +63,19 @@ public class PopupScreenFullscreen : AbstractPopupScreen
         GrowCloseButton(showTime * 0.5f + CloseButtonShowTime, 0f, null);
     }
 
-    protected override void OnShow(Action callback) => StartCoroutine(OnShowCoroutine(callback));
+    private Routine? _animation;
 
-    protected override void OnHide(Action callback) => StartCoroutine(OnHideCoroutine(callback));
+    /// <summary>Runs the show routine; one animation at a time, so a show stopped by a hide never calls back late.</summary>
+    protected override void OnShow(Action callback) => Animate(OnShowCoroutine(callback));
+
+    /// <summary>Runs the hide routine, stopping a show still running.</summary>
+    protected override void OnHide(Action callback) => Animate(OnHideCoroutine(callback));
+
+    private void Animate(IEnumerator routine)
+    {
+        StopCoroutine(_animation);
+        _animation = StartCoroutine(routine);
+    }
 
     /// <summary>Backgrounds, then elements with sprites and labels (and the close button), then the callback.</summary>
     protected virtual IEnumerator OnShowCoroutine(Action callback)

@@ -95,6 +95,25 @@ public class PopupManagerTests
         Assert.Equal((true, false, 0f, true), (rig.Camera.InputEnabled, rig.Camera.BlockColliderEnabled, rig.Camera.DummyAlpha, rig.Camera.CameraEnabled));
     }
 
+    [Theory]
+    [InlineData(A)]
+    [InlineData(F)]
+    public void Two_closes_in_a_row_close_only_the_top_popup(PopupId top)
+    {
+        using var rig = new PopupRig();
+        rig.Manager.ShowPopup(B);
+        rig.Run.StepSeconds(0.5f);
+        rig.Manager.ShowPopup(top);
+        rig.Run.StepSeconds(1f);
+        rig.Trace.Clear();
+        int callbacks = 0;
+        rig.Manager.ClosePopup(() => callbacks++);
+        rig.Run.Step(2);
+        rig.Manager.ClosePopup(() => callbacks++);
+        rig.Run.StepSeconds(1f);
+        Assert.Equal(($"show B, close {Letter(top)}", B, 1), (rig.Events, rig.Manager.LastPopupId, callbacks));
+    }
+
     [Fact]
     public void A_tap_while_a_popup_slides_in_hits_nothing_and_one_after_hits_its_button()
     {

@@ -33,7 +33,7 @@ public static class PopupLanguagesTemplate
     private static readonly Vector3 ClosePosition = new(4.3f, 3.4f, -0.4f);
     private static readonly (Vector3 Position, float Size)[] DecorStars =
     [
-        (new(-5.6f, 2.9f, -0.1f), 1f), (new(5.7f, -2.6f, -0.1f), 1.2f), (new(-5.4f, -3.1f, -0.1f), 0.7f), (new(6f, 1.9f, -0.1f), 0.6f),
+        (new(-5.2f, 2.9f, -0.1f), 1f), (new(5.2f, -2.6f, -0.1f), 1.2f), (new(-5.1f, -3.1f, -0.1f), 0.7f), (new(5.4f, 1.9f, -0.1f), 0.6f),
     ];
 
     public static readonly Template Template = new("PopupLanguages", root =>

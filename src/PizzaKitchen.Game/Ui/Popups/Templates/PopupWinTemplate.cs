@@ -6,9 +6,9 @@ using PizzaKitchen.Game.Common.Ui.Art;
 namespace PizzaKitchen.Game.Ui.Popups.Templates;
 
 /// <summary>
-/// The win window: a frame with a big star in the middle that grows in, a ring of small stars
-/// behind the title that swings, stars in the corners that grow and spin, sparkles behind the title,
-/// the OK button and the close button that grows in after its delay.
+/// The win window: the title over a big star that grows in, a wheel of small stars round it that
+/// swings, sparkles bursting from it, stars on the corners that grow and spin, the OK button and the
+/// close button that grows in after its delay.
 /// </summary>
 public static class PopupWinTemplate
 {
@@ -17,24 +17,24 @@ public static class PopupWinTemplate
     public const string OkButtonName = "OkButton";
     public const string CloseButtonName = "CloseButton";
 
-    private static readonly Vector2 FrameSize = new(10.4f, 7.4f);
-    private static readonly Vector3 TitlePosition = new(0f, 2.75f, -0.3f);
+    private static readonly Vector2 FrameSize = new(10.4f, 8f);
+    private static readonly Vector3 TitlePosition = new(0f, 3.0f, -0.3f);
     private static readonly Vector2 TitleRect = new(8f, 1.4f);
     private const float TitleFontSize = 96f;
-    private const int TitleRingStars = 10;
-    private const float TitleRingRadius = 1.9f;
-    private const float TitleRingStarSize = 0.5f;
-    private static readonly Vector3 BigStarPosition = new(0f, 0.55f, -0.2f);
-    private const float BigStarSize = 2.4f;
-    private static readonly Vector3 BodyPosition = new(0f, -1.25f, -0.2f);
+    private const int TitleRingStars = 9;
+    private const float TitleRingRadius = 1.75f;
+    private const float TitleRingStarSize = 0.45f;
+    private static readonly Vector3 BigStarPosition = new(0f, 0.45f, -0.2f);
+    private const float BigStarSize = 2.3f;
+    private static readonly Vector3 BodyPosition = new(0f, -1.75f, -0.2f);
     private static readonly Vector2 BodyRect = new(8.4f, 1f);
-    private static readonly Vector3 OkPosition = new(0f, -2.65f, -0.3f);
+    private static readonly Vector3 OkPosition = new(0f, -3.0f, -0.3f);
     private const float OkSize = 1.7f;
-    private static readonly Vector3 ClosePosition = new(4.75f, 3.25f, -0.4f);
+    private static readonly Vector3 ClosePosition = new(4.75f, 3.55f, -0.4f);
     private static readonly (Vector3 Position, float Size, float Turn)[] CornerStars =
     [
-        (new(-5.1f, 3.3f, -0.1f), 1.2f, 40f), (new(5.3f, -3.2f, -0.1f), 1.1f, -40f),
-        (new(-5.3f, -3.1f, -0.1f), 0.9f, 30f), (new(-3.9f, 3.9f, -0.1f), 0.6f, -30f),
+        (new(-5.1f, 3.6f, -0.1f), 1.2f, 40f), (new(5.3f, -3.5f, -0.1f), 1.1f, -40f),
+        (new(-5.3f, -3.4f, -0.1f), 0.9f, 30f), (new(-3.9f, 4.2f, -0.1f), 0.6f, -30f),
     ];
     private static readonly Color SparkleStart = new(1f, 0.92f, 0.4f);
     private static readonly Color SparkleEnd = new(1f, 0.6f, 0.2f, 0f);
@@ -48,18 +48,20 @@ public static class PopupWinTemplate
         popup._isHideSound = true;
         PopupParts.Frame(window, Vector3.Zero, FrameSize);
 
-        var ring = window.AddChild("TitleMask", TitlePosition + new Vector3(0f, 0f, 0.1f));
+        PopupParts.Text(window, "Title", TitleKey, TitlePosition, TitleRect, TitleFontSize, PopupParts.TitleColor);
+        // A wheel of small stars round the big one, which swings as the fanfare plays.
+        var ring = window.AddChild("TitleMask", BigStarPosition + new Vector3(0f, 0f, 0.1f));
         for (int i = 0; i < TitleRingStars; i++)
         {
             float angle = MathF.Tau * i / TitleRingStars;
-            var at = new Vector3(MathF.Cos(angle) * TitleRingRadius * 2f, MathF.Sin(angle) * TitleRingRadius * 0.45f, 0f);
+            var at = new Vector3(MathF.Cos(angle) * TitleRingRadius, MathF.Sin(angle) * TitleRingRadius, 0f);
             PopupParts.Picture(ring, "RingStar", SpriteNames.Ui.Star, at, TitleRingStarSize);
         }
         popup._titleMask = ring.Transform;
         popup._titleAppearFx = Sparkles(window);
-        PopupParts.Text(window, "Title", TitleKey, TitlePosition, TitleRect, TitleFontSize, PopupParts.TitleColor);
 
-        var bigStar = PopupParts.Picture(window, "TitleDecor", SpriteNames.Ui.Star, BigStarPosition, BigStarSize).Transform;
+        var bigStar = window.AddChild("TitleDecor", BigStarPosition).Transform;
+        PopupParts.Picture(bigStar.GameObject, "BigStar", SpriteNames.Ui.Star, Vector3.Zero, BigStarSize);
         bigStar.LocalScale = Vector3.Zero;
         popup._titleDecor = bigStar;
         PopupParts.Text(window, "Body", BodyKey, BodyPosition, BodyRect, PopupParts.BodyFontSize, PopupParts.TextColor);
@@ -78,7 +80,7 @@ public static class PopupWinTemplate
 
     private static ParticleEmitter Sparkles(GameObject window)
     {
-        var fx = window.AddChild("TitleAppearFx", TitlePosition + new Vector3(0f, 0f, 0.05f)).AddComponent<ParticleEmitter>();
+        var fx = window.AddChild("TitleAppearFx", BigStarPosition + new Vector3(0f, 0f, 0.05f)).AddComponent<ParticleEmitter>();
         fx.PlayOnAwake = false;
         fx.Looping = true;
         fx.EmissionRate = 60f;

@@ -1,0 +1,212 @@
+using System.Numerics;
+using PizzaKitchen.Engine;
+using PizzaKitchen.Engine.Physics;
+using PizzaKitchen.Engine.Rendering;
+using PizzaKitchen.Engine.Storage;
+using PizzaKitchen.Engine.Ui;
+using PizzaKitchen.Game.Advertisment;
+using PizzaKitchen.Game.Common.Sounds;
+using PizzaKitchen.Game.Common.Utils.Internet;
+using PizzaKitchen.Game.Gameplay.Core;
+using PizzaKitchen.Game.Localization;
+using PizzaKitchen.Game.Ui;
+using PizzaKitchen.Game.Ui.Popups;
+using PizzaKitchen.Game.Ui.Popups.Templates;
+using PizzaKitchen.Tests.Shared;
+
+namespace PizzaKitchen.Game.Tests.Ui.Popups;
+
+public class StockPopupTests
+{
+    /// <summary>The first object of that name in the top popup's tree.</summary>
+    private static GameObject InPopup(PopupManager manager, string name) =>
+        Find(manager.Popups[^1].Transform, name) ?? throw new InvalidOperationException("no " + name);
+
+    private static GameObject? Find(Transform t, string name)
+    {
+        if (t.GameObject.Name == name) return t.GameObject;
+        foreach (var child in t.Children)
+            if (Find(child, name) is { } found) return found;
+        return null;
+    }
+
+    private static Vector2 OnScreen(PopupManager manager, GameObject go)
+    {
+        var s = manager.PopupCamera.Camera.WorldToScreenPoint(go.Transform.Position);
+        return new Vector2(s.X, s.Y);
+    }
+
+    private static PopupManager Open(GameRig rig, PopupId id, float seconds = 1f)
+    {
+        var manager = rig.App.Container.Resolve<PopupManager>();
+        manager.ShowPopup(id, null);
+        rig.StepSeconds(seconds);
+        Assert.Equal(id, manager.LastPopupId);
+        return manager;
+    }
+
+    [Fact]
+    public void The_win_fanfare_plays_half_a_second_after_the_window_appears_and_the_sparkles_stop_0_8_s_later()
+    {
+        using var rig = new GameRig(nameof(LevelId.MainMenu));
+        var sounds = rig.App.Container.Resolve<SoundManager>();
+        var manager = Open(rig, PopupId.Win, 0.45f);
+        var fx = InPopup(manager, "TitleAppearFx").GetComponent<ParticleEmitter>()!;
+        Assert.Equal((false, false), (sounds.IsPlayed(PopupWin.WinSfxKey), fx.IsEmitting));
+        rig.StepSeconds(0.1f);
+        Assert.Equal((true, true), (sounds.IsPlayed(PopupWin.WinSfxKey), fx.IsEmitting));
+        rig.StepSeconds(0.7f);
+        Assert.True(fx.IsEmitting);
+        rig.StepSeconds(0.1f);
+        Assert.False(fx.IsEmitting);
+        Assert.False(manager.Popups[^1].IsAvailableToClose);
+        rig.StepSeconds(3f);
+        Assert.True(manager.Popups[^1].IsAvailableToClose);
+        Assert.Equal(-20f, InPopup(manager, "TitleMask").Transform.LocalEulerAngles.Z, 0.1f);
+    }
+
+    [Theory]
+    [InlineData(typeof(AnotherAppsButtonCheckInternet))]
+    [InlineData(typeof(BaseFeedbackButonCheckInternet))]
+    [InlineData(typeof(RateButtonCheckInternet))]
+    [InlineData(typeof(YoutubeOpenButtonCheckInternet))]
+    public void An_internet_check_button_offline_opens_only_the_no_internet_window_and_online_only_its_own_action(Type kind)
+    {
+        using var rig = new UiRun();
+        var manager = rig.Run.App.Container.Resolve<PopupManager>();
+        var shown = new List<PopupId>();
+        manager.OnPopupShow += shown.Add;
+        var add = typeof(UiRun).GetMethod(nameof(UiRun.Add))!.MakeGenericMethod(kind);
+        var button = (InternetCheckButton)add.Invoke(rig, [null, null, null])!;
+        bool OnlineRan() => (bool)kind.GetProperty("OnlineActionRan")!.GetValue(button)!;
+
+        rig.Run.App.Container.Resolve<PreferencesStore>().SetInt(InternetConnection.EditorInternetExistsCheckerPrefs, 1);
+        rig.Host.Tap(rig.On);
+        rig.Run.StepSeconds(0.5f);
+        Assert.Equal([PopupId.InternetUnavailable], shown);
+        Assert.False(OnlineRan());
+
+        manager.ClosePopup();
+        rig.Run.StepSeconds(0.5f);
+        rig.Run.App.Container.Resolve<PreferencesStore>().SetInt(InternetConnection.EditorInternetExistsCheckerPrefs, 0);
+        if (!rig.Run.App.Container.Resolve<IInternetConnection>().IsInternetExists) return; // a machine with no network
+        rig.Host.Tap(rig.On);
+        rig.Run.StepSeconds(0.5f);
+        Assert.Equal((1, true, false), (shown.Count, OnlineRan(), manager.IsAnyPopupsOpened));
+    }
+
+    [Theory]
+    [InlineData(PopupId.Win, 1024, 768)]
+    [InlineData(PopupId.Settings, 1024, 768)]
+    [InlineData(PopupId.Languages, 1024, 768)]
+    [InlineData(PopupId.AdsUnavailable, 1024, 768)]
+    [InlineData(PopupId.InternetUnavailable, 1024, 768)]
+    [InlineData(PopupId.Settings, 1600, 720)]
+    public void Every_picture_and_button_of_a_stock_popup_is_on_screen_from_4_3_to_wide(PopupId id, int width, int height)
+    {
+        using var rig = new GameRig(nameof(LevelId.MainMenu), host: new Engine.Hosting.HeadlessHostOptions { ScreenWidth = width, ScreenHeight = height });
+        var manager = Open(rig, id, 6f);
+        var view = manager.PopupCamera.Camera.WorldBounds;
+        var popup = manager.Popups[^1];
+        var bounds = popup.GetComponentsInChildren<Collider>().Select(c => (c.GameObject.Name, c.WorldBounds))
+            .Concat(popup.GetComponentsInChildren<SpriteRenderer>().Where(r => r.Transform.LocalScale.X < 20f)
+                .Select(r => (r.GameObject.Name, r.WorldBounds))).ToList();
+        Assert.True(bounds.Count > 3);
+        foreach (var (name, b) in bounds)
+            Assert.True(b.X >= view.X && b.XMax <= view.XMax && b.Y >= view.Y && b.YMax <= view.YMax, $"{name} at {b} is outside {view}");
+    }
+
+    [Fact]
+    public void The_language_screen_fades_its_decorations_back_and_a_language_button_switches_the_texts()
+    {
+        using var rig = new GameRig(nameof(LevelId.MainMenu), language: "en");
+        var manager = Open(rig, PopupId.Languages);
+        var decor = manager.Popups[^1].GetComponentsInChildren<SpriteRenderer>().First(r => r.GameObject.Name == "DecorStar");
+        Assert.Equal(1f, decor.Color.A, 0.01f);
+        var title = InPopup(manager, "Title").GetComponent<Engine.Text.TextLabel>()!;
+        Assert.Equal("Language", title.Text);
+
+        rig.Host.Tap(OnScreen(manager, InPopup(manager, "Language.ru")));
+        Assert.Equal(("ru", "Язык"), (rig.App.Container.Resolve<ILocalizationController>().CurrentLanguageCode, title.Text));
+        Assert.Equal("Русский", InPopup(manager, "Language.ru").Transform.Children[1].GameObject.GetComponent<Engine.Text.TextLabel>()!.Text);
+
+        rig.Host.Tap(OnScreen(manager, InPopup(manager, PopupLanguagesTemplate.CloseName)));
+        rig.StepSeconds(0.5f);
+        Assert.False(manager.IsAnyPopupsOpened);
+    }
+
+    [Fact]
+    public void Settings_switch_the_music_open_the_languages_over_them_and_close_at_once_by_their_close_button()
+    {
+        using var rig = new GameRig(nameof(LevelId.MainMenu));
+        var sounds = rig.App.Container.Resolve<SoundManager>();
+        var manager = Open(rig, PopupId.Settings);
+        var settings = (PopupSettings)manager.Popups[^1];
+        Assert.True(settings.IsAvailableToClose);
+        Assert.Equal(2.2f + PopupSettings.AuthorsBgMargin, settings._authorsBg.Size.Y, 0.01f);
+        Assert.Contains("Pizza Kitchen team", InPopup(manager, "AuthorsList").GetComponent<Engine.Text.TextLabel>()!.Text);
+
+        rig.Host.Tap(OnScreen(manager, InPopup(manager, PopupSettingsTemplate.MusicName)));
+        Assert.False(sounds.MusicEnabled);
+
+        rig.Host.Tap(OnScreen(manager, InPopup(manager, PopupSettingsTemplate.LanguagesName)));
+        rig.StepSeconds(1f);
+        Assert.Equal(PopupId.Languages, manager.LastPopupId);
+        manager.ClosePopup();
+        rig.StepSeconds(1f);
+
+        rig.Host.Tap(OnScreen(manager, InPopup(manager, PopupSettingsTemplate.CloseName)));
+        rig.StepSeconds(0.5f);
+        Assert.False(manager.IsAnyPopupsOpened);
+    }
+
+    /// <summary>The video window over a fake ad facade.</summary>
+    public sealed class FakeAdsPopup : PopupAdsUnavailable
+    {
+        public bool Available;
+        public static readonly List<string> Shows = new();
+
+        protected override bool IsAdAvailable(AdType type) => Available;
+        protected override void ShowAd(AdType type) => Shows.Add($"{type} {(PopupManager.IsAnyPopupsOpened ? "while open" : "after close")}");
+    }
+
+    [Theory]
+    [InlineData(true, 0f, 1.3f)]
+    [InlineData(true, 3f, 5.3f)]
+    public void The_video_window_closes_itself_first_and_then_shows_the_loaded_video(bool available, float closeDelay, float closedBy)
+    {
+        FakeAdsPopup.Shows.Clear();
+        using var rig = new GameRig(nameof(LevelId.MainMenu), beforeStart: world =>
+            world.Templates.Register(PopupTemplates.AdsUnavailable, new Template("Ads", root =>
+            {
+                var popup = root.AddComponent<FakeAdsPopup>();
+                popup.Available = available;
+                popup._window = root.AddChild("Window").Transform;
+                popup._closeButton = root.Transform.Children[0].GameObject.AddChild("Close").Transform;
+                popup._closeButtonShowTime = closeDelay;
+            })));
+        var manager = rig.App.Container.Resolve<PopupManager>();
+        int closes = 0;
+        manager.OnPopupClose += _ => closes++;
+        manager.ShowPopup(PopupId.AdsUnavailable, null);
+        rig.StepSeconds(closedBy - 0.4f);
+        Assert.Equal((0, 1), (FakeAdsPopup.Shows.Count, manager.Popups.Count));
+        rig.StepSeconds(0.4f);
+        Assert.Equal(["Rewarded after close"], FakeAdsPopup.Shows);
+        Assert.Equal((1, false), (closes, manager.IsAnyPopupsOpened));
+        rig.StepSeconds(5f);
+        Assert.Single(FakeAdsPopup.Shows);
+    }
+
+    [Fact]
+    public void The_real_video_window_without_a_loaded_video_keeps_waiting_until_closed()
+    {
+        using var rig = new GameRig(nameof(LevelId.MainMenu));
+        var manager = Open(rig, PopupId.AdsUnavailable, 7f);
+        Assert.Equal(PopupId.AdsUnavailable, manager.LastPopupId);
+        Assert.True(manager.Popups[^1].IsInvoking(nameof(PopupAdsUnavailable.CheckLoadAds)));
+        manager.ClosePopup();
+        rig.StepSeconds(0.5f);
+        Assert.False(manager.IsAnyPopupsOpened);
+    }
+}
