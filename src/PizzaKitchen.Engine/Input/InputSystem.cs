@@ -68,6 +68,17 @@ public sealed class InputSystem
         return i >= 0;
     }
 
+    /// <summary>
+    /// The touch of a finger by id whether touch input is on or off: for the one modal that must stay
+    /// answerable while it blocks touches for everything else.
+    /// </summary>
+    public bool TryGetUnblockedFinger(int fingerId, out Touch touch)
+    {
+        int i = IndexOf(fingerId);
+        touch = i >= 0 ? _fingers[i].ToTouch() : default;
+        return i >= 0;
+    }
+
     /// <summary>True in the tick the finger (0 = the mouse's left button) went down.</summary>
     public bool GetPointerDown(int fingerId) => TryGetFinger(fingerId, out var t) && t.Phase == TouchPhase.Began;
 

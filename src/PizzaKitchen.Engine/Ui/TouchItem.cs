@@ -59,6 +59,15 @@ public sealed class TouchItem : Component
 
     protected override void OnDisable() => Release();
 
+    /// <summary>A click without a finger (down, click, release), as the back key gives the on-screen buttons; nothing while the item is disabled.</summary>
+    public void SimulateClick()
+    {
+        if (!IsActiveAndEnabled || _finger != NoFinger) return;
+        OnDown?.Invoke();
+        OnClick?.Invoke();
+        OnRelease?.Invoke();
+    }
+
     /// <summary>Whether a touch at a screen point would land on this item (its collider is the nearest hit).</summary>
     public bool IsNearestAt(Vector2 screen) =>
         World.Physics.RaycastFromScreen(screen, out var hit) &&

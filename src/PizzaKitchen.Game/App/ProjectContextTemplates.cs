@@ -28,6 +28,7 @@ public static class ProjectContextTemplates
         if (!world.Templates.Has(Common.Debug.Panel.DebugPanel.ResourceTemplatePath))
             world.Templates.Register(Common.Debug.Panel.DebugPanel.ResourceTemplatePath, DebugPanel);
         PopupTemplates.Register(world);
+        Ui.BackButtons.ConfirmExitPopupTemplate.Register(world);
     }
 
     /// <summary>The project context object with its installer and the installer's templates.</summary>

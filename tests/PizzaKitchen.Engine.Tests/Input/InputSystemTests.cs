@@ -155,7 +155,7 @@ public class InputSystemTests
     }
 
     [Fact]
-    public void Disabled_input_hides_touches_but_keys_still_read()
+    public void Disabled_input_hides_touches_but_keys_and_the_unblocked_reading_still_see_them()
     {
         Input.Enabled = false;
         Input.Feed(PointerEvent.Down(new Vector2(1, 1)));
@@ -165,6 +165,7 @@ public class InputSystemTests
         Assert.False(Input.GetPointerDown(0));
         Assert.False(Input.GetPointer(0));
         Assert.False(Input.TryGetFinger(0, out _));
+        Assert.True(Input.TryGetUnblockedFinger(0, out var unblocked) && unblocked.Phase == TouchPhase.Began);
         Assert.True(Input.GetKeyDown(Key.Space));
 
         Input.Enabled = true;

@@ -60,6 +60,9 @@ public class TouchItemTests
         { "item disabled mid-press", r => { r.Down(r.On); r.Item.Enabled = false; r.Up(r.On); }, "down,release" },
         { "second finger while held", r => { r.Down(r.On); r.Down(r.On, 1); r.Up(r.On, 1); r.Up(r.On); }, "down,click,release" },
         { "cancelled by code", r => { r.Down(r.On); r.Item.Cancel(); r.Up(r.On); }, "down,release" },
+        { "simulated click", r => r.Item.SimulateClick(), "down,click,release" },
+        { "simulated click, object inactive", r => { r.Item.GameObject.SetActive(false); r.Item.SimulateClick(); }, "" },
+        { "simulated click while held", r => { r.Down(r.On); r.Item.SimulateClick(); r.Up(r.On); }, "down,click,release" },
         { "child collider, own presses only", r => { TouchRig.AddChildBox(r); r.Host.Tap(r.On); }, "" },
         { "child collider, presses from children", r => { TouchRig.AddChildBox(r); r.Item.PressFromChildren = true; r.Host.Tap(r.On); }, "down,click,release" },
         { "covered by a nearer collider", r =>

@@ -1,5 +1,6 @@
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Rendering;
+using PizzaKitchen.Game.Ui.BackButtons;
 
 namespace PizzaKitchen.Game.App.Scenes;
 
@@ -15,7 +16,8 @@ public static class SceneSkeleton
 
     /// <summary>The parts a builder goes on filling.</summary>
     public sealed record Parts<TController, TUiController>(
-        Camera Camera, SceneCameras Cameras, TController Controller, TUiController UiController, Transform UiRoot, BaseSceneInstaller Installer)
+        Camera Camera, SceneCameras Cameras, TController Controller, TUiController UiController, Transform UiRoot, BaseSceneInstaller Installer,
+        PelkoBackButtonInstaller BackButtons)
         where TController : AbstractSceneController
         where TUiController : AbstractSceneUiController;
 
@@ -38,6 +40,8 @@ public static class SceneSkeleton
         uiController.UiRoot = uiRoot;
         var installer = controllers.AddComponent<TInstaller>();
         installer.Set(cameras, controller, uiController);
-        return new Parts<TController, TUiController>(camera, cameras, controller, uiController, uiRoot, installer);
+        // Every scene reads the back key; builders hand it their back and quit buttons.
+        var backButtons = controllers.AddComponent<PelkoBackButtonInstaller>();
+        return new Parts<TController, TUiController>(camera, cameras, controller, uiController, uiRoot, installer, backButtons);
     }
 }

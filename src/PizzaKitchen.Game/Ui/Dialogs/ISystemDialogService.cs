@@ -4,4 +4,7 @@ namespace PizzaKitchen.Game.Ui.Dialogs;
 public interface ISystemDialogService
 {
     void Show(MobileSystemDialog dialog);
+
+    /// <summary>A dialog is on screen and takes the back key and every touch.</summary>
+    bool IsShowing => false;
 }

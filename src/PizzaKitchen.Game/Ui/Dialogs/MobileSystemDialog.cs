@@ -1,10 +1,18 @@
 namespace PizzaKitchen.Game.Ui.Dialogs;
 
-/// <summary>A native alert: title, message, buttons with actions, and the action run when it is dismissed.</summary>
-public sealed record MobileSystemDialog
+/// <summary>A native alert: title, body, buttons in display order, and what runs when it is dismissed without a choice.</summary>
+public sealed class MobileSystemDialog
 {
-    public string Title { get; init; } = "";
-    public string Message { get; init; } = "";
-    public IReadOnlyList<(string Label, Action? Action)> Buttons { get; init; } = [];
-    public Action? OnDismiss { get; init; }
+    public MobileSystemDialog(string titleText, string bodyText, IReadOnlyList<MobileSystemDialogButton> buttons, Action? onDissmiss = null)
+    {
+        TitleText = titleText ?? "";
+        BodyText = bodyText ?? "";
+        Buttons = buttons ?? [];
+        OnDissmiss = onDissmiss;
+    }
+
+    public string TitleText { get; }
+    public string BodyText { get; }
+    public IReadOnlyList<MobileSystemDialogButton> Buttons { get; }
+    public Action? OnDissmiss { get; }
 }

@@ -4,6 +4,7 @@ using PizzaKitchen.Game.Common.Sounds;
 using PizzaKitchen.Game.Common.Utils.Prefs;
 using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.Gameplay.Core;
+using PizzaKitchen.Game.Ui.Dialogs;
 using PizzaKitchen.Tests.Shared;
 
 namespace PizzaKitchen.Game.Tests.Gameplay.Core;
@@ -63,9 +64,21 @@ public class ActionControllerTests
 
         Assert.Equal(GameActionStateId.Completed, run.Cycle().CurrentCycle.GetState(GameActionId.SauceCooking));
         Assert.False(Panel(run).GameActions.Contains(level, ActionController.EndGameActionName));
-        run.Host.RunUntil(() => startedAt >= 0, seconds: 3f);
-        Assert.InRange(startedAt - endedAt, GameTime.SecondsToTicks(2f), GameTime.SecondsToTicks(2f) + 2);
+        var dialogs = run.Resolve<DialogManager>();
+        run.Host.RunUntil(() => dialogs.IsDialogActive, seconds: 3f);
+        Assert.InRange(run.Host.Frame - endedAt, GameTime.SecondsToTicks(2f), GameTime.SecondsToTicks(2f) + 2);
+
+        // The win window: Back before its close button has grown does nothing, Back after it answers once.
+        run.Host.StepSeconds(2f);
+        run.Host.PressBack();
+        run.Host.StepSeconds(0.5f);
+        Assert.Equal(-1, startedAt);
+        Assert.True(dialogs.IsDialogActive);
+        run.Host.StepSeconds(2f);
+        run.Host.PressBack();
+        run.Host.RunUntil(() => startedAt >= 0, seconds: 2f);
         run.Host.RunUntil(() => run.Scene.Name == nameof(LevelId.PizzaCooking) && !run.Resolve<LevelChanger>().IsLoadingStarted, seconds: 5f);
+        Assert.False(dialogs.IsDialogActive);
     }
 
     [Fact]
@@ -83,6 +96,11 @@ public class ActionControllerTests
 
         Assert.False(Panel(run).IsOpen);
         Assert.Equal(GameActionStateId.Completed, run.Cycle().CurrentCycle.GetState(GameActionId.DoughCooking));
+        Assert.True(run.Resolve<DialogManager>().IsDialogActive, "the win window is up at once");
+        run.Host.StepSeconds(4.5f);
+        run.Host.PressBack();
+        run.Host.RunUntil(() => started.Count > 0, seconds: 2f);
+        run.Host.StepSeconds(1f);
         Assert.Equal([GameActionId.StuffHarvesting], started);
     }
 

@@ -59,13 +59,11 @@ public class InternetConnection : IInternetConnection
     {
         var bodyKey = GetBodyKey(messageType);
         if (bodyKey == null) return;
-        _systemDialogService.Show(new MobileSystemDialog
-        {
-            Title = _localizationController.GetText(TitleKey, origin: true),
-            Message = _localizationController.GetText(bodyKey, origin: true),
-            Buttons = [(OkButton, onClose)],
-            OnDismiss = onClose,
-        });
+        _systemDialogService.Show(new MobileSystemDialog(
+            _localizationController.GetText(TitleKey, origin: true),
+            _localizationController.GetText(bodyKey, origin: true),
+            [new MobileSystemDialogButton(OkButton, onClose)],
+            onClose));
     }
 
     /// <summary>The text key of a message's body; null for none (and for values that are no message).</summary>

@@ -86,8 +86,8 @@ public sealed class InternetConnectionTests : IDisposable
         Assert.Equal(body == null ? [callback] : [callback, "dialog"], _events);
         if (body == null) return;
         var dialog = Assert.Single(_dialogs.Shown);
-        Assert.Equal("Common.Allert.Attention", dialog.Title); // the text service gives keys back for now
-        Assert.Equal(body, dialog.Message);
+        Assert.Equal("Common.Allert.Attention", dialog.TitleText); // the text service gives keys back for now
+        Assert.Equal(body, dialog.BodyText);
     }
 
     [Fact]
@@ -105,10 +105,10 @@ public sealed class InternetConnectionTests : IDisposable
         Compose().ShowLostInternetMessage(LostInternetMessage.transition, () => closed++);
         var dialog = Assert.Single(_dialogs.Shown);
 
-        var (label, action) = Assert.Single(dialog.Buttons);
-        Assert.Equal("OK", label);
-        action!();
-        dialog.OnDismiss!();
+        var button = Assert.Single(dialog.Buttons);
+        Assert.Equal("OK", button.ButtonLabel);
+        button.Action();
+        dialog.OnDissmiss!();
 
         Assert.Equal(2, closed);
     }

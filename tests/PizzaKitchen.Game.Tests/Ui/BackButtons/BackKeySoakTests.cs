@@ -1,0 +1,70 @@
+using System.Numerics;
+using PizzaKitchen.Engine.Input;
+using PizzaKitchen.Game.Common.Utils.Input;
+using PizzaKitchen.Game.Gameplay.Core;
+using PizzaKitchen.Game.Ui.Dialogs;
+using PizzaKitchen.Game.Ui.Popups;
+using PizzaKitchen.Tests.Shared;
+
+namespace PizzaKitchen.Game.Tests.Ui.BackButtons;
+
+public class BackKeySoakTests
+{
+    private const int Actions = 10_000;
+    private const float BackShare = 0.15f;
+
+    [Fact]
+    public void Ten_thousand_random_taps_and_escapes_over_the_road_leave_no_popup_dialog_or_blocker_behind()
+    {
+        using var run = new GameRig(nameof(LevelId.MainMenu));
+        var random = new Random(11);
+        var popups = run.App.Container.Resolve<PopupManager>();
+        var dialogs = run.App.Container.Resolve<DialogManager>();
+        var blockers = run.App.Container.Resolve<InputBlockManager>();
+        var modal = (AndroidSystemDialogService)run.App.Container.Resolve<ISystemDialogService>();
+        var scenes = new HashSet<string>();
+        var (width, height) = (run.World.Screen.Width, run.World.Screen.Height);
+
+        var answers = 0;
+        for (int i = 0; i < Actions; i++)
+        {
+            float roll = random.NextSingle();
+            if (roll < BackShare) run.Host.PressBack();
+            // What the road's buttons will open, until they are placed: the win dialog, the exit window, a quit question.
+            else if (roll < BackShare + 0.02f) dialogs.OpenDialog(PopupId.Win, _ => answers++);
+            else if (roll < BackShare + 0.03f) popups.ShowPopup(PopupId.ExitConfirm);
+            else if (roll < BackShare + 0.035f) modal.Show(new MobileSystemDialog("Q", "?", [new MobileSystemDialogButton("A"), new MobileSystemDialogButton("B")]));
+            else if (roll < BackShare + 0.06f && modal.IsShowing)
+                run.Host.Tap(ScreenOf(modal.Modal, modal.Modal.Buttons[random.Next(modal.Modal.Buttons.Count)]));
+            else if (roll < 0.6f && LiveColliders(run) is { Count: > 0 } live) run.Host.Tap(live[random.Next(live.Count)].GameObject);
+            else run.Host.Tap(new Vector2(random.NextSingle() * width, random.NextSingle() * height));
+            run.Step(random.Next(0, 12));
+            scenes.Add(run.Scene.Name);
+        }
+
+        // Let everything settle, then answer what is still open: the system dialog and the popups.
+        run.StepSeconds(6f);
+        for (int i = 0; i < 10 && (modal.IsShowing || popups.IsAnyPopupsOpened); i++)
+        {
+            if (modal.IsShowing) modal.Modal.Dismiss();
+            else run.Host.PressBack();
+            run.StepSeconds(5f);
+        }
+
+        Assert.True(scenes.Count > 3, "the taps walked the road: " + string.Join(", ", scenes));
+        Assert.True(answers > 0, "win dialogs were answered");
+        Assert.False(popups.IsAnyPopupsOpened);
+        Assert.False(dialogs.IsDialogActive);
+        Assert.False(modal.IsShowing);
+        Assert.Empty(blockers.Blockers);
+    }
+
+    private static List<Engine.Physics.Collider> LiveColliders(GameRig run) =>
+        run.World.Physics.Colliders.Where(c => c.IsActiveAndEnabled).ToList();
+
+    private static Vector2 ScreenOf(SystemDialogModal modal, Engine.Transform button)
+    {
+        var p = modal.GameObject.GetComponentInChildren<Engine.Rendering.Camera>()!.WorldToScreenPoint(button.Position);
+        return new Vector2(p.X, p.Y);
+    }
+}
