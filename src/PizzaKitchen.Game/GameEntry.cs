@@ -62,11 +62,12 @@ public static class GameEntry
     /// <summary>Scenes beside the levels, for developers to look at (with the desktop's --scene).</summary>
     public static IReadOnlyList<string> DeveloperScenes { get; } = [Gameplay.Core.Characters.CharactersScene.SceneName];
 
-    /// <summary>Every level has a scene: the logo, and a titled placeholder for each level not built yet.</summary>
+    /// <summary>Every level has a scene: the logo, the main menu, and a titled placeholder for each level not built yet.</summary>
     public static void RegisterScenes(World world)
     {
         foreach (var level in Enum.GetValues<LevelId>())
             world.Scenes.Register(level.ToString(), level == LevelId.Logo ? new LogoScene() : new PlaceholderScene(level));
+        Gameplay.MainMenu.MainMenuScene.Register(world);
         world.Scenes.Register(Gameplay.Core.Characters.CharactersScene.SceneName, new Gameplay.Core.Characters.CharactersScene());
     }
 }

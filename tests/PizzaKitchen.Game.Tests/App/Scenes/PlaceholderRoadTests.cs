@@ -30,7 +30,9 @@ public class PlaceholderRoadTests
 
         for (int i = 1; i < Road.Length; i++)
         {
-            run.Host.Tap(Button(run));
+            // The menu is the real one: Play and the choice of a friend and a pizza.
+            if (Road[i - 1] == LevelId.MainMenu) MenuChoice.Choose(run.Host, run.Resolve<LevelChanger>());
+            else run.Host.Tap(Button(run));
             run.Host.RunUntil(() => Settled(run, Road[i]), seconds: 5f);
             Assert.Equal(Road[i - 1], run.Resolve<LevelChanger>().PreviousScene);
         }
@@ -59,7 +61,7 @@ public class PlaceholderRoadTests
     [Fact]
     public void The_load_screen_takes_the_taps_while_it_is_up()
     {
-        using var run = new GameRig(nameof(LevelId.MainMenu));
+        using var run = new GameRig(nameof(LevelId.DoughCooking));
         var button = Button(run);
         var next = button.GetComponent<PlaceholderNextButton>()!;
         run.Host.Tap(button);
@@ -68,13 +70,13 @@ public class PlaceholderRoadTests
 
         run.Host.Tap(button);
         Assert.Equal(1, next.Clicks);
-        run.Host.RunUntil(() => Settled(run, LevelId.FoodCollection), seconds: 5f);
+        run.Host.RunUntil(() => Settled(run, LevelId.StuffHarvesting), seconds: 5f);
     }
 
     [Fact]
     public void A_press_that_slides_off_the_button_does_not_click()
     {
-        using var run = new GameRig(nameof(LevelId.MainMenu));
+        using var run = new GameRig(nameof(LevelId.SauceCooking));
         var button = Button(run);
         var from = run.Host.ScreenPointOf(button);
         run.Host.Drag(from, from + new System.Numerics.Vector2(0f, 300f));
@@ -93,7 +95,8 @@ public class PlaceholderRoadTests
     [Fact]
     public void Every_level_has_a_titled_scene_with_a_next_button()
     {
-        foreach (var level in Enum.GetValues<LevelId>())
+        // The main menu is a scene of its own, with tests of its own.
+        foreach (var level in Enum.GetValues<LevelId>().Where(l => l != LevelId.MainMenu))
         {
             using var run = new GameRig(level.ToString());
             Assert.Equal(level.ToString(), run.Scene.Name);
@@ -115,8 +118,8 @@ public class PlaceholderSoundTests
         run.Host.Step(2);
         Assert.True(sounds.IsPlayed(PizzaKitchen.Game.Common.Sounds.MusicController.MainMenuTrack));
 
-        run.Tap(PlaceholderScene.NextButtonName);
-        Assert.True(sounds.IsPlayed(PlaceholderNextButton.ClickSound));
+        run.Tap(PizzaKitchen.Game.Gameplay.MainMenu.MainMenuScene.PlayButtonName);
+        Assert.True(sounds.IsPlayed(AbstractButton.ClickSound));
     }
 }
 
@@ -134,11 +137,17 @@ public class RoadSoakTests
     public void Walking_the_road_again_and_again_leaves_nothing_behind()
     {
         using var run = new GameRig(nameof(LevelId.MainMenu));
-        run.Host.Step(5);
-        var before = Census(run);
+        var before = default((int, int, int, int, int, int));
 
+        // Counted at the first level of each lap: the menu's pages open differently each time.
         for (int lap = 0; lap < 3; lap++)
         {
+            MenuChoice.Choose(run.Host, run.Resolve<LevelChanger>());
+            run.RunUntil(() => PlaceholderRoadTests.Settled(run, LevelId.FoodCollection), seconds: 6f);
+            // Past the menu's fading music and voices.
+            run.Host.StepSeconds(3f);
+            if (lap == 0) before = Census(run);
+            else Assert.Equal(before, Census(run));
             do
             {
                 var level = run.Resolve<LevelChanger>().CurrentLevel;
@@ -147,8 +156,6 @@ public class RoadSoakTests
                 run.RunUntil(() => PlaceholderRoadTests.Settled(run, next), seconds: 6f);
             }
             while (run.Resolve<LevelChanger>().CurrentLevel != LevelId.MainMenu);
-            run.Host.Step(5);
-            Assert.Equal(before, Census(run));
         }
     }
 }
