@@ -55,14 +55,32 @@ public static class DesktopProgram
             log.Error($"Cannot open the window: {RaylibWindow.NoDisplayMessage}");
             return ExitFailed;
         }
-        using var window = RaylibWindow.Open(WindowFor(options), out var windowError);
+
+        // A signal during start-up closes the game as soon as its loop runs.
+        DesktopHost? running = null;
+        using var signals = new ShutdownSignals(signal =>
+        {
+            log.Info($"{signal}: closing as the window's close button does");
+            Volatile.Read(ref running)?.RequestClose();
+        });
+
+        AlsaQuiet.Silence(); // before the audio device is probed
+        var audio = new RaylibAudioBackend();
+        audio.Open(); // here, so its muted Raylib log cannot hide the window's warnings
+        Task.Run(GlfwHooks.Prepare); // Raylib's library is loaded now; the window needs GLFW's functions soon after it opens
+        var windowOptions = WindowFor(options);
+        // The game is composed on a worker while this thread opens the window: composing draws
+        // nothing (textures and fonts are made on the window's backend when the host sets it), and
+        // the world's main thread is the one that ticks it.
+        var composing = Task.Factory.StartNew(() => Compose(options, log, dataFolder, audio, windowOptions),
+            CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        using var window = RaylibWindow.Open(windowOptions, out var windowError);
+        var (world, app) = composing.GetAwaiter().GetResult();
         if (window == null)
         {
             log.Error($"Cannot open the window: {windowError}");
             return ExitFailed;
         }
-        AlsaQuiet.Silence(); // before the audio device is probed
-        var world = new World(new WorldOptions { Log = log, Screen = new ScreenInfo(), Locale = new SystemLocaleService(), AudioBackend = new RaylibAudioBackend() });
         if (!GlfwHooks.Installed) log.Info($"Input: polling the mouse and keys once a frame ({GlfwHooks.Problem})");
 
         // Screenshots read the frame after it was shown, so only then is the frame kept in a canvas.
@@ -72,6 +90,8 @@ public static class DesktopProgram
         // A scripted run must finish even when its window is left in the background.
         using var host = new DesktopHost(world, window, backend, dataFolder,
             new DesktopHostOptions { PauseWhenInactive = options.Frames == null });
+        Volatile.Write(ref running, host);
+        if (signals.Received) host.RequestClose();
         world.Screen.IsFullscreen = window.IsFullscreen;
         var at = Raylib_cs.Raylib.GetWindowPosition();
         log.Info($"Pizza Kitchen on the Raylib backend: window {backend.WindowWidth}x{backend.WindowHeight} at ({at.X:0},{at.Y:0})" +
@@ -93,20 +113,7 @@ public static class DesktopProgram
                 log.Error($"The window failed ({message}); saving and quitting");
                 host.RequestClose();
             });
-        using var signals = new ShutdownSignals(signal =>
-        {
-            log.Info($"{signal}: closing as the window's close button does");
-            host.RequestClose();
-        });
 
-        var configHost = options.ConfigHost ?? Environment.GetEnvironmentVariable(VornServerSettings.HostVariable) ?? "";
-        var app = GameEntry.Start(world, new GameStartOptions
-        {
-            DataFolder = dataFolder, StartScene = options.Scene, Language = options.Language,
-            RemoteConfig = new VornServerSettings { Host = configHost }, AdsSimulation = options.AdsSimulation,
-            MenuPage = options.MenuPage,
-            Popup = options.Popup,
-        });
         // The fault is already logged as one line.
         if (app.StartError != null) return ExitFailed;
         long ticks = host.Run(options.Frames ?? 0);
@@ -132,6 +139,30 @@ public static class DesktopProgram
     private static WindowOptions WindowFor(DesktopOptions options) => options.WindowSize is { } size
         ? new WindowOptions { Fullscreen = options.Fullscreen, Width = size.Width, Height = size.Height, FitToMonitor = false }
         : new WindowOptions { Fullscreen = options.Fullscreen };
+
+    /// <summary>
+    /// Makes the world and composes the game in it, off the window's thread. The screen starts at
+    /// the size the window asks for, so the game is composed for the screen it will have.
+    /// </summary>
+    private static (World World, GameApp App) Compose(DesktopOptions options, EngineLog log, string dataFolder,
+        RaylibAudioBackend audio, WindowOptions window)
+    {
+        // The JSON set-up and contracts the composition needs are made beside it, not in its way.
+        StartupWarmup.Begin();
+        var screen = new ScreenInfo { IsFullscreen = window.Fullscreen };
+        var first = VirtualScreen.For(window.Width, window.Height);
+        screen.Set(first.Width, first.Height);
+        var world = new World(new WorldOptions { Log = log, Screen = screen, Locale = new SystemLocaleService(), AudioBackend = audio });
+        var configHost = options.ConfigHost ?? Environment.GetEnvironmentVariable(VornServerSettings.HostVariable) ?? "";
+        var app = GameEntry.Start(world, new GameStartOptions
+        {
+            DataFolder = dataFolder, StartScene = options.Scene, Language = options.Language,
+            RemoteConfig = new VornServerSettings { Host = configHost }, AdsSimulation = options.AdsSimulation,
+            Popup = options.Popup,
+            MenuPage = options.MenuPage,
+        });
+        return (world, app);
+    }
 
     /// <summary>Warnings and errors to <paramref name="stderr"/>, info lines (when wanted) to <paramref name="stdout"/>.</summary>
     private static Action<LogEntry> ConsoleSink(TextWriter stdout, TextWriter stderr, LogLevel minimum) => entry =>

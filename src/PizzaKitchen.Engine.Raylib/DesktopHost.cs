@@ -62,7 +62,8 @@ public sealed class DesktopHost : GameHost
     /// </summary>
     public long Run(long maxTicks = 0)
     {
-        _lastTime = _watch.Elapsed;
+        // One tick is due at once, so the first frame is drawn and shown without waiting a tick for it.
+        _lastTime = _watch.Elapsed - TimeSpan.FromTicks(TimeSpan.TicksPerSecond / Clock.TicksPerSecond);
         while (!CloseRequested && (maxTicks <= 0 || TicksRun < maxTicks))
             RunIteration(maxTicks: maxTicks <= 0 ? int.MaxValue : (int)Math.Min(int.MaxValue, maxTicks - TicksRun));
         Shutdown();

@@ -35,11 +35,15 @@ public sealed class RaylibAudioBackend : IAudioBackend
     private readonly List<int> _ended = new();
     private int _nextVoice = 1;
     private bool _open;
+    private bool _probed;
 
     public string Name => "Raylib audio device";
 
+    /// <summary>Probes the device once: the program opens it before the world is made elsewhere, and the world's call keeps that answer.</summary>
     public bool Open()
     {
+        if (_probed) return _open;
+        _probed = true;
         // Raylib's own warning about a missing device would repeat the engine's one line.
         SetTraceLogLevel(TraceLogLevel.Error);
         InitAudioDevice();
@@ -180,6 +184,7 @@ public sealed class RaylibAudioBackend : IAudioBackend
 
     public void Close()
     {
+        _probed = false;
         if (!_open) return;
         foreach (var v in _voices.Values) Release(v);
         _voices.Clear();

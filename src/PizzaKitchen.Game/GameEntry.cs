@@ -66,8 +66,13 @@ public static class GameEntry
     public static void RegisterScenes(World world)
     {
         foreach (var level in Enum.GetValues<LevelId>())
-            world.Scenes.Register(level.ToString(), level == LevelId.Logo ? new LogoScene() : new PlaceholderScene(level));
-        Gameplay.MainMenu.MainMenuScene.Register(world);
+            world.Scenes.Register(level.ToString(), level switch
+            {
+                LevelId.Logo => new LogoScene(),
+                LevelId.MainMenu => new Gameplay.MainMenu.MainMenuScene(),
+                _ => new PlaceholderScene(level),
+            });
+        Gameplay.MainMenu.Cards.MenuPreviewTemplates.Register(world);
         world.Scenes.Register(Gameplay.Core.Characters.CharactersScene.SceneName, new Gameplay.Core.Characters.CharactersScene());
     }
 }

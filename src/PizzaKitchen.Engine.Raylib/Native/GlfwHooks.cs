@@ -32,6 +32,8 @@ public static unsafe class GlfwHooks
     private static RawInput[] s_queue = new RawInput[64];
     private static int s_count;
     private static bool s_resolved;
+    private static nint s_setMouse, s_setKey; // found once: the symbol table is read a single time
+    private static readonly object s_gate = new();
 
     /// <summary>True once the callbacks are in place for the open window.</summary>
     public static bool Installed { get; private set; }
@@ -87,36 +89,58 @@ public static unsafe class GlfwHooks
         return width > 0 && height > 0;
     }
 
+    /// <summary>
+    /// Finds GLFW in Raylib's library ahead of the window: reading the symbol table takes a while, so
+    /// the program does it beside the window's opening. Safe from any thread once the library is loaded.
+    /// </summary>
+    public static void Prepare() => Resolve(out _, out _);
+
     private static bool Resolve(out nint setMouse, out nint setKey)
     {
-        setMouse = setKey = 0;
-        if (s_resolved && Problem != null) return false;
+        lock (s_gate)
+        {
+            if (!s_resolved) ResolveOnce();
+            (setMouse, setKey) = (s_setMouse, s_setKey);
+            return setMouse != 0;
+        }
+    }
+
+    private static void ResolveOnce()
+    {
         string? path = LoadedRaylib();
-        if (path == null) return Fail("Raylib's library is not loaded from a file");
+        if (path == null)
+        {
+            Fail("Raylib's library is not loaded from a file");
+            return;
+        }
         var symbols = ElfSymbols.Read(path, Wanted);
         if (symbols == null || !symbols.TryGet("InitWindow", out ulong initAt)
             || !symbols.TryGet("glfwSetMouseButtonCallback", out ulong mouseAt) || !symbols.TryGet("glfwSetKeyCallback", out ulong keyAt))
-            return Fail("Raylib's library has no symbol table for GLFW");
+        {
+            Fail("Raylib's library has no symbol table for GLFW");
+            return;
+        }
         if (!NativeLibrary.TryLoad(path, out var handle) || !NativeLibrary.TryGetExport(handle, "InitWindow", out var initExport))
-            return Fail("Raylib's library cannot be opened");
+        {
+            Fail("Raylib's library cannot be opened");
+            return;
+        }
         // Symbols are offsets from the load address; the export of one known function gives that address.
         nint loadAddress = initExport - (nint)initAt;
-        setMouse = loadAddress + (nint)mouseAt;
-        setKey = loadAddress + (nint)keyAt;
         if (symbols.TryGet("glfwGetMonitors", out ulong monitorsAt) && symbols.TryGet("glfwGetMonitorWorkarea", out ulong workAt))
         {
             s_getMonitors = (delegate* unmanaged<int*, nint*>)(loadAddress + (nint)monitorsAt);
             s_getWorkarea = (delegate* unmanaged<nint, int*, int*, int*, int*, void>)(loadAddress + (nint)workAt);
         }
+        s_setMouse = loadAddress + (nint)mouseAt;
+        s_setKey = loadAddress + (nint)keyAt;
         s_resolved = true;
-        return true;
     }
 
-    private static bool Fail(string problem)
+    private static void Fail(string problem)
     {
         s_resolved = true;
         Problem = problem;
-        return false;
     }
 
     private static string? LoadedRaylib()

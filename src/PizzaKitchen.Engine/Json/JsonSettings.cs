@@ -14,7 +14,7 @@ namespace PizzaKitchen.Engine.Serialization;
 public static class JsonSettings
 {
     // Contracts are cached per resolver; one resolver for every settings object keeps that cache warm.
-    private static readonly DefaultContractResolver Resolver = new();
+    private static readonly DefaultContractResolver Resolver = new ReflectionContractResolver();
 
     /// <summary>Settings that allow the engine's own types; treat as read-only, make your own with <see cref="Create"/>.</summary>
     public static JsonSerializerSettings Shared { get; } = Create();

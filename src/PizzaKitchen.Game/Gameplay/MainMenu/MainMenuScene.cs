@@ -60,18 +60,14 @@ public sealed partial class MainMenuScene : SceneBuilder
     private const float CharacterHideX = 8f;
     private static readonly Vector3 PlayPosition = new(0f, -0.6f, UiZ);
     private const float PlaySize = 2.7f;
+    // The strip stands one unit above its root (its slid-out place), so it shows just under Play.
+    private static readonly Vector3 ResumeStripPosition = new(0f, -4.1f, UiZ);
     // Anchor offsets are in the interface's pixel units (100 per world unit).
     private static readonly Vector2 CornerInset = new(100f, -100f);
     private static readonly Vector2 RightCornerInset = new(-100f, -100f);
     private const float CornerButtonSize = 1.3f;
     private static readonly Vector2 TabletAnchorOffset = new(175f, 80f);
     private static readonly List<string> TitleHintVoices = ["v_MainMenu.Tutor.1", "v_MainMenu.Tutor.2"];
-
-    public static void Register(World world)
-    {
-        world.Scenes.Register(nameof(LevelId.MainMenu), new MainMenuScene());
-        Cards.MenuPreviewTemplates.Register(world);
-    }
 
     public override void Build(SceneRoot root)
     {
@@ -139,6 +135,7 @@ public sealed partial class MainMenuScene : SceneBuilder
 
         var play = Button<PlayButton>(go, PlayButtonName, SpriteNames.Ui.ButtonPlay, PlayPosition, PlaySize);
         play.PageControl = pages;
+        play.ResumeStrip = CycleProgressBarTemplate.Build(go.AddChild("ResumeStrip", ResumeStripPosition));
         play.ResumeLook = go.AddChild("ResumeLook", PlayPosition + new Vector3(0f, 0f, 0.1f));
         PopupParts.Picture(play.ResumeLook, "Glow", SpriteNames.Menu.BadgeOutline, Vector3.Zero, PlaySize * 1.6f);
         page.UiButtons.Add(play.Transform);

@@ -8,7 +8,7 @@ namespace PizzaKitchen.Game.Gameplay.MainMenu;
 
 /// <summary>
 /// Play: a saved cycle resumes at its checkpoint; otherwise the menu turns to the friend page.
-/// While a saved cycle waits, the button glows.
+/// While a saved cycle waits, the button glows and the cycle strip below it shows how far it got.
 /// </summary>
 public class PlayButton : ButtonNextPage
 {
@@ -16,6 +16,7 @@ public class PlayButton : ButtonNextPage
     [Inject] private LevelChanger _levelChanger = null!;
 
     // Scene data.
+    public CycleProgressBar? ResumeStrip { get; set; }
     public GameObject? ResumeLook { get; set; }
 
     /// <summary>Whether a saved cycle waits at a checkpoint.</summary>
@@ -26,6 +27,10 @@ public class PlayButton : ButtonNextPage
     {
         base.Start();
         ResumeLook?.SetActive(IsResume);
+        if (ResumeStrip == null) return;
+        ResumeStrip.GameObject.SetActive(IsResume);
+        var checkpoint = _cycleController.GameStateController.Checkpoint;
+        if (IsResume) ResumeStrip.FillActions(checkpoint == GameCheckpoint.VantoRacing ? GameActionId.VantoRacing : GameActionId.FoodCollection);
     }
 
     /// <summary>Loads the checkpoint's level, or turns the page.</summary>

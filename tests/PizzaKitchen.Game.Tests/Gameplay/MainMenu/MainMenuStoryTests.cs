@@ -130,6 +130,7 @@ public class MainMenuStoryTests
         var play = menu.Run.Find(MainMenuScene.PlayButtonName).GetComponent<PlayButton>()!;
         Assert.True(play.IsResume);
         Assert.True(play.ResumeLook!.ActiveSelf);
+        Assert.True(play.ResumeStrip!.GameObject.ActiveSelf);
 
         menu.Run.Tap(MainMenuScene.PlayButtonName);
         menu.Step();
