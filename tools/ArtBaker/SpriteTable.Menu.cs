@@ -13,10 +13,10 @@ public static partial class SpriteTable
 
     private static IEnumerable<SpriteSpec> Menu()
     {
-        // A sunny meadow with the pizzeria house at the back; the middle stays calm for the title and the cards.
+        // A meadow under a clear sky with the pizzeria house at the back; the middle and the corners stay calm for the title, the cards and the buttons.
         yield return Sprite(SpriteNames.Menu.Background, 960, 540,
             Own("landscape", null, ("SKY_TOP", "#7fd0f7"), ("SKY_BOTTOM", "#e4f6ff"), ("FAR", "#a6dc7e"), ("NEAR", "#7fca62"), ("GROUND", "#9bd878")),
-            MenuOn("sun-with-face", 740, 140, 80), MenuOn("cloud", 140, 110, 100), MenuOn("cloud", 640, 90, 80),
+            MenuOn("cloud", 140, 110, 100), MenuOn("cloud", 640, 90, 80),
             MenuOn("house-with-garden", 780, 360, 130), MenuOn("deciduous-tree", 90, 380, 150), MenuOn("evergreen-tree", 900, 390, 120),
             MenuOn("tulip", 60, 525, 60), MenuOn("blossom", 130, 530, 50), MenuOn("sunflower", 900, 530, 80), MenuOn("balloon", 150, 300, 60));
         yield return Sprite(SpriteNames.Menu.CardFrame, 256, 256, Own("card-frame"));
