@@ -2,7 +2,9 @@ using PizzaKitchen.Benchmarks;
 
 // Usage: dotnet run -c Release --project benchmarks/PizzaKitchen.Benchmarks [-- --mode tick|frame|cpu|startup|remote-config|animation --objects N --ticks N --runs N]
 // Or: dotnet run -c Release --project benchmarks/PizzaKitchen.Benchmarks -- labels [--objects N --ticks N]
+// Or: dotnet run -c Release --project benchmarks/PizzaKitchen.Benchmarks -- --mask 1024 [--upload]
 if (args.Length > 0 && args[0] == "labels") return TextLabelBenchmark.Run(args[1..]);
+if (args.Length > 0 && args[0] == "--mask") return MaskBenchmark.Run(args[1..]);
 var options = BenchmarkOptions.Parse(args);
 switch (options.Mode)
 {

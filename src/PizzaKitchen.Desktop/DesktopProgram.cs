@@ -22,6 +22,8 @@ public static class DesktopProgram
     public const int ExitOk = 0, ExitFailed = 1, ExitUsage = 2;
     /// <summary>The verbose line the start-up benchmark reads.</summary>
     public const string FirstFrameLine = "Start-up: first frame shown";
+    /// <summary>The verbose line each scene load ends with, before the scene's name.</summary>
+    public const string SceneLoadedLine = "Scene loaded:";
 
     public static int Run(string[] args, TextWriter stdout, TextWriter stderr)
     {
@@ -81,6 +83,8 @@ public static class DesktopProgram
             log.Error($"Cannot open the window: {windowError}");
             return ExitFailed;
         }
+        // Tells a watcher (the lifecycle tests) how far the game has got.
+        world.Scenes.OnSceneLoaded += scene => log.Info($"{SceneLoadedLine} {scene.Name}");
         if (!GlfwHooks.Installed) log.Info($"Input: polling the mouse and keys once a frame ({GlfwHooks.Problem})");
 
         // Screenshots read the frame after it was shown, so only then is the frame kept in a canvas.

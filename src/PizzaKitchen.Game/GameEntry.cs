@@ -7,6 +7,8 @@ using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Kitchen;
 using PizzaKitchen.Game.Logo;
 using PizzaKitchen.Game.Common.Ui.Art;
+using PizzaKitchen.Game.Games;
+using PizzaKitchen.Game.Games.MaskPainting;
 using PizzaKitchen.Game.Ui.Popups;
 
 namespace PizzaKitchen.Game;
@@ -62,17 +64,24 @@ public static class GameEntry
     /// <summary>Scenes beside the levels, for developers to look at (with the desktop's --scene).</summary>
     public static IReadOnlyList<string> DeveloperScenes { get; } = [Gameplay.Core.Characters.CharactersScene.SceneName];
 
-    /// <summary>Every level has a scene: the logo, the main menu, and a titled placeholder for each level not built yet.</summary>
+    /// <summary>Every scene name <see cref="RegisterScenes"/> registers: the levels, then the demonstrations and developer scenes beside them.</summary>
+    public static IReadOnlyList<string> SceneNames { get; } = Enum.GetNames<LevelId>().Concat(DemoScenes.Names).Concat(DeveloperScenes).ToArray();
+
+    /// <summary>Every level has a scene: the logo, the built ones, and a titled placeholder for each level not built yet; then the demonstrations.</summary>
     public static void RegisterScenes(World world)
     {
         foreach (var level in Enum.GetValues<LevelId>())
-            world.Scenes.Register(level.ToString(), level switch
-            {
-                LevelId.Logo => new LogoScene(),
-                LevelId.MainMenu => new Gameplay.MainMenu.MainMenuScene(),
-                _ => new PlaceholderScene(level),
-            });
+            world.Scenes.Register(level.ToString(), SceneOf(level));
+        DemoScenes.Register(world);
         Gameplay.MainMenu.Cards.MenuPreviewTemplates.Register(world);
         world.Scenes.Register(Gameplay.Core.Characters.CharactersScene.SceneName, new Gameplay.Core.Characters.CharactersScene());
     }
+
+    private static SceneBuilder SceneOf(LevelId level) => level switch
+    {
+        LevelId.Logo => new LogoScene(),
+        LevelId.MainMenu => new Gameplay.MainMenu.MainMenuScene(),
+        LevelId.MaskPaintingDemo => new MaskPaintingDemoScene(),
+        _ => new PlaceholderScene(level),
+    };
 }

@@ -143,6 +143,16 @@ public static class Effects
         AddMany("s_Gameplay.StuffHarvesting.TearSheetTap", 0.55, Repeat(5, 0.022, i => 1 - i * 0.15,
             new Layer { Wave = Wave.Noise, Freq = 20000, HighPass = 1200, LowPass = 6000, Attack = 0, Sustain = 0.005, Decay = 0.02 }));
 
+        // --- Mini-game mechanics ---------------------------------------------------------------
+        // A quick juicy slice: a bright noise swish with a short wet pluck under it.
+        Add("s_Games.Cut", 0.6,
+            new Layer { Wave = Wave.Noise, Freq = 20000, HighPass = 2500, LowPass = 9000, LowPassSlide = -2, Attack = 0.01, Sustain = 0.02, Decay = 0.09 },
+            new Layer { Wave = Wave.Sine, Freq = 520, Slide = -5, Attack = 0, Sustain = 0.01, Decay = 0.08, Delay = 0.03, Volume = 0.6 });
+        // A soft click into place: a low knock and a little rising chime.
+        Add("s_Games.Place", 0.6,
+            new Layer { Wave = Wave.Triangle, Freq = 330, Slide = -3, Attack = 0, Sustain = 0.01, Decay = 0.06 },
+            new Layer { Wave = Wave.Sine, Freq = Note("E6"), Slide = 1, Attack = 0, Sustain = 0.01, Decay = 0.16, Delay = 0.03, Volume = 0.35 });
+
         // --- Racing --------------------------------------------------------------------------
         AddMany("s_Gameplay.VantoRacing.Horn", 0.55, Concat(Toot(0), Toot(0.28)));
         Add("s_Gameplay.VantoRacing.BusSpeadUp", 0.55,

@@ -16,7 +16,7 @@ public sealed class PaintMask
     public const byte Full = 255;
 
     private byte[] _texels = [];
-    private Region[] _regions = [];
+    private Region[] _regions = new Region[4];
     private int _regionCount;
     private int _covered;
     private Texture? _texture;
@@ -157,12 +157,12 @@ public sealed class PaintMask
         float step = MathF.Max(0.5f, MathF.Min(rx, ry) * 0.5f);
         float length = Vector2.Distance(a, b);
         int stamps = Math.Max(1, (int)MathF.Ceiling(length / step));
-        for (int i = 0; i <= stamps; i++)
+        if (length == 0f)
         {
-            var p = stamps == 0 ? a : Vector2.Lerp(a, b, (float)i / stamps);
-            StampDisc(p, rx, ry);
-            if (length == 0f) break;
+            StampDisc(a, rx, ry);
+            return;
         }
+        for (int i = 0; i <= stamps; i++) StampDisc(Vector2.Lerp(a, b, (float)i / stamps), rx, ry);
     }
 
     /// <summary>One disc at a world point.</summary>

@@ -83,7 +83,7 @@ public sealed class SimulatedAdNetwork
             }
             if (filled) _listener.Loaded(ZoneId(adType), adType);
             else _listener.FailedLoad(ZoneId(adType), adType, NoFillError);
-        }), TaskScheduler.Default);
+        }), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default); // queued the moment the delay ends
     }
 
     /// <summary>Shows a loaded ad (main thread); nothing happens, and nothing is reported, when none is loaded.</summary>
@@ -111,6 +111,12 @@ public sealed class SimulatedAdNetwork
             Load(adType);
         }));
         Report(() => _listener.Showed(id, adType));
+    }
+
+    /// <summary>True while a report already made has not run yet (a test waits for it before its clock moves on).</summary>
+    public bool HasPendingReports
+    {
+        get { lock (_gate) return !_reports.IsCompleted; }
     }
 
     // One worker at a time, in the order the reports were made, as an SDK's callback thread.

@@ -33,8 +33,12 @@ public sealed class SimulatedAdView : Component
     private static readonly Vector2 HintRect = new(16f, 1f);
     private const float HintFontSize = 56f;
 
+    /// <summary>The pointer: the mouse's left button, or the first finger.</summary>
+    private const int PointerFinger = 0;
+
     private Action? _onClose;
     private BoxCollider _panel = null!;
+    private Camera _camera = null!;
     private int _finger = -1;
 
     /// <summary>Opens the ad; <paramref name="onClose"/> runs once, on the click that closes it.</summary>
@@ -63,6 +67,7 @@ public sealed class SimulatedAdView : Component
 
         var view = root.AddComponent<SimulatedAdView>();
         view._panel = collider;
+        view._camera = camera;
         view._onClose = onClose;
         view.AdType = adType;
         return view;
@@ -76,18 +81,16 @@ public sealed class SimulatedAdView : Component
 
     public bool IsOpen => _onClose != null;
 
+    // It stands above the game, so it reads the pointer even while the game blocks touch input
+    // (a scene load, a popup animating): a tap then is still the ad's.
     protected override void Update()
     {
-        var input = World.Input;
-        for (int i = 0; i < input.TouchCount; i++)
+        if (!World.Input.TryGetUnblockedFinger(PointerFinger, out var touch)) return;
+        if (touch.Phase == TouchPhase.Began && _finger < 0 && Hits(touch.Position)) _finger = touch.FingerId;
+        else if (touch.FingerId == _finger && !touch.IsDown)
         {
-            var touch = input.GetTouch(i);
-            if (touch.Phase == TouchPhase.Began && _finger < 0 && Hits(touch.Position)) _finger = touch.FingerId;
-            else if (touch.FingerId == _finger && !touch.IsDown)
-            {
-                _finger = -1;
-                if (touch.Phase == TouchPhase.Ended && Hits(touch.Position)) Close();
-            }
+            _finger = -1;
+            if (touch.Phase == TouchPhase.Ended && Hits(touch.Position)) Close();
         }
     }
 
@@ -101,7 +104,8 @@ public sealed class SimulatedAdView : Component
         onClose();
     }
 
-    private bool Hits(Vector2 screen) => World.Physics.RaycastFromScreen(screen, out var hit) && hit.Collider == _panel;
+    // Through its own camera: whatever else is on the screen (a load screen's tap guard) lies under it.
+    private bool Hits(Vector2 screen) => World.Physics.RaycastFromScreen(_camera, screen, out var hit) && hit.Collider == _panel;
 
     private static GameObject Child(GameObject parent, string name, Vector3 position)
     {

@@ -38,6 +38,8 @@ public sealed class ChildProgram : IDisposable
 
     public int Id => _process.Id;
 
+    public bool HasExited => _process.HasExited;
+
     /// <summary>An ALSA configuration for the child alone; PulseAudio is pointed nowhere so ALSA is what opens.</summary>
     public static Dictionary<string, string> AlsaOnly(string folder, string config)
     {

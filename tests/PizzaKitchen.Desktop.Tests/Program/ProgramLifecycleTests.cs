@@ -37,8 +37,7 @@ public partial class ProgramLifecycleTests(ITestOutputHelper output) : IDisposab
         using var display = PrivateDisplay.TryStart(1280, 720, out var reason);
         Assert.True(display != null, reason);
         using var child = new ChildProgram(DataFolder, Environment(display.Name), "--verbose");
-        Assert.True(child.WaitForOutput("STARTUP:", StartTimeout), $"the game never started:\n{child.Output}");
-        Thread.Sleep(1500); // well inside the three seconds before the first auto-save
+        WaitForMainMenu(child);
         Assert.Equal(0, kill(child.Id, signal));
         int exit = child.WaitForExit(ExitTimeout);
         output.WriteLine(child.Output);
@@ -56,8 +55,7 @@ public partial class ProgramLifecycleTests(ITestOutputHelper output) : IDisposab
         using var display = PrivateDisplay.TryStart(1280, 720, out var reason);
         Assert.True(display != null, reason);
         using var child = new ChildProgram(DataFolder, Environment(display.Name), "--verbose");
-        Assert.True(child.WaitForOutput("STARTUP:", StartTimeout), $"the game never started:\n{child.Output}");
-        Thread.Sleep(1500);
+        WaitForMainMenu(child);
         if (wholeDisplay) display.Kill(); // the X server goes away
         else Assert.True(display.DestroyWindows() > 0, "the game's window was there"); // another client destroys it
         int exit = child.WaitForExit(ExitTimeout);
@@ -100,6 +98,13 @@ public partial class ProgramLifecycleTests(ITestOutputHelper output) : IDisposab
         Assert.DoesNotContain(lines, l => l.Contains("[Info]") || l.StartsWith("ALSA lib", StringComparison.Ordinal) || l.Contains("AUDIO:"));
         Assert.True(lines.Length <= 4, $"{lines.Length} lines:\n{child.Output}");
     }
+
+    /// <summary>
+    /// Waits until the logo has played (two seconds of game time, however slowly the machine runs
+    /// it) and the menu is up: well past half a second, and inside the three before the first auto-save.
+    /// </summary>
+    private static void WaitForMainMenu(ChildProgram child) =>
+        Assert.True(child.WaitForOutput($"{DesktopProgram.SceneLoadedLine} MainMenu", StartTimeout), $"the menu never came up:\n{child.Output}");
 
     private void AssertPlayTimeSaved(string log)
     {

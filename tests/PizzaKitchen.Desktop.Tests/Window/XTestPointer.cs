@@ -14,7 +14,10 @@ public sealed class XTestPointer : IDisposable
 
     private XTestPointer(IntPtr display) => _display = display;
 
-    public static XTestPointer? TryOpen(out string? reason)
+    public static XTestPointer? TryOpen(out string? reason) => TryOpen(null, out reason);
+
+    /// <summary>The same on a named display (":N"), such as a test's private X server; null names the default one.</summary>
+    public static XTestPointer? TryOpen(string? displayName, out string? reason)
     {
         reason = null;
         if (!OperatingSystem.IsLinux())
@@ -24,7 +27,7 @@ public sealed class XTestPointer : IDisposable
         }
         try
         {
-            var display = XOpenDisplay(IntPtr.Zero);
+            var display = displayName == null ? XOpenDisplay(IntPtr.Zero) : XOpenDisplayNamed(displayName);
             if (display == IntPtr.Zero)
             {
                 reason = "cannot connect to the X server";
@@ -76,6 +79,7 @@ public sealed class XTestPointer : IDisposable
     }
 
     [DllImport(X11)] private static extern IntPtr XOpenDisplay(IntPtr name);
+    [DllImport(X11, EntryPoint = "XOpenDisplay")] private static extern IntPtr XOpenDisplayNamed([MarshalAs(UnmanagedType.LPStr)] string name);
     [DllImport(X11)] private static extern int XCloseDisplay(IntPtr display);
     [DllImport(X11)] private static extern int XSync(IntPtr display, int discard);
     [DllImport(Xtst)] private static extern int XTestQueryExtension(IntPtr display, out int eventBase, out int errorBase, out int major, out int minor);

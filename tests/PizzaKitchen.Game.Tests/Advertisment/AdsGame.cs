@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Microsoft.Extensions.Time.Testing;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Hosting;
 using PizzaKitchen.Game.Advertisment;
@@ -10,16 +11,21 @@ using PizzaKitchen.Tests.Shared;
 namespace PizzaKitchen.Game.Tests.Advertisment;
 
 /// <summary>
-/// The shared game rig with a chosen ad simulation.
-/// The simulated network answers on worker threads in real time, so waits here poll the clock too.
+/// The shared game rig with a chosen ad simulation, on a wall clock that moves one tick with each
+/// step: the simulated network's answer delay passes in ticks, not in real time. Its reports still
+/// come on worker threads, so a wait keeps stepping until they have arrived.
 /// </summary>
 public sealed class AdsGame : IDisposable
 {
-    public static readonly TimeSpan WallLimit = TimeSpan.FromSeconds(10);
+    /// <summary>How long a wait may take in real time before it fails (the machine may be loaded).</summary>
+    public static readonly TimeSpan WallLimit = TimeSpan.FromSeconds(30);
+    private static readonly DateTimeOffset ClockStart = new(2025, 3, 1, 10, 0, 0, TimeSpan.Zero);
 
     public AdsGame(AdsSimulationMode mode = AdsSimulationMode.Off, string? dataFolder = null, LevelId start = LevelId.Logo) =>
-        Rig = new GameRig(start.ToString(), dataFolder, options: o => o with { AdsSimulation = mode });
+        Rig = new GameRig(start.ToString(), dataFolder, host: new HeadlessHostOptions { WallClock = Clock },
+            options: o => o with { AdsSimulation = mode });
 
+    public FakeTimeProvider Clock { get; } = new(ClockStart);
     public GameRig Rig { get; }
     public HeadlessHost Host => Rig.Host;
     public GameApp App => Rig.App;
@@ -33,27 +39,35 @@ public sealed class AdsGame : IDisposable
     public List<string> LinesOf(string tag) =>
         Resolve<IDebugService>().GetTags().FirstOrDefault(h => h.Tag == tag)?.Messages.Select(m => m.Message).ToList() ?? [];
 
-    /// <summary>Steps ticks, letting real time pass, until the condition holds; fails after <see cref="WallLimit"/>.</summary>
+    /// <summary>
+    /// One tick, the wall clock moved with it. The clock moves only once the reports already made
+    /// have run on their worker thread, so a tick's answers never overtake the ones before them.
+    /// </summary>
+    public void Step()
+    {
+        var network = Behavior.Network;
+        if (!SpinWait.SpinUntil(() => !network.HasPendingReports, WallLimit))
+            throw new HostCheckException("The simulated network's reports never ran");
+        Clock.Advance(TimeSpan.FromSeconds(1.0 / GameTime.TicksPerSecond));
+        Host.Step();
+    }
+
+    /// <summary>Steps until the condition holds; fails after <see cref="WallLimit"/> of real time.</summary>
     public void WaitFor(Func<bool> condition, string what)
     {
         var clock = Stopwatch.StartNew();
         while (!condition())
         {
             if (clock.Elapsed > WallLimit) throw new HostCheckException($"Timed out waiting for: {what}");
-            Thread.Sleep(5);
-            Host.Step();
+            Step();
         }
     }
 
-    /// <summary>Steps ticks for a stretch of real time.</summary>
+    /// <summary>Steps ticks for a stretch of the wall clock.</summary>
     public void Idle(TimeSpan time)
     {
-        var clock = Stopwatch.StartNew();
-        while (clock.Elapsed < time)
-        {
-            Thread.Sleep(5);
-            Host.Step();
-        }
+        var end = Clock.GetUtcNow() + time;
+        while (Clock.GetUtcNow() < end) Step();
     }
 
     /// <summary>Runs a report on a thread of its own, as an ad SDK would, and waits for it.</summary>

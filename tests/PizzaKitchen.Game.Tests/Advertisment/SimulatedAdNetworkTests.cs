@@ -1,4 +1,5 @@
 using PizzaKitchen.Game.Advertisment;
+using PizzaKitchen.Game.Common.Utils.Input;
 using PizzaKitchen.Game.Vorn;
 
 namespace PizzaKitchen.Game.Tests.Advertisment;
@@ -64,15 +65,20 @@ public class SimulatedAdNetworkTests
         Assert.False(game.Ads.IsAvailable(AdType.Interstitial));
     }
 
-    [Fact]
-    public void Fill_loads_after_half_a_second_and_a_click_closes_the_shown_ad()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // a scene load or a popup blocks the game's touches; the ad above still takes its click
+    public void Fill_loads_after_half_a_second_and_a_click_closes_the_shown_ad(bool gameBlocksInput)
     {
         using var game = new AdsGame(AdsSimulationMode.Fill);
         var events = Record(game.Ads);
         Assert.False(game.Ads.IsAvailable(AdType.Rewarded));
+        game.Idle(SimulatedAdNetwork.AnswerDelay - TimeSpan.FromSeconds(0.1));
+        Assert.Empty(events);
         game.WaitFor(() => events.Count == 2, "two loads");
         Assert.Equal(["loaded Interstitial", "loaded Rewarded"], events.Order());
         events.Clear();
+        if (gameBlocksInput) game.Resolve<InputBlockManager>().SetInputState(this, false);
 
         game.Ads.Show(AdType.Rewarded, "gift");
         game.WaitFor(() => events.Count == 1, "the shown report");

@@ -137,8 +137,8 @@ public class CycleRoadTests
     [Fact]
     public void Every_level_has_its_title_and_a_button_and_the_cycle_levels_their_corner_controls()
     {
-        // The main menu is a scene of its own, with tests of its own.
-        foreach (var level in Enum.GetValues<LevelId>().Where(l => l != LevelId.MainMenu))
+        // The main menu and the mask painting demonstration are scenes of their own, with tests of their own.
+        foreach (var level in Enum.GetValues<LevelId>().Where(l => l is not (LevelId.MainMenu or LevelId.MaskPaintingDemo)))
         {
             using var run = new GameRig(level.ToString());
             Assert.Equal(level.ToString(), run.Scene.Name);

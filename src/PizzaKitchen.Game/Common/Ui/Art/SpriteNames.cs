@@ -121,6 +121,40 @@ public static class SpriteNames
         public static readonly IReadOnlyList<string> All = [Zurla, Grolm, Shadow, Sparkle, WavingHand];
     }
 
+    /// <summary>The mini-game mechanics and their demonstrations.</summary>
+    public static class Games
+    {
+        /// <summary>The painting the brush uncovers: a round picture in a 16:9 sheet (640x360 at 1x).</summary>
+        public const string PaintCanvas = "Games/PaintCanvas";
+        /// <summary>A clean sheet of the same size: the board under the painting, and the eraser that wipes it.</summary>
+        public const string PaintEraser = "Games/PaintEraser";
+        public const string PaintBrush = "Games/PaintBrush";
+        /// <summary>A dot of the connect-the-dots figure.</summary>
+        public const string Dot = "Games/Dot";
+        /// <summary>The line from one dot to the next: a round-ended bar, sliced along its length.</summary>
+        public const string DotLine = "Games/DotLine";
+        public const string FigureStar = "Games/FigureStar";
+        /// <summary>The figure to colour: its imprint (grey fill), its outline, and the picture the colour shows through.</summary>
+        public const string FigureImprint = "Games/FigureImprint";
+        public const string FigureOutline = "Games/FigureOutline";
+        public const string FigureShape = "Games/FigureShape";
+        public const string Watermelon = "Games/Watermelon";
+        public const string WatermelonLeft = "Games/WatermelonLeft";
+        public const string WatermelonRight = "Games/WatermelonRight";
+        public const string Orange = "Games/Orange";
+        public const string OrangeLeft = "Games/OrangeLeft";
+        public const string OrangeRight = "Games/OrangeRight";
+        public const string Apple = "Games/Apple";
+        public const string AppleLeft = "Games/AppleLeft";
+        public const string AppleRight = "Games/AppleRight";
+
+        public static readonly IReadOnlyList<string> All =
+        [
+            PaintCanvas, PaintEraser, PaintBrush, Dot, DotLine, FigureStar, FigureImprint, FigureOutline, FigureShape,
+            Watermelon, WatermelonLeft, WatermelonRight, Orange, OrangeLeft, OrangeRight, Apple, AppleLeft, AppleRight,
+        ];
+    }
+
     /// <summary>Round icon faces of the popups: sound switches, the language globe, the video and no-signal pictures.</summary>
     public static class PopupIcons
     {
@@ -174,6 +208,7 @@ public static class SpriteNames
         names.AddRange(Enum.GetValues<BiomeId>().Select(Delivery.Road));
         names.AddRange(Enum.GetValues<ObstacleId>().Select(Delivery.Obstacle));
         names.AddRange(Ui.All);
+        names.AddRange(Games.All);
         names.AddRange(PopupIcons.All);
         names.AddRange(Menu.All);
         return names.ToArray();

@@ -42,7 +42,6 @@ public class DragItem : AbstractButton
     private bool _skipClickTest;
     private Vector3 _startupAngle;
     private readonly List<SpriteRenderer> _spiritSprites = new();
-    private IDragSpiritFactory? _spiritFactory;
 
     // --- Scene data (set by the builder) ---------------------------------------------------
 
@@ -63,13 +62,6 @@ public class DragItem : AbstractButton
 
     /// <summary>The ghost's root; made on the first hint when not set.</summary>
     public Transform? SpiritRoot { get; internal set; }
-
-    /// <summary>Who makes the ghost: the app-wide hint service when it can, unless set.</summary>
-    internal IDragSpiritFactory? SpiritFactory
-    {
-        get => _spiritFactory ?? _tutorialController as IDragSpiritFactory;
-        set => _spiritFactory = value;
-    }
 
     /// <summary>The item's own tuning; when not set, the component on this object if any, else the app's default.</summary>
     public DragCustomSettings? CustomSettings { get; internal set; }
@@ -272,7 +264,7 @@ public class DragItem : AbstractButton
     public void ClickEventInvoker() => OnClick?.Invoke();
 
     /// <summary>
-    /// The hint: a half-clear ghost of the item flies from it to the first (or a random) target in
+    /// The hint: a half-clear ghost of the item (copies made by the hint service) flies from it to the first (or a random) target in
     /// <paramref name="time"/> seconds at the hint depth, then fades. Nothing without targets or a ghost.
     /// </summary>
     public void ShowTutorial(float time)
@@ -281,14 +273,8 @@ public class DragItem : AbstractButton
         if (SpiritRoot == null)
         {
             var sprites = SpritesForSpirit.Count > 0 ? SpritesForSpirit : Item.GameObject.GetComponentsInChildren<SpriteRenderer>();
-            var factory = SpiritFactory;
-            if (factory == null)
-            {
-                World.Log.Warning($"{Name}: no one makes hint ghosts; the hint is not shown.");
-                return;
-            }
             _spiritSprites.Clear();
-            _spiritSprites.AddRange(factory.CreateSpirit(Item, sprites));
+            _spiritSprites.AddRange(_tutorialController.CreateSpirit(Item, sprites));
             if (_spiritSprites.Count > 0) SpiritRoot = _spiritSprites[0].Transform.Parent;
             if (SpiritRoot == null) return;
         }

@@ -175,22 +175,11 @@ public class DragItemTests
         Assert.Contains(rig.Log, m => m.Contains("no targets"));
     }
 
-    /// <summary>Ghosts as the hint service makes them: a new root holding a copy per sprite.</summary>
-    private sealed class CopyingFactory : IDragSpiritFactory
-    {
-        public List<SpriteRenderer> CreateSpirit(Transform root, IReadOnlyList<SpriteRenderer> sprites)
-        {
-            var ghost = root.GameObject.World.CreateObject(root.Name + "_Spirit");
-            return sprites.Select(s => ghost.AddChild(s.Name).AddComponent<SpriteRenderer>()).ToList();
-        }
-    }
-
     [Fact]
     public void The_hint_ghost_flies_half_clear_to_the_first_target_in_front_of_everything_then_fades_away()
     {
         using var rig = new DragRig(targets: [new Vector3(4f, 1f, 0f), new Vector3(0f, -3f, 0f)]);
         rig.Item.SpiritFlyForFirstTargetOnly = true;
-        rig.Item.SpiritFactory = new CopyingFactory();
         rig.Item.Enable();
         rig.Item.ShowTutorial(1f);
         var root = rig.Item.SpiritRoot!;

@@ -1,0 +1,6 @@
+using PizzaKitchen.Game.App.Scenes;
+
+namespace PizzaKitchen.Game.Games;
+
+/// <summary>The installer of a demonstration scene: the scene set, nothing more.</summary>
+public sealed class DemoSceneInstaller : BaseSceneInstaller;
