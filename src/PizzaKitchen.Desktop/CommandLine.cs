@@ -17,6 +17,10 @@ public sealed record DesktopOptions
     /// <summary>Where the remote configuration comes from (else PIZZA_KITCHEN_CONFIG_HOST, else nowhere).</summary>
     public string? ConfigHost { get; init; }
     public AdsSimulationMode AdsSimulation { get; init; }
+    /// <summary>The window's client size in pixels ("--window-size 1024x768"); null keeps the default.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
+    /// <summary>The page the main menu opens at its first opening in the run (0 title, 1 friends, 2 pizzas).</summary>
+    public int? MenuPage { get; init; }
     public bool Help { get; init; }
     /// <summary>A popup to open once the start scene is up.</summary>
     public PopupId? Popup { get; init; }
@@ -27,6 +31,10 @@ public sealed record DesktopOptions
 /// <summary>Reads the desktop program's flags. Values follow their flag ("--scene Kitchen") or an equals sign ("--scene=Kitchen").</summary>
 public static class CommandLine
 {
+    public const int MinWindowSide = 320;
+    public const int MaxWindowSide = 16384;
+    public const int MaxMenuPage = 2;
+
     /// <summary>The help text, with the scene names and language codes this build accepts.</summary>
     public static string Usage(LaunchChoices choices) => $"""
         Usage: pizza-kitchen [options]
@@ -38,6 +46,8 @@ public static class CommandLine
           --fullscreen        run fullscreen (F11 switches at any time)
           --frames N          run N ticks (60 per second), then exit
           --screenshot FILE   save the last frame as a PNG when the program exits
+          --window-size WxH   open the window at this size in pixels (for example 1024x768)
+          --menu-page N       the main menu's first opening takes page N (0 title, 1 friends, 2 pizzas)
           --config-host VALUE fetch the remote configuration from this host name or base URL
                               (else PIZZA_KITCHEN_CONFIG_HOST; unset: cache and built-in copies only)
           --ads-sim MODE      simulate the ad network: fill, no-fill, fail-show or silent
@@ -121,7 +131,8 @@ public static class CommandLine
                 case "--fullscreen":
                     options = options with { Fullscreen = true };
                     break;
-                case "--scene" or "--language" or "--data-dir" or "--screenshot" or "--frames" or "--config-host" or "--ads-sim" or "--popup":
+                case "--scene" or "--language" or "--data-dir" or "--screenshot" or "--frames" or "--config-host" or "--ads-sim" or "--popup"
+                    or "--window-size" or "--menu-page":
                     var value = Value();
                     if (value == null)
                     {
@@ -151,6 +162,22 @@ public static class CommandLine
                             }
                             options = options with { Popup = popup };
                             break;
+                        case "--window-size":
+                            if (!TryParseSize(value, out var size))
+                            {
+                                error = $"--window-size needs WIDTHxHEIGHT in pixels (at least {MinWindowSide} each), got '{value}'";
+                                return null;
+                            }
+                            options = options with { WindowSize = size };
+                            break;
+                        case "--menu-page":
+                            if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int page) || page > MaxMenuPage)
+                            {
+                                error = $"--menu-page needs 0, 1 or 2, got '{value}'";
+                                return null;
+                            }
+                            options = options with { MenuPage = page };
+                            break;
                         default:
                             if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames <= 0)
                             {
@@ -174,5 +201,18 @@ public static class CommandLine
     {
         popup = default;
         return Enum.GetNames<PopupId>().Contains(value, StringComparer.Ordinal) && Enum.TryParse(value, out popup);
+    }
+
+    /// <summary>"1024x768" (or "1024X768") with both sides between the limits.</summary>
+    private static bool TryParseSize(string value, out (int Width, int Height) size)
+    {
+        size = default;
+        var parts = value.Split('x', 'X');
+        if (parts.Length != 2) return false;
+        if (!int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w) ||
+            !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)) return false;
+        if (w < MinWindowSide || h < MinWindowSide || w > MaxWindowSide || h > MaxWindowSide) return false;
+        size = (w, h);
+        return true;
     }
 }

@@ -70,7 +70,7 @@ public static class DesktopProgram
         var audio = new RaylibAudioBackend();
         audio.Open(); // here, so its muted Raylib log cannot hide the window's warnings
         Task.Run(GlfwHooks.Prepare); // Raylib's library is loaded now; the window needs GLFW's functions soon after it opens
-        var windowOptions = new WindowOptions { Fullscreen = options.Fullscreen };
+        var windowOptions = WindowFor(options);
         // The game is composed on a worker while this thread opens the window: composing draws
         // nothing (textures and fonts are made on the window's backend when the host sets it), and
         // the world's main thread is the one that ticks it.
@@ -139,6 +139,11 @@ public static class DesktopProgram
         return ExitOk;
     }
 
+    /// <summary>The window the flags ask for; an asked size is kept as given, not shrunk to the monitor.</summary>
+    private static WindowOptions WindowFor(DesktopOptions options) => options.WindowSize is { } size
+        ? new WindowOptions { Fullscreen = options.Fullscreen, Width = size.Width, Height = size.Height, FitToMonitor = false }
+        : new WindowOptions { Fullscreen = options.Fullscreen };
+
     /// <summary>
     /// Makes the world and composes the game in it, off the window's thread. The screen starts at
     /// the size the window asks for, so the game is composed for the screen it will have.
@@ -158,6 +163,7 @@ public static class DesktopProgram
             DataFolder = dataFolder, StartScene = options.Scene, Language = options.Language,
             RemoteConfig = new VornServerSettings { Host = configHost }, AdsSimulation = options.AdsSimulation,
             Popup = options.Popup,
+            MenuPage = options.MenuPage,
         });
         return (world, app);
     }

@@ -73,13 +73,14 @@ public static class GameEntry
         foreach (var level in Enum.GetValues<LevelId>())
             world.Scenes.Register(level.ToString(), SceneOf(level));
         DemoScenes.Register(world);
+        Gameplay.MainMenu.Cards.MenuPreviewTemplates.Register(world);
         world.Scenes.Register(Gameplay.Core.Characters.CharactersScene.SceneName, new Gameplay.Core.Characters.CharactersScene());
     }
 
     private static SceneBuilder SceneOf(LevelId level) => level switch
     {
         LevelId.Logo => new LogoScene(),
-        LevelId.MainMenu => new PlaceholderMenuScene(),
+        LevelId.MainMenu => new Gameplay.MainMenu.MainMenuScene(),
         LevelId.MaskPaintingDemo => new MaskPaintingDemoScene(),
         _ => new PlaceholderScene(level),
     };

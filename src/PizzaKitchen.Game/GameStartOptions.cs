@@ -11,6 +11,8 @@ public sealed record GameStartOptions
     public string? StartScene { get; init; }
     /// <summary>A language code to use instead of the saved or detected one (developer flag).</summary>
     public string? Language { get; init; }
+    /// <summary>The page the main menu opens at its first opening in this run (developer flag); null lets the menu choose.</summary>
+    public int? MenuPage { get; init; }
     /// <summary>How the simulated ad network answers; off (nothing is ever filled) unless a developer asks.</summary>
     public Vorn.AdsSimulationMode AdsSimulation { get; init; }
     /// <summary>Where the remote configuration comes from; by default nowhere (cache files and built-in copies).</summary>

@@ -48,9 +48,12 @@ internal sealed class RoadWalker(HeadlessHost host, DiContainer container)
     /// <summary>Play on the settled menu, then the two choice pages, until the first level has settled.</summary>
     public void PlayFromMenu()
     {
-        Tap(PlaceholderScene.NextButtonName);
-        WaitFor(LevelId.FoodCollection, LoadSeconds + PlaceholderFriendChoice.FriendShowTime + PlaceholderPizzaChoice.PizzaShowTime);
+        ChooseOnMenu();
+        WaitFor(LevelId.FoodCollection, LoadSeconds);
     }
+
+    /// <summary>The menu's choice (<see cref="MenuChoice"/>); returns when the level load has begun.</summary>
+    public void ChooseOnMenu() => MenuChoice.Choose(Host, Changer);
 
     /// <summary>The finish button of the settled level; the win dialog is answered; returns when the next load has begun.</summary>
     public void FinishLevel()
@@ -81,8 +84,7 @@ internal sealed class RoadWalker(HeadlessHost host, DiContainer container)
     /// </summary>
     public void PlayToMenu(Action<LevelId>? onLevel = null)
     {
-        Tap(PlaceholderScene.NextButtonName);
-        Host.RunUntil(() => Changer.IsLoadingStarted, LoadSeconds + PlaceholderFriendChoice.FriendShowTime + PlaceholderPizzaChoice.PizzaShowTime, "a level load");
+        ChooseOnMenu();
         while (true)
         {
             Host.RunUntil(() => Settled(Changer.CurrentLevel), LoadSeconds, "the load settled");

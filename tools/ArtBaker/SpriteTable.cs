@@ -24,6 +24,7 @@ public static partial class SpriteTable
         foreach (var s in Kitchen()) yield return s;
         foreach (var s in Delivery()) yield return s;
         foreach (var s in Ui()) yield return s;
+        foreach (var s in Menu()) yield return s;
         foreach (var s in Games()) yield return s;
     }
 

@@ -13,6 +13,8 @@ public sealed class ScreenInfo
     /// <summary>The area free of notches and rounded corners, in pixels, y measured from the top.</summary>
     public Rect SafeArea { get; private set; } = new(0, 0, 1280, 720);
     public bool IsFullscreen { get; set; }
+    /// <summary>Asks the host to keep the screen from dimming or sleeping while the game runs (a host without such a switch ignores it).</summary>
+    public bool NeverSleep { get; set; }
 
     public event Action<ScreenInfo>? OnChanged;
 

@@ -9,4 +9,7 @@ public class AdvertismentBannerController : IInitializable
     [Inject] private IDebugService _debug = null!;
 
     public void Initialize() => _debug.Log(DebugTags.ADS, "AdvertismentBannerController start initialize");
+
+    /// <summary>Shows the banner; this build has no banner network, so the request is only logged.</summary>
+    public void Show() => _debug.Log(DebugTags.ADS, "AdvertismentBannerController show");
 }

@@ -116,6 +116,7 @@ public sealed class GlobalInstaller : InstallerComponent
     {
         Container.Bind<CycleController>().FromNewComponentOnNewObject().AsSingle().NonLazy();
         Container.Bind<AccessBehaviourManager>().FromNewComponentOnNewObject().AsSingle().NonLazy();
+        Container.Bind<Gameplay.MainMenu.MainMenuRunState>().AsSingle();
         Container.Bind<ReactionController>().FromNewComponentOnNewObject().AsSingle().NonLazy();
         Container.Bind<TutorialController>().FromNewComponentOnNewObject().AsSingle().NonLazy();
         Container.Bind<MusicController>().FromNewComponentOnNewObject().AsCached().NonLazy();

@@ -4,6 +4,8 @@ using PizzaKitchen.Engine;
 using PizzaKitchen.Game.App.Scenes;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Kitchen;
+using PizzaKitchen.Game.Gameplay.MainMenu;
+using PizzaKitchen.Game.Gameplay.MainMenu.Selection;
 using PizzaKitchen.Game.Ui.Popups;
 using PizzaKitchen.Game.Ui.Popups.Templates;
 using Xunit.Abstractions;
@@ -11,8 +13,9 @@ using Xunit.Abstractions;
 namespace PizzaKitchen.Desktop.Tests.Cycle;
 
 /// <summary>
-/// One cycle in the real window by real clicks, from the logo to the menu that shows the pizza it
-/// unlocked, with pictures in artifacts/cycle/: a level with its strip, the win dialog, the menu.
+/// One cycle in the real window by real clicks, from the logo to the menu that reveals the pizza it
+/// unlocked, with pictures in artifacts/cycle/: the friend choice, a level with its strip, the win
+/// dialog, the menu.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public class CycleWindowTests(WindowFixture window, ITestOutputHelper output)
@@ -26,6 +29,8 @@ public class CycleWindowTests(WindowFixture window, ITestOutputHelper output)
     private const float StripSettleSeconds = 4f;
     /// <summary>The win dialog has grown in.</summary>
     private const float DialogShowSeconds = 1f;
+    /// <summary>Long enough for any opening animation of a menu page (a tour, a celebration, a reveal).</summary>
+    private const float MenuPageSeconds = 14f;
 
     private static readonly LevelId[] Levels =
     [
@@ -42,9 +47,14 @@ public class CycleWindowTests(WindowFixture window, ITestOutputHelper output)
         {
             using var s = new CycleSession(w);
             s.RunUntil(() => s.Settled(LevelId.MainMenu), LoadSeconds, "the menu");
-            s.Click(s.Object(PlaceholderScene.NextButtonName));
+            s.StepSeconds(DialogShowSeconds);
+            s.Click(s.Object(MainMenuScene.PlayButtonName));
+            var friends = s.Object(MainMenuScene.FriendPageName).GetComponent<FriendSelector>()!;
+            var pizzas = s.Object(MainMenuScene.PizzaPageName).GetComponent<PizzaSelector>()!;
+            ClickCentred(s, friends);
             s.StepSeconds(DialogShowSeconds);
             Save(s, folder, ChoiceShot);
+            ClickCentred(s, pizzas);
             s.RunUntil(() => s.Settled(LevelId.FoodCollection), LoadSeconds + 5f, "the first level");
 
             bool winShot = false;
@@ -70,16 +80,28 @@ public class CycleWindowTests(WindowFixture window, ITestOutputHelper output)
                 }
             }
             s.RunUntil(() => s.Settled(LevelId.MainMenu), LoadSeconds + 3f, "the menu after the cycle");
-            s.StepSeconds(1f);
-            Save(s, folder, MenuShot);
-
-            var menu = s.Object(SceneSkeleton.ControllersName).GetComponent<PlaceholderMenuController>()!;
-            Assert.Equal(PizzaId.Mushroom, menu.UnlockedPizza);
             Assert.Equal(1, s.Resolve<CycleController>().CycleNumber);
-            AssertDrawn(s, s.Object(PlaceholderMenuScene.UnlockedName).Transform.Find("Pizza")!.GameObject, "the unlocked pizza");
+            Assert.Equal([PizzaId.Mushroom], s.Resolve<CycleController>().GameStateController.GetNewPizzaIds);
+            // The friend page celebrates; the next friend's card leads to the pizza page, which reveals the new pizza.
+            friends = s.Object(MainMenuScene.FriendPageName).GetComponent<FriendSelector>()!;
+            pizzas = s.Object(MainMenuScene.PizzaPageName).GetComponent<PizzaSelector>()!;
+            ClickCentred(s, friends);
+            s.RunUntil(() => pizzas.GameObject.ActiveInHierarchy && !pizzas.IsInputLocked, MenuPageSeconds, "the reveal's end");
+            s.StepSeconds(DialogShowSeconds);
+            Save(s, folder, MenuShot);
+            var mushroom = pizzas.Forms[pizzas.ContentOrder.IndexOf(PizzaId.Mushroom)];
+            Assert.InRange(mushroom.Pos.X, -0.05f, 0.05f);
+            AssertDrawn(s, mushroom.PreviewWp!.GameObject, "the unlocked pizza");
             output.WriteLine($"Clicks went through {s.ClickPath}; win dialog {(winShot ? "shown" : "not built yet")}");
             s.AssertNoErrors();
         });
+    }
+
+    /// <summary>Clicks the card in the middle of a selection page once the page has come to rest.</summary>
+    private static void ClickCentred(CycleSession s, BaseMenuSelector page)
+    {
+        s.RunUntil(() => page.GameObject.ActiveInHierarchy && !page.IsInputLocked, MenuPageSeconds, $"{page.GetType().Name} at rest");
+        s.Click(page.Forms.OrderBy(f => MathF.Abs(f.Pos.X)).First().ButtonPlay!.GameObject);
     }
 
     /// <summary>Clicks the win dialog's OK button once the popup lets it close (its close button has grown in).</summary>

@@ -18,6 +18,9 @@ public class CommandLineTests
         { ["--verbose"], new DesktopOptions { Verbose = true } },
         { ["--popup", "Settings"], new DesktopOptions { Popup = Game.Ui.Popups.PopupId.Settings } },
         { ["--popup=Win"], new DesktopOptions { Popup = Game.Ui.Popups.PopupId.Win } },
+        { ["--window-size", "1024x768"], new DesktopOptions { WindowSize = (1024, 768) } },
+        { ["--window-size=1280X720", "--menu-page", "2"], new DesktopOptions { WindowSize = (1280, 720), MenuPage = 2 } },
+        { ["--menu-page=0"], new DesktopOptions { MenuPage = 0 } },
     };
 
     [Theory]
@@ -43,6 +46,11 @@ public class CommandLineTests
     [InlineData(new[] { "--frames", "-5" }, "--frames needs a positive whole number, got '-5'")]
     [InlineData(new[] { "--frames", "9999999999" }, "--frames needs a positive whole number, got '9999999999'")]
     [InlineData(new[] { "--verbose=yes" }, "--verbose takes no value")]
+    [InlineData(new[] { "--window-size", "1024" }, "--window-size needs WIDTHxHEIGHT in pixels (at least 320 each), got '1024'")]
+    [InlineData(new[] { "--window-size", "100x100" }, "--window-size needs WIDTHxHEIGHT in pixels (at least 320 each), got '100x100'")]
+    [InlineData(new[] { "--window-size", "-1024x768" }, "--window-size needs WIDTHxHEIGHT in pixels (at least 320 each), got '-1024x768'")]
+    [InlineData(new[] { "--menu-page", "3" }, "--menu-page needs 0, 1 or 2, got '3'")]
+    [InlineData(new[] { "--menu-page", "one" }, "--menu-page needs 0, 1 or 2, got 'one'")]
     [InlineData(new[] { "--ads-sim", "always" }, "--ads-sim needs fill, no-fill, fail-show or silent, got 'always'")]
     public void Bad_flags_are_refused_with_a_reason(string[] args, string expected)
     {
@@ -66,7 +74,7 @@ public class CommandLineTests
     {
         var stdout = new StringWriter();
         Assert.Equal(DesktopProgram.ExitOk, DesktopProgram.Run(["--help"], stdout, new StringWriter()));
-        foreach (var flag in new[] { "--scene", "--data-dir", "--language", "--windowed", "--fullscreen", "--frames", "--screenshot", "--config-host", "--ads-sim", "--verbose", "--popup" })
+        foreach (var flag in new[] { "--scene", "--data-dir", "--language", "--windowed", "--fullscreen", "--frames", "--screenshot", "--config-host", "--ads-sim", "--verbose", "--popup", "--window-size", "--menu-page" })
             Assert.Contains(flag, stdout.ToString());
         Assert.Contains("Scenes: Logo, MainMenu, FoodCollection", stdout.ToString());
         Assert.Contains("Languages: en, ru", stdout.ToString());

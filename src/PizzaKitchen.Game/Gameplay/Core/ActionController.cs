@@ -98,7 +98,8 @@ public class ActionController : Component
     /// <summary>Ends the level: <see cref="EndGameYield"/> as a routine of this component.</summary>
     protected void EndGame(float delayBeforeNextAction) => StartCoroutine(EndGameYield(delayBeforeNextAction));
 
-    private void InitAction()
+    /// <summary>Marks the step started and every earlier one completed, and plays a start voice.</summary>
+    protected void InitAction()
     {
         FindThisAction();
         PlayRandomVoice(StartVoices);

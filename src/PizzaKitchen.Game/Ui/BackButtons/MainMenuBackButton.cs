@@ -50,6 +50,8 @@ public class MainMenuBackButton : AbstractButton
     /// <summary>Stops the voice, reports the abandoned step, starts the game over and turns back a page.</summary>
     protected override void ButtonAction()
     {
+        // Still shrinking away on the first page: there is no page before it.
+        if (!IsAvailiable) return;
         _voiceManager.StopCurrentVoice();
         _cycleController.BreakActionCrutchInvoker();
         _cycleController.ResetGameplay();

@@ -5,12 +5,14 @@ using PizzaKitchen.Game.App.Scenes;
 using PizzaKitchen.Game.Common.Sounds;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Kitchen;
+using PizzaKitchen.Game.Gameplay.MainMenu;
 using PizzaKitchen.Game.Localization;
 using PizzaKitchen.Game.Logo;
 using PizzaKitchen.Game.Tests.Analytics;
 using PizzaKitchen.Game.Tests.Gameplay.Core;
 using PizzaKitchen.Game.Ui;
 using PizzaKitchen.Game.Ui.Dialogs;
+using PizzaKitchen.Game.Ui.Pages;
 using PizzaKitchen.Game.Ui.Popups;
 
 namespace PizzaKitchen.Game.Tests.App.Scenes;
@@ -20,7 +22,11 @@ public class CycleRoadTests
 {
     internal static RoadWalker Walker(GameRig run) => new(run.Host, run.Container);
 
-    private static PlaceholderMenuController Menu(GameRig run) => run.Scene.Find(SceneSkeleton.ControllersName)!.GetComponent<PlaceholderMenuController>()!;
+    private static int MenuPage(GameRig run) => run.Scene.Find(SceneSkeleton.ControllersName)!.GetComponent<PageControl>()!.CurrentPage;
+
+    /// <summary>Steps until the menu's page switch is over, so taps reach its buttons.</summary>
+    internal static void MenuAtRest(GameRig run) =>
+        run.RunUntil(() => run.Scene.Find(SceneSkeleton.ControllersName)!.GetComponent<PageControl>()!.UiInputLocker is not { ActiveSelf: true }, seconds: 3f);
 
     private static string Text(GameRig run, string name) => run.Find(name).GetComponent<TextLabel>()!.Text;
 
@@ -33,14 +39,10 @@ public class CycleRoadTests
         var started = new List<GameActionId>();
         cycle.OnActionStart += started.Add;
         walk.WaitFor(LevelId.MainMenu);
-        Assert.False(Menu(run).ShowsFinishedCycle);
-        Assert.False(run.Find(PlaceholderMenuScene.UnlockedName).ActiveInHierarchy);
+        Assert.Equal(MainMenuController.TitlePage, MenuPage(run));
 
-        walk.Tap(PlaceholderScene.NextButtonName);
-        Assert.True(run.Find(PlaceholderMenuScene.FriendChoiceName).ActiveInHierarchy);
-        run.StepSeconds(PlaceholderFriendChoice.FriendShowTime + 0.1f);
-        Assert.True(run.Find(PlaceholderMenuScene.PizzaChoiceName).ActiveInHierarchy);
-        Assert.Equal("CSNNNNNNNN", cycle.CurrentCycle.States());
+        walk.ChooseOnMenu();
+        Assert.Equal("CCNNNNNNNN", cycle.CurrentCycle.States());
         walk.WaitFor(LevelId.FoodCollection, 6f);
         Assert.Equal((FriendId.Wolfes, PizzaId.Margarita), (cycle.CurrentCycle.SelectedFriendId, cycle.CurrentCycle.SelectedPizzaId));
 
@@ -61,26 +63,23 @@ public class CycleRoadTests
         // Each win dialog came 2 s after its level ended (the tap is two ticks).
         Assert.All(waits, w => Assert.InRange(w, GameTime.SecondsToTicks(PlaceholderLevelController.EndDelay), GameTime.SecondsToTicks(PlaceholderLevelController.EndDelay) + 3));
         Assert.Equal(
-            [GameActionId.FriendSelection, GameActionId.PizzaSelection, .. RoadWalker.Levels.Select(l => GameCycleConfigIds(run).GetActionId(l))],
+            // The friend page opens again over the finished cycle and starts its step anew.
+            [GameActionId.FriendSelection, GameActionId.PizzaSelection, .. RoadWalker.Levels.Select(l => GameCycleConfigIds(run).GetActionId(l)), GameActionId.FriendSelection],
             started);
-        var menu = Menu(run);
-        Assert.True(menu.ShowsFinishedCycle);
-        Assert.Equal(PizzaId.Mushroom, menu.UnlockedPizza);
+        Assert.Equal(MainMenuController.FriendPage, MenuPage(run));
+        Assert.Equal([PizzaId.Mushroom], cycle.GameStateController.GetNewPizzaIds);
         Assert.Equal(1, cycle.CycleNumber);
         Assert.Equal(1, run.Prefs().GetInt(GameStateController.CompletedPizzaPrefsKey));
-        Assert.Equal("Pizzas made: 1", Text(run, "Count"));
-        Assert.Equal("Mushroom", Text(run, "PizzaName"));
         Assert.False(File.Exists(CycleRig.SavePath(run.Host.DataFolder, CycleController.GAME_STATE_SAVE_FILE_NAME)));
         Assert.False(File.Exists(CycleRig.SavePath(run.Host.DataFolder, CycleController.CYCLE_SAVE_FILE_NAME)));
         // Each screen once in the cycle; the menu again for the next cycle number.
         Assert.Equal(
             ["MainMenu_start", "FriendSelect_start", "PizzaSelect_start", "FoodCollection_start", "StuffHarvesting_start", "SauceCooking_start",
-             "PizzaCooking_start", "ClientHunting_start", "VantoRacing_start", "PizzaServing_start", "MainMenu_start"],
+             "PizzaCooking_start", "ClientHunting_start", "VantoRacing_start", "PizzaServing_start", "MainMenu_start", "FriendSelect_start"],
             Journal.Values(run.Host.DataFolder, "Funnels"));
 
-        // Play starts the next cycle fresh, with the pizza just unlocked.
-        walk.Tap(PlaceholderScene.NextButtonName);
-        Assert.Equal("SNNNNNNNNN", cycle.CurrentCycle.States());
+        // The celebration makes the next cycle; its choice reveals the pizza just unlocked in the middle.
+        walk.ChooseOnMenu();
         walk.WaitFor(LevelId.FoodCollection, 10f);
         Assert.Equal(PizzaId.Mushroom, cycle.CurrentCycle.SelectedPizzaId);
         Assert.Empty(cycle.GameStateController.GetNewPizzaIds);
@@ -138,8 +137,8 @@ public class CycleRoadTests
     [Fact]
     public void Every_level_has_its_title_and_a_button_and_the_cycle_levels_their_corner_controls()
     {
-        // The mask painting demonstration is a scene of its own, not a placeholder.
-        foreach (var level in Enum.GetValues<LevelId>().Where(l => l != LevelId.MaskPaintingDemo))
+        // The main menu and the mask painting demonstration are scenes of their own, with tests of their own.
+        foreach (var level in Enum.GetValues<LevelId>().Where(l => l is not (LevelId.MainMenu or LevelId.MaskPaintingDemo)))
         {
             using var run = new GameRig(level.ToString());
             Assert.Equal(level.ToString(), run.Scene.Name);
@@ -190,8 +189,9 @@ public class CycleRoadTests
         Walker(run).WaitFor(LevelId.MainMenu);
 
         Assert.Equal([GameActionId.FoodCollection], broken);
-        Assert.Equal("NNNNNNNNNN", cycle.CurrentCycle.States());
-        Assert.False(Menu(run).ShowsFinishedCycle);
+        // Back at the pizza page, whose opening starts its step again.
+        Assert.Equal(MainMenuController.PizzaPage, MenuPage(run));
+        Assert.Equal("CSNNNNNNNN", cycle.CurrentCycle.States());
     }
 
     [Theory]
@@ -201,8 +201,9 @@ public class CycleRoadTests
     {
         using var run = new GameRig(nameof(LevelId.MainMenu));
         run.Cycle().GameStateController.CheckpointReached(checkpoint);
-        run.Tap(PlaceholderScene.NextButtonName);
-        Assert.True(run.Find(PlaceholderMenuScene.TitlePageName).ActiveInHierarchy);
+        MenuAtRest(run);
+        run.Tap(MainMenuScene.PlayButtonName);
+        Assert.True(run.Find(MainMenuScene.TitlePageName).ActiveInHierarchy);
         Walker(run).WaitFor(level);
     }
 
@@ -213,7 +214,8 @@ public class CycleRoadTests
         {
             level.Host.PressBack();
             Walker(level).WaitFor(LevelId.MainMenu);
-            Assert.Equal("NNNNNNNNNN", level.Cycle().CurrentCycle.States());
+            // Back at the pizza page, whose opening starts its step again.
+            Assert.Equal("CSNNNNNNNN", level.Cycle().CurrentCycle.States());
         }
         using (var later = new GameRig(nameof(LevelId.ClientHunting)))
         {
@@ -231,7 +233,8 @@ public class CycleRoadTests
     public void The_menu_s_gear_opens_the_settings()
     {
         using var run = new GameRig(nameof(LevelId.MainMenu));
-        run.Tap(PlaceholderMenuScene.SettingsButtonName);
+        MenuAtRest(run);
+        run.Tap(MainMenuScene.SettingsButtonName);
         run.Step(2);
         Assert.Equal(PopupId.Settings, run.Resolve<PopupManager>().LastPopupId);
     }
@@ -258,6 +261,9 @@ public class CycleRoadTests
         {
             run.Prefs().SetInt(GameStateController.FocusedFriendPrefsKey, (int)FriendId.Tiger);
             run.Prefs().SetInt(GameStateController.FocusedPizzaPrefsKey, (int)PizzaId.Hawaiian);
+            // The tours have been seen, so the pages open on the focused cards.
+            run.Prefs().SetInt(Game.Gameplay.MainMenu.Selection.FriendSelector.StartupAnimationFriendShowedSaveKey, 1);
+            run.Prefs().SetInt(Game.Gameplay.MainMenu.Selection.PizzaSelector.StartupAnimationPizzaShowedSaveKey, 1);
             var walk = Walker(run);
             walk.PlayFromMenu();
             foreach (var level in RoadWalker.Levels.TakeWhile(l => l != LevelId.VantoRacing))
@@ -273,7 +279,7 @@ public class CycleRoadTests
         var resumed = Walker(again);
         resumed.WaitFor(LevelId.MainMenu);
         Assert.Equal("CCCCCCCCSN", again.Cycle().CurrentCycle.States());
-        resumed.Tap(PlaceholderScene.NextButtonName);
+        resumed.ChooseOnMenu();
         resumed.WaitFor(LevelId.VantoRacing);
         Assert.Equal((FriendId.Tiger, PizzaId.Hawaiian), (again.Cycle().CurrentCycle.SelectedFriendId, again.Cycle().CurrentCycle.SelectedPizzaId));
         Assert.True(again.Scene.First<CycleProgressBar>()!.FriendsIcons[FriendId.Tiger].ActiveInHierarchy);
@@ -290,7 +296,8 @@ public class PlaceholderSoundTests
         run.Host.Step(2);
         Assert.True(sounds.IsPlayed(MusicController.MainMenuTrack));
 
-        run.Tap(PlaceholderScene.NextButtonName);
+        CycleRoadTests.MenuAtRest(run);
+        run.Tap(MainMenuScene.PlayButtonName);
         Assert.True(sounds.IsPlayed(AbstractButton.ClickSound));
     }
 
@@ -327,13 +334,14 @@ public class RoadSoakTests
         walk.WaitFor(LevelId.MainMenu);
         var before = default((int, int, int, int, int, int));
 
+        // Counted at the first level of each lap: the menu before it shows a different pizza each time.
         for (int lap = 0; lap < 3; lap++)
         {
             walk.PlayFromMenu();
-            walk.WalkLevels();
             run.Host.Step(5);
             if (lap == 0) before = Census(run);
             else Assert.Equal(before, Census(run));
+            walk.WalkLevels();
         }
         Assert.Equal(3, run.Cycle().CycleNumber);
     }

@@ -49,7 +49,7 @@ public class CycleCrashTests
                 Assert.True((string?)state!["FocusedFriendId"] == cycle.CurrentCycle.SelectedFriendId.ToString(), $"{where}: a ride with another round's friend");
                 Assert.Contains(cycle.CurrentCycle.SelectedPizzaId.ToString(), new[] { (string?)state["FocusedPizzaId"], (string?)state["PizzaForUnlock"] });
                 var (friend, pizza) = (cycle.CurrentCycle.SelectedFriendId, cycle.CurrentCycle.SelectedPizzaId);
-                walk.Tap(PlaceholderScene.NextButtonName);
+                walk.ChooseOnMenu();
                 walk.WaitFor(LevelId.VantoRacing);
                 Assert.Equal((friend, pizza), (cycle.CurrentCycle.SelectedFriendId, cycle.CurrentCycle.SelectedPizzaId));
             }

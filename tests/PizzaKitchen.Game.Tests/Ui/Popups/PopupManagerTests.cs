@@ -61,7 +61,7 @@ public class PopupManagerTests
         Assert.Equal((0f, true), (rig.Camera.DummyAlpha, rig.Camera.BlockColliderEnabled));
         int loads = 0;
         rig.Run.App.Container.Resolve<LevelChanger>().OnStartLoad += _ => loads++;
-        rig.Run.Host.Tap(rig.Run.Find(PizzaKitchen.Game.App.Scenes.PlaceholderScene.NextButtonName));
+        rig.Run.Host.Tap(rig.Run.Find(PizzaKitchen.Game.Gameplay.MainMenu.MainMenuScene.PlayButtonName));
         rig.Run.StepSeconds(0.5f);
         Assert.Equal(0, loads);
 

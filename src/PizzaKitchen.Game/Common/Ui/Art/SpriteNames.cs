@@ -189,6 +189,23 @@ public static class SpriteNames
             [MusicOn, MusicOff, SoundsOn, SoundsOff, VoiceOn, VoiceOff, VibrationOn, VibrationOff, Languages, Video, NoSignal];
     }
 
+    /// <summary>The main menu: its background, the carousel cards with their badges and new-pizza marker, the parents' tablet.</summary>
+    public static class Menu
+    {
+        /// <summary>The title and selection pages' landscape, 960x540 at 1x.</summary>
+        public const string Background = "Menu/Background";
+        public const string CardFrame = "Menu/CardFrame";
+        /// <summary>A soft round glow behind a card's picture.</summary>
+        public const string BadgeOutline = "Menu/BadgeOutline";
+        /// <summary>The burst sticker of the pizza unlocked last.</summary>
+        public const string NewMarker = "Menu/NewMarker";
+        public const string Tablet = "Menu/Tablet";
+
+        public const float CardFrameBorder = 56f;
+
+        public static readonly IReadOnlyList<string> All = [Background, CardFrame, BadgeOutline, NewMarker, Tablet];
+    }
+
     /// <summary>Every sprite name, in gallery order: ids first, then kitchen, delivery and interface.</summary>
     public static IReadOnlyList<string> All { get; } = Collect();
 
@@ -207,6 +224,7 @@ public static class SpriteNames
         names.AddRange(Ui.All);
         names.AddRange(Games.All);
         names.AddRange(PopupIcons.All);
+        names.AddRange(Menu.All);
         return names.ToArray();
     }
 }

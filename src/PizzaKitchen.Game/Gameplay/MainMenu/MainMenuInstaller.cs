@@ -1,0 +1,19 @@
+using PizzaKitchen.Game.App.Scenes;
+using PizzaKitchen.Game.Gameplay.Kitchen;
+using PizzaKitchen.Game.Ui.Pages;
+
+namespace PizzaKitchen.Game.Gameplay.MainMenu;
+
+/// <summary>The main menu's container: the scene parts, the menu's page control (the back key turns its pages) and the pizza pictures.</summary>
+public sealed class MainMenuInstaller : BaseSceneInstaller
+{
+    /// <summary>Scene data: the menu's pages.</summary>
+    internal PageControl PageControl = null!;
+
+    public override void InstallBindings()
+    {
+        base.InstallBindings();
+        Container.Bind<PageControl>().FromInstance(PageControl).AsSingle();
+        Container.Bind<PizzaPreviewFactory>().AsSingle();
+    }
+}

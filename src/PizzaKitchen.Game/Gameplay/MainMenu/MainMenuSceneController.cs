@@ -1,0 +1,6 @@
+using PizzaKitchen.Game.App.Scenes;
+
+namespace PizzaKitchen.Game.Gameplay.MainMenu;
+
+/// <summary>The main menu's scene controller: the back key is the pages' and the quit button's, nothing of its own.</summary>
+public sealed class MainMenuSceneController : AbstractSceneController;

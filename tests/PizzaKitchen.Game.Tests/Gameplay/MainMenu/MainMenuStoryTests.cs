@@ -1,0 +1,178 @@
+using System.Numerics;
+using PizzaKitchen.Engine.Storage;
+using PizzaKitchen.Game.App;
+using PizzaKitchen.Game.Gameplay.Core;
+using PizzaKitchen.Game.Gameplay.Core.Characters;
+using PizzaKitchen.Game.Gameplay.Kitchen;
+using PizzaKitchen.Game.Gameplay.MainMenu;
+using PizzaKitchen.Game.Gameplay.MainMenu.Cards;
+using PizzaKitchen.Game.Gameplay.MainMenu.Selection;
+using PizzaKitchen.Game.Ui.Popups;
+
+namespace PizzaKitchen.Game.Tests.Gameplay.MainMenu;
+
+/// <summary>The menu as a child meets it: the title page, the two choices, the way into the first level and back.</summary>
+public class MainMenuStoryTests
+{
+    private const float PageSwitch = 1f;
+    /// <summary>The menu's first page switch (the title page hides and shows again) and its greeting.</summary>
+    private const float MenuStart = 2f;
+
+    [Fact]
+    public void A_fresh_run_greets_tours_the_friends_and_walks_the_two_choices_into_the_first_level()
+    {
+        using var menu = new MenuRig();
+        var starts = new List<GameActionId>();
+        var completes = new List<GameActionId>();
+        menu.Cycle.OnActionStart += starts.Add;
+        menu.Cycle.OnActionComplete += completes.Add;
+        menu.StepSeconds(MenuStart);
+        Assert.Equal(MainMenuController.TitlePage, menu.Pages.CurrentPage);
+        Assert.Single(menu.Voices, v => v.StartsWith("v_MainMenu.Start.", StringComparison.Ordinal));
+
+        // Play: the friend page opens with its tour, input locked for 2 s.
+        menu.Run.Tap(MainMenuScene.PlayButtonName);
+        menu.RunUntil(() => menu.Friends.GameObject.ActiveSelf && menu.Friends.IsInputLocked, PageSwitch, "the tour");
+        var prefs = menu.Run.Resolve<PreferencesStore>();
+        Assert.True(prefs.HasKey(FriendSelector.StartupAnimationFriendShowedSaveKey));
+        int start = menu.World.Time.FrameCount;
+        menu.RunUntil(() => !menu.Friends.IsInputLocked, 3f, "the tour's end");
+        Assert.InRange((menu.World.Time.FrameCount - start) / 60f, 1.95f, 2.05f);
+
+        // A swipe comes to rest with a card in the middle, and that friend is saved.
+        var row = menu.Run.Find(MainMenuScene.FriendPageName).Transform.Find("Carousel")!;
+        var y = row.Position.Y + 2.5f;
+        menu.Run.Host.Drag(menu.Run.Host.ScreenPointOf(new Vector3(3f, y, 0f)), menu.Run.Host.ScreenPointOf(new Vector3(-4f, y, 0f)), 8);
+        menu.StepSeconds(1.5f);
+        var centred = menu.Centred(menu.Friends);
+        Assert.InRange(centred.Pos.X, -0.02f, 0.02f);
+        Assert.NotEqual(menu.Friends.Forms[0], centred);
+        Assert.Equal((FriendId)centred.Index, menu.Cycle.GameStateController.FocusedFriendId);
+
+        // A side card's tap only brings it to the middle.
+        var side = menu.Friends.Forms[menu.Friends.Forms.ToList().IndexOf(centred) + 1];
+        menu.TapCard(side);
+        menu.StepSeconds(0.5f);
+        Assert.InRange(side.Pos.X, -0.02f, 0.02f);
+        Assert.DoesNotContain(menu.Voices, v => v.StartsWith(FriendSelector.FriendNameVoiceKeyPrefix, StringComparison.Ordinal));
+        Assert.Equal(GameActionStateId.Started, menu.Cycle.CurrentCycle.GetState(GameActionId.FriendSelection));
+
+        // The centred card's tap: the friend says its name and is happy; 2.3 s later the pizza page.
+        var friend = (FriendId)side.Index;
+        menu.TapCard(side);
+        menu.Step(2);
+        Assert.Contains(FriendSelector.FriendNameVoiceKeyPrefix + friend, menu.Voices);
+        Assert.True(((FriendForm)side).FriendModel!.Animators[0].GetBool(AnimatorConsts.Happy));
+        menu.StepSeconds(FriendSelector.AfterSelectWait - 0.1f);
+        Assert.Equal(MainMenuController.FriendPage, menu.Pages.CurrentPage);
+        menu.StepSeconds(0.2f);
+        Assert.Equal(MainMenuController.PizzaPage, menu.Pages.CurrentPage);
+        Assert.Equal(friend, menu.Cycle.CurrentCycle.SelectedFriendId);
+        menu.RunUntil(() => menu.Pizzas.GameObject.ActiveSelf, PageSwitch, "the pizza page");
+        Assert.Equal(GameActionStateId.Completed, menu.Cycle.CurrentCycle.GetState(GameActionId.FriendSelection));
+        Assert.Equal(GameActionStateId.Started, menu.Cycle.CurrentCycle.GetState(GameActionId.PizzaSelection));
+        Assert.Equal([GameActionId.FriendSelection], completes);
+        Assert.Equal(1, starts.Count(s => s == GameActionId.PizzaSelection));
+
+        // The pizza tour, then the centred pizza's tap: its name, and 2 s later the first level loads.
+        menu.RunUntil(() => !menu.Pizzas.IsInputLocked, 5f, "the pizza tour's end");
+        var pizzaCard = menu.Centred(menu.Pizzas);
+        menu.TapCard(pizzaCard);
+        menu.Step(2);
+        Assert.Contains(PizzaSelector.PizzaNameVoiceKeyPrefix + (PizzaId)pizzaCard.Index, menu.Voices);
+        menu.StepSeconds(PizzaSelector.AfterSelectWait - 0.1f);
+        Assert.False(menu.Changer.IsLoadingStarted);
+        menu.StepSeconds(0.2f);
+        Assert.True(menu.Changer.IsLoadingStarted);
+        Assert.True(menu.Run.Resolve<LoadscreenManager>().IsLoadScreenShowed);
+        Assert.True(menu.Pizzas.IsInputLocked);
+        Assert.Equal(friend, menu.Cycle.CurrentCycle.SelectedFriendId);
+        Assert.Equal((PizzaId)pizzaCard.Index, menu.Cycle.CurrentCycle.SelectedPizzaId);
+        menu.RunUntil(() => menu.Run.Scene.Name == nameof(LevelId.FoodCollection), 6f, "the first level");
+        Assert.Equal([GameActionId.FriendSelection, GameActionId.PizzaSelection], completes);
+    }
+
+    [Fact]
+    public void A_second_run_skips_the_tour_centres_the_saved_friend_and_a_reload_does_not_greet()
+    {
+        using var folder = new TempFolder();
+        var prefsFriend = FriendId.Tiger;
+        using (var first = new MenuRig(folder.Path))
+        {
+            first.Run.Resolve<PreferencesStore>().SetInt(FriendSelector.StartupAnimationFriendShowedSaveKey, 1);
+            first.Cycle.GameStateController.SaveCheckedFriend(prefsFriend);
+        }
+        using var menu = new MenuRig(folder.Path);
+        menu.StepSeconds(MenuStart);
+        menu.Run.Tap(MainMenuScene.PlayButtonName);
+        menu.RunUntil(() => menu.Friends.GameObject.ActiveSelf, PageSwitch, "the friend page");
+        menu.StepSeconds(0.2f);
+        Assert.False(menu.Friends.IsInputLocked);
+        Assert.Equal(prefsFriend, (FriendId)menu.Centred(menu.Friends).Index);
+        Assert.InRange(menu.Centred(menu.Friends).Pos.X, -0.02f, 0.02f);
+
+        int greetings = menu.Voices.Count(v => v.StartsWith("v_MainMenu.Start.", StringComparison.Ordinal));
+        Assert.Equal(1, greetings);
+        menu.Changer.StartLoadLevel(LevelId.MainMenu, true);
+        menu.RunUntil(() => !menu.Changer.IsLoadingStarted && menu.Run.Scene.Name == nameof(LevelId.MainMenu), 6f, "the reload");
+        menu.StepSeconds(1.5f);
+        Assert.Equal(greetings, menu.Voices.Count(v => v.StartsWith("v_MainMenu.Start.", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_saved_ride_checkpoint_makes_play_load_the_ride_and_the_title_page_stays()
+    {
+        using var folder = new TempFolder();
+        using (var first = new MenuRig(folder.Path))
+            first.Cycle.CheckpointReached(GameCheckpoint.VantoRacing);
+        using var menu = new MenuRig(folder.Path);
+        menu.StepSeconds(MenuStart);
+        var play = menu.Run.Find(MainMenuScene.PlayButtonName).GetComponent<PlayButton>()!;
+        Assert.True(play.IsResume);
+        Assert.True(play.ResumeLook!.ActiveSelf);
+        Assert.True(play.ResumeStrip!.GameObject.ActiveSelf);
+
+        menu.Run.Tap(MainMenuScene.PlayButtonName);
+        menu.Step();
+        Assert.True(menu.Changer.IsLoadingStarted);
+        Assert.True(menu.Run.Resolve<LoadscreenManager>().IsLoadScreenShowed);
+        Assert.Equal(MainMenuController.TitlePage, menu.Pages.CurrentPage);
+        menu.RunUntil(() => menu.Run.Scene.Name == nameof(LevelId.VantoRacing), 6f, "the ride");
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(4, true)]
+    public void A_finished_cycle_opens_the_friend_page_celebrates_and_makes_a_new_cycle(int cyclesBefore, bool ratingCycle)
+    {
+        using var menu = new MenuRig();
+        menu.StepSeconds(MenuStart);
+        menu.Cycle.CycleNumber = cyclesBefore;
+        var finished = menu.Cycle.CurrentCycle;
+        finished.SelectedFriendId = FriendId.Panda;
+        foreach (var step in finished.Actions.Keys.ToList()) menu.Cycle.ComleteAction(step);
+        menu.Cycle.GotoNextAction();
+        menu.RunUntil(() => !menu.Changer.IsLoadingStarted && menu.Run.Scene.Name == nameof(LevelId.MainMenu) && menu.Friends.GameObject.ActiveSelf, 8f, "the menu again");
+        Assert.Equal(MainMenuController.FriendPage, menu.Pages.CurrentPage);
+        Assert.True(menu.Friends.IsInputLocked);
+        Assert.Same(finished, menu.Cycle.CurrentCycle);
+
+        menu.RunUntil(() => !ReferenceEquals(finished, menu.Cycle.CurrentCycle), 12f, "the new cycle");
+        int end = menu.World.Time.FrameCount;
+        // The celebration steps on to the friend after the celebrated one.
+        var forms = menu.Friends.Forms.ToList();
+        int panda = forms.FindIndex(f => f.Index == (int)FriendId.Panda);
+        Assert.Equal(forms[(panda + 1) % forms.Count], menu.Centred(menu.Friends));
+
+        menu.StepSeconds(1.5f);
+        Assert.False(menu.Friends.IsInputLocked);
+        var asked = menu.Warnings.Where(w => w.Message.Contains($"id: {PopupId.Rate} ")).ToList();
+        if (!ratingCycle)
+        {
+            Assert.Empty(asked);
+            return;
+        }
+        var rate = Assert.Single(asked);
+        Assert.InRange((rate.Tick - end) / 60f, 0.95f, 1.05f);
+    }
+}

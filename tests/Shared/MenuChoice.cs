@@ -1,0 +1,45 @@
+using PizzaKitchen.Engine;
+using PizzaKitchen.Engine.Hosting;
+using PizzaKitchen.Game.App;
+using PizzaKitchen.Game.App.Scenes;
+using PizzaKitchen.Game.Gameplay.MainMenu;
+using PizzaKitchen.Game.Gameplay.MainMenu.Selection;
+using PizzaKitchen.Game.Ui.Pages;
+
+namespace PizzaKitchen.Tests.Shared;
+
+/// <summary>The main menu's choice as a player makes it: Play, then the friend in the middle, then the pizza in the middle.</summary>
+internal static class MenuChoice
+{
+    /// <summary>Long enough for any opening animation of a menu page (a tour of sixteen cards, a celebration, a reveal).</summary>
+    public const float PageSeconds = 14f;
+
+    /// <summary>
+    /// On the settled menu: Play when the title page shows (which may load a saved ride at once),
+    /// then the centred friend and the centred pizza, each once its page has come to rest; returns
+    /// when the level load has begun.
+    /// </summary>
+    public static void Choose(HeadlessHost host, LevelChanger changer)
+    {
+        var scene = host.World.Scenes.Active;
+        GameObject Find(string name) => scene.Find(name) ?? throw new HostCheckException($"No object named {name} in {scene.Name}");
+        var pages = Find(SceneSkeleton.ControllersName).GetComponent<PageControl>()!;
+        bool Still() => pages.UiInputLocker is not { ActiveSelf: true };
+        host.RunUntil(Still, PageSeconds, "the menu's pages at rest");
+        if (pages.CurrentPage == MainMenuController.TitlePage)
+        {
+            host.Tap(Find(MainMenuScene.PlayButtonName));
+            if (changer.IsLoadingStarted) return;
+        }
+        ChooseCentred(host, Find(MainMenuScene.FriendPageName).GetComponent<FriendSelector>()!, Still);
+        ChooseCentred(host, Find(MainMenuScene.PizzaPageName).GetComponent<PizzaSelector>()!, Still);
+        host.RunUntil(() => changer.IsLoadingStarted, PizzaSelector.AfterSelectWait + 1f, "the first level's load");
+    }
+
+    private static void ChooseCentred(HeadlessHost host, BaseMenuSelector page, Func<bool> still)
+    {
+        host.RunUntil(() => page.GameObject.ActiveInHierarchy && !page.IsInputLocked && still(), PageSeconds, $"{page.GetType().Name} at rest");
+        var card = page.Forms.OrderBy(f => MathF.Abs(f.Pos.X)).First();
+        host.Tap(card.ButtonPlay!.GameObject);
+    }
+}
