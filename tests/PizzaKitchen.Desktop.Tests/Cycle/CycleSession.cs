@@ -77,17 +77,6 @@ public sealed class CycleSession : WindowSession
         Step();
     }
 
-    private bool StepUntil(Func<bool> condition, int maxPasses = 120)
-    {
-        for (int i = 0; i < maxPasses; i++)
-        {
-            if (condition()) return true;
-            Step();
-            Thread.Sleep(5); // let the X server deliver
-        }
-        return condition();
-    }
-
     public override void Dispose()
     {
         _pointer?.Dispose();

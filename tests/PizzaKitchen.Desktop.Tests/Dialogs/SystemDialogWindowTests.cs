@@ -38,16 +38,6 @@ public class SystemDialogWindowTests(WindowFixture window, ITestOutputHelper out
         public AndroidSystemDialogService Dialogs => (AndroidSystemDialogService)App.Container.Resolve<ISystemDialogService>();
     }
 
-    private static bool StepUntil(Session s, Func<bool> condition, int maxPasses = 120)
-    {
-        for (int i = 0; i < maxPasses; i++)
-        {
-            if (condition()) return true;
-            s.Step();
-            Thread.Sleep(5); // let the X server deliver
-        }
-        return condition();
-    }
 
     private static void TapKey(XTestPointer x, Session s)
     {
@@ -69,11 +59,11 @@ public class SystemDialogWindowTests(WindowFixture window, ITestOutputHelper out
     {
         var origin = Raylib.GetWindowPosition();
         x.MoveTo((int)(origin.X + windowPoint.X), (int)(origin.Y + windowPoint.Y));
-        StepUntil(s, () => false, 6);
+        s.StepUntil(() => false, 6);
         x.Button(down: true);
-        StepUntil(s, () => false, 4);
+        s.StepUntil(() => false, 4);
         x.Button(down: false);
-        StepUntil(s, () => false, 4);
+        s.StepUntil(() => false, 4);
     }
 
     private void Save(Session s, string name)
@@ -105,7 +95,7 @@ public class SystemDialogWindowTests(WindowFixture window, ITestOutputHelper out
             using var x = OpenX(s);
 
             TapKey(x, s);
-            Assert.True(StepUntil(s, () => s.Dialogs.IsShowing), "Escape shows the quit question");
+            Assert.True(s.StepUntil(() => s.Dialogs.IsShowing), "Escape shows the quit question");
             s.Step(30);
             Save(s, "quit-question.png");
             var frame = s.ReadFrame();
@@ -117,13 +107,13 @@ public class SystemDialogWindowTests(WindowFixture window, ITestOutputHelper out
             Assert.False(s.Host.CloseRequested);
 
             Click(x, s, WindowPointOfModal(s, s.Dialogs.Modal.Buttons[1].Position));
-            Assert.True(StepUntil(s, () => !s.Dialogs.IsShowing), "No closes the question");
+            Assert.True(s.StepUntil(() => !s.Dialogs.IsShowing), "No closes the question");
             Assert.False(s.World.QuitRequested);
 
             TapKey(x, s);
-            Assert.True(StepUntil(s, () => s.Dialogs.IsShowing), "the quit button asks again");
+            Assert.True(s.StepUntil(() => s.Dialogs.IsShowing), "the quit button asks again");
             TapKey(x, s);
-            Assert.True(StepUntil(s, () => s.Host.CloseRequested), "the second Escape dismisses the question, which quits");
+            Assert.True(s.StepUntil(() => s.Host.CloseRequested), "the second Escape dismisses the question, which quits");
             Assert.True(s.World.QuitRequested);
             s.AssertNoErrors();
         });
@@ -139,7 +129,7 @@ public class SystemDialogWindowTests(WindowFixture window, ITestOutputHelper out
             s.App.Container.Resolve<PreferencesStore>().SetInt(InternetConnection.EditorInternetExistsCheckerPrefs, 1);
             int failed = 0;
             s.App.Container.Resolve<IInternetConnection>().CheckConnection(null, () => failed++, LostInternetMessage.transition);
-            Assert.True(StepUntil(s, () => s.Dialogs.IsShowing));
+            Assert.True(s.StepUntil(() => s.Dialogs.IsShowing));
             s.Step(30);
             Save(s, "lost-internet.png");
             Assert.Equal(1, failed);
@@ -147,7 +137,7 @@ public class SystemDialogWindowTests(WindowFixture window, ITestOutputHelper out
 
             using var x = OpenX(s);
             Click(x, s, WindowPointOfModal(s, s.Dialogs.Modal.Buttons[0].Position));
-            Assert.True(StepUntil(s, () => !s.Dialogs.IsShowing), "OK closes the message");
+            Assert.True(s.StepUntil(() => !s.Dialogs.IsShowing), "OK closes the message");
             Assert.False(s.World.QuitRequested);
             s.AssertNoErrors();
         });

@@ -30,7 +30,7 @@ public class BubblesWindowTests(WindowFixture window, ITestOutputHelper output)
             int taps = 0;
             while (demo.GamesCompleted == 0)
             {
-                Assert.True(StepUntil(s, () => board.LockInput || demo.GamesCompleted > 0, maxPasses: 900), "the board never took taps");
+                Assert.True(s.StepUntil(() => board.LockInput || demo.GamesCompleted > 0, maxPasses: 900), "the board never took taps");
                 if (demo.GamesCompleted > 0) break;
                 var cell = Cells(board).First(c => c.MatchItemPreview != null && board.GetNeighborItems(c).Count >= 2);
                 Click(s, pointer, cell.Transform.Position);
@@ -55,14 +55,14 @@ public class BubblesWindowTests(WindowFixture window, ITestOutputHelper output)
             for (int touch = 1; touch <= controller.PopItemsToWin; touch++)
             {
                 BubleBurstBaseItem? balloon = null;
-                Assert.True(StepUntil(s, () => (balloon = spawner.Pools.SelectMany(p => p.GetAllActiveObjects())
+                Assert.True(s.StepUntil(() => (balloon = spawner.Pools.SelectMany(p => p.GetAllActiveObjects())
                     .FirstOrDefault(b => !b.IsPopping && b.Transform.Position.Y is > -3f and < 2.5f)) != null, maxPasses: 600), "no balloon came");
                 // Aim a little ahead of the rising balloon: the pointer lands a tick or two later.
                 Click(s, pointer, balloon!.Transform.Position + BubbleBurstDemoScene.BalloonColliderCentre + new Vector3(0f, 0.1f, 0f));
                 Assert.True(balloon.IsPopping, $"touch {touch} popped nothing");
                 if (touch == 5) Save(s, "bubble-burst.png");
             }
-            Assert.True(StepUntil(s, () => controller.CurrentGameState == GameState.Win, maxPasses: 90), "no win after the 20th pop");
+            Assert.True(s.StepUntil(() => controller.CurrentGameState == GameState.Win, maxPasses: 90), "no win after the 20th pop");
             s.AssertNoErrors();
         });
     }
@@ -81,7 +81,7 @@ public class BubblesWindowTests(WindowFixture window, ITestOutputHelper output)
             for (int n = 0; n < scene._targets.Count; n++)
             {
                 BubbleDragAndDropBaseItem? item = null;
-                Assert.True(StepUntil(s, () => (item = game.LastInstalledItem) is { DragEnabled: true } && !placed.Contains(item) && game.Bubble.IsShowing,
+                Assert.True(s.StepUntil(() => (item = game.LastInstalledItem) is { DragEnabled: true } && !placed.Contains(item) && game.Bubble.IsShowing,
                     maxPasses: 300), "no object was offered");
                 var right = scene._targets.First(t => t.Compare(item!.ItemId));
                 if (n == 0)
@@ -89,13 +89,13 @@ public class BubblesWindowTests(WindowFixture window, ITestOutputHelper output)
                     // A wrong slot first: the object goes back into the bubble.
                     DragWith(s, pointer, item!.Transform.Position, scene._targets.First(t => t != right).Transform.Position);
                     Assert.True(right.Available);
-                    Assert.True(StepUntil(s, () => item.DragEnabled && game.Bubble.IsShowing, maxPasses: 200), "the object never came back");
+                    Assert.True(s.StepUntil(() => item.DragEnabled && game.Bubble.IsShowing, maxPasses: 200), "the object never came back");
                 }
                 DragWith(s, pointer, item!.Transform.Position, right.Transform.Position, save: n == 1);
                 Assert.False(right.Available, $"slot {right.Name} did not take its object");
                 placed.Add(item);
             }
-            Assert.True(StepUntil(s, () => scene.IsCompleted, maxPasses: 300), "the game never completed");
+            Assert.True(s.StepUntil(() => scene.IsCompleted, maxPasses: 300), "the game never completed");
             s.AssertNoErrors();
         });
     }
@@ -139,14 +139,4 @@ public class BubblesWindowTests(WindowFixture window, ITestOutputHelper output)
         output.WriteLine($"Saved {shot}");
     }
 
-    private static bool StepUntil(WindowSession s, Func<bool> condition, int maxPasses = 120)
-    {
-        for (int i = 0; i < maxPasses; i++)
-        {
-            if (condition()) return true;
-            s.Step();
-            Thread.Sleep(5);
-        }
-        return condition();
-    }
 }

@@ -42,7 +42,7 @@ public class MechanicsWindowTests(WindowFixture window, ITestOutputHelper output
             pointer.Button(down: true);
             s.Step(2);
             pointer.Button(down: false);
-            Assert.True(StepUntil(s, () => launcher.PaintingStarted), "the start button never clicked");
+            Assert.True(s.StepUntil(() => launcher.PaintingStarted), "the start button never clicked");
 
             var centre = new Vector2(MaskPaintingDemoScene.CanvasPosition.X, MaskPaintingDemoScene.CanvasPosition.Y);
             float reach = MaskPaintingDemoScene.PictureRadius + 0.5f;
@@ -68,7 +68,7 @@ public class MechanicsWindowTests(WindowFixture window, ITestOutputHelper output
                     saved = true;
                 }
             }
-            Assert.True(StepUntil(s, () => launcher.PaintingsCompleted == 1, maxPasses: 200), "the painting never completed");
+            Assert.True(s.StepUntil(() => launcher.PaintingsCompleted == 1, maxPasses: 200), "the painting never completed");
             s.Step(10);
             Assert.Equal(1, launcher.PaintingsCompleted);
             Assert.True(s.World.Scenes.Active.Find(MaskPaintingDemoScene.StartButtonName)!.ActiveSelf);
@@ -109,7 +109,7 @@ public class MechanicsWindowTests(WindowFixture window, ITestOutputHelper output
                     saved = true;
                 }
             }
-            Assert.True(StepUntil(s, () => controller.IsFigureDone, maxPasses: 120), "the figure never completed");
+            Assert.True(s.StepUntil(() => controller.IsFigureDone, maxPasses: 120), "the figure never completed");
             s.AssertNoErrors();
         });
     }
@@ -122,7 +122,7 @@ public class MechanicsWindowTests(WindowFixture window, ITestOutputHelper output
             using var s = new MechanicsSession(w, DemoScenes.PointsConnectionDemo);
             s.Step(2);
             var set = s.Find("PointsConnectionSet").GetComponent<PointsConnectionSet>()!;
-            Assert.True(StepUntil(s, () => set.IsStrokingActive, maxPasses: 200), "the intro never ended");
+            Assert.True(s.StepUntil(() => set.IsStrokingActive, maxPasses: 200), "the intro never ended");
             using var pointer = s.OpenPointer();
             void MoveTo(Vector3 world) => s.MovePointer(pointer, world, ticks: 2);
 
@@ -132,7 +132,7 @@ public class MechanicsWindowTests(WindowFixture window, ITestOutputHelper output
             pointer.Button(down: true);
             for (int i = 1; i <= set.Segments.Count && completed == 0; i++) MoveTo(set.Segments[i % set.Segments.Count].Transform.Position);
             pointer.Button(down: false);
-            Assert.True(StepUntil(s, () => completed == 1), "the figure never completed");
+            Assert.True(s.StepUntil(() => completed == 1), "the figure never completed");
             Assert.True(set.IsComplete);
             s.AssertNoErrors();
         });
@@ -150,13 +150,13 @@ public class MechanicsWindowTests(WindowFixture window, ITestOutputHelper output
             for (int cut = 1; cut <= FruitSliceDemoController.FRUITS_CUTS_COUNT_TO_WIN; cut++)
             {
                 FruitSliceBaseFruit? fruit = null;
-                Assert.True(StepUntil(s, () => (fruit = Flying(controller.FruitLauncher)) != null, maxPasses: 600), $"no fruit to cut {cut}");
+                Assert.True(s.StepUntil(() => (fruit = Flying(controller.FruitLauncher)) != null, maxPasses: 600), $"no fruit to cut {cut}");
                 var at = fruit!.Transform.Position;
                 s.MovePointer(pointer, at - new Vector3(2.5f, 0f, 0f));
                 pointer.Button(down: true);
                 s.MovePointer(pointer, at + new Vector3(2.5f, 0f, 0f), ticks: 3);
                 pointer.Button(down: false);
-                Assert.True(StepUntil(s, () => controller.CurrentFruitCuts == cut, maxPasses: 30), $"the swipe over fruit {cut} cut nothing");
+                Assert.True(s.StepUntil(() => controller.CurrentFruitCuts == cut, maxPasses: 30), $"the swipe over fruit {cut} cut nothing");
             }
             Assert.True(controller.IsWon);
             s.AssertNoErrors();
@@ -168,14 +168,4 @@ public class MechanicsWindowTests(WindowFixture window, ITestOutputHelper output
         launcher.FruitPools.SelectMany(p => p.GetAllActiveObjects())
             .FirstOrDefault(f => f.GameObject.ActiveInHierarchy && !f.IsCut && f.Transform.Position.Y > -2.5f && MathF.Abs(f.Transform.Position.X) < 6f);
 
-    private static bool StepUntil(WindowSession s, Func<bool> condition, int maxPasses = 120)
-    {
-        for (int i = 0; i < maxPasses; i++)
-        {
-            if (condition()) return true;
-            s.Step();
-            Thread.Sleep(5);
-        }
-        return condition();
-    }
 }

@@ -55,7 +55,7 @@ public class ShowcaseClickTests(WindowFixture window, ITestOutputHelper output)
                 pointer.Button(down: false);
                 if (i % 7 == 6) s.Step(); // a frame now and then: bursts straddle frames as well as sit within one
             }
-            StepUntil(s, () => box.Clicks >= clicks && !s.World.Input.GetPointer(0), maxPasses: 4 * clicks + 60);
+            s.StepUntil(() => box.Clicks >= clicks && !s.World.Input.GetPointer(0), maxPasses: 4 * clicks + 60);
             s.Step(10); // nothing more arrives late
             Assert.Equal(clicks, box.Clicks);
             s.AssertNoErrors();
@@ -75,7 +75,7 @@ public class ShowcaseClickTests(WindowFixture window, ITestOutputHelper output)
         var origin = Raylib.GetWindowPosition();
         pointer.MoveTo((int)(origin.X + target.X), (int)(origin.Y + target.Y));
         var expected = s.Camera.WorldToScreenPoint(ShowcaseScene.BoxPosition);
-        if (!StepUntil(s, () => Vector2.Distance(s.World.Input.PointerPosition, new Vector2(expected.X, expected.Y)) < 3f))
+        if (!s.StepUntil(() => Vector2.Distance(s.World.Input.PointerPosition, new Vector2(expected.X, expected.Y)) < 3f))
         {
             pointer.Dispose();
             reason = $"the X pointer never reached the window (pointer at {s.World.Input.PointerPosition})";
@@ -96,9 +96,9 @@ public class ShowcaseClickTests(WindowFixture window, ITestOutputHelper output)
         }
         var box = s.Find("Box").GetComponent<ColorOnClick>()!;
         pointer.Button(down: true);
-        bool clicked = StepUntil(s, () => box.Clicks > 0);
+        bool clicked = s.StepUntil(() => box.Clicks > 0);
         pointer.Button(down: false);
-        StepUntil(s, () => !s.World.Input.GetPointer(0));
+        s.StepUntil(() => !s.World.Input.GetPointer(0));
         Assert.True(clicked, "the pointer reached the box but the press never arrived");
         return "XTEST pointer events (X server -> GLFW -> Raylib -> DesktopHost mouse mapping)";
     }
@@ -113,14 +113,4 @@ public class ShowcaseClickTests(WindowFixture window, ITestOutputHelper output)
         return "DesktopHost.FeedMouse (the host's mouse mapping, without the X server)";
     }
 
-    private static bool StepUntil(ShowcaseSession s, Func<bool> condition, int maxPasses = 120)
-    {
-        for (int i = 0; i < maxPasses; i++)
-        {
-            if (condition()) return true;
-            s.Step();
-            Thread.Sleep(5); // let the X server deliver
-        }
-        return condition();
-    }
 }

@@ -37,6 +37,18 @@ public abstract class WindowSession : IDisposable
         for (int i = 0; i < ticks; i++) Host.RunIteration(WindowTestKit.OneTick);
     }
 
+    /// <summary>Steps one tick at a time, giving the X server a moment between passes, until the condition holds; false when it never did.</summary>
+    public bool StepUntil(Func<bool> condition, int maxPasses = 120)
+    {
+        for (int i = 0; i < maxPasses; i++)
+        {
+            if (condition()) return true;
+            Step();
+            Thread.Sleep(5); // let the X server deliver
+        }
+        return condition();
+    }
+
     /// <summary>Where a world point shows in the window (window pixels).</summary>
     public Vector2 WindowPointOf(Vector3 world)
     {
