@@ -8,10 +8,10 @@ public sealed record LaunchChoices(IReadOnlyList<string> Scenes, IReadOnlyList<s
 {
     public const string TextFolder = "Localization/Text";
 
-    /// <summary>Every level's scene; the languages are the text tables found under the resources, so a new table needs no code.</summary>
+    /// <summary>Every level's scene and the developer scenes; the languages are the text tables found under the resources, so a new table needs no code.</summary>
     public static LaunchChoices ForGame(string? resourceRoot = null)
     {
-        var scenes = Enum.GetNames<LevelId>().ToList();
+        var scenes = Enum.GetNames<LevelId>().Concat(GameEntry.DeveloperScenes).ToList();
         var folder = Path.Combine(resourceRoot ?? Path.Combine(AppContext.BaseDirectory, "Resources"), TextFolder);
         var languages = new List<string>();
         try

@@ -59,10 +59,19 @@ public static class GameEntry
         ?? container.Resolve<FriendsConfig>().LoadError
         ?? container.Resolve<PizzaConfigManager>().LoadError;
 
+    /// <summary>Scenes beside the levels, for developers to look at (with the desktop's --scene).</summary>
+    public static IReadOnlyList<string> DeveloperScenes { get; } = [Gameplay.Core.Characters.CharactersScene.SceneName];
+
     /// <summary>Every level has a scene: the logo, and a titled placeholder for each level not built yet.</summary>
     public static void RegisterScenes(World world)
     {
         foreach (var level in Enum.GetValues<LevelId>())
-            world.Scenes.Register(level.ToString(), level == LevelId.Logo ? new LogoScene() : new PlaceholderScene(level));
+            world.Scenes.Register(level.ToString(), level switch
+            {
+                LevelId.Logo => new LogoScene(),
+                LevelId.MainMenu => new PlaceholderMenuScene(),
+                _ => new PlaceholderScene(level),
+            });
+        world.Scenes.Register(Gameplay.Core.Characters.CharactersScene.SceneName, new Gameplay.Core.Characters.CharactersScene());
     }
 }

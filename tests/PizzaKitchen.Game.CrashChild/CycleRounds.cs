@@ -1,39 +1,44 @@
 using PizzaKitchen.Engine.Hosting;
+using PizzaKitchen.Engine.Storage;
 using PizzaKitchen.Game.Gameplay.Core;
+using PizzaKitchen.Game.Gameplay.Kitchen;
+using PizzaKitchen.Tests.Shared;
 
 namespace PizzaKitchen.Game.CrashChild;
 
 /// <summary>
-/// Cycles for the crash tests, on the game composed as it starts: each round picks a friend, reaches
-/// the ride's checkpoint with a state that names that friend, then finishes the cycle (both saves
-/// deleted) and starts a new one, until the process is killed.
+/// Cycles for the crash tests on the real road, as a player walks it: from the logo to the menu,
+/// then round after round Play, the choice (each round focuses a random friend and pizza) or the
+/// resumed ride, and every level to the menu again, until the process is killed. A resumed ride
+/// keeps the focus on its own friend and pizza, so every state file names the friend of the cycle
+/// file written with it.
 /// </summary>
 public static class CycleRounds
 {
     public static int Run(string dataFolder)
     {
         using var host = new HeadlessHost();
-        var app = GameEntry.Start(host.World, new GameStartOptions { DataFolder = dataFolder, StartScene = nameof(LevelId.MainMenu) });
+        var app = GameEntry.Start(host.World, new GameStartOptions { DataFolder = dataFolder });
         host.Step();
-        var cycle = app.Container.Resolve<CycleController>();
-        for (long round = 0; ; round++)
+        var walk = new RoadWalker(host, app.Container);
+        var state = () => walk.Cycle.GameStateController;
+        walk.WaitFor(LevelId.MainMenu, RoadWalker.LoadSeconds + Logo.LogoController.LogoShowTime);
+        bool ready = false;
+        int friends = Enum.GetValues<FriendId>().Length, pizzas = Enum.GetValues<PizzaId>().Length;
+        while (true)
         {
-            var friend = (FriendId)(round % Enum.GetValues<FriendId>().Length);
-            cycle.CurrentCycle.SelectedFriendId = friend;
-            foreach (var id in cycle.CurrentCycle.Actions.Keys.ToList())
-                cycle.CurrentCycle.SetState(id, id < GameActionId.VantoRacing ? GameActionStateId.Completed : GameActionStateId.None);
-            cycle.CurrentCycle.SetState(GameActionId.VantoRacing, GameActionStateId.Started);
-            cycle.GameStateController.SaveLastFriend(friend);
-            cycle.CheckpointReached(GameCheckpoint.VantoRacing);
-            if (round == 0)
+            var cycle = walk.Cycle.CurrentCycle;
+            bool resumes = state().Checkpoint == GameCheckpoint.VantoRacing;
+            state().SaveCheckedFriend(resumes ? cycle.SelectedFriendId : (FriendId)Random.Shared.Next(friends));
+            state().SaveChechedPizza(resumes ? cycle.SelectedPizzaId : (PizzaId)Random.Shared.Next(pizzas));
+            walk.PlayToMenu(level =>
             {
+                if (ready || level != LevelId.VantoRacing) return;
+                // The ride has written its checkpoint: the first complete pair of files is on disk.
+                ready = true;
                 Console.Out.WriteLine("ready");
                 Console.Out.Flush();
-            }
-            cycle.ComleteAction(GameActionId.VantoRacing);
-            cycle.ComleteAction(GameActionId.PizzaServing);
-            cycle.GotoNextAction();
-            cycle.CreateNewCycle();
+            });
         }
     }
 }

@@ -191,7 +191,8 @@ public sealed class DrawList
     internal static void Grow<T>(ref T[] array, int needed)
     {
         if (needed <= array.Length) return;
-        int size = array.Length * 2;
+        // An empty array would double to nothing for ever.
+        int size = Math.Max(4, array.Length * 2);
         while (size < needed) size *= 2;
         Array.Resize(ref array, size);
     }

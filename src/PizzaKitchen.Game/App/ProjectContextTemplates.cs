@@ -28,6 +28,8 @@ public static class ProjectContextTemplates
         if (!world.Templates.Has(Common.Debug.Panel.DebugPanel.ResourceTemplatePath))
             world.Templates.Register(Common.Debug.Panel.DebugPanel.ResourceTemplatePath, DebugPanel);
         PopupTemplates.Register(world);
+        Gameplay.Tutorial.TutorialTemplates.Register(world);
+        Gameplay.Core.Characters.CharacterTemplates.Register(world);
         Ui.BackButtons.ConfirmExitPopupTemplate.Register(world);
     }
 

@@ -7,8 +7,9 @@ namespace PizzaKitchen.Game.Logo;
 /// <summary>The logo scene: the game's name on a warm background, moving on by itself (or by its button).</summary>
 public sealed class LogoScene() : PlaceholderScene(LevelId.Logo)
 {
-    protected override string Title => "Pizza Kitchen";
-    protected override string Subtitle => "a kitchen full of friends";
+    public const string SubtitleTextKey = "Placeholder.Logo.Subtitle";
 
-    public override void Build(SceneRoot root) => Build<LogoController>(root);
+    protected override string SubtitleKey => SubtitleTextKey;
+
+    public override void Build(SceneRoot root) => BuildOutsideCycle<LogoController>(root);
 }

@@ -122,11 +122,10 @@ public class SceneButtonTests
     public void The_back_arrow_runs_the_scene_s_back_action()
     {
         using var rig = new UiRun(LevelId.FoodCollection);
-        var lines = new List<string>();
-        rig.World.Log.OnEntry += e => lines.Add(e.Message);
         rig.Add<BackButton>();
         rig.Host.Tap(rig.On);
-        Assert.Contains("Back button click in FoodCollection", lines);
+        // The first level's back action leaves for the menu.
+        Assert.True(Changer(rig).IsLoadingStarted);
         Assert.IsType<PlaceholderSceneController>(rig.Run.SceneContainer.Resolve<AbstractSceneController>());
     }
 }

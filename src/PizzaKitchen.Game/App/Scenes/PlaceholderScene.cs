@@ -1,44 +1,55 @@
 using System.Numerics;
-using System.Text;
 using PizzaKitchen.Engine;
-using PizzaKitchen.Engine.Physics;
 using PizzaKitchen.Engine.Rendering;
+using PizzaKitchen.Engine.Ui;
 using PizzaKitchen.Game.Common.Sounds;
 using PizzaKitchen.Game.Common.Ui;
+using PizzaKitchen.Game.Common.Ui.Art;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Ui;
 
 namespace PizzaKitchen.Game.App.Scenes;
 
 /// <summary>
-/// A titled placeholder level: a cheerful background, the level's name as a big label, soft
-/// bubbles, and a "next" button that walks the road. The scene data is kept here as named values.
+/// A titled placeholder level: a cheerful background, the level's name, soft bubbles and one big
+/// button. A level of the cycle plays its step: the button finishes it, a back arrow and a music
+/// switch sit in the upper corners and, past the food collection, the cycle strip shows how far
+/// the cycle has come. The scene data is kept here as named values.
 /// </summary>
 public class PlaceholderScene(LevelId level) : SceneBuilder
 {
     public const string TitleName = "Title";
+    public const string SubtitleName = "Subtitle";
     public const string NextButtonName = "NextButton";
+    public const string BackButtonName = "BackButton";
+    public const string MusicButtonName = "MusicButton";
+    public const string TitleKeyPrefix = "Levels.Title.";
+    public const string ComingSoonKey = "Placeholder.ComingSoon";
+    public const string FinishKey = "Placeholder.Button.Finish";
+    public const string NextKey = "Placeholder.Button.Next";
 
-    private static readonly Vector3 TitlePosition = new(0f, 1.6f, 0f);
-    private static readonly Vector2 TitleRect = new(18f, 2.2f);
-    private const float TitleFontSize = 150f;
+    protected static readonly Vector3 TitlePosition = new(0f, 1.6f, 0f);
+    protected static readonly Vector2 TitleRect = new(12.5f, 1.8f);
+    protected const float TitleFontSize = 120f;
     private static readonly Vector3 SubtitlePosition = new(0f, 0.2f, 0f);
-    private static readonly Vector2 SubtitleRect = new(14f, 0.8f);
-    private const float SubtitleFontSize = 50f;
-    private static readonly Color TextColor = new(0.45f, 0.16f, 0.08f);
+    private static readonly Vector2 SubtitleRect = new(12f, 0.8f);
+    private const float SubtitleFontSize = 48f;
 
-    private static readonly Vector3 ButtonPosition = new(0f, -2.4f, 0f);
-    private static readonly Vector2 ButtonSize = new(4.4f, 1.4f);
-    private const float ButtonCorner = 0.5f;
-    private static readonly Color ButtonColor = new(0.98f, 0.42f, 0.24f);
-    private static readonly Color ButtonEdge = new(0.7f, 0.22f, 0.1f);
-    private static readonly Color ButtonTextColor = Color.White;
-    private const float ButtonFontSize = 80f;
+    protected static readonly Vector3 ButtonPosition = new(0f, -2.4f, 0f);
+    protected static readonly Vector2 ButtonSize = new(4.4f, 1.4f);
+    protected const float ButtonFontSize = 72f;
+
+    /// <summary>The corner controls sit this far in from the upper corners, in UI pixel units.</summary>
+    protected static readonly Vector2 CornerInset = new(95f, -95f);
+    protected static readonly Vector2 RightCornerInset = CornerInset with { X = -CornerInset.X };
+    /// <summary>The strip hangs this far below the top edge when shown (UI pixel units).</summary>
+    private static readonly Vector2 StripAnchorOffset = new(0f, -5f);
+    private const float UiZ = -1f;
 
     private static readonly (Vector2 Position, float Radius)[] Bubbles =
     [
-        (new(-7.2f, 3.3f), 1.3f), (new(6.8f, 3.6f), 0.9f), (new(-5.6f, -3.6f), 1.0f),
-        (new(7.4f, -2.9f), 1.5f), (new(-9.4f, 0.2f), 0.7f), (new(9.6f, 0.8f), 0.6f),
+        (new(-5.2f, 2.9f), 1.1f), (new(5.0f, 3.2f), 0.8f), (new(-4.6f, -3.6f), 1.0f),
+        (new(5.4f, -2.9f), 1.3f), (new(-6.4f, 0.2f), 0.6f), (new(6.5f, 0.8f), 0.5f),
     ];
     private const float BubbleAlpha = 0.35f;
 
@@ -61,16 +72,42 @@ public class PlaceholderScene(LevelId level) : SceneBuilder
 
     public LevelId Level { get; } = level;
 
-    protected virtual string Title => SplitWords(Level.ToString());
-    protected virtual string Subtitle => "Coming soon: this level is a placeholder";
-    protected virtual string ButtonText => Level == LevelId.MainMenu ? "Play" : "Next";
+    protected virtual string TitleKey => TitleKeyPrefix + Level;
+    /// <summary>The subtitle's key; empty for none.</summary>
+    protected virtual string SubtitleKey => ComingSoonKey;
+    protected virtual Vector3 TitleAt => TitlePosition;
+
+    /// <summary>Whether the level plays a step of the cycle (every level but the logo, the menu and the demo).</summary>
+    public static bool IsCycleLevel(LevelId level) => level is not (LevelId.Logo or LevelId.MainMenu or LevelId.MaskPaintingDemo);
+
+    /// <summary>The levels that show the cycle strip: every cycle level but the first.</summary>
+    public static bool HasCycleStrip(LevelId level) => IsCycleLevel(level) && level != LevelId.FoodCollection;
 
     public override void Build(SceneRoot root)
     {
-        Build<PlaceholderSceneController>(root);
+        if (!IsCycleLevel(Level))
+        {
+            BuildOutsideCycle<PlaceholderSceneController>(root);
+            return;
+        }
+        var parts = Build<PlaceholderSceneController>(root);
+        var ui = parts.UiRoot.GameObject;
+        var level = parts.Controller.GameObject.AddComponent<PlaceholderLevelController>();
+        MainButton<UniversalButton>(ui, FinishKey).Actions.Add(level.Finish);
+        var back = PlaceholderControls.IconButton<BackButton>(ui, BackButtonName, Vector3.Zero, SpriteNames.Ui.ButtonBack);
+        Anchor(back.GameObject, parts.Camera, AnchorPoint.UpperLeft, CornerInset);
+        parts.BackButtons.BackButton = back.GetComponent<TouchItem>();
+        var music = PlaceholderControls.MusicSwitch(ui, MusicButtonName, Vector3.Zero);
+        Anchor(music.GameObject, parts.Camera, AnchorPoint.UpperRight, RightCornerInset);
+        if (HasCycleStrip(Level))
+        {
+            var top = ui.AddChild("CycleProgressBarAnchor");
+            Anchor(top, parts.Camera, AnchorPoint.UpperCenter, StripAnchorOffset);
+            level.ProgressBar = CycleProgressBarTemplate.Build(top);
+        }
     }
 
-    /// <summary>Builds the scene with a controller of the given kind (the Logo's has its own).</summary>
+    /// <summary>Builds the common parts with a controller of the given kind (the logo's and the menu's have their own).</summary>
     protected SceneSkeleton.Parts<TController, PlaceholderSceneUiController> Build<TController>(SceneRoot root)
         where TController : PlaceholderSceneController, new()
     {
@@ -78,47 +115,41 @@ public class PlaceholderScene(LevelId level) : SceneBuilder
         var parts = SceneSkeleton.Build<PlaceholderSceneInstaller, TController, PlaceholderSceneUiController>(root, background);
         parts.Controller.Level = Level;
         MusicPlayer.AddTo(parts.Controller.GameObject, Level);
-        var ui = parts.UiRoot;
+        var ui = parts.UiRoot.GameObject;
 
         foreach (var (position, radius) in Bubbles)
         {
-            var bubble = ui.GameObject.AddChild("Bubble", new Vector3(position, 2f)).AddComponent<ShapeRenderer>();
+            var bubble = ui.AddChild("Bubble", new Vector3(position, 2f)).AddComponent<ShapeRenderer>();
             bubble.Kind = ShapeKind.Circle;
             bubble.Radius = radius;
             bubble.FillColor = Color.White.WithAlpha(BubbleAlpha);
         }
 
-        Label(ui.GameObject.AddChild(TitleName, TitlePosition), Title, TitleFontSize, TitleRect, TextColor);
-        Label(ui.GameObject.AddChild("Subtitle", SubtitlePosition), Subtitle, SubtitleFontSize, SubtitleRect, TextColor.WithAlpha(0.75f));
-
-        var button = ui.GameObject.AddChild(NextButtonName, ButtonPosition);
-        var shape = button.AddComponent<ShapeRenderer>();
-        shape.Kind = ShapeKind.RoundedRectangle;
-        shape.Size = ButtonSize;
-        shape.Radius = ButtonCorner;
-        shape.FillColor = ButtonColor;
-        shape.OutlineColor = ButtonEdge;
-        shape.OutlineWidth = 0.08f;
-        Label(button.AddChild("Label", new Vector3(0f, 0f, -0.1f)), ButtonText, ButtonFontSize, ButtonSize, ButtonTextColor);
-        var next = button.AddComponent<PlaceholderNextButton>();
-        next.OnClick += parts.Controller.GoNext;
-        next.Collider = button.AddComponent<BoxCollider>();
-        next.Collider.Size = ButtonSize;
+        PlaceholderControls.Label(ui.AddChild(TitleName, TitleAt), TitleKey, TitleFontSize, TitleRect, PlaceholderControls.TextColor);
+        if (SubtitleKey.Length > 0)
+            PlaceholderControls.Label(ui.AddChild(SubtitleName, SubtitlePosition), SubtitleKey, SubtitleFontSize, SubtitleRect,
+                PlaceholderControls.TextColor.WithAlpha(0.75f));
         return parts;
     }
 
-    private static void Label(GameObject go, string text, float fontSize, Vector2 rect, Color color) =>
-        go.AddCenteredLabel(text, fontSize, rect, color);
-
-    /// <summary>"FoodCollection" reads "Food Collection".</summary>
-    public static string SplitWords(string name)
+    /// <summary>A scene outside the cycle: the common parts and a button that moves on.</summary>
+    protected void BuildOutsideCycle<TController>(SceneRoot root) where TController : PlaceholderSceneController, new()
     {
-        var text = new StringBuilder(name.Length + 4);
-        for (int i = 0; i < name.Length; i++)
-        {
-            if (i > 0 && char.IsUpper(name[i]) && !char.IsUpper(name[i - 1])) text.Append(' ');
-            text.Append(name[i]);
-        }
-        return text.ToString();
+        var parts = Build<TController>(root);
+        MainButton<UniversalButton>(parts.UiRoot.GameObject, NextKey).Actions.Add(parts.Controller.GoNext);
+    }
+
+    /// <summary>The big button under the title.</summary>
+    protected static T MainButton<T>(GameObject ui, string key) where T : AbstractButton, new() =>
+        PlaceholderControls.TextButton<T>(ui, NextButtonName, ButtonPosition with { Z = UiZ }, ButtonSize, key, ButtonFontSize);
+
+    /// <summary>Holds a control at a point of the camera's view.</summary>
+    protected static void Anchor(GameObject go, Camera camera, AnchorPoint point, Vector2 offset)
+    {
+        go.Transform.LocalPosition = go.Transform.LocalPosition with { Z = UiZ };
+        var anchor = go.AddComponent<CameraAnchor>();
+        anchor.Anchor = point;
+        anchor.AnchorOffset = offset;
+        anchor.AnchorCamera = camera;
     }
 }

@@ -1,16 +1,35 @@
-using PizzaKitchen.Engine;
+using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Game.Gameplay.Core;
+using PizzaKitchen.Game.Ui.Popups;
 
 namespace PizzaKitchen.Game.App.Scenes;
 
-/// <summary>The controller of a placeholder level: knows its level and moves on to the next one.</summary>
+/// <summary>
+/// The scene controller of a placeholder: knows its level, and what the back arrow does there.
+/// From the first level of the cycle the arrow abandons the cycle and goes back to the menu.
+/// </summary>
 public class PlaceholderSceneController : AbstractSceneController
 {
+    [Inject] private CycleController _cycleController = null!;
+
     public LevelId Level { get; internal set; }
-    public LevelId NextLevel => PlaceholderRoad.Next(Level);
 
-    /// <summary>Asks the level changer for the next level, behind the load screen.</summary>
-    public void GoNext() => LevelChanger.StartLoadLevel(NextLevel, withLoadScreen: true);
+    protected CycleController CycleController => _cycleController;
 
-    public override void BackButtonAction() => World.Log.Info($"Back button click in {Level}");
+    /// <summary>The button of a scene outside the cycle (the logo, the demo) goes to the menu.</summary>
+    public virtual void GoNext() => LevelChanger.StartLoadLevel(LevelId.MainMenu, withLoadScreen: true);
+
+    /// <summary>The first level abandons the cycle for the menu; the later ones ask first (the exit confirmation).</summary>
+    public override void BackButtonAction()
+    {
+        if (!PlaceholderScene.IsCycleLevel(Level)) return;
+        if (Level != LevelId.FoodCollection)
+        {
+            PopupManager.ShowPopup(PopupId.ExitConfirm);
+            return;
+        }
+        _cycleController.BreakActionCrutchInvoker();
+        _cycleController.ResetGameplay();
+        LevelChanger.StartLoadLevel(LevelId.MainMenu, withLoadScreen: true);
+    }
 }

@@ -58,7 +58,9 @@ public sealed class PulseObject : Component
     {
         _tween?.Kill();
         Tween? sequence = null;
+        // Targeted at this component, so the sequence dies with it instead of restarting itself forever.
         sequence = World.Tweens.Sequence()
+            .SetTarget(this)
             .AppendInterval(delay)
             .Append(Transform.ScaleTo(FinishScale, PulseTime).SetEase(EaseType).SetLoops(2, LoopType.Yoyo))
             .AppendInterval(DelayBetweenPulse)

@@ -176,10 +176,12 @@ public class CycleController : Component
         _levelChanger.StartLoadLevel(LevelId.MainMenu, withLoadScreen: true);
     }
 
+    // The cycle first: a run stopped in between leaves a state without its cycle (read as a fresh
+    // start), never a lone cycle that the next checkpoint's state could be paired with if that write is cut short.
     private void DeleteSaves()
     {
-        _fileManager.DeleteFile(GAME_STATE_SAVE_FILE_NAME);
         _fileManager.DeleteFile(CYCLE_SAVE_FILE_NAME);
+        _fileManager.DeleteFile(GAME_STATE_SAVE_FILE_NAME);
     }
 
     private void EnsureLoaded()

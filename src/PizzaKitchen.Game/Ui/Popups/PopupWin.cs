@@ -5,6 +5,7 @@ using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Engine.Tweens;
 using PizzaKitchen.Game.Common.Sounds;
+using PizzaKitchen.Game.Ui.Dialogs;
 using PizzaKitchen.Game.Vorn;
 
 namespace PizzaKitchen.Game.Ui.Popups;
@@ -14,7 +15,7 @@ namespace PizzaKitchen.Game.Ui.Popups;
 /// the title swings, sparkles burst behind it and its decoration grows. Opened as a dialog, so its
 /// answer (or the back key) moves the game on.
 /// </summary>
-public class PopupWin : PopupScreenWindow
+public class PopupWin : PopupDialog
 {
     public const string WinSfxKey = "s_Gameplay.Common.Win";
     public const float DecorDelay = 0.2f;

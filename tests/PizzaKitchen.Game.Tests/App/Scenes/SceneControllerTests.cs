@@ -16,7 +16,7 @@ public class SceneCompositionTests
 {
     [Theory]
     [InlineData(LevelId.Logo, typeof(LogoController))]
-    [InlineData(LevelId.MainMenu, typeof(PlaceholderSceneController))]
+    [InlineData(LevelId.MainMenu, typeof(PlaceholderMenuController))]
     [InlineData(LevelId.PizzaServing, typeof(PlaceholderSceneController))]
     public void The_base_and_the_concrete_controller_resolve_to_the_scene_s_own_objects(LevelId level, Type controllerType)
     {

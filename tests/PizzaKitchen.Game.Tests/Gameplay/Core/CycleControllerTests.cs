@@ -165,7 +165,7 @@ public class CycleControllerTests
     {
         using var run = new GameRig(nameof(LevelId.SauceCooking));
         var cycle = run.Cycle().CurrentCycle;
-        Assert.Equal("CCCCCNNNNN", cycle.States());
+        Assert.Equal("CCCCCSNNNN", cycle.States());
         Assert.Equal((FriendId.Wolfes, PizzaId.Margarita), (cycle.SelectedFriendId, cycle.SelectedPizzaId));
         Assert.Equal(GameCheckpoint.None, run.Cycle().GameStateController.Checkpoint);
     }
@@ -177,7 +177,8 @@ public class CycleControllerTests
         CycleRig.SaveAtTheRide(folder.Path);
         using var run = new GameRig(nameof(LevelId.SauceCooking), folder.Path);
         var cycle = run.Cycle().CurrentCycle;
-        Assert.Equal("CCCCCCCCSN", cycle.States());
+        // The level starts its own step over the saved states.
+        Assert.Equal("CCCCCSCCSN", cycle.States());
         Assert.Equal((FriendId.Tiger, PizzaId.Hawaiian), (cycle.SelectedFriendId, cycle.SelectedPizzaId));
     }
 }

@@ -164,6 +164,27 @@ public class PopupManagerTests
         Assert.Equal([F], rig.Manager.Popups.Select(p => p.PopupData!.PopupId));
     }
 
+    /// <summary>A window that takes the show request's arguments through its injection method.</summary>
+    public sealed class ArgsWindow : PopupScreenWindow
+    {
+        public string Text = "";
+
+        [Inject] public void InjectionParams(string text = "none") => Text = text;
+    }
+
+    [Theory]
+    [InlineData(new object[0], "none")]
+    [InlineData(new object[] { "hello" }, "hello")]
+    public void The_show_requests_arguments_reach_the_popups_injection_method(object[] args, string expected)
+    {
+        using var rig = new PizzaKitchen.Tests.Shared.GameRig(nameof(LevelId.MainMenu), beforeStart: world =>
+            world.Templates.Register(PopupTemplates.InternetUnavailable, new Template("Args", root =>
+                root.AddComponent<ArgsWindow>()._window = root.AddChild("Window").Transform)));
+        var manager = rig.App.Container.Resolve<PopupManager>();
+        manager.ShowPopup(A, null, args);
+        Assert.Equal(expected, ((ArgsWindow)manager.Popups[^1]).Text);
+    }
+
     [Fact]
     public void The_try_to_close_preference_reads_true_when_absent_and_is_stored_inverted()
     {

@@ -46,23 +46,18 @@ public class StockPopupTests
     }
 
     [Fact]
-    public void The_win_fanfare_plays_half_a_second_after_the_window_appears_and_the_sparkles_stop_0_8_s_later()
+    public void The_win_window_greets_swings_its_wheel_grows_its_star_and_may_close_once_its_close_button_has_grown()
     {
         using var rig = new GameRig(nameof(LevelId.MainMenu));
         var sounds = rig.App.Container.Resolve<SoundManager>();
-        var manager = Open(rig, PopupId.Win, 0.45f);
-        var fx = InPopup(manager, "TitleAppearFx").GetComponent<ParticleEmitter>()!;
-        Assert.Equal((false, false), (sounds.IsPlayed(PopupWin.WinSfxKey), fx.IsEmitting));
-        rig.StepSeconds(0.1f);
-        Assert.Equal((true, true), (sounds.IsPlayed(PopupWin.WinSfxKey), fx.IsEmitting));
-        rig.StepSeconds(0.7f);
-        Assert.True(fx.IsEmitting);
-        rig.StepSeconds(0.1f);
-        Assert.False(fx.IsEmitting);
-        Assert.False(manager.Popups[^1].IsAvailableToClose);
-        rig.StepSeconds(3f);
-        Assert.True(manager.Popups[^1].IsAvailableToClose);
+        var manager = Open(rig, PopupId.Win, 0.2f);
+        Assert.Single(PopupWinTemplate.GreetingKeys, sounds.IsPlayed);
+        rig.StepSeconds(3.7f);
         Assert.Equal(-20f, InPopup(manager, "TitleMask").Transform.LocalEulerAngles.Z, 0.1f);
+        Assert.Equal(1f, InPopup(manager, "TitleDecor").Transform.LocalScale.X, 0.001f);
+        Assert.False(manager.Popups[^1].IsAvailableToClose);
+        rig.StepSeconds(0.2f);
+        Assert.True(manager.Popups[^1].IsAvailableToClose);
     }
 
     [Theory]

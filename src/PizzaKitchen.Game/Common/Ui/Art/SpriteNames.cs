@@ -108,6 +108,19 @@ public static class SpriteNames
         ];
     }
 
+    /// <summary>The heroine, her companion and the small parts of every character rig.</summary>
+    public static class Characters
+    {
+        public const string Zurla = "Characters/Zurla";
+        public const string Grolm = "Characters/Grolm";
+        /// <summary>A soft oval under whatever stands or hops.</summary>
+        public const string Shadow = "Characters/Shadow";
+        public const string Sparkle = "Characters/Sparkle";
+        public const string WavingHand = "Characters/WavingHand";
+
+        public static readonly IReadOnlyList<string> All = [Zurla, Grolm, Shadow, Sparkle, WavingHand];
+    }
+
     /// <summary>Round icon faces of the popups: sound switches, the language globe, the video and no-signal pictures.</summary>
     public static class PopupIcons
     {
@@ -137,6 +150,7 @@ public static class SpriteNames
         names.AddRange(Enum.GetValues<IngridientId>().Select(Ingridient));
         names.AddRange(Enum.GetValues<PizzaId>().Select(Pizza));
         names.AddRange(Enum.GetValues<FriendId>().Select(Friend));
+        names.AddRange(Characters.All);
         names.AddRange(Kitchen.All);
         names.AddRange(Delivery.Fixed);
         names.AddRange(Enum.GetValues<BiomeId>().Select(Delivery.Background));

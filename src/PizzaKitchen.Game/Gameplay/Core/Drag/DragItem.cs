@@ -6,6 +6,7 @@ using PizzaKitchen.Engine.Tweens;
 using PizzaKitchen.Game.App.Scenes;
 using PizzaKitchen.Game.Ui;
 using PizzaKitchen.Game.Ui.Popups;
+using TutorialController = PizzaKitchen.Game.Gameplay.Tutorial.TutorialController;
 
 namespace PizzaKitchen.Game.Gameplay.Core.Drag;
 
@@ -22,9 +23,14 @@ public class DragItem : AbstractButton
     public const float ClickMaxSeconds = 0.5f;
     /// <summary>... and this near its press point (world units) counts as a click.</summary>
     public const float ClickMaxDistance = 1f;
+    /// <summary>Hint figures and ghosts stand here, in front of everything.</summary>
+    public const float SpiritZ = -50f;
+    public const float SpiritAlpha = 0.5f;
+    public const float SpiritFadeTime = 0.2f;
 
     [Inject] private DragSettingsConfig _dragSettingsConfig = null!;
     [Inject] private PopupManager _popupManager = null!;
+    [Inject] private TutorialController _tutorialController = null!;
 
     private List<Transform> _targets = new();
     private Action<DragItem, Transform>? _installAction;
@@ -35,6 +41,8 @@ public class DragItem : AbstractButton
     private bool _isEnabled = true;
     private bool _skipClickTest;
     private Vector3 _startupAngle;
+    private readonly List<SpriteRenderer> _spiritSprites = new();
+    private IDragSpiritFactory? _spiritFactory;
 
     // --- Scene data (set by the builder) ---------------------------------------------------
 
@@ -46,6 +54,22 @@ public class DragItem : AbstractButton
 
     /// <summary>An optional shadow under the item, hidden while held.</summary>
     public SpriteRenderer? Shadow { get; internal set; }
+
+    /// <summary>The hint ghost flies to the first target only, else to a random one.</summary>
+    public bool SpiritFlyForFirstTargetOnly { get; internal set; }
+
+    /// <summary>The sprites the ghost copies; all active sprites under <see cref="Item"/> when empty.</summary>
+    public List<SpriteRenderer> SpritesForSpirit { get; } = new();
+
+    /// <summary>The ghost's root; made on the first hint when not set.</summary>
+    public Transform? SpiritRoot { get; internal set; }
+
+    /// <summary>Who makes the ghost: the app-wide hint service when it can, unless set.</summary>
+    internal IDragSpiritFactory? SpiritFactory
+    {
+        get => _spiritFactory ?? _tutorialController as IDragSpiritFactory;
+        set => _spiritFactory = value;
+    }
 
     /// <summary>The item's own tuning; when not set, the component on this object if any, else the app's default.</summary>
     public DragCustomSettings? CustomSettings { get; internal set; }
@@ -246,6 +270,49 @@ public class DragItem : AbstractButton
     }
 
     public void ClickEventInvoker() => OnClick?.Invoke();
+
+    /// <summary>
+    /// The hint: a half-clear ghost of the item flies from it to the first (or a random) target in
+    /// <paramref name="time"/> seconds at the hint depth, then fades. Nothing without targets or a ghost.
+    /// </summary>
+    public void ShowTutorial(float time)
+    {
+        if (_targets.Count == 0) return;
+        if (SpiritRoot == null)
+        {
+            var sprites = SpritesForSpirit.Count > 0 ? SpritesForSpirit : Item.GameObject.GetComponentsInChildren<SpriteRenderer>();
+            var factory = SpiritFactory;
+            if (factory == null)
+            {
+                World.Log.Warning($"{Name}: no one makes hint ghosts; the hint is not shown.");
+                return;
+            }
+            _spiritSprites.Clear();
+            _spiritSprites.AddRange(factory.CreateSpirit(Item, sprites));
+            if (_spiritSprites.Count > 0) SpiritRoot = _spiritSprites[0].Transform.Parent;
+            if (SpiritRoot == null) return;
+        }
+        var root = SpiritRoot;
+        World.Tweens.Kill(root);
+        root.GameObject.SetActive(true);
+        var from = Item.Position;
+        root.Position = new Vector3(from.X, from.Y, SpiritZ);
+        root.EulerAngles = _startupAngle;
+        foreach (var sprite in _spiritSprites) sprite.Color = sprite.Color.WithAlpha(SpiritAlpha);
+        var target = SpiritFlyForFirstTargetOnly ? _targets[0] : _targets[World.Random.Next(_targets.Count)];
+        var to = target.Position;
+        root.MoveTo(new Vector3(to.X, to.Y, SpiritZ), time).OnComplete(BreakTutorial);
+    }
+
+    /// <summary>The ghost fades out and is put away.</summary>
+    public void BreakTutorial()
+    {
+        if (SpiritRoot is not { } root) return;
+        World.Tweens.Kill(root);
+        var sequence = World.Tweens.Sequence().SetTarget(root);
+        foreach (var sprite in _spiritSprites) sequence.Join(sprite.FadeTo(0f, SpiritFadeTime).SetEase(Ease.Linear));
+        sequence.InsertCallback(SpiritFadeTime, () => root.GameObject.SetActive(false));
+    }
 
     public static Vector3 ToVector3(float x, float y) => new(x, y, 1f);
 

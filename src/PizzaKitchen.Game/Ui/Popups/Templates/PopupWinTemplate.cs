@@ -2,6 +2,7 @@ using System.Numerics;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Game.Common.Ui.Art;
+using PizzaKitchen.Game.Ui.Dialogs;
 
 namespace PizzaKitchen.Game.Ui.Popups.Templates;
 
@@ -15,6 +16,7 @@ public static class PopupWinTemplate
     public const string TitleKey = "Popup.Win.Title";
     public const string BodyKey = "Popup.Win.Body";
     public const string OkButtonName = "OkButton";
+    public static readonly string[] GreetingKeys = ["v_Popup.Win.1", "v_Popup.Win.2"];
     public const string CloseButtonName = "CloseButton";
 
     private static readonly Vector2 FrameSize = new(10.4f, 8f);
@@ -42,6 +44,7 @@ public static class PopupWinTemplate
     public static readonly Template Template = new("PopupWin", root =>
     {
         var popup = root.AddComponent<PopupWin>();
+        popup.HiVoiceKeys.AddRange(GreetingKeys);
         var window = root.AddChild("Window");
         popup._window = window.Transform;
         popup._isShowSound = true;
@@ -73,8 +76,9 @@ public static class PopupWinTemplate
             star.LocalScale = Vector3.Zero;
         }
 
-        PopupParts.Button<PopupCloseButton>(window, OkButtonName, SpriteNames.Ui.ButtonOk, OkPosition, OkSize);
-        var close = PopupParts.Button<PopupCloseButton>(window, CloseButtonName, SpriteNames.Ui.ButtonClose, ClosePosition, PopupParts.CloseButtonSize);
+        PopupParts.Button<ButtonDialogResult>(window, OkButtonName, SpriteNames.Ui.ButtonOk, OkPosition, OkSize).DialogResult = DialogResult.Ok;
+        var close = PopupParts.Button<ButtonDialogResult>(window, CloseButtonName, SpriteNames.Ui.ButtonClose, ClosePosition, PopupParts.CloseButtonSize);
+        close.DialogResult = DialogResult.Cancel;
         popup._closeButton = close.Transform;
     });
 

@@ -1,4 +1,6 @@
 using System.Numerics;
+using PizzaKitchen.Engine;
+using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Core.Drag;
 using PizzaKitchen.Game.Ui.Popups;
@@ -171,6 +173,87 @@ public class DragItemTests
         rig.Host.StepSeconds(1f);
         Assert.Equal((DragStateId.Idle, 1, 1, 0), (rig.Item.DragState, rig.Clicks, rig.Wrongs, rig.Installs));
         Assert.Contains(rig.Log, m => m.Contains("no targets"));
+    }
+
+    /// <summary>Ghosts as the hint service makes them: a new root holding a copy per sprite.</summary>
+    private sealed class CopyingFactory : IDragSpiritFactory
+    {
+        public List<SpriteRenderer> CreateSpirit(Transform root, IReadOnlyList<SpriteRenderer> sprites)
+        {
+            var ghost = root.GameObject.World.CreateObject(root.Name + "_Spirit");
+            return sprites.Select(s => ghost.AddChild(s.Name).AddComponent<SpriteRenderer>()).ToList();
+        }
+    }
+
+    [Fact]
+    public void The_hint_ghost_flies_half_clear_to_the_first_target_in_front_of_everything_then_fades_away()
+    {
+        using var rig = new DragRig(targets: [new Vector3(4f, 1f, 0f), new Vector3(0f, -3f, 0f)]);
+        rig.Item.SpiritFlyForFirstTargetOnly = true;
+        rig.Item.SpiritFactory = new CopyingFactory();
+        rig.Item.Enable();
+        rig.Item.ShowTutorial(1f);
+        var root = rig.Item.SpiritRoot!;
+        var ghost = root.GetChild(0).GameObject.GetComponent<SpriteRenderer>()!;
+        Assert.True(root.GameObject.ActiveSelf);
+        Assert.Equal(DragRig.Home with { Z = DragItem.SpiritZ }, root.Position);
+        Assert.Equal(0.5f, ghost.Color.A);
+
+        rig.Host.StepSeconds(1f);
+        Assert.Equal(new Vector3(4f, 1f, DragItem.SpiritZ), root.Position);
+        rig.Host.StepSeconds(0.3f);
+        Assert.False(root.GameObject.ActiveSelf);
+        Assert.Equal(0f, ghost.Color.A, 3);
+
+        rig.Item.ShowTutorial(1f);        // the same ghost again
+        Assert.True(root.GameObject.ActiveSelf);
+        rig.Targets.Clear();
+        rig.Item.BreakTutorial();
+        rig.Host.StepSeconds(0.3f);
+        rig.Item.ShowTutorial(1f);        // no targets: nothing
+        Assert.False(root.GameObject.ActiveSelf);
+    }
+
+    /// <summary>An item that stays where it is dropped, as the spyglass does.</summary>
+    private sealed class StayingItem : DragItem
+    {
+        protected override void InitBehaviour()
+        {
+            base.InitBehaviour();
+            Behaviours![DragStateId.FlyToOrigin] = new HoldToIdleBehaviour();
+        }
+    }
+
+    [Fact]
+    public void With_hold_to_idle_a_drop_stays_where_it_fell_and_a_drop_on_a_target_installs()
+    {
+        using var rig = new DragRig();
+        var staying = rig.AddItem<StayingItem>(new Vector3(-4f, -3f, 0f), DragRig.Settings());
+        rig.Init(staying);
+        var drop = new Vector3(1f, -2f, 0f);
+        rig.Host.Drag(rig.Screen(new Vector3(-4f, -3f, 0f)), rig.Screen(drop));
+        Assert.Equal(DragStateId.Idle, staying.DragState);
+        Assert.Equal(drop, staying.Transform.Position);
+        Assert.Equal(Vector3.Zero, staying.Item.LocalPosition);
+
+        rig.Host.Drag(rig.Screen(drop), rig.Screen(new Vector3(4f, 0f, 0f)));
+        Assert.Equal(DragStateId.Installed, staying.DragState);
+    }
+
+    [Fact]
+    public void An_extended_item_fades_its_extra_sprites_a_moment_after_it_is_installed()
+    {
+        using var rig = new DragRig();
+        var extended = rig.AddItem<ExtendedButtonWithDragItem>(new Vector3(-4f, -3f, 0f), DragRig.Settings());
+        var label = extended.Item.GameObject.AddChild("Label").AddComponent<SpriteRenderer>();
+        extended.Sprites.Add(label);
+        rig.Init(extended);
+        rig.Host.Drag(rig.Screen(new Vector3(-4f, -3f, 0f)), rig.Screen(new Vector3(4f, 0f, 0f)));
+        Assert.Equal(DragStateId.Installed, extended.DragState);
+        rig.Host.StepSeconds(0.75f);
+        Assert.Equal(1f, label.Color.A);
+        rig.Host.StepSeconds(0.4f);
+        Assert.Equal(0f, label.Color.A, 3);
     }
 
     [Fact]

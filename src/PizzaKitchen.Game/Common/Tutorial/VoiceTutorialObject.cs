@@ -1,0 +1,4 @@
+namespace PizzaKitchen.Game.Common.Tutorial;
+
+/// <summary>A hint of voices only.</summary>
+public class VoiceTutorialObject : AbstractTutorialObject;

@@ -1,0 +1,96 @@
+using System.Numerics;
+using PizzaKitchen.Desktop.Tests.Window;
+using PizzaKitchen.Engine;
+using PizzaKitchen.Engine.Raylib;
+using PizzaKitchen.Engine.Rendering;
+using PizzaKitchen.Game;
+using PizzaKitchen.Game.App;
+using PizzaKitchen.Game.Common.Ui.Art;
+using PizzaKitchen.Game.Gameplay.Core;
+using PizzaKitchen.Game.Ui.Dialogs;
+using Raylib_cs;
+
+namespace PizzaKitchen.Desktop.Tests.Cycle;
+
+/// <summary>
+/// The whole game in the real window from its first scene, on a fresh data folder, with clicks
+/// that go through the X server (XTEST) where it can, else through the host's mouse mapping.
+/// </summary>
+public sealed class CycleSession : WindowSession
+{
+    private readonly XTestPointer? _pointer;
+
+    public CycleSession(RaylibWindow window) : base(window, Path.Combine(AppContext.BaseDirectory, "Resources"))
+    {
+        Backend.DefaultFontFile = World.Resources.ResolveFile("Fonts/" + FontNames.Rounded, RenderSystem.FontExtensions);
+        App = GameEntry.Start(World, new GameStartOptions { DataFolder = Host.DataFolder, Language = "en" });
+        _pointer = XTestPointer.TryOpen(out var reason);
+        ClickPath = _pointer != null ? "XTEST pointer events" : $"the host's mouse mapping (XTEST unavailable: {reason})";
+    }
+
+    public GameApp App { get; }
+    public string ClickPath { get; private set; }
+    public T Resolve<T>() => App.Container.Resolve<T>();
+    public LevelChanger Changer => Resolve<LevelChanger>();
+    public DialogManager Dialogs => Resolve<DialogManager>();
+    public Scene Scene => World.Scenes.Active;
+
+    public bool Settled(LevelId level) =>
+        Scene.Name == level.ToString() && !Changer.IsLoadingStarted && !Resolve<LoadscreenManager>().IsLoadScreenShowed;
+
+    /// <summary>Loop passes (one tick each) until the condition holds; fails after the given game seconds.</summary>
+    public void RunUntil(Func<bool> condition, float seconds, string what)
+    {
+        int ticks = GameTime.SecondsToTicks(seconds);
+        for (int i = 0; i < ticks && !condition(); i++) Step();
+        Assert.True(condition(), $"timed out after {seconds} s waiting for {what}");
+    }
+
+    public void StepSeconds(float seconds) => Step(GameTime.SecondsToTicks(seconds));
+
+    public GameObject Object(string name) => Scene.Find(name) ?? throw new InvalidOperationException($"No object '{name}' in {Scene.Name}");
+
+    /// <summary>A left click on an object seen by a camera (the scene's by default), the way a player's click travels.</summary>
+    public void Click(GameObject target, Camera? camera = null)
+    {
+        var screen = (camera ?? Camera).WorldToScreenPoint(target.Transform.Position);
+        var expected = new Vector2(screen.X, screen.Y);
+        var (wx, wy) = Host.Screen.ToWindow(screen.X, screen.Y);
+        var window = new Vector2(wx, wy);
+        if (_pointer != null)
+        {
+            var origin = Raylib.GetWindowPosition();
+            _pointer.MoveTo((int)(origin.X + window.X), (int)(origin.Y + window.Y));
+            if (StepUntil(() => Vector2.Distance(World.Input.PointerPosition, expected) < 3f))
+            {
+                _pointer.Button(down: true);
+                StepUntil(() => World.Input.GetPointer(0));
+                _pointer.Button(down: false);
+                StepUntil(() => !World.Input.GetPointer(0));
+                return;
+            }
+            ClickPath = "the host's mouse mapping (the X pointer never reached the window)";
+        }
+        Host.FeedMouse(window, leftDown: true);
+        Step();
+        Host.FeedMouse(window, leftDown: false);
+        Step();
+    }
+
+    private bool StepUntil(Func<bool> condition, int maxPasses = 120)
+    {
+        for (int i = 0; i < maxPasses; i++)
+        {
+            if (condition()) return true;
+            Step();
+            Thread.Sleep(5); // let the X server deliver
+        }
+        return condition();
+    }
+
+    public override void Dispose()
+    {
+        _pointer?.Dispose();
+        base.Dispose();
+    }
+}

@@ -1,0 +1,114 @@
+using System.Numerics;
+using PizzaKitchen.Desktop.Tests.Window;
+using PizzaKitchen.Engine;
+using PizzaKitchen.Game.App.Scenes;
+using PizzaKitchen.Game.Gameplay.Core;
+using PizzaKitchen.Game.Gameplay.Kitchen;
+using PizzaKitchen.Game.Ui.Popups;
+using PizzaKitchen.Game.Ui.Popups.Templates;
+using Xunit.Abstractions;
+
+namespace PizzaKitchen.Desktop.Tests.Cycle;
+
+/// <summary>
+/// One cycle in the real window by real clicks, from the logo to the menu that shows the pizza it
+/// unlocked, with pictures in artifacts/cycle/: a level with its strip, the win dialog, the menu.
+/// </summary>
+[Collection(WindowCollection.Name)]
+public class CycleWindowTests(WindowFixture window, ITestOutputHelper output)
+{
+    public const string LevelShot = "level-with-bar.png";
+    public const string WinShot = "win-dialog.png";
+    public const string MenuShot = "menu-unlocked.png";
+    public const string ChoiceShot = "choice-friend.png";
+    private const float LoadSeconds = 6f;
+    /// <summary>The strip has slid in and its own bubble has pulsed.</summary>
+    private const float StripSettleSeconds = 4f;
+    /// <summary>The win dialog has grown in.</summary>
+    private const float DialogShowSeconds = 1f;
+
+    private static readonly LevelId[] Levels =
+    [
+        LevelId.FoodCollection, LevelId.DoughCooking, LevelId.StuffHarvesting, LevelId.SauceCooking,
+        LevelId.PizzaCooking, LevelId.ClientHunting, LevelId.VantoRacing, LevelId.PizzaServing,
+    ];
+
+    [WindowFact]
+    public void One_cycle_is_played_by_clicks_and_the_menu_shows_the_unlocked_pizza()
+    {
+        var folder = Artifacts.Folder("cycle");
+        Directory.CreateDirectory(folder);
+        window.Run(w =>
+        {
+            using var s = new CycleSession(w);
+            s.RunUntil(() => s.Settled(LevelId.MainMenu), LoadSeconds, "the menu");
+            s.Click(s.Object(PlaceholderScene.NextButtonName));
+            s.StepSeconds(DialogShowSeconds);
+            Save(s, folder, ChoiceShot);
+            s.RunUntil(() => s.Settled(LevelId.FoodCollection), LoadSeconds + 5f, "the first level");
+
+            bool winShot = false;
+            foreach (var level in Levels)
+            {
+                s.RunUntil(() => s.Settled(level), LoadSeconds, level.ToString());
+                if (level == LevelId.SauceCooking)
+                {
+                    s.StepSeconds(StripSettleSeconds);
+                    Save(s, folder, LevelShot);
+                    var strip = s.Scene.First<CycleProgressBar>()!;
+                    Assert.True(strip.FriendsIcons[FriendId.Wolfes].ActiveInHierarchy);
+                    AssertDrawn(s, strip.Bubbles[GameActionId.DoughCooking].GameObject, "a done bubble");
+                }
+                s.Click(s.Object(PlaceholderScene.NextButtonName));
+                s.RunUntil(() => s.Dialogs.IsDialogActive || s.Changer.IsLoadingStarted, 3f, "the win dialog or the next level");
+                if (s.Dialogs.IsDialogActive)
+                {
+                    s.StepSeconds(DialogShowSeconds);
+                    if (!winShot) Save(s, folder, WinShot);
+                    winShot = true;
+                    CloseWinDialog(s);
+                }
+            }
+            s.RunUntil(() => s.Settled(LevelId.MainMenu), LoadSeconds + 3f, "the menu after the cycle");
+            s.StepSeconds(1f);
+            Save(s, folder, MenuShot);
+
+            var menu = s.Object(SceneSkeleton.ControllersName).GetComponent<PlaceholderMenuController>()!;
+            Assert.Equal(PizzaId.Mushroom, menu.UnlockedPizza);
+            Assert.Equal(1, s.Resolve<CycleController>().CycleNumber);
+            AssertDrawn(s, s.Object(PlaceholderMenuScene.UnlockedName).Transform.Find("Pizza")!.GameObject, "the unlocked pizza");
+            output.WriteLine($"Clicks went through {s.ClickPath}; win dialog {(winShot ? "shown" : "not built yet")}");
+            s.AssertNoErrors();
+        });
+    }
+
+    /// <summary>Clicks the win dialog's OK button once the popup lets it close (its close button has grown in).</summary>
+    private static void CloseWinDialog(CycleSession s)
+    {
+        var popups = s.Resolve<PopupManager>();
+        AbstractPopupScreen? Top() => popups.Popups.Count > 0 ? popups.Popups[^1] : null;
+        s.RunUntil(() => !s.Dialogs.IsDialogActive || Top() is { IsShown: true, IsAvailableToClose: true }, LoadSeconds, "the win dialog ready to close");
+        if (Top()?.Transform.FindDeep(PopupWinTemplate.OkButtonName) is { } ok) s.Click(ok.GameObject, popups.PopupCamera.Camera);
+        s.RunUntil(() => !s.Dialogs.IsDialogActive, LoadSeconds, "the win dialog closed");
+    }
+
+    private void Save(CycleSession s, string folder, string name)
+    {
+        var shot = Path.Combine(folder, name);
+        Assert.True(s.Backend.SaveScreenshot(shot), $"could not save {shot}");
+        output.WriteLine($"{name}: {shot}");
+    }
+
+    /// <summary>Most of an object's middle is drawn in something other than the scene's background.</summary>
+    private static void AssertDrawn(CycleSession s, GameObject target, string what)
+    {
+        var frame = s.ReadFrame();
+        var c = s.WindowPointOf(target.Transform.Position);
+        var edge = s.WindowPointOf(target.Transform.Position + new Vector3(0.25f, 0f, 0f));
+        int half = Math.Max(2, (int)(edge.X - c.X));
+        int x0 = (int)c.X - half, y0 = (int)c.Y - half;
+        int area = 4 * half * half;
+        int art = area - frame.Count(x0, y0, x0 + 2 * half, y0 + 2 * half, s.Camera.BackgroundColor, tolerance: 12);
+        Assert.True(art > area / 2, $"{what}: only {art} of {area} pixels differ from the background");
+    }
+}
