@@ -37,7 +37,8 @@ public partial class ProgramLifecycleTests(ITestOutputHelper output) : IDisposab
         using var display = PrivateDisplay.TryStart(1280, 720, out var reason);
         Assert.True(display != null, reason);
         using var child = new ChildProgram(DataFolder, Environment(display.Name), "--verbose");
-        Assert.True(child.WaitForOutput("STARTUP:", StartTimeout), $"the game never started:\n{child.Output}");
+        // The window line comes once the game is composed and its loop is about to run.
+        Assert.True(child.WaitForOutput("Raylib backend: window", StartTimeout), $"the game never started:\n{child.Output}");
         Thread.Sleep(1500); // well inside the three seconds before the first auto-save
         Assert.Equal(0, kill(child.Id, signal));
         int exit = child.WaitForExit(ExitTimeout);
@@ -56,7 +57,8 @@ public partial class ProgramLifecycleTests(ITestOutputHelper output) : IDisposab
         using var display = PrivateDisplay.TryStart(1280, 720, out var reason);
         Assert.True(display != null, reason);
         using var child = new ChildProgram(DataFolder, Environment(display.Name), "--verbose");
-        Assert.True(child.WaitForOutput("STARTUP:", StartTimeout), $"the game never started:\n{child.Output}");
+        // The window line comes once the game is composed and its loop is about to run.
+        Assert.True(child.WaitForOutput("Raylib backend: window", StartTimeout), $"the game never started:\n{child.Output}");
         Thread.Sleep(1500);
         if (wholeDisplay) display.Kill(); // the X server goes away
         else Assert.True(display.DestroyWindows() > 0, "the game's window was there"); // another client destroys it
