@@ -4,7 +4,9 @@ using PizzaKitchen.Engine.Serialization;
 using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Common.Debug.Logs;
 using PizzaKitchen.Game.Common.Sounds;
+using PizzaKitchen.Game.Gameplay.Core.Drag;
 using PizzaKitchen.Game.Localization;
+using PizzaKitchen.Game.Ui.Popups;
 using PizzaKitchen.Game.Vorn.Data;
 
 namespace PizzaKitchen.Game;
@@ -21,7 +23,8 @@ public static class StartupWarmup
     [
         typeof(LocalizationLanguagesSettingsData), typeof(LocalizationLanguage), typeof(List<SoundItem?>), typeof(SavesData),
         typeof(List<LogTagHolder>), typeof(MonetizationData), typeof(PlatformData), typeof(AppInfoData), typeof(MediationData),
-        typeof(BackFillData), typeof(FeaturedData), typeof(IconData),
+        typeof(BackFillData), typeof(FeaturedData), typeof(IconData), typeof(Dictionary<string, string>), typeof(List<PopupData>),
+        typeof(DragSettings),
     ];
 
     /// <summary>Starts the warm-up on the thread pool; a fault in it is dropped (the real reads report their own).</summary>
