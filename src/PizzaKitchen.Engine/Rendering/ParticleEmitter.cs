@@ -40,6 +40,18 @@ public sealed class ParticleEmitter : Renderer
     public float Duration { get; set; } = 5f;
     public bool Looping { get; set; } = true;
     public bool PlayOnAwake { get; set; } = true;
+
+    /// <summary>Makes this a one-shot effect: nothing until played, then one burst of <paramref name="count"/> and done.</summary>
+    public ParticleEmitter SetOneShotBurst(int count, float duration)
+    {
+        PlayOnAwake = false;
+        Looping = false;
+        Duration = duration;
+        EmissionRate = 0f;
+        Bursts.Clear();
+        Bursts.Add(new ParticleBurst(0f, count));
+        return this;
+    }
     public float MinLifetime { get; set; } = 1f;
     public float MaxLifetime { get; set; } = 1f;
     public float MinSpeed { get; set; } = 1f;

@@ -81,11 +81,7 @@ public sealed class BubbleBurstDemoScene : SceneBuilder
         balloon._sprites.Add(DemoScene.Picture(root.AddChild("Picture"), sprite, BalloonSize));
 
         var fx = root.AddChild("Confetti", new Vector3(0f, 0.2f, -0.1f)).AddComponent<ParticleEmitter>();
-        fx.PlayOnAwake = false;
-        fx.Looping = false;
-        fx.Duration = 0.1f;
-        fx.EmissionRate = 0f;
-        fx.Bursts.Add(new ParticleBurst(0f, 18));
+        fx.SetOneShotBurst(18, duration: 0.1f);
         fx.MinLifetime = 0.3f;
         fx.MaxLifetime = 0.5f;
         fx.MinSpeed = 1f;

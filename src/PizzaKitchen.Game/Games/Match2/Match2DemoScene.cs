@@ -101,11 +101,7 @@ public sealed class Match2DemoScene : DemoScene
         view._animator = animator;
 
         var fx = root.AddChild("HideFx", new Vector3(0f, 0f, -0.2f)).AddComponent<ParticleEmitter>();
-        fx.PlayOnAwake = false;
-        fx.Looping = false;
-        fx.Duration = 0.1f;
-        fx.EmissionRate = 0f;
-        fx.Bursts.Add(new ParticleBurst(0f, 14));
+        fx.SetOneShotBurst(14, duration: 0.1f);
         fx.MinLifetime = 0.35f;
         fx.MaxLifetime = 0.6f;
         fx.MinSpeed = 2f;

@@ -203,11 +203,7 @@ public sealed class BubbleDragAndDropDemoScene : SceneBuilder
     private static ParticleEmitter Particles(GameObject go, int count, float speed, float life, Color start, Color end)
     {
         var fx = go.AddComponent<ParticleEmitter>();
-        fx.PlayOnAwake = false;
-        fx.Looping = false;
-        fx.Duration = 0.1f;
-        fx.EmissionRate = 0f;
-        fx.Bursts.Add(new ParticleBurst(0f, count));
+        fx.SetOneShotBurst(count, duration: 0.1f);
         fx.MinLifetime = life * 0.6f;
         fx.MaxLifetime = life;
         fx.MinSpeed = speed * 0.5f;

@@ -78,11 +78,7 @@ public static class CharacterTemplates
         zurla._bubble = bubble;
 
         var puff = root.AddChild("Puff", new Vector3(0f, CharacterRig.BodyHeight / 2f, -0.4f)).AddComponent<ParticleEmitter>();
-        puff.PlayOnAwake = false;
-        puff.Looping = false;
-        puff.Duration = 0.6f;
-        puff.EmissionRate = 0f;
-        puff.Bursts.Add(new(0f, PuffCount));
+        puff.SetOneShotBurst(PuffCount, duration: 0.6f);
         puff.MinLifetime = 0.35f;
         puff.MaxLifetime = 0.6f;
         puff.MinSpeed = 2f;

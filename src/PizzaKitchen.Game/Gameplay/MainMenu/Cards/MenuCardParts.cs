@@ -73,11 +73,7 @@ public static class MenuCardParts
     public static ParticleEmitter Sparkles(GameObject parent, string name, Vector3 position, int count, Color color)
     {
         var emitter = parent.AddChild(name, position).AddComponent<ParticleEmitter>();
-        emitter.PlayOnAwake = false;
-        emitter.Looping = false;
-        emitter.EmissionRate = 0f;
-        emitter.Duration = 1f;
-        emitter.Bursts.Add(new ParticleBurst(0f, count));
+        emitter.SetOneShotBurst(count, duration: 1f);
         emitter.MinSpeed = 1.5f;
         emitter.MaxSpeed = 3.5f;
         emitter.Spread = 360f;
