@@ -24,9 +24,17 @@ internal static class KilledChild
         using var process = Process.Start(info)!;
         try
         {
-            var ready = process.StandardOutput.ReadLineAsync();
-            if (!ready.Wait(TimeSpan.FromSeconds(20)) || ready.Result != "ready")
-                Assert.Fail($"child did not get ready: {(process.HasExited ? process.StandardError.ReadToEnd() : "still starting")}");
+            // Lines the child logs before it is ready (a damaged file moved aside, say) are passed over.
+            var deadline = Stopwatch.StartNew();
+            string? line = null;
+            while (line != "ready")
+            {
+                var next = process.StandardOutput.ReadLineAsync();
+                var left = TimeSpan.FromSeconds(20) - deadline.Elapsed;
+                if (left <= TimeSpan.Zero || !next.Wait(left) || next.Result == null)
+                    Assert.Fail($"child did not get ready: {(process.HasExited ? process.StandardError.ReadToEnd() : "still starting")}");
+                line = next.Result;
+            }
             Thread.Sleep(killAfterMs);
             if (process.HasExited) Assert.Fail("child stopped by itself: " + process.StandardError.ReadToEnd());
         }
