@@ -32,7 +32,11 @@ internal static class KilledChild
                 var next = process.StandardOutput.ReadLineAsync();
                 var left = TimeSpan.FromSeconds(20) - deadline.Elapsed;
                 if (left <= TimeSpan.Zero || !next.Wait(left) || next.Result == null)
-                    Assert.Fail($"child did not get ready: {(process.HasExited ? process.StandardError.ReadToEnd() : "still starting")}");
+                {
+                    // A closed output means the child is ending: give it a moment so its error can be read.
+                    bool ended = next.IsCompleted && process.WaitForExit(5_000);
+                    Assert.Fail($"child did not get ready: {(ended ? $"exit {process.ExitCode}: " + process.StandardError.ReadToEnd() : "still starting")}");
+                }
                 line = next.Result;
             }
             Thread.Sleep(killAfterMs);

@@ -13,6 +13,7 @@ internal static class MenuChoice
 {
     /// <summary>Long enough for any opening animation of a menu page (a tour of sixteen cards, a celebration, a reveal).</summary>
     public const float PageSeconds = 14f;
+    private const int ChoiceAttempts = 3;
 
     /// <summary>
     /// On the settled menu: Play when the title page shows (which may load a saved ride at once),
@@ -32,7 +33,15 @@ internal static class MenuChoice
             if (changer.IsLoadingStarted) return;
         }
         ChooseCentred(host, Find(MainMenuScene.FriendPageName).GetComponent<FriendSelector>()!, Still);
-        ChooseCentred(host, Find(MainMenuScene.PizzaPageName).GetComponent<PizzaSelector>()!, Still);
+        var pizzaPage = Find(MainMenuScene.PizzaPageName).GetComponent<PizzaSelector>()!;
+        // A tap the page let pass (as a child's may be) is tapped again, as the child would.
+        for (int attempt = 1; ; attempt++)
+        {
+            ChooseCentred(host, pizzaPage, Still);
+            if (attempt == ChoiceAttempts) break;
+            for (int t = 0; t < (PizzaSelector.AfterSelectWait + 1f) * 60 && !changer.IsLoadingStarted; t++) host.Step();
+            if (changer.IsLoadingStarted) return;
+        }
         host.RunUntil(() => changer.IsLoadingStarted, PizzaSelector.AfterSelectWait + 1f, "the first level's load");
     }
 
