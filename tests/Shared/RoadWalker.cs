@@ -3,6 +3,7 @@ using PizzaKitchen.Engine.Hosting;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.App.Scenes;
+using PizzaKitchen.Game.Common.Debug.Panel;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Ui.Dialogs;
 using PizzaKitchen.Game.Ui.Popups;
@@ -32,6 +33,7 @@ internal sealed class RoadWalker(HeadlessHost host, DiContainer container)
     public DialogManager Dialogs { get; } = container.Resolve<DialogManager>();
     private readonly LoadscreenManager _loadscreen = container.Resolve<LoadscreenManager>();
     private readonly PopupManager _popups = container.Resolve<PopupManager>();
+    private readonly DebugPanel _debugPanel = container.Resolve<DebugPanel>();
 
     public Scene Scene => Host.World.Scenes.Active;
 
@@ -55,10 +57,14 @@ internal sealed class RoadWalker(HeadlessHost host, DiContainer container)
     /// <summary>The menu's choice (<see cref="MenuChoice"/>); returns when the level load has begun.</summary>
     public void ChooseOnMenu() => MenuChoice.Choose(Host, Changer);
 
-    /// <summary>The finish button of the settled level; the win dialog is answered; returns when the next load has begun.</summary>
+    /// <summary>
+    /// Ends the settled level: a placeholder's finish button, or a real level's "End game" on the
+    /// debug strip (the shortcut a developer takes); the win dialog is answered; returns when the next load has begun.
+    /// </summary>
     public void FinishLevel()
     {
-        Tap(PlaceholderScene.NextButtonName);
+        if (Scene.Find(PlaceholderScene.NextButtonName) != null) Tap(PlaceholderScene.NextButtonName);
+        else PressEndGame();
         Host.RunUntil(() => Changer.IsLoadingStarted || Dialogs.IsDialogActive, PlaceholderLevelController.EndDelay + 1f, "the win dialog or the next load");
         if (Dialogs.IsDialogActive) AnswerWinDialog();
         Host.RunUntil(() => Changer.IsLoadingStarted, LoadSeconds, "the next load");
@@ -74,6 +80,14 @@ internal sealed class RoadWalker(HeadlessHost host, DiContainer container)
             Host.Tap(new System.Numerics.Vector2(screen.X, screen.Y));
         }
         Host.RunUntil(() => !Dialogs.IsDialogActive, LoadSeconds, "the win dialog closed");
+    }
+
+    private void PressEndGame()
+    {
+        var level = Scene.First<ActionController>()
+            ?? throw new HostCheckException($"No level controller in {Scene.Name}");
+        if (!_debugPanel.GameActions.Press(level, ActionController.EndGameActionName))
+            throw new HostCheckException($"{Scene.Name} offers no \"{ActionController.EndGameActionName}\"");
     }
 
     private AbstractPopupScreen? TopPopup => _popups.Popups.Count > 0 ? _popups.Popups[^1] : null;
