@@ -73,7 +73,7 @@ public static class GameEntry
         foreach (var level in Enum.GetValues<LevelId>())
             world.Scenes.Register(level.ToString(), SceneOf(level));
         DemoScenes.Register(world);
-        Gameplay.MainMenu.Cards.MenuPreviewTemplates.Register(world);
+        Gameplay.Kitchen.Previews.PreviewTemplates.Register(world);
         world.Scenes.Register(Gameplay.Core.Characters.CharactersScene.SceneName, new Gameplay.Core.Characters.CharactersScene());
     }
 

@@ -1,10 +1,9 @@
 using PizzaKitchen.Game.App.Scenes;
-using PizzaKitchen.Game.Gameplay.Kitchen;
 using PizzaKitchen.Game.Ui.Pages;
 
 namespace PizzaKitchen.Game.Gameplay.MainMenu;
 
-/// <summary>The main menu's container: the scene parts, the menu's page control (the back key turns its pages) and the pizza pictures.</summary>
+/// <summary>The main menu's container: the scene parts, the menu's page control (the back key turns its pages).</summary>
 public sealed class MainMenuInstaller : BaseSceneInstaller
 {
     /// <summary>Scene data: the menu's pages.</summary>
@@ -14,6 +13,5 @@ public sealed class MainMenuInstaller : BaseSceneInstaller
     {
         base.InstallBindings();
         Container.Bind<PageControl>().FromInstance(PageControl).AsSingle();
-        Container.Bind<PizzaPreviewFactory>().AsSingle();
     }
 }

@@ -9,6 +9,7 @@ using PizzaKitchen.Game.Common.Formating;
 using PizzaKitchen.Game.Common.Utils.Extensions;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Kitchen;
+using PizzaKitchen.Game.Gameplay.Kitchen.Previews;
 using PizzaKitchen.Game.Ui.Carousel;
 
 namespace PizzaKitchen.Game.Gameplay.MainMenu.Cards;
@@ -31,7 +32,6 @@ public partial class PizzaForm : BaseForm
     [Inject] private CycleController _cycleController = null!;
     [Inject] private DiContainer _container = null!;
     [Inject] private World _world = null!;
-    [Inject] private PizzaPreviewFactory _pizzaPreviewFactory = null!;
 
     private bool _selected;
     private Tween? _colorTween;
@@ -65,7 +65,7 @@ public partial class PizzaForm : BaseForm
     {
         if (PreviewWp != null)
         {
-            var preview = _pizzaPreviewFactory.GetPizzaPreview((PizzaId)index, PizzaPreviewTypeId.Orthographic, PreviewWp);
+            var preview = PizzaPreviewFactory.GetPizzaPreview((PizzaId)index, PizzaPreviewTypeId.Orthographic, PreviewWp);
             if (preview != null) preview.Transform.LocalPosition = Vector3.Zero;
         }
         base.Init(selectCallback, index);
