@@ -1,0 +1,25 @@
+using PizzaKitchen.Engine;
+using PizzaKitchen.Engine.Injection;
+using PizzaKitchen.Game.App;
+using PizzaKitchen.Game.Gameplay.Core;
+
+namespace PizzaKitchen.Game.Gameplay.Gathering.Device;
+
+/// <summary>Fills its device once, the first time its object is active; the device's connect button goes on to the cycle's next step.</summary>
+public class DeviceLoadScreen : Component
+{
+    [Inject] private CycleController _cycleController = null!;
+    // Handed over with the cycle controller; the next step's load goes through the cycle.
+    [Inject] private LevelChanger _levelChanger = null!;
+
+    // Scene data.
+    internal FoodCollectDevice _foodCollectMMpage = null!;
+
+    public FoodCollectDevice Device => _foodCollectMMpage;
+    public LevelChanger LevelChanger => _levelChanger;
+
+    /// <summary>Fills the device with the cycle's pizza.</summary>
+    protected override void Start() => _foodCollectMMpage.Init(NextLevel);
+
+    public void NextLevel() => _cycleController.GotoNextAction();
+}
