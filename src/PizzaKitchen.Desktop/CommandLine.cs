@@ -33,7 +33,7 @@ public static class CommandLine
 {
     public const int MinWindowSide = 320;
     public const int MaxWindowSide = 16384;
-    public const int MaxMenuPage = 2;
+    public const int MaxMenuPage = 3;
 
     /// <summary>The help text, with the scene names and language codes this build accepts.</summary>
     public static string Usage(LaunchChoices choices) => $"""
@@ -47,7 +47,8 @@ public static class CommandLine
           --frames N          run N ticks (60 per second), then exit
           --screenshot FILE   save the last frame as a PNG when the program exits
           --window-size WxH   open the window at this size in pixels (for example 1024x768)
-          --menu-page N       the main menu's first opening takes page N (0 title, 1 friends, 2 pizzas)
+          --menu-page N       the main menu's first opening takes page N (0 title, 1 friends, 2 pizzas,
+                              3 the chosen pizza's device)
           --config-host VALUE fetch the remote configuration from this host name or base URL
                               (else PIZZA_KITCHEN_CONFIG_HOST; unset: cache and built-in copies only)
           --ads-sim MODE      simulate the ad network: fill, no-fill, fail-show or silent
@@ -173,7 +174,7 @@ public static class CommandLine
                         case "--menu-page":
                             if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int page) || page > MaxMenuPage)
                             {
-                                error = $"--menu-page needs 0, 1 or 2, got '{value}'";
+                                error = $"--menu-page needs 0, 1, 2 or 3, got '{value}'";
                                 return null;
                             }
                             options = options with { MenuPage = page };

@@ -8,7 +8,7 @@ using PizzaKitchen.Game.Ui.Pages;
 
 namespace PizzaKitchen.Tests.Shared;
 
-/// <summary>The main menu's choice as a player makes it: Play, then the friend in the middle, then the pizza in the middle.</summary>
+/// <summary>The main menu's choice as a player makes it: Play, then the friend in the middle, then the pizza in the middle, then the device's connect button.</summary>
 internal static class MenuChoice
 {
     /// <summary>Long enough for any opening animation of a menu page (a tour of sixteen cards, a celebration, a reveal).</summary>
@@ -17,8 +17,8 @@ internal static class MenuChoice
 
     /// <summary>
     /// On the settled menu: Play when the title page shows (which may load a saved ride at once),
-    /// then the centred friend and the centred pizza, each once its page has come to rest; returns
-    /// when the level load has begun.
+    /// then the centred friend and the centred pizza, each once its page has come to rest, then the
+    /// connect button of the device page; returns when the level load has begun.
     /// </summary>
     public static void Choose(HeadlessHost host, LevelChanger changer)
     {
@@ -34,15 +34,26 @@ internal static class MenuChoice
         }
         ChooseCentred(host, Find(MainMenuScene.FriendPageName).GetComponent<FriendSelector>()!, Still);
         var pizzaPage = Find(MainMenuScene.PizzaPageName).GetComponent<PizzaSelector>()!;
+        bool Chosen() => changer.IsLoadingStarted || pages.CurrentPage == MainMenuController.DevicePage;
         // A tap the page let pass (as a child's may be) is tapped again, as the child would.
         for (int attempt = 1; ; attempt++)
         {
             ChooseCentred(host, pizzaPage, Still);
             if (attempt == ChoiceAttempts) break;
-            for (int t = 0; t < (PizzaSelector.AfterSelectWait + 1f) * 60 && !changer.IsLoadingStarted; t++) host.Step();
-            if (changer.IsLoadingStarted) return;
+            for (int t = 0; t < (PizzaSelector.AfterSelectWait + 1f) * 60 && !Chosen(); t++) host.Step();
+            if (Chosen()) break;
         }
-        host.RunUntil(() => changer.IsLoadingStarted, PizzaSelector.AfterSelectWait + 1f, "the first level's load");
+        host.RunUntil(Chosen, PizzaSelector.AfterSelectWait + 1f, "the device page");
+        if (changer.IsLoadingStarted) return;
+        Connect(host, changer, Find(MainMenuScene.ConnectButtonName), Still);
+    }
+
+    /// <summary>Taps the device's connect button once its page has come to rest; returns when the level load has begun.</summary>
+    public static void Connect(HeadlessHost host, LevelChanger changer, GameObject connect, Func<bool> still)
+    {
+        host.RunUntil(() => connect.ActiveInHierarchy && still(), PageSeconds, "the device page at rest");
+        host.Tap(connect);
+        host.RunUntil(() => changer.IsLoadingStarted, 1f, "the first level's load");
     }
 
     private static void ChooseCentred(HeadlessHost host, BaseMenuSelector page, Func<bool> still)

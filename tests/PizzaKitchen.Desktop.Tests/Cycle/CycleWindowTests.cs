@@ -6,6 +6,7 @@ using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Kitchen;
 using PizzaKitchen.Game.Gameplay.MainMenu;
 using PizzaKitchen.Game.Gameplay.MainMenu.Selection;
+using PizzaKitchen.Game.Ui.Pages;
 using PizzaKitchen.Game.Ui.Popups;
 using PizzaKitchen.Game.Ui.Popups.Templates;
 using Xunit.Abstractions;
@@ -55,6 +56,11 @@ public class CycleWindowTests(WindowFixture window, ITestOutputHelper output)
             s.StepSeconds(DialogShowSeconds);
             Save(s, folder, ChoiceShot);
             ClickCentred(s, pizzas);
+            // The device page shows the chosen pizza; its connect button loads the first level.
+            var connect = s.Object(MainMenuScene.ConnectButtonName);
+            var pages = s.Object(SceneSkeleton.ControllersName).GetComponent<PageControl>()!;
+            s.RunUntil(() => connect.ActiveInHierarchy && pages.UiInputLocker is not { ActiveSelf: true }, MenuPageSeconds, "the device page");
+            s.Click(connect);
             s.RunUntil(() => s.Settled(LevelId.FoodCollection), LoadSeconds + 5f, "the first level");
 
             bool winShot = false;

@@ -49,8 +49,8 @@ public class CommandLineTests
     [InlineData(new[] { "--window-size", "1024" }, "--window-size needs WIDTHxHEIGHT in pixels (at least 320 each), got '1024'")]
     [InlineData(new[] { "--window-size", "100x100" }, "--window-size needs WIDTHxHEIGHT in pixels (at least 320 each), got '100x100'")]
     [InlineData(new[] { "--window-size", "-1024x768" }, "--window-size needs WIDTHxHEIGHT in pixels (at least 320 each), got '-1024x768'")]
-    [InlineData(new[] { "--menu-page", "3" }, "--menu-page needs 0, 1 or 2, got '3'")]
-    [InlineData(new[] { "--menu-page", "one" }, "--menu-page needs 0, 1 or 2, got 'one'")]
+    [InlineData(new[] { "--menu-page", "4" }, "--menu-page needs 0, 1, 2 or 3, got '4'")]
+    [InlineData(new[] { "--menu-page", "one" }, "--menu-page needs 0, 1, 2 or 3, got 'one'")]
     [InlineData(new[] { "--ads-sim", "always" }, "--ads-sim needs fill, no-fill, fail-show or silent, got 'always'")]
     public void Bad_flags_are_refused_with_a_reason(string[] args, string expected)
     {

@@ -17,7 +17,7 @@ namespace PizzaKitchen.Game.Gameplay.MainMenu;
 /// </summary>
 public class MainMenuController : Component
 {
-    public const int TitlePage = 0, FriendPage = 1, PizzaPage = 2;
+    public const int TitlePage = 0, FriendPage = 1, PizzaPage = 2, DevicePage = 3;
 
     [Inject] private VoiceManager _voiceManager = null!;
     [Inject] private AdvertismentBannerController _adBannerController = null!;
@@ -65,7 +65,9 @@ public class MainMenuController : Component
         if (!_runState.MenuPageFlagUsed && _startOptions.MenuPage is { } asked)
         {
             _runState.MenuPageFlagUsed = true;
-            return Math.Clamp(asked, TitlePage, PizzaPage);
+            int page = Math.Clamp(asked, TitlePage, DevicePage);
+            if (page == DevicePage) PrepareChosenCycle();
+            return page;
         }
         _runState.MenuPageFlagUsed = true;
         if (_cycleController.CycleCompleted) return FriendPage;
@@ -75,6 +77,18 @@ public class MainMenuController : Component
             return PizzaPage;
         }
         return TitlePage;
+    }
+
+    /// <summary>The device page asked for straight away shows the cycle's pizza; a cycle not chosen yet takes the friend and pizza focused last.</summary>
+    private void PrepareChosenCycle()
+    {
+        var cycle = _cycleController.CurrentCycle;
+        if (cycle.GetState(GameActionId.PizzaSelection) == GameActionStateId.Completed) return;
+        var state = _cycleController.GameStateController;
+        cycle.SelectedFriendId = _cycleController.SelectedFriend = state.FocusedFriendId;
+        cycle.SelectedPizzaId = state.FocusedPizzaId;
+        cycle.SetState(GameActionId.FriendSelection, GameActionStateId.Completed);
+        cycle.SetState(GameActionId.PizzaSelection, GameActionStateId.Completed);
     }
 
     private void ShowBanner()

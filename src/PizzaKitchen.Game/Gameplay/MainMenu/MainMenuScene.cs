@@ -23,7 +23,8 @@ namespace PizzaKitchen.Game.Gameplay.MainMenu;
 /// <summary>
 /// The main menu: a sunny meadow behind three pages. Page 0 is the title page (the heroine and her
 /// companion, the dancing title, Play with the cycle strip of a saved cycle, settings, quit and the
-/// parents' tablet); pages 1 and 2 are the friend and pizza carousels with the back arrow.
+/// parents' tablet); pages 1 and 2 are the friend and pizza carousels with the back arrow; page 3
+/// is the chosen pizza's ingredient device with its connect button.
 /// Positions are world units of the default camera (10 units tall).
 /// </summary>
 public sealed partial class MainMenuScene : SceneBuilder
@@ -98,6 +99,11 @@ public sealed partial class MainMenuScene : SceneBuilder
         var pizzas = BuildPizzaPage(ui, back);
         pages.Pages.Add(friends.GetComponent<Page>()!);
         pages.Pages.Add(pizzas.GetComponent<Page>()!);
+        pages.Pages.Add(BuildDevicePage(ui));
+        pizzas.PageControl = pages;
+        pizzas.DevicePage = MainMenuController.DevicePage;
+        // The choice is made on the device page: there is no page to go back to.
+        back.PagesWithoutBack.Add(MainMenuController.DevicePage);
         menu.Selectors.Add(friends);
         menu.Selectors.Add(pizzas);
     }

@@ -8,7 +8,7 @@ using PizzaKitchen.Game.Ui.Pages;
 namespace PizzaKitchen.Game.Ui.BackButtons;
 
 /// <summary>
-/// The main menu's back arrow: hidden on the first page, it grows in a second after another page
+/// The main menu's back arrow: hidden on the first page (and on a page without a way back), it grows in a second after another page
 /// opens. A click starts the cycle over and turns back one page.
 /// </summary>
 public class MainMenuBackButton : AbstractButton
@@ -24,8 +24,11 @@ public class MainMenuBackButton : AbstractButton
     /// <summary>Scene data: the menu's page control.</summary>
     public PageControl MmPageControl { get; set; } = null!;
 
-    /// <summary>A page above the first is shown.</summary>
-    public bool IsAvailiable => MmPageControl.CurrentPage > 0;
+    /// <summary>Scene data: pages above the first that offer no way back.</summary>
+    public HashSet<int> PagesWithoutBack { get; } = new();
+
+    /// <summary>A page above the first that offers a way back is shown.</summary>
+    public bool IsAvailiable => MmPageControl.CurrentPage > 0 && !PagesWithoutBack.Contains(MmPageControl.CurrentPage);
 
     /// <summary>Starts hidden.</summary>
     protected override void Awake()
@@ -61,7 +64,7 @@ public class MainMenuBackButton : AbstractButton
     private void OpenPageHandler(int index)
     {
         _scaleTween?.Kill();
-        _scaleTween = index == 0
+        _scaleTween = index == 0 || PagesWithoutBack.Contains(index)
             ? Transform.ScaleTo(Vector3.Zero, ScaleTime)
             : Transform.ScaleTo(Vector3.One, ScaleTime).SetDelay(ShowDelay);
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using PizzaKitchen.Engine.Storage;
 using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.Gameplay.Core;
+using PizzaKitchen.Game.Gameplay.Gathering.Device;
 using PizzaKitchen.Game.Gameplay.Core.Characters;
 using PizzaKitchen.Game.Gameplay.Kitchen;
 using PizzaKitchen.Game.Gameplay.MainMenu;
@@ -74,20 +75,29 @@ public class MainMenuStoryTests
         Assert.Equal([GameActionId.FriendSelection], completes);
         Assert.Equal(1, starts.Count(s => s == GameActionId.PizzaSelection));
 
-        // The pizza tour, then the centred pizza's tap: its name, and 2 s later the first level loads.
+        // The pizza tour, then the centred pizza's tap: its name, and 2 s later the device page.
         menu.RunUntil(() => !menu.Pizzas.IsInputLocked, 5f, "the pizza tour's end");
         var pizzaCard = menu.Centred(menu.Pizzas);
         menu.TapCard(pizzaCard);
         menu.Step(2);
         Assert.Contains(PizzaSelector.PizzaNameVoiceKeyPrefix + (PizzaId)pizzaCard.Index, menu.Voices);
         menu.StepSeconds(PizzaSelector.AfterSelectWait - 0.1f);
-        Assert.False(menu.Changer.IsLoadingStarted);
+        Assert.Equal(MainMenuController.PizzaPage, menu.Pages.CurrentPage);
         menu.StepSeconds(0.2f);
-        Assert.True(menu.Changer.IsLoadingStarted);
-        Assert.True(menu.Run.Resolve<LoadscreenManager>().IsLoadScreenShowed);
+        Assert.Equal(MainMenuController.DevicePage, menu.Pages.CurrentPage);
+        Assert.Equal([GameActionId.FriendSelection, GameActionId.PizzaSelection], completes);
         Assert.True(menu.Pizzas.IsInputLocked);
         Assert.Equal(friend, menu.Cycle.CurrentCycle.SelectedFriendId);
         Assert.Equal((PizzaId)pizzaCard.Index, menu.Cycle.CurrentCycle.SelectedPizzaId);
+
+        // The device shows that pizza; its connect button loads the first level.
+        var connect = menu.Run.Find(MainMenuScene.ConnectButtonName);
+        menu.RunUntil(() => connect.ActiveInHierarchy && menu.Pages.UiInputLocker is not { ActiveSelf: true }, PageSwitch, "the device page");
+        Assert.False(menu.Changer.IsLoadingStarted);
+        Assert.Equal((PizzaId)pizzaCard.Index, menu.Run.Find(MainMenuScene.DeviceName).GetComponent<FoodCollectDevice>()!.SelectedPizzaId);
+        menu.Run.Tap(MainMenuScene.ConnectButtonName);
+        Assert.True(menu.Changer.IsLoadingStarted);
+        Assert.True(menu.Run.Resolve<LoadscreenManager>().IsLoadScreenShowed);
         menu.RunUntil(() => menu.Run.Scene.Name == nameof(LevelId.FoodCollection), 6f, "the first level");
         Assert.Equal([GameActionId.FriendSelection, GameActionId.PizzaSelection], completes);
     }

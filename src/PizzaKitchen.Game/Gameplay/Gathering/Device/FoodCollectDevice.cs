@@ -64,11 +64,9 @@ public class FoodCollectDevice : Component
             _pizzaNameLabel.Text = _localizationController.IsArabic ? text.FixArabicString() : text;
         }
         _pizzaPreview = PizzaPreviewFactory.GetPizzaPreview(_selectedPizzaId, PizzaPreviewTypeId.Orthographic, _pizzaPreviewWp);
-        _currentXcounter = 0;
-        _currentYcounter = 0;
         ResetSlots();
         FillNewIngridients();
-        FillIngridientsToCollect();
+        LayOutIngridients(_pizzaConfigManager.GetPizzasIngridientIds(_selectedPizzaId, GameActionId.FoodCollection));
         _clickButtonCalback = clickCallback;
         _btnConnect?.Init(ButtonCollectClickHandler);
     }
@@ -108,9 +106,12 @@ public class FoodCollectDevice : Component
         }
     }
 
-    private void FillIngridientsToCollect()
+    /// <summary>Adds an icon for each id, row by row from the grid's origin (the first row from column 0).</summary>
+    internal void LayOutIngridients(IEnumerable<IngridientId> ids)
     {
-        foreach (var id in _pizzaConfigManager.GetPizzasIngridientIds(_selectedPizzaId, GameActionId.FoodCollection))
+        _currentXcounter = 0;
+        _currentYcounter = 0;
+        foreach (var id in ids)
         {
             _currentIngridientPosition.X = _nextIngridientOffset.X * _currentXcounter;
             _currentIngridientPosition.Y = _nextIngridientOffset.Y * _currentYcounter;

@@ -7,12 +7,14 @@ using PizzaKitchen.Game.Gameplay.Kitchen;
 using PizzaKitchen.Game.Gameplay.MainMenu.Animations;
 using PizzaKitchen.Game.Gameplay.MainMenu.Cards;
 using PizzaKitchen.Game.Ui;
+using PizzaKitchen.Game.Ui.Pages;
 
 namespace PizzaKitchen.Game.Gameplay.MainMenu.Selection;
 
 /// <summary>
 /// The pizza page: every pizza of the catalogue but the tree; the chosen one says its name and 2 s
-/// later the first level of the cycle loads. After a finished cycle it reveals the pizza just unlocked.
+/// later the device page shows what the pizza needs (without one, the first level of the cycle
+/// loads). After a finished cycle it reveals the pizza just unlocked.
 /// </summary>
 public class PizzaSelector : BaseMenuSelector
 {
@@ -31,6 +33,10 @@ public class PizzaSelector : BaseMenuSelector
     /// <summary>The page's back button (scene data).</summary>
     public AbstractButton? ButtonBack { get; set; }
 
+    /// <summary>The menu's pages and the device page the choice leads to (scene data).</summary>
+    public PageControl? PageControl { get; set; }
+    public int DevicePage { get; set; } = -1;
+
     /// <summary>The content as the cards were built, in order.</summary>
     public List<PizzaId> ContentOrder { get; private set; } = new();
 
@@ -43,11 +49,12 @@ public class PizzaSelector : BaseMenuSelector
 
     protected override void FindThisAction() => CurrentActionId = GameActionId.PizzaSelection;
 
-    /// <summary>Completes the step and walks on to the cycle's first level: no win dialog.</summary>
+    /// <summary>Completes the step and turns to the device page, whose button walks on; no win dialog.</summary>
     protected override IEnumerator EndGameYield(float delayBeforeNextAction)
     {
         CompleteAction();
-        CycleController.GotoNextAction();
+        if (PageControl != null && DevicePage >= 0 && DevicePage < PageControl.Pages.Count) PageControl.OpenPage(DevicePage);
+        else CycleController.GotoNextAction();
         yield break;
     }
 
@@ -105,7 +112,7 @@ public class PizzaSelector : BaseMenuSelector
             else form.Hide(OthersHideTime);
         }
         yield return Wait.Seconds(AfterSelectWait);
-        // Input stays locked: the level load follows.
+        // The back key stays locked: the choice is made, the device page and then the level load follow.
         EndGame(0f);
     }
 }

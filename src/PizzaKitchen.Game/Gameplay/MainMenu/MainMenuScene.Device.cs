@@ -1,0 +1,120 @@
+using System.Numerics;
+using PizzaKitchen.Engine;
+using PizzaKitchen.Game.Common.Ui;
+using PizzaKitchen.Game.Common.Ui.Art;
+using PizzaKitchen.Game.Gameplay.Gathering.Device;
+using PizzaKitchen.Game.Gameplay.MainMenu.Cards;
+using PizzaKitchen.Game.Localization;
+using PizzaKitchen.Game.Ui;
+using PizzaKitchen.Game.Ui.Pages;
+using PizzaKitchen.Game.Ui.Popups.Templates;
+
+namespace PizzaKitchen.Game.Gameplay.MainMenu;
+
+// The device page: the chosen pizza's ingredient device, its new ingredients and the big connect button.
+public sealed partial class MainMenuScene
+{
+    public const string DevicePageName = "DevicePage";
+    public const string DeviceName = "Device";
+    public const string ConnectButtonName = "ConnectButton";
+    public const string PizzaNameLabelName = "PizzaName";
+
+    private const string DeviceSprite = SpriteNames.Menu.Tablet;
+    /// <summary>The body stands above the connect button; its screen is a little above its middle.</summary>
+    private static readonly Vector3 DevicePosition = new(0f, 1.15f, UiZ);
+    /// <summary>The body's height; it is 8 units wide, its screen 6.24 by 3.6 a little above its middle.</summary>
+    private const float DeviceHeight = 6.4f;
+    private const float DeviceScreenZ = -0.1f;
+    private static readonly Vector3 PizzaNamePosition = new(0f, 1.5f, DeviceScreenZ);
+    private static readonly Vector2 PizzaNameRect = new(6f, 0.75f);
+    private const float PizzaNameFontSize = 64f;
+    private static readonly Vector3 DevicePizzaPosition = new(-1.75f, -0.2f, DeviceScreenZ);
+    /// <summary>The top view is <see cref="Kitchen.Previews.PreviewTemplates.PizzaSize"/> across; this brings it to 2 units.</summary>
+    private const float DevicePizzaScale = 0.8f;
+    private static readonly Vector3 FirstIconPosition = new(-0.2f, 0.5f, DeviceScreenZ);
+    private const float DeviceIconScale = 0.8f;
+    /// <summary>Column and row steps of the icon grid, in the grid's own (unscaled) units.</summary>
+    private static readonly Vector2 IconGridStep = new(1.375f, -1.375f);
+    /// <summary>Three icons a row: the longest gathering list (five) takes two rows.</summary>
+    private const int IconRowLastColumn = 2;
+
+    // The new ingredients stand in a column beside the device, under a new-marker sticker.
+    private const int NewItemSlotCount = 3;
+    private static readonly Vector3 NewSlotsPosition = new(5.25f, 2.55f, UiZ);
+    private const float NewSlotSpacing = 1.4f;
+    private const float NewSlotGlowSize = 1.5f;
+    private const float NewSlotCoverSize = 1.15f;
+    private const float NewSlotLockSize = 0.8f;
+    private static readonly Color NewSlotCoverColor = new(0.95f, 0.82f, 0.62f);
+    private static readonly Vector3 NewMarkerPosition = new(0f, 1.05f, 0.05f);
+    private const float NewMarkerSize = 0.9f;
+
+    private static readonly Vector3 ConnectPosition = new(0f, -3.55f, UiZ);
+    private const float ConnectSize = 2.1f;
+    private const float DevicePageTime = 0.4f;
+
+    private static Page BuildDevicePage(GameObject ui)
+    {
+        var go = ui.AddChild(DevicePageName);
+        go.SetActive(false);
+        var page = go.AddComponent<Page>();
+        page.ShowTime = DevicePageTime;
+        page.HideTime = SelectionPageTime;
+        page.HiVoice = "";
+
+        var deviceObject = go.AddChild(DeviceName, DevicePosition);
+        PopupParts.Picture(deviceObject, "Body", DeviceSprite, Vector3.Zero, DeviceHeight);
+        var device = deviceObject.AddComponent<FoodCollectDevice>();
+        page.PageObjects.Add(deviceObject.Transform);
+
+        var name = deviceObject.AddChild(PizzaNameLabelName, PizzaNamePosition).AddCenteredLabel("", PizzaNameFontSize, PizzaNameRect, MenuCardParts.NameColor);
+        name.Font = go.World.Rendering.LoadFont(FontNames.Rounded);
+        name.AutoSize = true;
+        name.MaxFontSize = PizzaNameFontSize;
+        name.MinFontSize = PizzaNameFontSize / 2f;
+        device._pizzaNameLabel = name;
+        var pizza = deviceObject.AddChild("PizzaPoint", DevicePizzaPosition);
+        pizza.Transform.LocalScale = new Vector3(DevicePizzaScale, DevicePizzaScale, 1f);
+        device._pizzaPreviewWp = pizza.Transform;
+        var grid = deviceObject.AddChild("FirstIngridient", FirstIconPosition);
+        grid.Transform.LocalScale = new Vector3(DeviceIconScale, DeviceIconScale, 1f);
+        device._firstIngridientWp = grid.Transform;
+        device._nextIngridientOffset = IconGridStep;
+        device._ingridientCountToOverflow = IconRowLastColumn;
+
+        var slots = go.AddChild("NewIngridients", NewSlotsPosition);
+        PopupParts.Picture(slots, "NewMarker", SpriteNames.Menu.NewMarker, NewMarkerPosition, NewMarkerSize);
+        for (int i = 0; i < NewItemSlotCount; i++)
+            device._newItemSlots.Add(NewSlot(slots, i));
+        page.PageObjects.Add(slots.Transform);
+
+        var connect = Button<AbstractExtendedButton>(go, ConnectButtonName, SpriteNames.Ui.ButtonPlay, ConnectPosition, ConnectSize);
+        device._btnConnect = connect;
+        page.PageObjects.Add(connect.Transform);
+        var hint = go.AddComponent<DeviceConnectHint>();
+        hint.Target = connect.Transform;
+
+        go.AddComponent<DeviceLoadScreen>()._foodCollectMMpage = device;
+        return page;
+    }
+
+    /// <summary>A slot: a soft glow, the icon's point, and over it a cover with a padlock whose body lifts away.</summary>
+    private static NewItemSlot NewSlot(GameObject parent, int index)
+    {
+        var go = parent.AddChild($"NewItemSlot{index}", new Vector3(0f, -index * NewSlotSpacing, 0f));
+        PopupParts.Picture(go, "Glow", SpriteNames.Menu.BadgeOutline, new Vector3(0f, 0f, 0.1f), NewSlotGlowSize);
+        var slot = go.AddComponent<NewItemSlot>();
+        slot._ingridientWp = go.AddChild("Ingridient").Transform;
+        var lockObject = go.AddChild("Lock", new Vector3(0f, 0f, -0.1f));
+        var itemLock = lockObject.AddComponent<NewItemLock>();
+        var cover = PopupParts.Picture(lockObject, "Cover", SpriteNames.Ui.ButtonRound, Vector3.Zero, NewSlotCoverSize);
+        cover.Color = NewSlotCoverColor;
+        var up = lockObject.AddChild("UpPart", new Vector3(0f, 0f, -0.05f));
+        var padlock = PopupParts.Picture(up, "Padlock", SpriteNames.Ui.Lock, Vector3.Zero, NewSlotLockSize);
+        itemLock._upPart = up.Transform;
+        itemLock._sprites.Add(cover);
+        itemLock._sprites.Add(padlock);
+        slot._lock = itemLock;
+        return slot;
+    }
+}
