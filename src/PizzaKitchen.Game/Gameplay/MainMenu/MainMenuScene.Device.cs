@@ -19,19 +19,29 @@ public sealed partial class MainMenuScene
     public const string ConnectButtonName = "ConnectButton";
     public const string PizzaNameLabelName = "PizzaName";
 
-    private const string DeviceSprite = SpriteNames.Menu.Tablet;
-    /// <summary>The body stands above the connect button; its screen is a little above its middle.</summary>
+    public const string NewCaptionKey = "Device.New";
+    public const string ConnectCaptionKey = "Device.Connect";
+
+    /// <summary>The body stands above the connect button.</summary>
     private static readonly Vector3 DevicePosition = new(0f, 1.15f, UiZ);
-    /// <summary>The body's height; it is 8 units wide, its screen 6.24 by 3.6 a little above its middle.</summary>
     private const float DeviceHeight = 6.4f;
+    /// <summary>The body sprite's size at 1x; its screen rectangle is named beside the sprite.</summary>
+    private static readonly Vector2 DeviceSpritePixels = new(400f, 320f);
+    private const float DeviceUnitsPerPixel = DeviceHeight / 320f;
     private const float DeviceScreenZ = -0.1f;
-    private static readonly Vector3 PizzaNamePosition = new(0f, 1.5f, DeviceScreenZ);
+    /// <summary>The middle of the device's screen, from the body's middle.</summary>
+    private static readonly Vector3 ScreenCentre = new(
+        (SpriteNames.Kitchen.DeviceScreenX + SpriteNames.Kitchen.DeviceScreenWidth / 2f - DeviceSpritePixels.X / 2f) * DeviceUnitsPerPixel,
+        (DeviceSpritePixels.Y / 2f - SpriteNames.Kitchen.DeviceScreenY - SpriteNames.Kitchen.DeviceScreenHeight / 2f) * DeviceUnitsPerPixel,
+        DeviceScreenZ);
+    // On the screen: the name along the top, the pizza on the left, the icons to gather on the right.
+    private static readonly Vector3 PizzaNamePosition = ScreenCentre + new Vector3(0f, 1.38f, 0f);
     private static readonly Vector2 PizzaNameRect = new(6f, 0.75f);
     private const float PizzaNameFontSize = 64f;
-    private static readonly Vector3 DevicePizzaPosition = new(-1.75f, -0.2f, DeviceScreenZ);
+    private static readonly Vector3 DevicePizzaPosition = ScreenCentre + new Vector3(-1.75f, -0.32f, 0f);
     /// <summary>The top view is <see cref="Kitchen.Previews.PreviewTemplates.PizzaSize"/> across; this brings it to 2 units.</summary>
     private const float DevicePizzaScale = 0.8f;
-    private static readonly Vector3 FirstIconPosition = new(-0.2f, 0.5f, DeviceScreenZ);
+    private static readonly Vector3 FirstIconPosition = ScreenCentre + new Vector3(-0.2f, 0.38f, 0f);
     private const float DeviceIconScale = 0.8f;
     /// <summary>Column and row steps of the icon grid, in the grid's own (unscaled) units.</summary>
     private static readonly Vector2 IconGridStep = new(1.375f, -1.375f);
@@ -46,11 +56,15 @@ public sealed partial class MainMenuScene
     private const float NewSlotCoverSize = 1.15f;
     private const float NewSlotLockSize = 0.8f;
     private static readonly Color NewSlotCoverColor = new(0.95f, 0.82f, 0.62f);
-    private static readonly Vector3 NewMarkerPosition = new(0f, 1.05f, 0.05f);
-    private const float NewMarkerSize = 0.9f;
+    private static readonly Vector3 NewMarkerPosition = new(0f, 0.95f, 0.05f);
+    private const float NewMarkerSize = 0.8f;
+    private static readonly Vector3 NewCaptionPosition = new(0f, 1.6f, 0f);
+    private static readonly Vector2 CaptionRect = new(2.6f, 0.5f);
+    private const float CaptionFontSize = 40f;
 
-    private static readonly Vector3 ConnectPosition = new(0f, -3.55f, UiZ);
-    private const float ConnectSize = 2.1f;
+    private static readonly Vector3 ConnectPosition = new(0f, -3.3f, UiZ);
+    private const float ConnectSize = 2f;
+    private static readonly Vector3 ConnectCaptionPosition = new(0f, -4.6f, UiZ);
     private const float DevicePageTime = 0.4f;
 
     private static Page BuildDevicePage(GameObject ui)
@@ -63,7 +77,7 @@ public sealed partial class MainMenuScene
         page.HiVoice = "";
 
         var deviceObject = go.AddChild(DeviceName, DevicePosition);
-        PopupParts.Picture(deviceObject, "Body", DeviceSprite, Vector3.Zero, DeviceHeight);
+        PopupParts.Picture(deviceObject, "Body", SpriteNames.Kitchen.Device, Vector3.Zero, DeviceHeight);
         var device = deviceObject.AddComponent<FoodCollectDevice>();
         page.PageObjects.Add(deviceObject.Transform);
 
@@ -84,6 +98,7 @@ public sealed partial class MainMenuScene
 
         var slots = go.AddChild("NewIngridients", NewSlotsPosition);
         PopupParts.Picture(slots, "NewMarker", SpriteNames.Menu.NewMarker, NewMarkerPosition, NewMarkerSize);
+        Caption(slots, "NewCaption", NewCaptionKey, NewCaptionPosition);
         for (int i = 0; i < NewItemSlotCount; i++)
             device._newItemSlots.Add(NewSlot(slots, i));
         page.PageObjects.Add(slots.Transform);
@@ -91,11 +106,20 @@ public sealed partial class MainMenuScene
         var connect = Button<AbstractExtendedButton>(go, ConnectButtonName, SpriteNames.Ui.ButtonPlay, ConnectPosition, ConnectSize);
         device._btnConnect = connect;
         page.PageObjects.Add(connect.Transform);
+        page.PageObjects.Add(Caption(go, "ConnectCaption", ConnectCaptionKey, ConnectCaptionPosition).Transform);
         var hint = go.AddComponent<DeviceConnectHint>();
         hint.Target = connect.Transform;
 
         go.AddComponent<DeviceLoadScreen>()._foodCollectMMpage = device;
         return page;
+    }
+
+    /// <summary>A short line for the parents, in the menu's lettering.</summary>
+    private static Engine.Text.TextLabel Caption(GameObject parent, string name, string key, Vector3 position)
+    {
+        var label = PopupParts.Text(parent, name, key, position, CaptionRect, CaptionFontSize, MenuCardParts.NameColor);
+        label.Font = parent.World.Rendering.LoadFont(FontNames.Rounded);
+        return label;
     }
 
     /// <summary>A slot: a soft glow, the icon's point, and over it a cover with a padlock whose body lifts away.</summary>
