@@ -1,0 +1,63 @@
+using Newtonsoft.Json.Linq;
+using PizzaKitchen.Game.App.Scenes;
+using PizzaKitchen.Game.Gameplay.Core;
+using PizzaKitchen.Game.Gameplay.Gathering.Device;
+using PizzaKitchen.Game.Gameplay.Kitchen;
+using PizzaKitchen.Game.Gameplay.MainMenu;
+using PizzaKitchen.Game.Gameplay.MainMenu.Selection;
+using PizzaKitchen.Game.Tests.Gameplay.Core;
+using PizzaKitchen.Game.Ui.Pages;
+using PizzaKitchen.Tests.Shared;
+
+namespace PizzaKitchen.Game.Tests.App.Scenes;
+
+/// <summary>The start of a cycle as a child plays it: the menu's choice, the device, the food collection and the dough.</summary>
+public class FirstLevelsWalkTests
+{
+    [Fact]
+    public void From_the_menu_through_the_device_food_and_dough_the_cycle_keeps_both_choices_and_saves_them_at_the_ride()
+    {
+        using var folder = new TempFolder();
+        using var run = new GameRig(dataFolder: folder.Path);
+        var walk = CycleRoadTests.Walker(run);
+        var cycle = run.Cycle();
+        walk.WaitFor(LevelId.MainMenu, RoadWalker.LoadSeconds + Game.Logo.LogoController.LogoShowTime);
+        run.Prefs().SetInt(GameStateController.FocusedFriendPrefsKey, (int)FriendId.Panda);
+        run.Prefs().SetInt(GameStateController.FocusedPizzaPrefsKey, (int)PizzaId.Hawaiian);
+        run.Prefs().SetInt(FriendSelector.StartupAnimationFriendShowedSaveKey, 1);
+        run.Prefs().SetInt(PizzaSelector.StartupAnimationPizzaShowedSaveKey, 1);
+        var pages = new List<int>();
+        run.Find(SceneSkeleton.ControllersName).GetComponent<PageControl>()!.OnOpenPage += pages.Add;
+
+        walk.ChooseOnMenu();
+        Assert.Equal([MainMenuController.FriendPage, MainMenuController.PizzaPage, MainMenuController.DevicePage], pages);
+        var device = run.Find(MainMenuScene.DeviceName).GetComponent<FoodCollectDevice>()!;
+        Assert.Equal(PizzaId.Hawaiian, device.SelectedPizzaId);
+        Assert.Equal(["Tomato", "Cheese", "Ham", "Pineapple"], device.IngridientPreviews.Select(p => p.GameObject.Name));
+        Assert.Equal("CCNNNNNNNN", cycle.CurrentCycle.States());
+
+        walk.WaitFor(LevelId.FoodCollection);
+        walk.FinishLevel();
+        walk.WaitFor(LevelId.DoughCooking);
+        Assert.Equal("CCCSNNNNNN", cycle.CurrentCycle.States());
+        walk.FinishLevel();
+        Assert.Equal((FriendId.Panda, PizzaId.Hawaiian), (cycle.CurrentCycle.SelectedFriendId, cycle.CurrentCycle.SelectedPizzaId));
+        Assert.Equal("CCCCNNNNNN", cycle.CurrentCycle.States());
+        walk.WaitFor(LevelId.StuffHarvesting);
+
+        // The saves are written at the ride's checkpoint.
+        foreach (var level in RoadWalker.Levels.SkipWhile(l => l != LevelId.StuffHarvesting).TakeWhile(l => l != LevelId.VantoRacing))
+        {
+            walk.WaitFor(level);
+            walk.FinishLevel();
+        }
+        walk.WaitFor(LevelId.VantoRacing);
+        var saved = JObject.Parse(CycleRig.DecodeSave(folder.Path, CycleController.CYCLE_SAVE_FILE_NAME));
+        Assert.Equal((nameof(FriendId.Panda), nameof(PizzaId.Hawaiian)), ((string)saved["SelectedFriendId"]!, (string)saved["SelectedPizzaId"]!));
+        Assert.Equal(
+            ["Completed", "Completed", "Completed", "Completed", "Completed", "Completed", "Completed", "Completed", "Started", "None"],
+            saved["_actions"]!.Children<JProperty>().Select(p => (string)p.Value!));
+        var state = JObject.Parse(CycleRig.DecodeSave(folder.Path, CycleController.GAME_STATE_SAVE_FILE_NAME));
+        Assert.Equal((nameof(GameCheckpoint.VantoRacing), nameof(PizzaId.Hawaiian)), ((string)state["_checkpoint"]!, (string)state["FocusedPizzaId"]!));
+    }
+}
