@@ -15,8 +15,8 @@ namespace PizzaKitchen.Desktop.Tests.Cycle;
 
 /// <summary>
 /// One cycle in the real window by real clicks, from the logo to the menu that reveals the pizza it
-/// unlocked, with pictures in artifacts/cycle/: the friend choice, a level with its strip, the win
-/// dialog, the menu.
+/// unlocked, with pictures in artifacts/cycle/: the friend choice, the device, a level with its
+/// strip, the win dialog, the menu.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public class CycleWindowTests(WindowFixture window, ITestOutputHelper output)
@@ -25,6 +25,7 @@ public class CycleWindowTests(WindowFixture window, ITestOutputHelper output)
     public const string WinShot = "win-dialog.png";
     public const string MenuShot = "menu-unlocked.png";
     public const string ChoiceShot = "choice-friend.png";
+    public const string DeviceShot = "choice-device.png";
     private const float LoadSeconds = 6f;
     /// <summary>The strip has slid in and its own bubble has pulsed.</summary>
     private const float StripSettleSeconds = 4f;
@@ -60,6 +61,7 @@ public class CycleWindowTests(WindowFixture window, ITestOutputHelper output)
             var connect = s.Object(MainMenuScene.ConnectButtonName);
             var pages = s.Object(SceneSkeleton.ControllersName).GetComponent<PageControl>()!;
             s.RunUntil(() => connect.ActiveInHierarchy && pages.UiInputLocker is not { ActiveSelf: true }, MenuPageSeconds, "the device page");
+            Save(s, folder, DeviceShot);
             s.Click(connect);
             s.RunUntil(() => s.Settled(LevelId.FoodCollection), LoadSeconds + 5f, "the first level");
 

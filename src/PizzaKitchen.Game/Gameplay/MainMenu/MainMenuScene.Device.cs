@@ -1,5 +1,6 @@
 using System.Numerics;
 using PizzaKitchen.Engine;
+using PizzaKitchen.Engine.Tweens;
 using PizzaKitchen.Game.Common.Ui;
 using PizzaKitchen.Game.Common.Ui.Art;
 using PizzaKitchen.Game.Gameplay.Gathering.Device;
@@ -25,6 +26,7 @@ public sealed partial class MainMenuScene
     /// <summary>The body stands above the connect button.</summary>
     private static readonly Vector3 DevicePosition = new(0f, 1.15f, UiZ);
     private const float DeviceHeight = 6.4f;
+    private const float DeviceBreatheScale = 1.015f, DeviceBreatheTime = 1.6f;
     /// <summary>The body sprite's size at 1x; its screen rectangle is named beside the sprite.</summary>
     private static readonly Vector2 DeviceSpritePixels = new(400f, 320f);
     private const float DeviceUnitsPerPixel = DeviceHeight / 320f;
@@ -77,7 +79,9 @@ public sealed partial class MainMenuScene
         page.HiVoice = "";
 
         var deviceObject = go.AddChild(DeviceName, DevicePosition);
-        PopupParts.Picture(deviceObject, "Body", SpriteNames.Kitchen.Device, Vector3.Zero, DeviceHeight);
+        var body = PopupParts.Picture(deviceObject, "Body", SpriteNames.Kitchen.Device, Vector3.Zero, DeviceHeight).Transform;
+        // The body breathes while the page is up (the tween goes with its transform).
+        body.ScaleTo(body.LocalScale * DeviceBreatheScale, DeviceBreatheTime).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         var device = deviceObject.AddComponent<FoodCollectDevice>();
         page.PageObjects.Add(deviceObject.Transform);
 
