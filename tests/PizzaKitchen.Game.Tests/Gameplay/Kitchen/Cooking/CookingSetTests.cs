@@ -45,6 +45,25 @@ public class CookingSetTests
     }
 
     [Fact]
+    public void Holding_an_ingredient_locks_the_rest_of_the_scene_until_it_lies_idle_again()
+    {
+        using var rig = new CookingRig(ingridients: 2);
+        var drag = rig.Items[0].DragItem!;
+        rig.Host.PointerDown(rig.Host.ScreenPointOf(CookingRig.HomeOf(0)));
+        rig.Host.Step(2);
+        Assert.Equal(DragStateId.Hold, drag.DragState);
+        Assert.True(rig.ToolSet.InputLocker.ActiveSelf);
+
+        rig.Host.PointerMove(rig.Host.ScreenPointOf(CookingRig.EmptySpot));
+        rig.Host.Step(2);
+        rig.Host.PointerUp(rig.Host.ScreenPointOf(CookingRig.EmptySpot));
+        rig.Run.RunUntil(() => drag.DragState == DragStateId.Idle, seconds: 2f);
+
+        Assert.False(rig.ToolSet.InputLocker.ActiveSelf);
+        Assert.Equal(0, rig.Starts);
+    }
+
+    [Fact]
     public void A_chain_with_zoom_and_dimming_undoes_both_when_it_ends()
     {
         using var rig = new CookingRig(ingridients: 1);
