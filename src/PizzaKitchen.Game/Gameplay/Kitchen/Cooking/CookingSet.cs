@@ -30,7 +30,6 @@ public class CookingSet : Component
     private static readonly WaitSeconds WaitShakeButton = Wait.Seconds(ShakeButtonDelay);
 
     private Action? _completeCooking;
-    private CookingToolSet _toolSet = null!;
     /// <summary>The wait before the next pass: 1 s at first, then 3.5 s, 0.5 s after the shake button.</summary>
     private WaitSeconds _shakeDelay = WaitFirstShake;
     private bool _isActiveShakeIngridients;
@@ -54,7 +53,6 @@ public class CookingSet : Component
     public void Init(Action? completeCooking, CookingToolSet toolSet, bool spawnHidden)
     {
         _completeCooking = completeCooking;
-        _toolSet = toolSet;
         if (CookingIngridients.Count == 0)
         {
             World.Log.Warning($"CookingSet {Name}: no ingredients; the set is complete at once.");
