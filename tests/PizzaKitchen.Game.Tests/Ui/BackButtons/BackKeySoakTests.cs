@@ -19,7 +19,7 @@ public class BackKeySoakTests
         // From the second level, whose back arrow asks before leaving: on the first one a back key
         // abandons the cycle for the menu, so random back keys keep the walk near the start.
         using var run = new GameRig(nameof(LevelId.DoughCooking));
-        var random = new Random(13);
+        var random = new Random(12);
         var popups = run.App.Container.Resolve<PopupManager>();
         var dialogs = run.App.Container.Resolve<DialogManager>();
         var blockers = run.App.Container.Resolve<InputBlockManager>();
