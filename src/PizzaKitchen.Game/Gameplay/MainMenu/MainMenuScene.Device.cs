@@ -61,12 +61,13 @@ public sealed partial class MainMenuScene
     private static readonly Vector3 NewMarkerPosition = new(0f, 0.95f, 0.05f);
     private const float NewMarkerSize = 0.8f;
     private static readonly Vector3 NewCaptionPosition = new(0f, 1.6f, 0f);
-    private static readonly Vector2 CaptionRect = new(2.6f, 0.5f);
+    private static readonly Vector2 NewCaptionRect = new(2f, 0.5f);
+    private static readonly Vector2 ConnectCaptionRect = new(3f, 0.5f);
     private const float CaptionFontSize = 40f;
 
-    private static readonly Vector3 ConnectPosition = new(0f, -3.3f, UiZ);
+    private static readonly Vector3 ConnectPosition = new(0f, -3.2f, UiZ);
     private const float ConnectSize = 2f;
-    private static readonly Vector3 ConnectCaptionPosition = new(0f, -4.6f, UiZ);
+    private static readonly Vector3 ConnectCaptionPosition = new(0f, -4.5f, UiZ);
     private const float DevicePageTime = 0.4f;
 
     private static Page BuildDevicePage(GameObject ui)
@@ -102,7 +103,7 @@ public sealed partial class MainMenuScene
 
         var slots = go.AddChild("NewIngridients", NewSlotsPosition);
         PopupParts.Picture(slots, "NewMarker", SpriteNames.Menu.NewMarker, NewMarkerPosition, NewMarkerSize);
-        Caption(slots, "NewCaption", NewCaptionKey, NewCaptionPosition);
+        Caption(slots, "NewCaption", NewCaptionKey, NewCaptionPosition, NewCaptionRect);
         for (int i = 0; i < NewItemSlotCount; i++)
             device._newItemSlots.Add(NewSlot(slots, i));
         page.PageObjects.Add(slots.Transform);
@@ -110,7 +111,7 @@ public sealed partial class MainMenuScene
         var connect = Button<AbstractExtendedButton>(go, ConnectButtonName, SpriteNames.Ui.ButtonPlay, ConnectPosition, ConnectSize);
         device._btnConnect = connect;
         page.PageObjects.Add(connect.Transform);
-        page.PageObjects.Add(Caption(go, "ConnectCaption", ConnectCaptionKey, ConnectCaptionPosition).Transform);
+        page.PageObjects.Add(Caption(go, "ConnectCaption", ConnectCaptionKey, ConnectCaptionPosition, ConnectCaptionRect).Transform);
         var hint = go.AddComponent<DeviceConnectHint>();
         hint.Target = connect.Transform;
 
@@ -119,9 +120,9 @@ public sealed partial class MainMenuScene
     }
 
     /// <summary>A short line for the parents, in the menu's lettering.</summary>
-    private static Engine.Text.TextLabel Caption(GameObject parent, string name, string key, Vector3 position)
+    private static Engine.Text.TextLabel Caption(GameObject parent, string name, string key, Vector3 position, Vector2 rect)
     {
-        var label = PopupParts.Text(parent, name, key, position, CaptionRect, CaptionFontSize, MenuCardParts.NameColor);
+        var label = PopupParts.Text(parent, name, key, position, rect, CaptionFontSize, MenuCardParts.NameColor);
         label.Font = parent.World.Rendering.LoadFont(FontNames.Rounded);
         return label;
     }

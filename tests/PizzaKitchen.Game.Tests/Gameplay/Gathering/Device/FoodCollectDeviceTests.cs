@@ -1,6 +1,8 @@
 using System.Numerics;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Diagnostics;
+using PizzaKitchen.Engine.Hosting;
+using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Gathering.Device;
@@ -25,9 +27,9 @@ public class FoodCollectDeviceTests
     {
         public readonly List<string> Warnings = new();
 
-        public DeviceRig()
+        public DeviceRig(HeadlessHostOptions? host = null)
         {
-            Run = new GameRig(nameof(LevelId.MainMenu), options: o => o with { MenuPage = MainMenuController.DevicePage });
+            Run = new GameRig(nameof(LevelId.MainMenu), host: host, options: o => o with { MenuPage = MainMenuController.DevicePage });
             Run.World.Log.AddSink(e => { if (e.Level == LogLevel.Warning) Warnings.Add(e.Message); });
             Run.StepSeconds(PageShown);
         }
@@ -75,6 +77,32 @@ public class FoodCollectDeviceTests
             Assert.Equal(i < brings.Count ? brings[i].ToString() : null, slot.IngridientPreview?.GameObject.Name);
         }
         Assert.Empty(rig.Warnings);
+    }
+
+    [Theory]
+    [InlineData(1440, 1080)]
+    [InlineData(2340, 1080)]
+    public void The_page_fits_the_screen_and_its_parts_keep_apart_from_the_narrowest_to_the_widest(int width, int height)
+    {
+        using var rig = new DeviceRig(new HeadlessHostOptions { ScreenWidth = width, ScreenHeight = height });
+        rig.Show(PizzaId.Fishy);
+        rig.Run.StepSeconds(PageShown);
+        float halfHeight = rig.Run.Scene.First<Camera>()!.OrthographicSize, halfWidth = halfHeight * width / height;
+        var view = Rect.FromCenter(Vector2.Zero, new Vector2(2f * halfWidth, 2f * halfHeight));
+        Rect Bounds(string name) => rig.Run.Find(name).GetComponentsInChildren<Renderer>()
+            .Select(r => r.WorldBounds).Aggregate((a, b) => Rect.FromMinMax(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
+
+        var parts = new[] { MainMenuScene.DeviceName, "NewIngridients", MainMenuScene.ConnectButtonName, "ConnectCaption" }.Select(Bounds).ToList();
+        Assert.All(parts, part => Assert.True(view.Contains(part.Min) && view.Contains(part.Max), $"{part} leaves {view}"));
+        for (int i = 0; i < parts.Count; i++)
+            for (int j = i + 1; j < parts.Count; j++)
+                Assert.False(parts[i].Overlaps(parts[j]), $"{parts[i]} overlaps {parts[j]}");
+        // Everything on the screen stays on the device's screen.
+        var device = rig.Device;
+        var middle = device.Transform.Position;
+        var screen = Rect.FromMinMax(new Vector2(middle.X - 3.12f, middle.Y - 1.68f), new Vector2(middle.X + 3.12f, middle.Y + 1.92f));
+        foreach (var r in new[] { device._pizzaPreviewWp, device._firstIngridientWp }.SelectMany(t => t.GameObject.GetComponentsInChildren<Renderer>()))
+            Assert.True(screen.Contains(r.WorldBounds.Min) && screen.Contains(r.WorldBounds.Max), $"{r.GameObject.Name} {r.WorldBounds} leaves the screen {screen}");
     }
 
     [Fact]
