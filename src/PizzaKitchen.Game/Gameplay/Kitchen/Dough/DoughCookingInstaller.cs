@@ -1,0 +1,17 @@
+using PizzaKitchen.Game.App.Scenes;
+using PizzaKitchen.Game.Gameplay.Kitchen.Cooking;
+
+namespace PizzaKitchen.Game.Gameplay.Kitchen.Dough;
+
+/// <summary>The dough scene's container: the scene parts and its tool set, under its own type and the kitchen's.</summary>
+public sealed class DoughCookingInstaller : BaseSceneInstaller
+{
+    /// <summary>Scene data.</summary>
+    internal DoughToolSet ToolSet = null!;
+
+    public override void InstallBindings()
+    {
+        base.InstallBindings();
+        Container.Bind(typeof(CookingToolSet), typeof(DoughToolSet)).FromInstance(ToolSet).AsSingle();
+    }
+}
