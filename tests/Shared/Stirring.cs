@@ -14,21 +14,26 @@ public static class Stirring
     public const float DefaultTurnPerTick = 0.2f;
     public static readonly Vector2 DefaultRadii = new(1.4f, 0.7f);
 
-    /// <summary>Stirs for <paramref name="seconds"/> (whole ticks), round <paramref name="center"/>; the finger is lifted at the end unless told otherwise.</summary>
+    /// <summary>
+    /// Stirs for <paramref name="seconds"/> (whole ticks), round <paramref name="center"/>; the finger is
+    /// lifted at the end unless told otherwise. <paramref name="eachTick"/> runs after every tick and may stop the stirring early (false).
+    /// </summary>
     public static void Stir(HeadlessHost host, Vector3 center, float seconds, Vector2? radii = null, float turnPerTick = DefaultTurnPerTick,
-        bool release = true)
+        bool release = true, Func<bool>? eachTick = null)
     {
         var r = radii ?? DefaultRadii;
         int ticks = GameTime.SecondsToTicks(seconds);
         Vector2 At(int tick) => host.ScreenPointOf(new Vector3(center.X + r.X * MathF.Sin(tick * turnPerTick),
             center.Y + r.Y * MathF.Cos(tick * turnPerTick), center.Z));
         host.PointerDown(At(0));
-        for (int i = 1; i <= ticks; i++)
+        int i = 1;
+        for (; i <= ticks; i++)
         {
             host.PointerMove(At(i));
             host.Step();
+            if (eachTick?.Invoke() == false) break;
         }
-        if (release) host.PointerUp(At(ticks));
+        if (release) host.PointerUp(At(Math.Min(i, ticks)));
     }
 
     /// <summary>Stirs in bursts of <paramref name="burst"/> seconds with <paramref name="pause"/> seconds of rest between them.</summary>
