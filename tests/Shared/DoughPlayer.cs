@@ -42,7 +42,7 @@ public sealed class DoughPlayer(HeadlessHost host)
         while (!Collection.IsCompleted && Collection.Ingridients.Count > 0) PutIntoBowl(Collection.Ingridients[0]);
     }
 
-    /// <summary>Stirs the bowl in bursts (the finger lifted between them) until the mix has used its time.</summary>
+    /// <summary>Stirs the bowl in bursts (the finger lifted between them) until the mix has used its time; a burst stops early when it has.</summary>
     public void StirToEnd(float burst = DefaultBurst, float pause = DefaultPause)
     {
         var gameplay = Mixing.MixingGameplay;
@@ -53,7 +53,7 @@ public sealed class DoughPlayer(HeadlessHost host)
         while (gameplay.Funnel.IsInited)
         {
             if (++bursts > 100) throw new HostCheckException("the mix did not finish after 100 bursts of stirring");
-            Stirring.Stir(Host, gameplay.Transform.Position, burst, radii, turn);
+            Stirring.Stir(Host, gameplay.Transform.Position, burst, radii, turn, eachTick: () => gameplay.Funnel.IsInited);
             Host.StepSeconds(pause);
         }
     }

@@ -25,17 +25,17 @@ public sealed partial class DoughCookingScene
     /// <summary>Every dough ingredient a pizza of the catalogue may need, with its place (scene order).</summary>
     public static readonly IReadOnlyList<(IngridientId Id, Vector3 At)> IngridientPlaces =
     [
-        (IngridientId.Flour, new(-3.45f, -3.85f, -1f)),
-        (IngridientId.Yeast, new(-3.45f, -2.3f, -1f)),
-        (IngridientId.Eggs, new(-5.55f, -3.85f, -1f)),
-        (IngridientId.Water, new(3.45f, -3.85f, -1f)),
-        (IngridientId.Salt, new(3.45f, -2.3f, -1f)),
-        (IngridientId.OliveOil, new(5.55f, -3.85f, -1f)),
-        (IngridientId.BakingPowder, new(5.55f, -2.3f, -1f)),
+        (IngridientId.Flour, new(-3.45f, -3.9f, -1f)),
+        (IngridientId.Yeast, new(-3.45f, -2.25f, -1f)),
+        (IngridientId.Eggs, new(-5.55f, -3.9f, -1f)),
+        (IngridientId.Water, new(3.45f, -3.9f, -1f)),
+        (IngridientId.Salt, new(3.45f, -2.25f, -1f)),
+        (IngridientId.OliveOil, new(5.55f, -3.9f, -1f)),
+        (IngridientId.BakingPowder, new(5.55f, -2.25f, -1f)),
     ];
     /// <summary>Each ingredient fits this box (world units); the places keep the boxes apart.</summary>
-    public static readonly Vector2 IngridientBox = new(1.5f, 1.5f);
-    private static readonly Vector3 ShadowOffset = new(0f, -0.68f, 0.1f);
+    public static readonly Vector2 IngridientBox = new(1.6f, 1.6f);
+    private static readonly Vector3 ShadowOffset = new(0f, -0.72f, 0.1f);
     private static readonly Vector2 ShadowSize = new(1.3f, 0.3f);
     /// <summary>A drop this near the point above the bowl counts: anywhere over the bowl.</summary>
     private const float DropReach = 2.3f;

@@ -38,8 +38,8 @@ public sealed partial class DoughCookingScene : SceneBuilder
     private static readonly Vector2 TableSize = new(22f, 3.667f);
 
     // The heroine stands behind the table on the left, her lower edge hidden by it.
-    private static readonly Vector3 ZurlaSlot = new(-5.2f, -1.85f, 6f);
-    private const float ZurlaScale = 1.1f;
+    private static readonly Vector3 ZurlaSlot = new(-5.0f, -1.85f, 6f);
+    private const float ZurlaScale = 1.3f;
     private const float ZurlaHideX = -8f;
 
     // Interface: anchor offsets in the interface's pixel units (100 per world unit).
