@@ -22,9 +22,16 @@ public class CookingSet : Component
     public const float ShowTime = 0.5f;
     public const float ShowDelay = 0.1f;
 
+    // Made once: the hint runs all level long and should not feed the collector.
+    private static readonly WaitSeconds WaitShakeStep = Wait.Seconds(ShakeStepTime);
+    private static readonly WaitSeconds WaitAfterPass = Wait.Seconds(AfterPassPause);
+    private static readonly WaitSeconds WaitFirstShake = Wait.Seconds(FirstShakeDelay);
+    private static readonly WaitSeconds WaitShake = Wait.Seconds(ShakeDelay);
+    private static readonly WaitSeconds WaitShakeButton = Wait.Seconds(ShakeButtonDelay);
+
     private Action? _completeCooking;
-    private CookingToolSet _toolSet = null!;
-    private float _shakeDelayTime = FirstShakeDelay;
+    /// <summary>The wait before the next pass: 1 s at first, then 3.5 s, 0.5 s after the shake button.</summary>
+    private WaitSeconds _shakeDelay = WaitFirstShake;
     private bool _isActiveShakeIngridients;
     private Routine? _shakeRoutine;
 
@@ -46,7 +53,6 @@ public class CookingSet : Component
     public void Init(Action? completeCooking, CookingToolSet toolSet, bool spawnHidden)
     {
         _completeCooking = completeCooking;
-        _toolSet = toolSet;
         if (CookingIngridients.Count == 0)
         {
             World.Log.Warning($"CookingSet {Name}: no ingredients; the set is complete at once.");
@@ -88,7 +94,7 @@ public class CookingSet : Component
     {
         if (!_isActiveShakeIngridients) return;
         _isActiveShakeIngridients = false;
-        _shakeDelayTime = ShakeButtonDelay;
+        _shakeDelay = WaitShakeButton;
         RestartShake();
     }
 
@@ -129,20 +135,21 @@ public class CookingSet : Component
 
     private IEnumerator ShakeRoutine()
     {
-        yield return Wait.Seconds(_shakeDelayTime);
+        yield return _shakeDelay;
         while (true)
         {
             _isActiveShakeIngridients = false;
-            _shakeDelayTime = ShakeDelay;
-            foreach (var ingridient in CookingIngridients.ToList())
+            _shakeDelay = WaitShake;
+            // No chain runs during a pass (a chain's start stops it), so the list holds still.
+            for (var i = 0; i < CookingIngridients.Count; i++)
             {
                 // A finger on the screen is busy with something: the pass keeps its pace but leaves it be.
-                if (World.Input.TouchCount == 0) ingridient.Shake();
-                yield return Wait.Seconds(ShakeStepTime);
+                if (World.Input.TouchCount == 0) CookingIngridients[i].Shake();
+                yield return WaitShakeStep;
             }
-            yield return Wait.Seconds(AfterPassPause);
+            yield return WaitAfterPass;
             _isActiveShakeIngridients = true;
-            yield return Wait.Seconds(_shakeDelayTime);
+            yield return _shakeDelay;
         }
     }
 }

@@ -26,7 +26,10 @@ public class IngridientLayer : Component
     /// <summary>Extra sprites made opaque whenever the layer is animated (scene data; may be empty).</summary>
     internal readonly List<SpriteRenderer> SpritesHarvest = new();
 
-    /// <summary>The part that moves and scales; the layer's own transform when not set.</summary>
+    /// <summary>
+    /// The part that moves and scales; the layer's own transform when not set. Moving layers keep it
+    /// (and their poses) below the layer's object, so the holder's ordering of that object is not undone by the moves.
+    /// </summary>
     internal Transform? LayerRoot;
 
     /// <summary>The shown and hidden poses (world position, local scale); without a shown pose the layer only fades.</summary>

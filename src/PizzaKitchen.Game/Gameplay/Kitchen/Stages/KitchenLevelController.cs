@@ -21,6 +21,12 @@ public abstract class KitchenLevelController : ActionController
     public const int KitchenBarSteps = 4;
     public const GameActionId KitchenBarAction = GameActionId.PizzaCooking;
 
+    /// <summary>The modes in which the sauce level shows an interstitial after its win dialog.</summary>
+    public static readonly IReadOnlyCollection<MonetizationType> SauceInterstitialModes = [MonetizationType.AdsPriority];
+    /// <summary>The modes in which the pizza cooking level does.</summary>
+    public static readonly IReadOnlyCollection<MonetizationType> PizzaInterstitialModes =
+        [MonetizationType.AdsPriority, MonetizationType.SubPriority, MonetizationType.CustomPriority1];
+
     [Inject] private AdvertismentController _advertisment = null!;
     [Inject] private IMonetizationController _monetization = null!;
 

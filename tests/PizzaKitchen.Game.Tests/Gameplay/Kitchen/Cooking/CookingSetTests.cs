@@ -64,6 +64,20 @@ public class CookingSetTests
     }
 
     [Fact]
+    public void The_hint_flies_the_ghost_of_one_ingredient_and_breaking_it_puts_every_ghost_away()
+    {
+        using var rig = new CookingRig(ingridients: 3);
+
+        rig.Set.ShowTutorial(2f);
+        var ghosts = rig.Items.Select(i => i.DragItem!.SpiritRoot).Where(r => r is { GameObject.ActiveSelf: true }).ToList();
+        Assert.Single(ghosts);
+
+        rig.Set.BreakTutorial();
+        rig.Host.StepSeconds(DragItem.SpiritFadeTime + 0.05f);
+        Assert.False(ghosts[0]!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void A_chain_with_zoom_and_dimming_undoes_both_when_it_ends()
     {
         using var rig = new CookingRig(ingridients: 1);

@@ -1,5 +1,6 @@
 using PizzaKitchen.Game.Advertisment;
 using PizzaKitchen.Game.Gameplay.Core;
+using PizzaKitchen.Game.Gameplay.Kitchen.Stages;
 using PizzaKitchen.Game.Tests.Advertisment;
 using PizzaKitchen.Game.Vorn;
 
@@ -7,9 +8,6 @@ namespace PizzaKitchen.Game.Tests.Gameplay.Kitchen.Stages;
 
 public class KitchenInterstitialTests
 {
-    private static readonly MonetizationType[] SauceModes = [MonetizationType.AdsPriority];
-    private static readonly MonetizationType[] PizzaModes = [MonetizationType.AdsPriority, MonetizationType.SubPriority, MonetizationType.CustomPriority1];
-
     [Theory]
     [InlineData(AdsSimulationMode.Fill, MonetizationType.AdsPriority, false, true)]
     [InlineData(AdsSimulationMode.Fill, MonetizationType.SubPriority, false, false)]
@@ -31,7 +29,7 @@ public class KitchenInterstitialTests
         var nextLevel = -1;
         game.Resolve<CycleController>().OnActionStart += id => nextLevel = (int)id;
 
-        rig.Level.StartCoroutine(rig.Level.AfterWin(pizzaModes ? PizzaModes : SauceModes, waitForSilence: true));
+        rig.Level.StartCoroutine(rig.Level.AfterWin(pizzaModes ? KitchenLevelController.PizzaInterstitialModes : KitchenLevelController.SauceInterstitialModes, waitForSilence: true));
         game.Idle(TimeSpan.FromSeconds(1.5));
 
         Assert.Equal(shown ? [AdType.Interstitial] : [], showed);

@@ -38,6 +38,8 @@ public sealed class ProbeKitchenLevel : KitchenLevelController
 
     public void RunStages() => StartNextStage();
 
+    public static void StepBar(CycleProgressBar? bar, int step, float time) => StepKitchenBar(bar, step, time);
+
     public IEnumerator AfterWin(IReadOnlyCollection<MonetizationType> modes, bool waitForSilence) => InterstitialThenNextAction(modes, waitForSilence);
 }
 

@@ -1,4 +1,5 @@
 using PizzaKitchen.Game.Common.Sounds;
+using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Ui.Popups;
 
 namespace PizzaKitchen.Game.Tests.Gameplay.Kitchen.Stages;
@@ -73,5 +74,26 @@ public class KitchenStageRunnerTests
         for (var tick = 0; tick < 600 && rig.Heard.Count < 2; tick++) rig.Step();
 
         Assert.Equal(heard, rig.Heard.Where(k => k is ControllerVoice or StageVoice));
+    }
+
+    [Theory]
+    [InlineData(1, 1f, 0.25f)]
+    [InlineData(3, 0f, 0.75f)]
+    [InlineData(4, 0f, 1f)]
+    public void The_kitchen_bar_steps_by_quarters_without_a_pulse(int step, float time, float fill)
+    {
+        using var rig = new KitchenLevelRig(stages: 0);
+        var scope = rig.Run.World.BeginBuild();
+        var strip = CycleProgressBarTemplate.Build(rig.Run.World.CreateObject("Top"));
+        scope.Complete(rig.Run.SceneContainer);
+        var kitchen = strip.Bars[GameActionId.PizzaCooking];
+        var bubble = kitchen.PulsingBubble?.LocalScale;
+
+        ProbeKitchenLevel.StepBar(strip, step, time);
+        rig.StepSeconds(time + 0.05f);
+
+        Assert.Equal(fill, kitchen.Mask.LocalScale.X, 1e-3f);
+        Assert.Equal(bubble, kitchen.PulsingBubble?.LocalScale);
+        ProbeKitchenLevel.StepBar(null, step, time);
     }
 }
