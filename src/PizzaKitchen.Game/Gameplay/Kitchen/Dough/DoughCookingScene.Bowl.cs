@@ -19,7 +19,7 @@ public sealed partial class DoughCookingScene
     // The bowl stands on the table in the middle; its picture is 4:3 and its inside is an oval
     // centred a little above the picture's middle.
     public static readonly Vector3 BowlPosition = new(0f, -2.0f, 0f);
-    private static readonly Vector2 BowlSize = new(4.8f, 3.6f);
+    public static readonly Vector2 BowlSize = new(4.8f, 3.6f);
     private const float BowlBackZ = 0.2f, BowlFrontZ = -0.6f;
     public static readonly Vector3 BowlInside = new(0f, 0.49f, 0f);
     private static readonly Vector3 BowlShadowPosition = new(0f, -3.75f, 0.5f);

@@ -95,6 +95,32 @@ public class DoughCookingTests
         rig.Host.RunUntil(() => rig.Run.Resolve<LevelChanger>().IsLoadingStarted, 3f, "the next level's load");
     }
 
+    [Theory]
+    [InlineData(1440, 1080)]
+    [InlineData(1920, 1080)]
+    [InlineData(2343, 1080)]
+    public void Every_dough_ingredient_stands_whole_inside_the_view_apart_from_the_others_and_the_bowl(int width, int height)
+    {
+        using var run = new GameRig(nameof(LevelId.DoughCooking), host: new Engine.Hosting.HeadlessHostOptions { ScreenWidth = width, ScreenHeight = height });
+        var view = run.Host.MainCamera!.WorldBounds;
+        const float margin = 0.2f;
+        var bowl = Rect.FromCenter(Flat(DoughCookingScene.BowlPosition), DoughCookingScene.BowlSize);
+        var boxes = DoughCookingScene.IngridientPlaces
+            .Select(p => (p.Id, Box: Rect.FromCenter(Flat(run.Find(DoughCookingScene.IngridientPrefix + p.Id).Transform.Position), DoughCookingScene.IngridientBox)))
+            .ToList();
+        foreach (var (id, box) in boxes)
+        {
+            Assert.True(box.X >= view.X + margin && box.XMax <= view.XMax - margin && box.Y >= view.Y + margin && box.YMax <= view.YMax - margin,
+                $"{id} at {box} inside {view}");
+            Assert.False(box.Overlaps(bowl), $"{id} clear of the bowl");
+        }
+        foreach (var (a, boxA) in boxes)
+        foreach (var (b, boxB) in boxes)
+            Assert.True(a == b || !boxA.Overlaps(boxB), $"{a} and {b} apart");
+    }
+
+    private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
+
     public static TheoryData<PizzaId> Pizzas => new() { PizzaId.Margarita, PizzaId.Pepperoni, PizzaId.Hawaiian, PizzaId.ChristmasTree };
 
     [Theory]
