@@ -24,8 +24,9 @@ public sealed partial class DoughCookingScene
     public static readonly Vector3 BowlInside = new(0f, 0.49f, 0f);
     private static readonly Vector3 BowlShadowPosition = new(0f, -3.75f, 0.5f);
     private static readonly Vector2 BowlShadowSize = new(5.2f, 0.9f);
-    /// <summary>Ingredients are carried here, above the bowl, before they pour.</summary>
-    private static readonly Vector3 DropPoint = new(0f, 0.5f, -2f);
+    /// <summary>Ingredients dropped near the bowl's middle go in; they glide there, then lift over the rim to pour.</summary>
+    private static readonly Vector3 DropPoint = new(0f, -1.5f, -2f);
+    private static readonly Vector3 PourPoint = new(0f, 0.6f, -2f);
 
     // The mix spins inside the oval: round layers squashed to its shape.
     private const float MixZ = -0.5f;

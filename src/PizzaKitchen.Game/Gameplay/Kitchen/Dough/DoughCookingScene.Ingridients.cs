@@ -22,23 +22,26 @@ public sealed partial class DoughCookingScene
     public const string IngridientPrefix = "Ingridient";
     public const string PickUpSfxKey = "s_Gameplay.PizzaCooking.ItemTakeAway";
 
+    /// <summary>The two rows' height and depth: the front row is drawn over the back one when an ingredient hops.</summary>
+    private const float BackRowY = -2.25f, BackRowZ = -1f, FrontRowY = -3.9f, FrontRowZ = -1.1f;
+
     /// <summary>Every dough ingredient a pizza of the catalogue may need, with its place (scene order).</summary>
     public static readonly IReadOnlyList<(IngridientId Id, Vector3 At)> IngridientPlaces =
     [
-        (IngridientId.Flour, new(-3.45f, -3.9f, -1f)),
-        (IngridientId.Yeast, new(-3.45f, -2.25f, -1f)),
-        (IngridientId.Eggs, new(-5.55f, -3.9f, -1f)),
-        (IngridientId.Water, new(3.45f, -3.9f, -1f)),
-        (IngridientId.Salt, new(3.45f, -2.25f, -1f)),
-        (IngridientId.OliveOil, new(5.55f, -3.9f, -1f)),
-        (IngridientId.BakingPowder, new(5.55f, -2.25f, -1f)),
+        (IngridientId.Flour, new(-3.45f, FrontRowY, FrontRowZ)),
+        (IngridientId.Yeast, new(-3.45f, BackRowY, BackRowZ)),
+        (IngridientId.Eggs, new(-5.55f, FrontRowY, FrontRowZ)),
+        (IngridientId.Water, new(3.45f, FrontRowY, FrontRowZ)),
+        (IngridientId.Salt, new(3.45f, BackRowY, BackRowZ)),
+        (IngridientId.OliveOil, new(5.55f, FrontRowY, FrontRowZ)),
+        (IngridientId.BakingPowder, new(5.55f, BackRowY, BackRowZ)),
     ];
     /// <summary>Each ingredient fits this box (world units); the places keep the boxes apart.</summary>
     public static readonly Vector2 IngridientBox = new(1.6f, 1.6f);
     private static readonly Vector3 ShadowOffset = new(0f, -0.72f, 0.1f);
     private static readonly Vector2 ShadowSize = new(1.3f, 0.3f);
-    /// <summary>A drop this near the point above the bowl counts: anywhere over the bowl.</summary>
-    private const float DropReach = 2.3f;
+    /// <summary>A drop this near the bowl's middle counts: anywhere on the bowl, not on the next ingredient's place.</summary>
+    private const float DropReach = 2.6f;
     /// <summary>Eggs come three to a dough; the other ingredients put in one layer.</summary>
     private const int EggLayers = 3;
     /// <summary>Packs tip to the right on the left of the bowl, and to the left on its right.</summary>

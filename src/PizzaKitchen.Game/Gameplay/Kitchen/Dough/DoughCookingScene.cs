@@ -109,7 +109,7 @@ public sealed partial class DoughCookingScene : SceneBuilder
         var zoom = camera.GameObject.GetComponent<CameraZoom>() ?? camera.GameObject.AddComponent<CameraZoom>();
         var target = root.Add(DragTargetName, DropPoint);
         var toolSet = CookingToolSetParts.Add<DoughToolSet>(root.Add("Kitchen"), zoom, target.Transform);
-        toolSet.GameplayWp = target.Transform;
+        toolSet.GameplayWp.Position = PourPoint;
         toolSet.ThrowedOffWp.Position = ThrowedOffPosition;
         var knife = toolSet.GameObject.AddChild("Knife", KnifePosition);
         knife.AddPicture("Picture", SpriteNames.Kitchen.Knife, KnifeBox);

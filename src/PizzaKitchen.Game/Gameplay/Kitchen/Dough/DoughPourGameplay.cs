@@ -1,32 +1,29 @@
 using System.Collections;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Tweens;
-using PizzaKitchen.Game.Common.Sounds;
-using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Game.Gameplay.Core.Drag;
 using PizzaKitchen.Game.Gameplay.Kitchen.Cooking;
 
 namespace PizzaKitchen.Game.Gameplay.Kitchen.Dough;
 
 /// <summary>
-/// The one step of a dough ingredient: once the dropped ingredient has glided over the bowl it tips
-/// and pours, its layer (or, for eggs, each egg's layer in turn) shows in the bowl, and the emptied
+/// The one step of a dough ingredient: once the dropped ingredient has glided onto the bowl it lifts
+/// over the rim (to the tool set's gameplay point), tips and pours, its layer (or, for eggs, each egg's layer in turn) shows in the bowl, and the emptied
 /// pack shrinks away.
 /// </summary>
 public sealed class DoughPourGameplay : BaseCookingGameplay
 {
+    public const float LiftTime = 0.3f;
     public const float TiltTime = 0.35f;
     public const float LayerShowTime = 0.6f;
     public const float BetweenLayers = 0.3f;
     public const float ShrinkTime = 0.3f;
-    public const string PourSfxKey = "s_Gameplay.FoodCollection.ItemBasket";
 
     private static readonly WaitSeconds WaitGlide = Wait.Seconds(DragInstallBehaviour.InstallTime);
+    private static readonly WaitSeconds WaitLift = Wait.Seconds(LiftTime);
     private static readonly WaitSeconds WaitTilt = Wait.Seconds(TiltTime);
     private static readonly WaitSeconds WaitLayer = Wait.Seconds(BetweenLayers);
     private static readonly WaitSeconds WaitShown = Wait.Seconds(LayerShowTime);
-
-    [Inject] private SoundManager _soundManager = null!;
 
     // Scene data.
     /// <summary>The pack that pours (the ingredient's picture).</summary>
@@ -46,9 +43,10 @@ public sealed class DoughPourGameplay : BaseCookingGameplay
     private IEnumerator PourYield()
     {
         yield return WaitGlide;
+        _item.MoveTo(Toolset.GameplayWp.Position, LiftTime).SetEase(Ease.OutQuad);
+        yield return WaitLift;
         _item.LocalRotateTo(new System.Numerics.Vector3(0f, 0f, _tiltAngle), TiltTime).SetEase(Ease.OutBack);
         yield return WaitTilt;
-        _soundManager.PlaySfx(PourSfxKey);
         for (int i = 0; i < _layerShows; i++)
         {
             if (i > 0) yield return WaitLayer;
