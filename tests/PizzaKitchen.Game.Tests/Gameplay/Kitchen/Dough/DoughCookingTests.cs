@@ -136,6 +136,10 @@ public class DoughCookingTests
         rig.Player.CollectAll();
         Assert.True(rig.Collection.IsCompleted);
         Assert.Same(rig.Mixing, rig.Player.Level.CurrentStage);
+        // Each wanted ingredient is in the bowl (eggs three times), and nothing else.
+        var holder = rig.Collection.Toolset.IngridientLayers!;
+        foreach (var layer in holder.Layers.Where(l => l.IngridientId != IngridientId.Dough))
+            Assert.Equal(wanted.Contains(layer.IngridientId), layer.Sprites[0].Color.A > 0.5f);
     }
 
     [Fact]
