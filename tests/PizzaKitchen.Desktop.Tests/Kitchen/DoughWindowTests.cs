@@ -12,8 +12,8 @@ namespace PizzaKitchen.Desktop.Tests.Kitchen;
 /// <summary>
 /// The dough level opened as --scene DoughCooking does (a fresh save, so the default pizza) and
 /// played in the real window with the X pointer: each ingredient dragged into the bowl, the bowl
-/// stirred, the dough tipped out, the win dialog. Pictures of each at 16:9 and 4:3
-/// go to artifacts/dough/ for a person to look at.
+/// stirred, the dough tipped out, the win dialog. Pictures of the start, the first pour, the mixing,
+/// the tip-out and the win dialog at 16:9 and 4:3 go to artifacts/dough/ for a person to look at.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public class DoughWindowTests(WindowFixture window, ITestOutputHelper output)
@@ -21,8 +21,11 @@ public class DoughWindowTests(WindowFixture window, ITestOutputHelper output)
     /// <summary>The size the shared test window opens at, given back after each run.</summary>
     private const int FixtureWidth = 1280, FixtureHeight = 720;
     private const float LoadSeconds = 6f;
-    private const float SettleSeconds = 1.2f;
+    /// <summary>The heroine has slid in and the first shake pass (after 1 s) has not begun.</summary>
+    private const float SettleSeconds = 0.85f;
     private const float PourSeconds = 6f;
+    /// <summary>The first ingredient has glided onto the bowl, lifted over the rim and tipped.</summary>
+    private const float PouringSeconds = 1.9f;
     private const float EndSeconds = 14f;
     private const float DialogShowSeconds = 1f;
     /// <summary>The dough has landed and the upturned bowl is lifting away.</summary>
@@ -53,6 +56,7 @@ public class DoughWindowTests(WindowFixture window, ITestOutputHelper output)
                 Save(s, folder, $"dough-start-{aspect}.png");
 
                 var bowl = s.Object(DoughCookingScene.DragTargetName).Transform.Position;
+                bool pourShot = false;
                 foreach (var ingridient in collection.Ingridients.ToList())
                 {
                     var from = ingridient.Transform.Position;
@@ -60,6 +64,12 @@ public class DoughWindowTests(WindowFixture window, ITestOutputHelper output)
                     s.PointerButton(down: true);
                     for (int i = 1; i <= DragSteps; i++) s.PointerTo(Vector3.Lerp(from, bowl, (float)i / DragSteps));
                     s.PointerButton(down: false);
+                    if (!pourShot)
+                    {
+                        pourShot = true;
+                        s.StepSeconds(PouringSeconds);
+                        Save(s, folder, $"dough-pour-{aspect}.png");
+                    }
                     s.RunUntil(() => !collection.Ingridients.Contains(ingridient), PourSeconds, $"{ingridient.IngridientId} poured");
                 }
 
