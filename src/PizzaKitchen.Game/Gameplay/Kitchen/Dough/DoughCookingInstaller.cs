@@ -9,6 +9,7 @@ public sealed class DoughCookingInstaller : BaseSceneInstaller
     /// <summary>Scene data.</summary>
     internal DoughToolSet ToolSet = null!;
 
+    /// <summary>The scene parts, then the tool set for whoever asks for either type.</summary>
     public override void InstallBindings()
     {
         base.InstallBindings();

@@ -93,7 +93,7 @@ public class MixingTests
         var popups = rig.Run.Resolve<PopupManager>();
         popups.ShowPopup(PopupId.InternetUnavailable);
         var spoonAt = rig.Spoon.Position;
-        var spin = rig.Funnel.GetComponent<MixingFunnel>()!._rotationRoot.LocalEulerAngles.Z;
+        var spin = rig.Funnel._rotationRoot.LocalEulerAngles.Z;
         float time = rig.Funnel.CurrentTime;
 
         rig.Host.PointerMove(rig.Host.ScreenPointOf(new Vector3(1f, -0.5f, 0f)));
