@@ -13,7 +13,8 @@ public sealed partial class DoughCookingScene
     /// <summary>In the bowl's inside (its oval is about 3.8 by 1.2; the front rim hides what lies below y = -0.66).</summary>
     private static readonly BowlLayer[] Layers =
     [
-        new(IngridientId.Flour, new(0f, 0f), new(3.0f, 0.95f), new(1f, 1f, 1f)),
+        // Flour a cool white, so it shows against the warm inside of the bowl.
+        new(IngridientId.Flour, new(0f, 0f), new(3.3f, 1.05f), new(0.9f, 0.92f, 0.98f)),
         new(IngridientId.Water, new(0f, -0.05f), new(3.3f, 0.9f), new(0.62f, 0.84f, 1f), Alpha: 0.8f),
         new(IngridientId.OliveOil, new(-0.2f, 0.1f), new(1.8f, 0.55f), new(0.98f, 0.82f, 0.22f), Alpha: 0.85f),
         new(IngridientId.Yeast, new(-0.7f, 0.15f), new(1.1f, 0.45f), new(0.8f, 0.58f, 0.34f), Sand: true),
