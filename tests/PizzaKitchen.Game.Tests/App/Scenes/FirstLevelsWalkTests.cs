@@ -14,6 +14,9 @@ namespace PizzaKitchen.Game.Tests.App.Scenes;
 /// <summary>The start of a cycle as a child plays it: the menu's choice, the device, the food collection and the dough.</summary>
 public class FirstLevelsWalkTests
 {
+    /// <summary>A played level opens its win dialog a few seconds after its last move.</summary>
+    private const float WinDialogSeconds = 8f;
+
     [Fact]
     public void From_the_menu_through_the_device_food_and_dough_the_cycle_keeps_both_choices_and_saves_them_at_the_ride()
     {
@@ -37,10 +40,12 @@ public class FirstLevelsWalkTests
         Assert.Equal("CCNNNNNNNN", cycle.CurrentCycle.States());
 
         walk.WaitFor(LevelId.FoodCollection);
+        // Ended as a developer does (its finish button or End game) until the level has a player of its own.
         walk.FinishLevel();
         walk.WaitFor(LevelId.DoughCooking);
         Assert.Equal("CCCSNNNNNN", cycle.CurrentCycle.States());
-        walk.FinishLevel();
+        new DoughPlayer(run.Host).Play();
+        EndPlayedLevel(walk);
         Assert.Equal((FriendId.Panda, PizzaId.Hawaiian), (cycle.CurrentCycle.SelectedFriendId, cycle.CurrentCycle.SelectedPizzaId));
         Assert.Equal("CCCCNNNNNN", cycle.CurrentCycle.States());
         walk.WaitFor(LevelId.StuffHarvesting);
@@ -59,5 +64,13 @@ public class FirstLevelsWalkTests
             saved["_actions"]!.Children<JProperty>().Select(p => (string)p.Value!));
         var state = JObject.Parse(CycleRig.DecodeSave(folder.Path, CycleController.GAME_STATE_SAVE_FILE_NAME));
         Assert.Equal((nameof(GameCheckpoint.VantoRacing), nameof(PizzaId.Hawaiian)), ((string)state["_checkpoint"]!, (string)state["FocusedPizzaId"]!));
+    }
+
+    /// <summary>After a level played to its end: the win dialog answered; returns when the next load has begun.</summary>
+    private static void EndPlayedLevel(RoadWalker walk)
+    {
+        walk.Host.RunUntil(() => walk.Dialogs.IsDialogActive || walk.Changer.IsLoadingStarted, WinDialogSeconds, "the win dialog or the next load");
+        if (walk.Dialogs.IsDialogActive) walk.AnswerWinDialog();
+        walk.Host.RunUntil(() => walk.Changer.IsLoadingStarted, RoadWalker.LoadSeconds, "the next load");
     }
 }
