@@ -27,18 +27,24 @@ public static class DesktopProgram
 
     public static int Run(string[] args, TextWriter stdout, TextWriter stderr)
     {
-        var choices = LaunchChoices.ForGame();
-        var options = CommandLine.Parse(args, choices, out var error);
-        if (options == null)
+        // The scene and language names are looked up only when the command line names one or the
+        // usage lists them: finding them loads the game's code, which the composing worker loads anyway.
+        var options = CommandLine.Parse(args, out var error);
+        if (options == null || options.Help || options.Scene != null || options.Language != null)
         {
-            stderr.WriteLine($"pizza-kitchen: {error}");
-            stderr.WriteLine(CommandLine.Usage(choices));
-            return ExitUsage;
-        }
-        if (options.Help)
-        {
-            stdout.WriteLine(CommandLine.Usage(choices));
-            return ExitOk;
+            var choices = LaunchChoices.ForGame();
+            if (options != null) options = CommandLine.Parse(args, choices, out error);
+            if (options == null)
+            {
+                stderr.WriteLine($"pizza-kitchen: {error}");
+                stderr.WriteLine(CommandLine.Usage(choices));
+                return ExitUsage;
+            }
+            if (options.Help)
+            {
+                stdout.WriteLine(CommandLine.Usage(choices));
+                return ExitOk;
+            }
         }
 
         var log = new EngineLog();
@@ -50,10 +56,12 @@ public static class DesktopProgram
             log.Error($"Cannot use the data folder '{dataFolder}': {e.Message}");
             return ExitFailed;
         }
-        stdout.WriteLine($"Pizza Kitchen: data folder {dataFolder}");
+        // Said once the window is open: the console's set-up is then long done on the warm-up thread.
+        void ShowDataFolder() => stdout.WriteLine($"Pizza Kitchen: data folder {dataFolder}");
 
         if (!RaylibWindow.DisplayAvailable)
         {
+            ShowDataFolder();
             log.Error($"Cannot open the window: {RaylibWindow.NoDisplayMessage}");
             return ExitFailed;
         }
@@ -66,17 +74,18 @@ public static class DesktopProgram
             Volatile.Read(ref running)?.RequestClose();
         });
 
-        AlsaQuiet.Silence(); // before the audio device is probed
-        var audio = new RaylibAudioBackend();
-        audio.Open(); // here, so its muted Raylib log cannot hide the window's warnings
-        Task.Run(GlfwHooks.Prepare); // Raylib's library is loaded now; the window needs GLFW's functions soon after it opens
         var windowOptions = WindowFor(options);
+        var audio = new RaylibAudioBackend();
+        // The device is probed beside the window's opening (the world's audio waits for the answer);
+        // then, Raylib's library being loaded, GLFW's functions are found for the window soon after it opens.
+        audio.BeginOpen(windowOptions.RaylibLogLevel, then: GlfwHooks.Prepare);
         // The game is composed on a worker while this thread opens the window: composing draws
         // nothing (textures and fonts are made on the window's backend when the host sets it), and
         // the world's main thread is the one that ticks it.
         var composing = Task.Factory.StartNew(() => Compose(options, log, dataFolder, audio, windowOptions),
             CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         using var window = RaylibWindow.Open(windowOptions, out var windowError);
+        ShowDataFolder();
         var (world, app) = composing.GetAwaiter().GetResult();
         if (window == null)
         {
@@ -151,8 +160,6 @@ public static class DesktopProgram
     private static (World World, GameApp App) Compose(DesktopOptions options, EngineLog log, string dataFolder,
         RaylibAudioBackend audio, WindowOptions window)
     {
-        // The JSON set-up and contracts the composition needs are made beside it, not in its way.
-        StartupWarmup.Begin();
         var screen = new ScreenInfo { IsFullscreen = window.Fullscreen };
         var first = VirtualScreen.For(window.Width, window.Height);
         screen.Set(first.Width, first.Height);
