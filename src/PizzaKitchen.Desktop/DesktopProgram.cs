@@ -157,7 +157,7 @@ public static class DesktopProgram
     /// Makes the world and composes the game in it, off the window's thread. The screen starts at
     /// the size the window asks for, so the game is composed for the screen it will have.
     /// </summary>
-    private static (World World, GameApp App) Compose(DesktopOptions options, EngineLog log, string dataFolder,
+    private static Composed Compose(DesktopOptions options, EngineLog log, string dataFolder,
         RaylibAudioBackend audio, WindowOptions window)
     {
         var screen = new ScreenInfo { IsFullscreen = window.Fullscreen };
@@ -172,8 +172,11 @@ public static class DesktopProgram
             Popup = options.Popup,
             MenuPage = options.MenuPage,
         });
-        return (world, app);
+        return new Composed(world, app);
     }
+
+    /// <summary>What the composing worker hands over: a class, so its task runs on the runtime's precompiled code for reference results.</summary>
+    private sealed record Composed(World World, GameApp App);
 
     /// <summary>Warnings and errors to <paramref name="stderr"/>, info lines (when wanted) to <paramref name="stdout"/>.</summary>
     private static Action<LogEntry> ConsoleSink(TextWriter stdout, TextWriter stderr, LogLevel minimum) => entry =>
