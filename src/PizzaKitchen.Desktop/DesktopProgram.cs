@@ -56,7 +56,8 @@ public static class DesktopProgram
             log.Error($"Cannot use the data folder '{dataFolder}': {e.Message}");
             return ExitFailed;
         }
-        // Said once the window is open: the console's set-up is then long done on the warm-up thread.
+        // Said off the window's thread (first thing on the composing worker), which so does not
+        // wait for the console's set-up on the warm-up thread.
         void ShowDataFolder() => stdout.WriteLine($"Pizza Kitchen: data folder {dataFolder}");
 
         if (!RaylibWindow.DisplayAvailable)
@@ -82,10 +83,13 @@ public static class DesktopProgram
         // The game is composed on a worker while this thread opens the window: composing draws
         // nothing (textures and fonts are made on the window's backend when the host sets it), and
         // the world's main thread is the one that ticks it.
-        var composing = Task.Factory.StartNew(() => Compose(options, log, dataFolder, audio, windowOptions),
+        var composing = Task.Factory.StartNew(() =>
+            {
+                ShowDataFolder();
+                return Compose(options, log, dataFolder, audio, windowOptions);
+            },
             CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         using var window = RaylibWindow.Open(windowOptions, out var windowError);
-        ShowDataFolder();
         var (world, app) = composing.GetAwaiter().GetResult();
         if (window == null)
         {
