@@ -20,10 +20,11 @@ public sealed class CycleSession : WindowSession
 {
     private readonly XTestPointer? _pointer;
 
-    public CycleSession(RaylibWindow window) : base(window, Path.Combine(AppContext.BaseDirectory, "Resources"))
+    /// <param name="startScene">A scene to start in instead of the first one (the desktop's --scene).</param>
+    public CycleSession(RaylibWindow window, string? startScene = null) : base(window, Path.Combine(AppContext.BaseDirectory, "Resources"))
     {
         Backend.DefaultFontFile = World.Resources.ResolveFile("Fonts/" + FontNames.Rounded, RenderSystem.FontExtensions);
-        App = GameEntry.Start(World, new GameStartOptions { DataFolder = Host.DataFolder, Language = "en" });
+        App = GameEntry.Start(World, new GameStartOptions { DataFolder = Host.DataFolder, Language = "en", StartScene = startScene });
         _pointer = XTestPointer.TryOpen(out var reason);
         ClickPath = _pointer != null ? "XTEST pointer events" : $"the host's mouse mapping (XTEST unavailable: {reason})";
     }
@@ -75,6 +76,26 @@ public sealed class CycleSession : WindowSession
         Step();
         Host.FeedMouse(window, leftDown: false);
         Step();
+    }
+
+    /// <summary>Whether presses, moves and releases can go through the X server (<see cref="PointerTo"/>, <see cref="PointerButton"/>).</summary>
+    public bool HasRealPointer => _pointer != null;
+
+    /// <summary>Moves the X pointer over a world point of the scene camera and (unless told not to) waits until the game sees it there.</summary>
+    public void PointerTo(Vector3 world, bool wait = true)
+    {
+        var screen = Camera.WorldToScreenPoint(world);
+        var (wx, wy) = Host.Screen.ToWindow(screen.X, screen.Y);
+        var origin = Raylib.GetWindowPosition();
+        _pointer!.MoveTo((int)(origin.X + wx), (int)(origin.Y + wy));
+        if (wait) StepUntil(() => Vector2.Distance(World.Input.PointerPosition, new Vector2(screen.X, screen.Y)) < 3f, maxPasses: 20);
+    }
+
+    /// <summary>Presses or releases the X pointer's left button and waits until the game sees it.</summary>
+    public void PointerButton(bool down)
+    {
+        _pointer!.Button(down);
+        StepUntil(() => World.Input.GetPointer(0) == down, maxPasses: 20);
     }
 
     public override void Dispose()
