@@ -81,6 +81,7 @@ public static class GameEntry
     {
         LevelId.Logo => new LogoScene(),
         LevelId.MainMenu => new Gameplay.MainMenu.MainMenuScene(),
+        LevelId.FoodCollection => new Gameplay.Gathering.FoodCollection.FoodCollectionScene(),
         LevelId.MaskPaintingDemo => new MaskPaintingDemoScene(),
         _ => new PlaceholderScene(level),
     };

@@ -217,7 +217,13 @@ public class SoundManager : Component
 
     public bool IsPlayedTag(string tag) => PlayersInUse.Any(p => p.SoundTag == tag);
 
-    public bool IsPlayedGroup(SoundGroup group) => PlayersInUse.Any(p => p.SoundGroup == group);
+    /// <summary>Asked every tick by the levels that wait for silence, so it allocates nothing.</summary>
+    public bool IsPlayedGroup(SoundGroup group)
+    {
+        foreach (var player in _soundItemPool.GetAllActiveObjects())
+            if (player.SoundGroup == group) return true;
+        return false;
+    }
 
     public float GetClipLength(string key) => PlayersInUse.FirstOrDefault(p => p.SoundKey == key)?.ClipLength ?? 0f;
 
