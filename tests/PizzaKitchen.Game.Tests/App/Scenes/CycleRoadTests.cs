@@ -4,6 +4,7 @@ using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.App.Scenes;
 using PizzaKitchen.Game.Common.Sounds;
 using PizzaKitchen.Game.Gameplay.Core;
+using PizzaKitchen.Game.Gameplay.Gathering.FoodCollection;
 using PizzaKitchen.Game.Gameplay.Kitchen;
 using PizzaKitchen.Game.Gameplay.MainMenu;
 using PizzaKitchen.Game.Localization;
@@ -51,8 +52,18 @@ public class CycleRoadTests
         {
             walk.WaitFor(level);
             Assert.Equal(level != LevelId.FoodCollection, run.Scene.Find(CycleProgressBarTemplate.Name) != null);
-            int tappedAt = run.Host.Frame;
-            walk.Tap(PlaceholderScene.NextButtonName);
+            int tappedAt;
+            if (level == LevelId.FoodCollection)
+            {
+                // The first level is played for real: its end begins with the last ingredient in the bucket.
+                new FoodCollectionPlayer(run.Host).PlayToEnd();
+                tappedAt = run.Host.Frame - 2;
+            }
+            else
+            {
+                tappedAt = run.Host.Frame;
+                walk.Tap(PlaceholderScene.NextButtonName);
+            }
             Assert.Equal(GameActionStateId.Completed, cycle.CurrentCycle.GetState(GameCycleConfigIds(run).GetActionId(level)));
             run.RunUntil(() => walk.Dialogs.IsDialogActive || run.Resolve<LevelChanger>().IsLoadingStarted, seconds: 3f);
             waits.Add(run.Host.Frame - tappedAt);
@@ -137,8 +148,8 @@ public class CycleRoadTests
     [Fact]
     public void Every_level_has_its_title_and_a_button_and_the_cycle_levels_their_corner_controls()
     {
-        // The main menu and the mask painting demonstration are scenes of their own, with tests of their own.
-        foreach (var level in Enum.GetValues<LevelId>().Where(l => l is not (LevelId.MainMenu or LevelId.MaskPaintingDemo)))
+        // The main menu, the mask painting demonstration and the food collection are scenes of their own, with tests of their own.
+        foreach (var level in Enum.GetValues<LevelId>().Where(l => l is not (LevelId.MainMenu or LevelId.MaskPaintingDemo or LevelId.FoodCollection)))
         {
             using var run = new GameRig(level.ToString());
             Assert.Equal(level.ToString(), run.Scene.Name);
@@ -322,7 +333,11 @@ public class RoadSoakTests
     {
         var world = run.World;
         var sounds = run.App.Container.Resolve<SoundManager>();
-        return (world.Scenes.Persistent.Roots.Count, world.Rendering.Renderers.Count, world.Physics.Colliders.Count,
+        // The food collection's ingredient set differs from pizza to pizza (new ones sparkle): it is left out.
+        var set = run.Scene.Find(FoodCollectionScene.SetParentName)?.Transform;
+        int renderers = world.Rendering.Renderers.Count(r => set == null || !r.Transform.IsChildOf(set));
+        int colliders = world.Physics.Colliders.Count(c => set == null || !c.Transform.IsChildOf(set));
+        return (world.Scenes.Persistent.Roots.Count, renderers, colliders,
             world.Tweens.PlayingCount, world.Scheduler.RunningCount, sounds.PlayersInUse.Count + sounds.FreePlayersCount);
     }
 

@@ -90,6 +90,7 @@ public sealed partial class FoodCollectionScene : SceneBuilder
         anchor.AnchorOffset = CornerInset;
         anchor.AnchorCamera = parts.Camera;
         parts.BackButtons.BackButton = back.GetComponent<TouchItem>();
+        parts.Controller.BackButton = back;
     }
 
     private static ZurlaCharacter Zurla(SceneRoot root)
