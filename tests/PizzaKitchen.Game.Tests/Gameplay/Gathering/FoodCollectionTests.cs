@@ -73,6 +73,29 @@ public class FoodCollectionTests
         Assert.Equal(4, level.Bucket.Transform.Children.Count(c => c.Name == "Visual"));
     }
 
+    [Fact]
+    public void After_nine_idle_seconds_a_hint_voice_plays_and_a_ghost_of_the_wanted_item_flies_to_the_bucket()
+    {
+        using var rig = new FoodRig(PizzaId.Hawaiian);
+        var level = rig.Level;
+        rig.WaitForSilence();
+        var item = level.CurrentItem!;
+        rig.Run.StepSeconds(FoodCollectionController.HintIdleTime + 0.2f);
+        Assert.Contains(rig.Voices, v => FoodCollectionScene.TutorVoices.Contains(v));
+        var ghost = item.SpiritRoot!;
+        Assert.True(ghost.GameObject.ActiveSelf);
+        rig.Run.StepSeconds(0.5f);
+        float before = Vector3.Distance(ghost.Position with { Z = 0f }, level.Bucket.TargetPos with { Z = 0f });
+        Assert.True(before < Vector3.Distance(item.Item.Position with { Z = 0f }, level.Bucket.TargetPos with { Z = 0f }), "the ghost heads for the bucket");
+
+        // A touch anywhere puts the ghost away, though the finger stays down.
+        rig.Host.PointerDown(new Vector2(40f, 600f));
+        rig.Run.StepSeconds(DragItem.SpiritFadeTime + 0.1f);
+        Assert.False(ghost.GameObject.ActiveSelf);
+        rig.Host.PointerUp(new Vector2(40f, 600f));
+        rig.Run.Step();
+    }
+
     public static TheoryData<string> WrongDrops => new() { "wanted item away", "other item into the bucket" };
 
     [Theory]

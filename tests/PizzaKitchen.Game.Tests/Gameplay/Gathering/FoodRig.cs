@@ -77,6 +77,8 @@ public sealed class FoodRig : IDisposable
     {
         Changer.StartLoadLevel(LevelId.FoodCollection, withLoadScreen: false);
         Run.RunUntil(() => Run.Scene.Name == nameof(LevelId.FoodCollection) && !Changer.IsLoadingStarted && Level is { Set: not null }, LoadSeconds);
+        // The set is made in the level's first tick and starts in the next.
+        Run.Step();
     }
 
     /// <summary>Steps until no voice plays.</summary>
