@@ -43,6 +43,7 @@ public class DragItem : AbstractButton
     private Vector3 _startupAngle;
     private readonly List<SpriteRenderer> _spiritSprites = new();
     private Tween? _spiritFade;
+    private Action? _putSpiritAway;
 
     // --- Scene data (set by the builder) ---------------------------------------------------
 
@@ -300,9 +301,12 @@ public class DragItem : AbstractButton
         World.Tweens.Kill(root);
         var sequence = World.Tweens.Sequence().SetTarget(root);
         foreach (var sprite in _spiritSprites) sequence.Join(sprite.FadeTo(0f, SpiritFadeTime).SetEase(Ease.Linear));
-        sequence.InsertCallback(SpiritFadeTime, () => root.GameObject.SetActive(false));
+        sequence.InsertCallback(SpiritFadeTime, _putSpiritAway ??= PutSpiritAway);
         _spiritFade = sequence;
     }
+
+    // A method, not a lambda over the root: a captured local would be allocated on every call, returns included.
+    private void PutSpiritAway() => SpiritRoot?.GameObject.SetActive(false);
 
     public static Vector3 ToVector3(float x, float y) => new(x, y, 1f);
 
