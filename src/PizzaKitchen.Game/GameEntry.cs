@@ -74,6 +74,7 @@ public static class GameEntry
             world.Scenes.Register(level.ToString(), SceneOf(level));
         DemoScenes.Register(world);
         Gameplay.MainMenu.Cards.MenuPreviewTemplates.Register(world);
+        Gameplay.Kitchen.Layers.PizzaBlankTemplates.Register(world);
         world.Scenes.Register(Gameplay.Core.Characters.CharactersScene.SceneName, new Gameplay.Core.Characters.CharactersScene());
     }
 

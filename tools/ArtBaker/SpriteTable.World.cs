@@ -53,6 +53,10 @@ public static partial class SpriteTable
         yield return Sprite(SpriteNames.Kitchen.Whisk, Icon, Own("whisk"));
         yield return Sprite(SpriteNames.Kitchen.PizzaCutter, Icon, Own("pizza-cutter"));
         yield return Sprite(SpriteNames.Kitchen.Spatula, Icon, Own("spatula"));
+        yield return Sprite(SpriteNames.Kitchen.Bucket, Large, Own("bucket"));
+        yield return Sprite(SpriteNames.Kitchen.BucketFront, Large, Own("bucket-front"));
+        yield return Sprite(SpriteNames.Kitchen.Table, 1200, 200, Own("table"));
+        yield return Sprite(SpriteNames.Kitchen.Device, 400, 320, Own("device"));
     }
 
     private static IEnumerable<SpriteSpec> Delivery()

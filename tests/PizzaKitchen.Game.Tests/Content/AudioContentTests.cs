@@ -140,16 +140,67 @@ public sealed class AudioContentTests
         {
             if (!item.TryGetProperty("ClipResourcesPath", out var pathValue) || pathValue.GetString() is not { } path) continue;
             if (!path.StartsWith("Sounds/", StringComparison.Ordinal)) continue;
-            // Language clips name the reference language's folder; the game swaps in the current one.
-            var paths = path.Contains("/ru/", StringComparison.Ordinal)
-                ? Languages.Select(lang => path.Replace("/ru/", $"/{lang}/", StringComparison.Ordinal))
-                : [path];
-            foreach (var p in paths)
+            foreach (var p in ClipPaths(path))
                 if (world.Resources.ResolveFile(p, AudioSystem.ClipExtensions) == null)
                     missing.Add($"{item.GetProperty("SoundId").GetString()} -> {p}");
         }
         Assert.Empty(missing);
     }
+
+    /// <summary>The sounds the food collection and dough levels play, with the scene that must keep each loaded.</summary>
+    public static TheoryData<string, LevelId> LevelSounds()
+    {
+        var data = new TheoryData<string, LevelId>();
+        foreach (var key in new[]
+                 {
+                     "v_FoodCollection.Start.1", "v_FoodCollection.Tutor.1", "v_FoodCollection.Tutor.2", "v_FoodCollection.HalfReady",
+                     "s_Gameplay.FoodCollection.ItemTap", "s_Gameplay.FoodCollection.ItemBasket", "s_Gameplay.FoodCollection.WrongItem",
+                 }
+                 .Concat(Enumerable.Range(1, 5).Select(i => "v_Common.Reaction.Right." + i))
+                 .Concat(Enumerable.Range(1, 4).Select(i => "v_Common.Reaction.Wrong." + i)))
+            data.Add(key, LevelId.FoodCollection);
+        foreach (var key in new[]
+                 {
+                     "v_DoughCooking.Start.1", "v_DoughCooking.Tutor.1", "v_DoughCooking.Tutor.2", "v_DoughCooking.Mixing.Start",
+                     "v_DoughCooking.Mixing.Tutor.1", "s_Gameplay.SauceCooking.StirLiquidSpoon", "s_Gameplay.PizzaCooking.DoughDrop",
+                     "s_Gameplay.PizzaCooking.ItemTakeAway",
+                 }
+                 .Concat(Enumerable.Range(1, 5).Select(i => "v_Common.Praise." + i)))
+            data.Add(key, LevelId.DoughCooking);
+        // Every ingredient the pizza catalogue lists for a level is named there.
+        using var pizzas = JsonDocument.Parse(File.ReadAllText(Path.Combine(AudioAndTextFolders.SourceResources, "Configs", "PizzaConfig.json")));
+        var named = new HashSet<(string, LevelId)>();
+        foreach (var pizza in pizzas.RootElement.EnumerateArray())
+        foreach (var stage in pizza.GetProperty("IngridientData").EnumerateArray())
+        {
+            if (!Enum.TryParse<LevelId>(stage.GetProperty("CookingStage").GetString(), out var level)) continue;
+            foreach (var id in stage.GetProperty("Ingridients").EnumerateArray())
+                if (named.Add(("v_Ingredient." + id.GetString(), level))) data.Add("v_Ingredient." + id.GetString(), level);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(LevelSounds))]
+    public void Level_sound_is_catalogued_for_its_scene_with_a_clip_in_each_language(string key, LevelId scene)
+    {
+        using var json = JsonDocument.Parse(File.ReadAllText(AudioAndTextFolders.Catalogue));
+        var entry = json.RootElement.EnumerateArray().FirstOrDefault(e => e.GetProperty("SoundId").GetString() == key);
+        Assert.True(entry.ValueKind == JsonValueKind.Object, $"{key} is not in the catalogue");
+        Assert.Contains(scene.ToString(), entry.GetProperty("_scenes").EnumerateArray().Select(s => s.GetString()));
+
+        var path = entry.GetProperty("ClipResourcesPath").GetString()!;
+        var world = NewWorld();
+        Assert.All(ClipPaths(path), p => Assert.True(Load(world, p) is { Length: > 0 }, $"{key}: no clip at {p}"));
+    }
+
+    /// <summary>
+    /// The files a catalogue path stands for: language clips name the reference language's folder and
+    /// the game swaps in the current one, so such a path is one file per shipped language.
+    /// </summary>
+    private static IEnumerable<string> ClipPaths(string path) => path.Contains("/ru/", StringComparison.Ordinal)
+        ? Languages.Select(lang => path.Replace("/ru/", $"/{lang}/", StringComparison.Ordinal))
+        : [path];
 
     /// <summary>Runs only once the sound catalogue is in the tree; skipped with the reason otherwise.</summary>
     private sealed class CatalogueFactAttribute : FactAttribute

@@ -79,6 +79,7 @@ public sealed partial class TextTableTests
             "Common.Allert.CloseApp.Body", "Common.Allert.CloseApp.Yes", "Common.Allert.CloseApp.No", "Common.Allert.Attention",
             "InternetLost.Transition", "InternetLost.WatchAds", "InternetLost.Transition.WatchAds",
             "Common.Button.Ok", "Common.Button.Cancel", "Common.Button.Yes", "Common.Button.No", "Common.Loading", "Common.AppName",
+            "Device.Title", "Device.New", "Device.Connect",
         };
         foreach (var friend in Enum.GetNames<FriendId>())
             keys.AddRange(["Friends.Name." + friend, "GamePlay.CharacterName." + friend]);

@@ -47,12 +47,34 @@ public static class SpriteNames
         public const string Whisk = "Kitchen/Whisk";
         public const string PizzaCutter = "Kitchen/PizzaCutter";
         public const string Spatula = "Kitchen/Spatula";
+        /// <summary>
+        /// A pail seen from the front (256x256 at 1x); <see cref="BucketFront"/> is its front alone, drawn over
+        /// what lies in it. Its opening is an oval centred <see cref="BucketOpeningY"/> px from the top,
+        /// <see cref="BucketOpeningHalfWidth"/> px to each side of the middle.
+        /// </summary>
+        public const string Bucket = "Kitchen/Bucket";
+        public const string BucketFront = "Kitchen/BucketFront";
+        public const float BucketOpeningY = 92f;
+        public const float BucketOpeningHalfWidth = 104f;
+        /// <summary>A wooden table top strip, 1200x200 at 1x: wide enough for 2.17:1, its top surface the upper 146 px.</summary>
+        public const string Table = "Kitchen/Table";
+        public const float TableTopHeight = 146f;
+        /// <summary>
+        /// The ingredient scanner's body, 400x320 at 1x. Its screen is the rectangle from
+        /// (<see cref="DeviceScreenX"/>, <see cref="DeviceScreenY"/>), 1x px from the top-left, of
+        /// <see cref="DeviceScreenWidth"/> by <see cref="DeviceScreenHeight"/>.
+        /// </summary>
+        public const string Device = "Kitchen/Device";
+        public const float DeviceScreenX = 44f;
+        public const float DeviceScreenY = 64f;
+        public const float DeviceScreenWidth = 312f;
+        public const float DeviceScreenHeight = 180f;
 
         public static readonly IReadOnlyList<string> All =
         [
             Background, PizzaBaseRaw, PizzaBaseBaked, CrustRaw, CrustBaked, DoughBall, SauceTomato, SauceCream,
             SauceTomatoCream, CheeseLayer, SalamiSlice, HamSlice, Bowl, BowlFront, Pan, Oven, PizzaBox,
-            RollingPin, Knife, Spoon, Whisk, PizzaCutter, Spatula,
+            RollingPin, Knife, Spoon, Whisk, PizzaCutter, Spatula, Bucket, BucketFront, Table, Device,
         ];
     }
 

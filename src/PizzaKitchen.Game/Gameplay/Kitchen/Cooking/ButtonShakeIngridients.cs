@@ -1,0 +1,16 @@
+using PizzaKitchen.Game.Ui;
+
+namespace PizzaKitchen.Game.Gameplay.Kitchen.Cooking;
+
+/// <summary>Brings the set's next shake pass forward, when its harvest bowl allows a shake.</summary>
+public class ButtonShakeIngridients : AbstractButton
+{
+    internal CookingSet? CookingSet;
+    internal IHarvestBowl? HarvestBowl;
+
+    /// <summary>Asks the set for a shake when both the set and the bowl are there and the bowl allows it.</summary>
+    protected override void ButtonAction()
+    {
+        if (CookingSet != null && HarvestBowl is { IsActiveBowlShake: true }) CookingSet.ShakeIngridients();
+    }
+}
