@@ -15,8 +15,8 @@ using PizzaKitchen.Game.Ui.Popups.Templates;
 namespace PizzaKitchen.Game.Gameplay.Gathering.FoodCollection;
 
 /// <summary>
-/// The food collection level: a bright kitchen, the pizza's ingredients standing on the counter,
-/// the bucket in front of it with the wanted ingredient's badge, and the heroine at the left as the
+/// The food collection level: a bright kitchen, the pizza's ingredients standing along the back of
+/// a wooden table, the bucket on its front with the wanted ingredient's badge, and the heroine at the left as the
 /// menu shows her. Everything touchable stays inside the 4:3 width; the kitchen covers 2.17:1.
 /// Positions are world units of the default camera (10 units tall; z: smaller is nearer).
 /// </summary>
@@ -44,14 +44,25 @@ public sealed partial class FoodCollectionScene : SceneBuilder
     private const float ZurlaEnterOffset = -4f;
     private const float ZurlaEnterTime = 0.8f;
 
-    // The bucket, under the middle of the counter's row.
-    private static readonly Vector3 BucketPosition = new(RowCentre, -3.1f, 0f);
-    private static readonly Vector2 BucketSize = new(3.6f, 2.7f);
+    // A wooden table in front of the counter, its back edge on the counter's top: the items stand along it.
+    private static readonly Vector2 TableSize = new(22f, 22f / 6f);
+    private static readonly Vector3 TablePosition = new(0f, CounterTopY - 0.025f - TableSize.Y / 2f, 2f);
+
+    // The bucket stands on the front of the table, under the middle of the row.
+    private const float BucketSize = 2.4f;
+    private const float BucketBaseY = -4f;
+    private static readonly Vector3 BucketPosition = new(RowCentre, BucketBaseY + BucketSize / 2f, 0f);
     private const float BucketBackZ = 0.5f, BucketFrontZ = -1f;
-    /// <summary>The drop targets across the bucket's mouth; the first, in its middle, is where items fall in.</summary>
-    private static readonly Vector3[] BucketTargets = [new(0f, 0.1f, 0f), new(-0.9f, 0.35f, 0f), new(0.9f, 0.35f, 0f)];
-    private static readonly Vector3 BadgePosition = new(0f, -0.55f, -1.2f);
-    private const float BadgeSize = 1.25f, BadgeIconSize = 0.95f;
+    /// <summary>The bucket picture's own pixels (1x) per world unit at this size.</summary>
+    private const float BucketUnitsPerPixel = BucketSize / 256f;
+    private static readonly float OpeningY = BucketSize / 2f - SpriteNames.Kitchen.BucketOpeningY * BucketUnitsPerPixel;
+    private static readonly float OpeningHalfWidth = SpriteNames.Kitchen.BucketOpeningHalfWidth * BucketUnitsPerPixel;
+    /// <summary>The drop targets across the bucket's opening; the first, just under its middle, is where items fall in.</summary>
+    private static readonly Vector3[] BucketTargets =
+        [new(0f, OpeningY - 0.15f, 0f), new(-OpeningHalfWidth * 0.7f, OpeningY, 0f), new(OpeningHalfWidth * 0.7f, OpeningY, 0f)];
+    /// <summary>The badge of the wanted ingredient covers the star on the bucket's front.</summary>
+    private static readonly Vector3 BadgePosition = new(0f, -0.58f, -1.2f);
+    private const float BadgeSize = 1.1f, BadgeIconSize = 0.85f;
 
     // Anchor offsets are in the interface's pixel units (100 per world unit).
     private static readonly Vector2 CornerInset = new(95f, -95f);
@@ -71,6 +82,11 @@ public sealed partial class FoodCollectionScene : SceneBuilder
         background.Size = BackgroundSize;
         // Mirrored: the pan painted on the counter then stands behind the heroine, not among the items.
         background.FlipX = true;
+
+        var table = root.Add("Table", TablePosition).AddComponent<SpriteRenderer>();
+        table.Sprite = root.World.Rendering.LoadSprite(SpriteNames.Kitchen.Table);
+        table.DrawMode = SpriteDrawMode.Sliced;
+        table.Size = TableSize;
 
         var level = parts.Controller.GameObject.AddComponent<FoodCollectionController>();
         level.StartVoices.AddRange(StartVoices);
@@ -106,8 +122,8 @@ public sealed partial class FoodCollectionScene : SceneBuilder
     {
         var go = root.Add(BucketName, BucketPosition);
         var bucket = go.AddComponent<FoodBucket>();
-        go.AddPicture("Back", SpriteNames.Kitchen.Bowl, BucketSize, BucketBackZ);
-        go.AddPicture("Front", SpriteNames.Kitchen.BowlFront, BucketSize, BucketFrontZ);
+        go.AddPicture("Back", SpriteNames.Kitchen.Bucket, new Vector2(BucketSize, BucketSize), BucketBackZ);
+        go.AddPicture("Front", SpriteNames.Kitchen.BucketFront, new Vector2(BucketSize, BucketSize), BucketFrontZ);
         for (int i = 0; i < BucketTargets.Length; i++) bucket._wp.Add(go.AddChild($"Target{i}", BucketTargets[i]).Transform);
 
         var holder = go.AddChild("IconHolder", BadgePosition);
