@@ -3,49 +3,32 @@ using PizzaKitchen.Game.Tests.Content;
 namespace PizzaKitchen.Game.Tests.Gameplay.Core;
 
 /// <summary>
-/// A resource root that is the shipped one with some JSON tables replaced or removed: every other
-/// entry is a link to the shipped copy. Deleted on dispose.
+/// A resource root that is the shipped one with some "Configs" tables replaced or removed: every
+/// other entry is a link to the shipped copy. Deleted on dispose.
 /// </summary>
 public sealed class ResourceOverlay : IDisposable
 {
     private readonly TempFolder _folder = new();
 
-    /// <summary>One table of "Configs" replaced (null text: removed).</summary>
-    public ResourceOverlay(string table, string? text) : this(("Configs/" + table, text)) { }
-
-    /// <summary>Tables by resource path without extension ("Sounds/SoundsConfig") replaced (null text: removed).</summary>
-    public ResourceOverlay(params (string Path, string? Text)[] tables)
+    public ResourceOverlay(string table, string? text)
     {
-        var replaced = tables.ToDictionary(t => t.Path.Replace('\\', '/') + ".json", t => t.Text);
-        Mirror(ContentFolders.Output, Root, "", replaced);
+        foreach (var entry in Directory.EnumerateFileSystemEntries(ContentFolders.Output))
+            if (Path.GetFileName(entry) != "Configs") Link(entry, Path.Combine(Root, Path.GetFileName(entry)));
+        var configs = Directory.CreateDirectory(Path.Combine(Root, "Configs")).FullName;
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(ContentFolders.Output, "Configs")))
+            if (Path.GetFileNameWithoutExtension(file) != table) File.CreateSymbolicLink(Path.Combine(configs, Path.GetFileName(file)), file);
+        if (text != null) File.WriteAllText(Path.Combine(configs, table + ".json"), text);
     }
 
     public string Root => _folder.Path;
 
     /// <summary>The shipped text of a table.</summary>
-    public static string Shipped(string table) => ShippedAt("Configs/" + table);
+    public static string Shipped(string table) => File.ReadAllText(Path.Combine(ContentFolders.Output, "Configs", table + ".json"));
 
-    /// <summary>The shipped text of a table by resource path ("Sounds/SoundsConfig").</summary>
-    public static string ShippedAt(string path) => File.ReadAllText(Path.Combine(ContentFolders.Output, path + ".json"));
-
-    // Links whatever holds no replaced table; walks down into what does.
-    private static void Mirror(string from, string to, string relative, Dictionary<string, string?> replaced)
+    private static void Link(string target, string path)
     {
-        Directory.CreateDirectory(to);
-        foreach (var entry in Directory.EnumerateFileSystemEntries(from))
-        {
-            var name = Path.GetFileName(entry);
-            var path = relative.Length == 0 ? name : relative + "/" + name;
-            var target = Path.Combine(to, name);
-            if (replaced.TryGetValue(path, out var text))
-            {
-                if (text != null) File.WriteAllText(target, text);
-            }
-            else if (Directory.Exists(entry) && replaced.Keys.Any(k => k.StartsWith(path + "/", StringComparison.Ordinal)))
-                Mirror(entry, target, path, replaced);
-            else if (Directory.Exists(entry)) Directory.CreateSymbolicLink(target, entry);
-            else File.CreateSymbolicLink(target, entry);
-        }
+        if (Directory.Exists(target)) Directory.CreateSymbolicLink(path, target);
+        else File.CreateSymbolicLink(path, target);
     }
 
     public void Dispose() => _folder.Dispose();
