@@ -77,6 +77,45 @@ public sealed class CycleSession : WindowSession
         Step();
     }
 
+    /// <summary>A press on one world point of the scene's camera, carried to another in <paramref name="moves"/> ticks and let go there.</summary>
+    public void Drag(Vector3 from, Vector3 to, int moves)
+    {
+        Vector2 WindowAt(Vector3 world)
+        {
+            var screen = Camera.WorldToScreenPoint(world);
+            var (x, y) = Host.Screen.ToWindow(screen.X, screen.Y);
+            return new Vector2(x, y);
+        }
+        if (_pointer != null)
+        {
+            var origin = Raylib.GetWindowPosition();
+            void MoveTo(Vector3 world)
+            {
+                var p = WindowAt(world);
+                _pointer.MoveTo((int)(origin.X + p.X), (int)(origin.Y + p.Y));
+                Step();
+                Thread.Sleep(4);
+            }
+            MoveTo(from);
+            _pointer.Button(down: true);
+            StepUntil(() => World.Input.GetPointer(0));
+            for (int i = 1; i <= moves; i++) MoveTo(Vector3.Lerp(from, to, i / (float)moves));
+            Step(2);
+            _pointer.Button(down: false);
+            StepUntil(() => !World.Input.GetPointer(0));
+            return;
+        }
+        Host.FeedMouse(WindowAt(from), leftDown: true);
+        Step();
+        for (int i = 1; i <= moves; i++)
+        {
+            Host.FeedMouse(WindowAt(Vector3.Lerp(from, to, i / (float)moves)), leftDown: true);
+            Step();
+        }
+        Host.FeedMouse(WindowAt(to), leftDown: false);
+        Step();
+    }
+
     public override void Dispose()
     {
         _pointer?.Dispose();
