@@ -114,9 +114,14 @@ public class FoodCollectionTests
         rig.Player.Drop(item, at);
 
         Assert.Equal(DragStateId.FlyToOrigin, item.DragState);
+        Assert.True(rig.Sounds.Played(FoodCollectionController.PickUpSfxKey));
         Assert.True(rig.Sounds.Played(FoodCollectionController.FailedItemPushSfxKey));
+        // The interface stays locked from the pick-up until the item rests again.
+        var locker = rig.Run.Find(FoodCollectionScene.InputLockerName);
+        Assert.True(locker.ActiveSelf);
         Assert.StartsWith("v_Common.Reaction.Wrong.", rig.Reactions.LastPlayerVoiceKey);
         rig.Run.RunUntil(() => item.DragState == DragStateId.Idle, 3f);
+        Assert.False(locker.ActiveSelf);
         Assert.Contains(AnimatorConsts.Sad, zurla);
         Assert.True(Vector3.Distance(home, item.Item.Position) < 0.01f, "the item is back home");
         Assert.Equal(wanted, level.CurrentIngridientId);

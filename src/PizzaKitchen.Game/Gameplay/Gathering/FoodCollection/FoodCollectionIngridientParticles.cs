@@ -12,7 +12,7 @@ public sealed class FoodCollectionIngridientParticles : Component
 {
     public const float GrowTime = 0.5f;
     /// <summary>How big a new ingredient waits before its sparkles, of its own size.</summary>
-    public const float WaitingScale = 0.8f;
+    public const float WaitingScale = 0.85f;
 
     // Scene data, set by the builder.
     internal readonly List<ParticleEmitter> _particles = new();
