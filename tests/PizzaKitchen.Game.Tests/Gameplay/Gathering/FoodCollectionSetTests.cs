@@ -1,4 +1,6 @@
+using System.Numerics;
 using PizzaKitchen.Engine;
+using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Game.Advertisment;
 using PizzaKitchen.Game.Gameplay.Core.Drag;
 using PizzaKitchen.Game.Gameplay.Gathering.FoodCollection;
@@ -60,6 +62,40 @@ public class FoodCollectionSetTests
         Assert.All(slots.Positions, p => Assert.InRange(p.X, -halfWidth43 + slots.Size / 2f, halfWidth43 - slots.Size / 2f));
         for (int i = 1; i < count; i++) Assert.True(slots.Positions[i].X - slots.Positions[i - 1].X >= slots.Size + FoodCollectionScene.MinItemGap - 1e-4f);
         Assert.All(slots.Positions, p => Assert.True(p.Y - slots.Size / 2f >= FoodCollectionScene.CounterTopY, "standing on the counter"));
+    }
+
+    public static TheoryData<PizzaId> Pizzas => new(Enum.GetValues<PizzaId>());
+
+    [Theory]
+    [MemberData(nameof(Pizzas))]
+    public void Every_pizza_s_items_stand_apart_clear_of_the_bucket_and_the_heroine_inside_the_4_3_width(PizzaId pizza)
+    {
+        using var rig = new FoodRig(pizza);
+        var level = rig.Level;
+        static (Vector2 Min, Vector2 Max) Box(SpriteRenderer r)
+        {
+            var half = r.Size * new Vector2(r.Transform.LossyScale.X, r.Transform.LossyScale.Y) / 2f;
+            var at = new Vector2(r.Transform.Position.X, r.Transform.Position.Y);
+            return (at - half, at + half);
+        }
+        static bool Overlap((Vector2 Min, Vector2 Max) a, (Vector2 Min, Vector2 Max) b) =>
+            a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+        var items = level.Set!.DragIngridients.Select(e => Box(e.Value.Item.FindDeep("Picture")!.GameObject.GetComponent<SpriteRenderer>()!)).ToList();
+        Assert.Equal(level.StartIngridientsCount, items.Count);
+        var bucket = Box(level.Bucket.Transform.Find("Back")!.GameObject.GetComponent<SpriteRenderer>()!);
+        var zurla = Box(level.Zurla.Transform.FindDeep("Picture")!.GameObject.GetComponent<SpriteRenderer>()!);
+        const float halfWidth43 = 5f * 4f / 3f;
+        for (int i = 0; i < items.Count; i++)
+        {
+            Assert.InRange(items[i].Min.X, -halfWidth43, halfWidth43);
+            Assert.InRange(items[i].Max.X, -halfWidth43, halfWidth43);
+            Assert.False(Overlap(items[i], bucket), $"item {i} overlaps the bucket");
+            for (int j = i + 1; j < items.Count; j++) Assert.False(Overlap(items[i], items[j]), $"items {i} and {j} overlap");
+        }
+        rig.Run.StepSeconds(1f);
+        zurla = Box(level.Zurla.Transform.FindDeep("Picture")!.GameObject.GetComponent<SpriteRenderer>()!);
+        Assert.All(items, box => Assert.False(Overlap(box, zurla), "an item overlaps the heroine"));
+        Assert.InRange(zurla.Min.X, -halfWidth43, halfWidth43);
     }
 
     private static bool Sparkling(FoodCollectionSet set) => set.NewIngridientsParticles.Any(p => p.Particles.Any(e => e.IsEmitting || e.ParticleCount > 0));
