@@ -20,10 +20,11 @@ public sealed class CycleSession : WindowSession
 {
     private readonly XTestPointer? _pointer;
 
-    public CycleSession(RaylibWindow window) : base(window, Path.Combine(AppContext.BaseDirectory, "Resources"))
+    /// <param name="startScene">A scene to start in instead of the first one (the desktop's --scene).</param>
+    public CycleSession(RaylibWindow window, string? startScene = null) : base(window, Path.Combine(AppContext.BaseDirectory, "Resources"))
     {
         Backend.DefaultFontFile = World.Resources.ResolveFile("Fonts/" + FontNames.Rounded, RenderSystem.FontExtensions);
-        App = GameEntry.Start(World, new GameStartOptions { DataFolder = Host.DataFolder, Language = "en" });
+        App = GameEntry.Start(World, new GameStartOptions { DataFolder = Host.DataFolder, Language = "en", StartScene = startScene });
         _pointer = XTestPointer.TryOpen(out var reason);
         ClickPath = _pointer != null ? "XTEST pointer events" : $"the host's mouse mapping (XTEST unavailable: {reason})";
     }
@@ -77,43 +78,54 @@ public sealed class CycleSession : WindowSession
         Step();
     }
 
-    /// <summary>A press on one world point of the scene's camera, carried to another in <paramref name="moves"/> ticks and let go there.</summary>
+    /// <summary>Whether presses, moves and releases can go through the X server (<see cref="PointerTo"/>, <see cref="PointerButton"/>).</summary>
+    public bool HasRealPointer => _pointer != null;
+
+    /// <summary>Moves the X pointer over a world point of the scene camera and (unless told not to) waits until the game sees it there.</summary>
+    public void PointerTo(Vector3 world, bool wait = true)
+    {
+        var screen = Camera.WorldToScreenPoint(world);
+        var (wx, wy) = Host.Screen.ToWindow(screen.X, screen.Y);
+        var origin = Raylib.GetWindowPosition();
+        _pointer!.MoveTo((int)(origin.X + wx), (int)(origin.Y + wy));
+        if (wait) StepUntil(() => Vector2.Distance(World.Input.PointerPosition, new Vector2(screen.X, screen.Y)) < 3f, maxPasses: 20);
+    }
+
+    /// <summary>Presses or releases the X pointer's left button and waits until the game sees it.</summary>
+    public void PointerButton(bool down)
+    {
+        _pointer!.Button(down);
+        StepUntil(() => World.Input.GetPointer(0) == down, maxPasses: 20);
+    }
+
+    /// <summary>A press on one world point of the scene camera, carried to another in <paramref name="moves"/> ticks and let go there.</summary>
     public void Drag(Vector3 from, Vector3 to, int moves)
     {
+        if (HasRealPointer)
+        {
+            PointerTo(from);
+            PointerButton(down: true);
+            for (int i = 1; i <= moves; i++)
+            {
+                PointerTo(Vector3.Lerp(from, to, i / (float)moves), wait: false);
+                Step();
+                Thread.Sleep(4);
+            }
+            Step(2);
+            PointerButton(down: false);
+            return;
+        }
         Vector2 WindowAt(Vector3 world)
         {
             var screen = Camera.WorldToScreenPoint(world);
             var (x, y) = Host.Screen.ToWindow(screen.X, screen.Y);
             return new Vector2(x, y);
         }
-        if (_pointer != null)
+        for (int i = 0; i <= moves + 1; i++)
         {
-            var origin = Raylib.GetWindowPosition();
-            void MoveTo(Vector3 world)
-            {
-                var p = WindowAt(world);
-                _pointer.MoveTo((int)(origin.X + p.X), (int)(origin.Y + p.Y));
-                Step();
-                Thread.Sleep(4);
-            }
-            MoveTo(from);
-            _pointer.Button(down: true);
-            StepUntil(() => World.Input.GetPointer(0));
-            for (int i = 1; i <= moves; i++) MoveTo(Vector3.Lerp(from, to, i / (float)moves));
-            Step(2);
-            _pointer.Button(down: false);
-            StepUntil(() => !World.Input.GetPointer(0));
-            return;
-        }
-        Host.FeedMouse(WindowAt(from), leftDown: true);
-        Step();
-        for (int i = 1; i <= moves; i++)
-        {
-            Host.FeedMouse(WindowAt(Vector3.Lerp(from, to, i / (float)moves)), leftDown: true);
+            Host.FeedMouse(WindowAt(Vector3.Lerp(from, to, Math.Min(i, moves) / (float)moves)), leftDown: i <= moves);
             Step();
         }
-        Host.FeedMouse(WindowAt(to), leftDown: false);
-        Step();
     }
 
     public override void Dispose()

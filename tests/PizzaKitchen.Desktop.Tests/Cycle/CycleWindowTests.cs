@@ -1,6 +1,7 @@
 using System.Numerics;
 using PizzaKitchen.Desktop.Tests.Window;
 using PizzaKitchen.Engine;
+using PizzaKitchen.Game.Common.Debug.Panel;
 using PizzaKitchen.Game.App.Scenes;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Gathering.FoodCollection;
@@ -72,7 +73,8 @@ public class CycleWindowTests(WindowFixture window, ITestOutputHelper output)
                     AssertDrawn(s, strip.Bubbles[GameActionId.DoughCooking].GameObject, "a done bubble");
                 }
                 if (level == LevelId.FoodCollection) PlayFoodCollection(s);
-                else s.Click(s.Object(PlaceholderScene.NextButtonName));
+                else if (s.Scene.Find(PlaceholderScene.NextButtonName) is { } next) s.Click(next);
+                else EndBuiltLevel(s);
                 s.RunUntil(() => s.Dialogs.IsDialogActive || s.Changer.IsLoadingStarted, 3f, "the win dialog or the next level");
                 if (s.Dialogs.IsDialogActive)
                 {
@@ -112,6 +114,13 @@ public class CycleWindowTests(WindowFixture window, ITestOutputHelper output)
             s.Drag(level.CurrentItem!.Transform.Position, level.Bucket.TargetPos, moves: 30);
             Assert.True(level.CollectedCount > collected, $"{level.CurrentIngridientId} did not go into the bucket");
         }
+    }
+
+    /// <summary>A built level (it has no finish button) is ended as a developer ends it: its "End game" on the debug strip.</summary>
+    private static void EndBuiltLevel(CycleSession s)
+    {
+        var level = s.Scene.First<ActionController>()!;
+        Assert.True(s.Resolve<DebugPanel>().GameActions.Press(level, ActionController.EndGameActionName), $"{s.Scene.Name} offers no end game");
     }
 
     /// <summary>Clicks the card in the middle of a selection page once the page has come to rest.</summary>

@@ -217,7 +217,7 @@ public class SoundManager : Component
 
     public bool IsPlayedTag(string tag) => PlayersInUse.Any(p => p.SoundTag == tag);
 
-    /// <summary>Asked every tick by the levels that wait for silence, so it allocates nothing.</summary>
+    /// <summary>Levels ask this every tick while they wait for a voice, so it walks the players without allocating.</summary>
     public bool IsPlayedGroup(SoundGroup group)
     {
         foreach (var player in _soundItemPool.GetAllActiveObjects())

@@ -52,18 +52,14 @@ public class CycleRoadTests
         {
             walk.WaitFor(level);
             Assert.Equal(level != LevelId.FoodCollection, run.Scene.Find(CycleProgressBarTemplate.Name) != null);
-            int tappedAt;
-            if (level == LevelId.FoodCollection)
+            // A level that is built is ended as a developer ends it; the placeholders by their button.
+            if (run.Scene.Find(PlaceholderScene.NextButtonName) == null)
             {
-                // The first level is played for real: its end begins with the last ingredient in the bucket.
-                new FoodCollectionPlayer(run.Host).PlayToEnd();
-                tappedAt = run.Host.Frame - 2;
+                walk.FinishLevel();
+                continue;
             }
-            else
-            {
-                tappedAt = run.Host.Frame;
-                walk.Tap(PlaceholderScene.NextButtonName);
-            }
+            int tappedAt = run.Host.Frame;
+            walk.Tap(PlaceholderScene.NextButtonName);
             Assert.Equal(GameActionStateId.Completed, cycle.CurrentCycle.GetState(GameCycleConfigIds(run).GetActionId(level)));
             run.RunUntil(() => walk.Dialogs.IsDialogActive || run.Resolve<LevelChanger>().IsLoadingStarted, seconds: 3f);
             waits.Add(run.Host.Frame - tappedAt);
@@ -119,7 +115,7 @@ public class CycleRoadTests
     [Fact]
     public void The_load_screen_takes_the_taps_while_it_is_up()
     {
-        using var run = new GameRig(nameof(LevelId.DoughCooking));
+        using var run = new GameRig(nameof(LevelId.SauceCooking));
         var button = run.Find(PlaceholderScene.NextButtonName);
         int clicks = 0;
         button.GetComponent<UniversalButton>()!.Actions.Add(() => clicks++);
@@ -130,7 +126,7 @@ public class CycleRoadTests
 
         run.Host.Tap(button);
         Assert.Equal(1, clicks);
-        walk.WaitFor(LevelId.StuffHarvesting);
+        walk.WaitFor(LevelId.PizzaCooking);
     }
 
     [Fact]
@@ -148,8 +144,8 @@ public class CycleRoadTests
     [Fact]
     public void Every_level_has_its_title_and_a_button_and_the_cycle_levels_their_corner_controls()
     {
-        // The main menu, the mask painting demonstration and the food collection are scenes of their own, with tests of their own.
-        foreach (var level in Enum.GetValues<LevelId>().Where(l => l is not (LevelId.MainMenu or LevelId.MaskPaintingDemo or LevelId.FoodCollection)))
+        // The main menu, the mask painting demonstration and the built levels are scenes of their own, with tests of their own.
+        foreach (var level in Enum.GetValues<LevelId>().Where(l => l is not (LevelId.MainMenu or LevelId.MaskPaintingDemo or LevelId.FoodCollection or LevelId.DoughCooking)))
         {
             using var run = new GameRig(level.ToString());
             Assert.Equal(level.ToString(), run.Scene.Name);
@@ -165,7 +161,7 @@ public class CycleRoadTests
     }
 
     [Theory]
-    [InlineData(LevelId.DoughCooking, 1)]
+    [InlineData(LevelId.StuffHarvesting, 2)]
     [InlineData(LevelId.SauceCooking, 3)]
     [InlineData(LevelId.PizzaServing, 7)]
     public void A_level_slides_its_strip_in_filled_to_its_step_with_the_friend(LevelId level, int done)

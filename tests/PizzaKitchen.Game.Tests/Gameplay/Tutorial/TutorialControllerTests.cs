@@ -67,8 +67,8 @@ public class TutorialControllerTests
     {
         var (run, hint, calls) = Armed(9f);
         using var _r = run;
-        run.Resolve<LevelChanger>().StartLoadLevel(LevelId.DoughCooking, false);
-        run.RunUntil(() => run.Scene.Name == nameof(LevelId.DoughCooking));
+        run.Resolve<LevelChanger>().StartLoadLevel(LevelId.PizzaServing, false);
+        run.RunUntil(() => run.Scene.Name == nameof(LevelId.PizzaServing));
         Assert.False(hint.IsActivated);
         run.StepSeconds(20f);
         Assert.Empty(calls.Shown);

@@ -1,0 +1,94 @@
+using System.Numerics;
+using PizzaKitchen.Engine;
+using PizzaKitchen.Engine.Physics;
+using PizzaKitchen.Engine.Rendering;
+using PizzaKitchen.Engine.Ui;
+using PizzaKitchen.Game.Common.Ui;
+using PizzaKitchen.Game.Common.Ui.Art;
+using PizzaKitchen.Game.Gameplay.Core;
+using PizzaKitchen.Game.Gameplay.Core.Characters;
+using PizzaKitchen.Game.Gameplay.Core.Drag;
+using PizzaKitchen.Game.Gameplay.Kitchen.Cooking;
+
+namespace PizzaKitchen.Game.Gameplay.Kitchen.Dough;
+
+/// <summary>
+/// The dough ingredients on the table, two columns and two rows on each side of the bowl. Every
+/// pizza needs flour and water, then yeast or eggs, then one of salt, oil or baking powder, so the
+/// places are chosen for two ingredients on each side whatever the pizza.
+/// </summary>
+public sealed partial class DoughCookingScene
+{
+    public const string IngridientPrefix = "Ingridient";
+    public const string PickUpSfxKey = "s_Gameplay.PizzaCooking.ItemTakeAway";
+
+    /// <summary>The two rows' height and depth: the front row is drawn over the back one when an ingredient hops.</summary>
+    private const float BackRowY = -2.25f, BackRowZ = -1f, FrontRowY = -3.9f, FrontRowZ = -1.1f;
+
+    /// <summary>Every dough ingredient a pizza of the catalogue may need, with its place (scene order).</summary>
+    public static readonly IReadOnlyList<(IngridientId Id, Vector3 At)> IngridientPlaces =
+    [
+        (IngridientId.Flour, new(-3.45f, FrontRowY, FrontRowZ)),
+        (IngridientId.Yeast, new(-3.45f, BackRowY, BackRowZ)),
+        (IngridientId.Eggs, new(-5.55f, FrontRowY, FrontRowZ)),
+        (IngridientId.Water, new(3.45f, FrontRowY, FrontRowZ)),
+        (IngridientId.Salt, new(3.45f, BackRowY, BackRowZ)),
+        (IngridientId.OliveOil, new(5.55f, FrontRowY, FrontRowZ)),
+        (IngridientId.BakingPowder, new(5.55f, BackRowY, BackRowZ)),
+    ];
+    /// <summary>Each ingredient fits this box (world units); the places keep the boxes apart.</summary>
+    public static readonly Vector2 IngridientBox = new(1.6f, 1.6f);
+    private static readonly Vector3 ShadowOffset = new(0f, -0.72f, 0.1f);
+    private static readonly Vector2 ShadowSize = new(1.3f, 0.3f);
+    /// <summary>A drop this near the bowl's middle counts: anywhere on the bowl, not on the next ingredient's place.</summary>
+    private const float DropReach = 2.6f;
+    /// <summary>Eggs come three to a dough; the other ingredients put in one layer.</summary>
+    private const int EggLayers = 3;
+    /// <summary>Packs tip to the right on the left of the bowl, and to the left on its right.</summary>
+    private const float PourTilt = 110f;
+
+    private static DoughCollectionStage CollectionStage(SceneRoot root, DoughToolSet toolSet, ZurlaCharacter? zurla)
+    {
+        var go = root.Add(CollectionStageName);
+        var stage = go.AddComponent<DoughCollectionStage>();
+        stage.Toolset = toolSet;
+        stage._zurla = zurla;
+        stage.StartVoiceKeys.AddRange(CollectionStartVoices);
+        stage.TutorVoices.AddRange(CollectionHintVoices);
+        stage.FinallyVoiceKeys.AddRange(PraiseVoices);
+        var settings = DragSettingsConfig.Read(root.World);
+        settings.CompareDistance = DropReach;
+        foreach (var (id, at) in IngridientPlaces) stage._ingridients.Add(Ingridient(go, id, at, settings));
+        return stage;
+    }
+
+    private static CookingIngridient Ingridient(GameObject stage, IngridientId id, Vector3 at, DragSettings settings)
+    {
+        var go = stage.AddChild(IngridientPrefix + id, at);
+        go.AddComponent<BoxCollider>().Size = IngridientBox;
+        go.AddComponent<TouchItem>();
+        go.AddComponent<DragCustomSettings>().DragSettings = settings.Clone();
+        var cursor = go.AddChild("Cursor");
+        var item = go.AddChild("Item");
+        item.AddPicture("Picture", SpriteNames.Ingridient(id), IngridientBox);
+        var shadow = go.AddChild("Shadow", ShadowOffset).AddComponent<SpriteRenderer>();
+        shadow.Sprite = go.World.Rendering.LoadSprite(SpriteNames.Characters.Shadow);
+        shadow.DrawMode = SpriteDrawMode.Sliced;
+        shadow.Size = ShadowSize;
+        var drag = go.AddComponent<DragItem>();
+        drag.Cursor = cursor.Transform;
+        drag.Item = item.Transform;
+        drag.Shadow = shadow;
+
+        var ingridient = go.AddComponent<CookingIngridient>();
+        ingridient.IngridientId = id;
+        ingridient.DragItem = drag;
+        ingridient.PickUpSfxKey = PickUpSfxKey;
+        var step = go.AddChild("Pour").AddComponent<DoughPourGameplay>();
+        step._item = item.Transform;
+        step._tiltAngle = at.X < 0f ? -PourTilt : PourTilt;
+        step._layerShows = id == IngridientId.Eggs ? EggLayers : 1;
+        ingridient.Gameplays.Add(step);
+        return ingridient;
+    }
+}

@@ -1,0 +1,150 @@
+using System.Numerics;
+using PizzaKitchen.Engine;
+using PizzaKitchen.Engine.Rendering;
+using PizzaKitchen.Engine.Ui;
+using PizzaKitchen.Game.App.Scenes;
+using PizzaKitchen.Game.Common.Sounds;
+using PizzaKitchen.Game.Common.Ui;
+using PizzaKitchen.Game.Common.Ui.Art;
+using PizzaKitchen.Game.Gameplay.Core;
+using PizzaKitchen.Game.Gameplay.Core.Characters;
+using PizzaKitchen.Game.Ui;
+using PizzaKitchen.Game.Gameplay.Kitchen.Cooking;
+
+namespace PizzaKitchen.Game.Gameplay.Kitchen.Dough;
+
+/// <summary>
+/// The dough level: a kitchen with a wooden table, the big bowl in the middle and every dough
+/// ingredient of the catalogue standing round it (two on each side for any pizza), the heroine
+/// behind the table on the left, the cycle strip at the top and the back arrow and music switch in
+/// the corners. Positions are world units of the default camera (10 units tall); everything that
+/// can be touched lies within 6.4 units of the middle, so it shows whole at 4:3.
+/// </summary>
+public sealed partial class DoughCookingScene : SceneBuilder
+{
+    public const string CollectionStageName = "DoughCollectionStage";
+    public const string MixingStageName = "DoughMixingStage";
+    public const string ToolSetName = "DoughToolSet";
+    public const string ZurlaName = "Zurla";
+    public const string BackButtonName = PlaceholderScene.BackButtonName;
+    public const string MusicButtonName = PlaceholderScene.MusicButtonName;
+
+    private static readonly Color WallColor = new(1f, 0.9f, 0.72f);
+    /// <summary>Covers the widest screen (2.17:1) at the camera's 10 units of height.</summary>
+    private static readonly Vector2 BackgroundSize = new(22f, 12.4f);
+    private const float BackgroundZ = 10f;
+    /// <summary>The table strip spans the widest screen; its top edge is at y = -1.67, its surface goes down to about -4.35.</summary>
+    private static readonly Vector3 TablePosition = new(0f, -3.5f, 4f);
+    private static readonly Vector2 TableSize = new(22f, 3.667f);
+
+    // The heroine stands behind the table on the left, her lower edge hidden by it.
+    private static readonly Vector3 ZurlaSlot = new(-5.0f, -1.85f, 6f);
+    private const float ZurlaScale = 1.3f;
+    private const float ZurlaHideX = -8f;
+
+    // Interface: anchor offsets in the interface's pixel units (100 per world unit).
+    private static readonly Vector2 CornerInset = new(95f, -95f);
+    private static readonly Vector2 RightCornerInset = CornerInset with { X = -CornerInset.X };
+    private static readonly Vector2 StripAnchorOffset = new(0f, -5f);
+    private const float UiZ = -1f;
+
+    // Where steps put and throw their props.
+    private static readonly Vector3 ThrowedOffPosition = new(14f, 3f, 0f);
+    private static readonly Vector3 KnifePosition = new(6f, -1.2f, -1f);
+    private static readonly Vector2 KnifeBox = new(1.4f, 1.4f);
+
+    // Voices of the level.
+    private static readonly List<string> CollectionStartVoices = ["v_DoughCooking.Start.1"];
+    private static readonly List<string> CollectionHintVoices = ["v_DoughCooking.Tutor.1", "v_DoughCooking.Tutor.2"];
+    private static readonly List<string> MixingStartVoices = ["v_DoughCooking.Mixing.Start"];
+    private static readonly List<string> MixingHintVoices = ["v_DoughCooking.Mixing.Tutor.1"];
+    private static readonly List<string> PraiseVoices = ["v_Common.Praise.1", "v_Common.Praise.2", "v_Common.Praise.3", "v_Common.Praise.4", "v_Common.Praise.5"];
+
+    public override void Build(SceneRoot root)
+    {
+        var parts = SceneSkeleton.Build<DoughCookingInstaller, PlaceholderSceneController, PlaceholderSceneUiController>(root, WallColor);
+        parts.Controller.Level = LevelId.DoughCooking;
+        MusicPlayer.AddTo(parts.Controller.GameObject, LevelId.DoughCooking);
+        var world = root.World;
+
+        var background = root.Add("Background", new Vector3(0f, 0f, BackgroundZ)).AddComponent<SpriteRenderer>();
+        background.Sprite = world.Rendering.LoadSprite(SpriteNames.Kitchen.Background);
+        background.DrawMode = SpriteDrawMode.Sliced;
+        background.Size = BackgroundSize;
+        var table = root.Add("Table", TablePosition).AddComponent<SpriteRenderer>();
+        table.Sprite = world.Rendering.LoadSprite(SpriteNames.Kitchen.Table);
+        table.DrawMode = SpriteDrawMode.Sliced;
+        table.Size = TableSize;
+
+        var level = parts.Controller.GameObject.AddComponent<DoughCooking>();
+        level.CompleteVoices.AddRange(PraiseVoices);
+        level._zurla = Heroine(root);
+
+        var ui = parts.UiRoot.GameObject;
+        var toolSet = ToolSet(root, parts.Camera);
+        ((DoughCookingInstaller)parts.Installer).ToolSet = toolSet;
+        level._cycleProgressBar = Strip(ui, parts.Camera);
+        toolSet.CycleProgressBar = level._cycleProgressBar;
+        Corners(ui, parts);
+
+        var bowl = Bowl(root, toolSet);
+        var collection = CollectionStage(root, toolSet, level._zurla);
+        var mixing = MixingStage(root, toolSet, bowl);
+        level.Stages.Add(collection);
+        level.Stages.Add(mixing);
+    }
+
+    private static ZurlaCharacter? Heroine(SceneRoot root)
+    {
+        var holder = root.Add(ZurlaName + "Slot", ZurlaSlot);
+        holder.Transform.LocalScale = new Vector3(ZurlaScale, ZurlaScale, 1f);
+        var character = holder.AddChild(ZurlaName, new Vector3(ZurlaHideX, 0f, 0f));
+        if (root.World.Templates.Get(CharacterTemplates.ZurlaPath) is { } template) template.Build(character);
+        else root.World.Log.Warning($"{nameof(DoughCookingScene)}: no character template {CharacterTemplates.ZurlaPath}.");
+        return character.GetComponent<ZurlaCharacter>();
+    }
+
+    private static DoughToolSet ToolSet(SceneRoot root, Camera camera)
+    {
+        var zoom = camera.GameObject.GetComponent<CameraZoom>() ?? camera.GameObject.AddComponent<CameraZoom>();
+        var target = root.Add(DragTargetName, DropPoint);
+        var toolSet = CookingToolSetParts.Add<DoughToolSet>(root.Add("Kitchen"), zoom, target.Transform);
+        toolSet.GameplayWp.Position = PourPoint;
+        toolSet.ThrowedOffWp.Position = ThrowedOffPosition;
+        var knife = toolSet.GameObject.AddChild("Knife", KnifePosition);
+        knife.AddPicture("Picture", SpriteNames.Kitchen.Knife, KnifeBox);
+        toolSet._knife = knife.Transform;
+        // No step takes the scissors out yet; the tool is an empty place for them.
+        toolSet._scissors = toolSet.GameObject.AddChild("Scissors", KnifePosition).Transform;
+        return toolSet;
+    }
+
+    /// <summary>The cycle strip under the top edge, shown from the start (the level hides it after a moment).</summary>
+    private static CycleProgressBar Strip(GameObject ui, Camera camera)
+    {
+        var top = ui.AddChild("CycleProgressBarAnchor");
+        Anchor(top, camera, AnchorPoint.UpperCenter, StripAnchorOffset);
+        var strip = CycleProgressBarTemplate.Build(top);
+        strip.Transform.LocalPosition = strip.Transform.LocalPosition with { Y = -CycleProgressBar.ProgressBarYoffset };
+        return strip;
+    }
+
+    private static void Corners<TController, TUi>(GameObject ui, SceneSkeleton.Parts<TController, TUi> parts)
+        where TController : AbstractSceneController where TUi : AbstractSceneUiController
+    {
+        var back = PlaceholderControls.IconButton<BackButton>(ui, BackButtonName, Vector3.Zero, SpriteNames.Ui.ButtonBack);
+        Anchor(back.GameObject, parts.Camera, AnchorPoint.UpperLeft, CornerInset);
+        parts.BackButtons.BackButton = back.GetComponent<TouchItem>();
+        var music = PlaceholderControls.MusicSwitch(ui, MusicButtonName, Vector3.Zero);
+        Anchor(music.GameObject, parts.Camera, AnchorPoint.UpperRight, RightCornerInset);
+    }
+
+    private static void Anchor(GameObject go, Camera camera, AnchorPoint point, Vector2 offset)
+    {
+        go.Transform.LocalPosition = go.Transform.LocalPosition with { Z = UiZ };
+        var anchor = go.AddComponent<CameraAnchor>();
+        anchor.Anchor = point;
+        anchor.AnchorOffset = offset;
+        anchor.AnchorCamera = camera;
+    }
+}

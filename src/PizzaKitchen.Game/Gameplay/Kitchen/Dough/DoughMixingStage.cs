@@ -1,0 +1,144 @@
+using System.Collections;
+using System.Numerics;
+using PizzaKitchen.Engine;
+using PizzaKitchen.Engine.Injection;
+using PizzaKitchen.Engine.Rendering;
+using PizzaKitchen.Engine.Tweens;
+using PizzaKitchen.Game.Common.Utils.Extensions;
+using PizzaKitchen.Game.Gameplay.Core;
+using PizzaKitchen.Game.Gameplay.Kitchen.Mixing;
+using PizzaKitchen.Game.Gameplay.Kitchen.Stages;
+using TutorialController = PizzaKitchen.Game.Gameplay.Tutorial.TutorialController;
+
+namespace PizzaKitchen.Game.Gameplay.Kitchen.Dough;
+
+/// <summary>
+/// The second dough stage: the player stirs the bowl until the dough is done (half way the bowl's
+/// ingredients give way to the dough under the fading mix), then the bowl is tipped out and the
+/// dough drops onto the table, ready for rolling (the Christmas tree pizza has a dough of its own).
+/// </summary>
+public sealed class DoughMixingStage : PizzaCookingStage
+{
+    public const string DoughDropSfxKey = "s_Gameplay.PizzaCooking.DoughDrop";
+    public const float TutorialIdleTime = 9f;
+    public const float TutorialSweepTime = 9f;
+    public const int TutorialSweeps = 8;
+
+    // The tip-out, in seconds and world units.
+    public const float TipDelay = 1.5f;
+    public const float ShadowFadeTime = 0.25f;
+    public const float TurnTime = 0.5f;
+    public const float TipLift = 2.5f;
+    public const float TipSettle = 0.25f;
+    public const float BowlBehindDough = 0.4f;
+    public const float DropBelowDough = 2.25f;
+    public const float DropStartScale = 0.9f;
+    public const float DropMoveTime = 0.5f;
+    public const float DropGrowTime = 0.75f;
+    public const float SecondLift = 2f;
+    public const float SecondLiftTime = 1.5f;
+    public const float AfterDrop = 1.5f;
+    public const float ThrowTime = 1f;
+    public const float AfterThrow = 1.5f;
+
+    private static readonly WaitSeconds WaitTipDelay = Wait.Seconds(TipDelay);
+    private static readonly WaitSeconds WaitSettle = Wait.Seconds(TipSettle);
+    private static readonly WaitSeconds WaitAfterDrop = Wait.Seconds(AfterDrop);
+    private static readonly WaitSeconds WaitAfterThrow = Wait.Seconds(AfterThrow);
+
+    [Inject] private PizzaConfigManager _pizzaConfigManager = null!;
+    [Inject] private CycleController _cycleController = null!;
+    [Inject] private TutorialController _tutorialController = null!;
+
+    // Scene data.
+    internal MixingGameplay _mixingGameplay = null!;
+    /// <summary>The starting colours of the mix layers.</summary>
+    internal readonly List<Color> _doughColors = new();
+    internal Transform _doughBowl = null!;
+    /// <summary>The dough inside the bowl (a child of it).</summary>
+    internal Transform _dough = null!;
+    /// <summary>The dough lying ready for rolling, and the Christmas tree pizza's own.</summary>
+    internal Transform _rollingDough = null!;
+    internal Transform _rollingDoughChristmasTree = null!;
+    internal SpriteRenderer _bowlShadow = null!;
+    internal ParticleEmitter _flourFx = null!;
+
+    private Action<float>? _showTutorial;
+
+    public MixingGameplay MixingGameplay => _mixingGameplay;
+    /// <summary>The rolling dough the tip-out drops for the chosen pizza.</summary>
+    public Transform RollingDough => _cycleController.CurrentCycle.SelectedPizzaId == PizzaId.ChristmasTree ? _rollingDoughChristmasTree : _rollingDough;
+
+    /// <summary>Starts the stirring toward the dough colour and arms the idle hint.</summary>
+    public override void Init(Action completeAction)
+    {
+        base.Init(completeAction);
+        _mixingGameplay.Init(_pizzaConfigManager.GetIngridientColor(IngridientId.Dough), _doughColors, Toolset.KitchenCamera,
+            EndMixingHandler, HalfpersentTimeRemainingHandler);
+        _showTutorial ??= ShowTutorial;
+        _tutorialController.Init(_showTutorial, null, TutorialIdleTime, TutorVoices);
+    }
+
+    /// <summary>The hint hand sweeps across the bowl, back and forth; <paramref name="time"/> is not used.</summary>
+    public void ShowTutorial(float time)
+    {
+        var at = _mixingGameplay.Funnel.Transform.Position;
+        var half = new Vector3(_mixingGameplay.Width / 2f, 0f, 0f);
+        _tutorialController.Finger.Show(at - half, at + half, TutorialSweepTime, TutorialSweeps, LoopType.Yoyo);
+    }
+
+    /// <summary>The idle hint stops with the stage.</summary>
+    protected override void OnDisable() => _tutorialController.Deinit();
+
+    /// <summary>Half way, while the mix is opaque: the ingredients in the bowl give way to the dough.</summary>
+    private void HalfpersentTimeRemainingHandler() => StartCoroutine(ShowDoughYield());
+
+    private IEnumerator ShowDoughYield()
+    {
+        var layers = Toolset.IngridientLayers;
+        layers?.ShowHideAllLayersMomentary(false);
+        yield return null;
+        yield return null;
+        layers?.ShowLayerMomentary(IngridientId.Dough, 1f);
+    }
+
+    private void EndMixingHandler()
+    {
+        _tutorialController.Deinit();
+        StartCoroutine(TipOutYield(RollingDough));
+    }
+
+    /// <summary>The bowl turns over and lifts, the dough drops onto the table in a puff of flour, and the bowl flies off.</summary>
+    private IEnumerator TipOutYield(Transform rollingDough)
+    {
+        yield return WaitTipDelay;
+        _bowlShadow.FadeTo(0f, ShadowFadeTime);
+        _doughBowl.LocalRotateTo(new Vector3(0f, 0f, 180f), TurnTime);
+        _doughBowl.MoveByY(TipLift, TurnTime).SetEase(Ease.Linear);
+        var doughScale = _dough.LocalScale;
+        _dough.ScaleTo(new Vector3(-doughScale.X, -doughScale.Y, doughScale.Z), TurnTime);
+        yield return WaitSettle;
+
+        _doughBowl.SetZ(rollingDough.Position.Z + BowlBehindDough);
+        var doughAt = _dough.Position;
+        rollingDough.SetXY(doughAt.X, doughAt.Y - DropBelowDough);
+        rollingDough.LocalScale = new Vector3(DropStartScale, DropStartScale, DropStartScale);
+        yield return WaitSettle;
+
+        _flourFx.Play();
+        SoundManager.PlaySfx(DoughDropSfxKey);
+        _dough.GameObject.SetActive(false);
+        rollingDough.GameObject.SetActive(true);
+        rollingDough.LocalMoveTo(new Vector3(0f, 0f, rollingDough.LocalPosition.Z), DropMoveTime);
+        rollingDough.ScaleTo(1f, DropGrowTime);
+        _doughBowl.MoveByY(SecondLift, SecondLiftTime);
+        yield return WaitAfterDrop;
+
+        var bowl = _doughBowl;
+        bowl.MoveTo(Toolset.ThrowedOffWp.Position, ThrowTime).OnComplete(() => bowl.GameObject.SetActive(false));
+        bowl.LocalRotateTo(Vector3.Zero, ThrowTime).SetEase(Ease.InBack);
+        rollingDough.LocalPosition = rollingDough.LocalPosition with { Z = 0f };
+        yield return WaitAfterThrow;
+        CompleteStage();
+    }
+}
