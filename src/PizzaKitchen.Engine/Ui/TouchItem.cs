@@ -96,7 +96,8 @@ public sealed class TouchItem : Component
 
     private bool HasLiveCollider()
     {
-        foreach (var c in GameObject.Components)
+        // The list itself, not its read-only face: asked every tick while held, it must not box an enumerator.
+        foreach (var c in GameObject.ComponentList)
             if (c is Collider { IsActiveAndEnabled: true }) return true;
         return false;
     }

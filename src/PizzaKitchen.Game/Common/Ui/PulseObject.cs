@@ -16,6 +16,7 @@ public sealed class PulseObject : Component
 
     private Vector3 _startScale;
     private Tween? _tween;
+    private Action? _pulseAgain;
 
     public float FinishScale { get; set; } = 1.1f;
     /// <summary>Seconds from the start scale to the top, and again back.</summary>
@@ -57,20 +58,24 @@ public sealed class PulseObject : Component
     public void PulseStart(float delay)
     {
         _tween?.Kill();
-        Tween? sequence = null;
         // Targeted at this component, so the sequence dies with it instead of restarting itself forever.
-        sequence = World.Tweens.Sequence()
+        var sequence = World.Tweens.Sequence()
             .SetTarget(this)
             .AppendInterval(delay)
             .Append(Transform.ScaleTo(FinishScale, PulseTime).SetEase(EaseType).SetLoops(2, LoopType.Yoyo))
-            .AppendInterval(DelayBetweenPulse)
-            .OnComplete(() =>
-            {
-                if (_tween != sequence) return;
-                _tween = null;
-                PulseStart(0f);
-            });
+            .AppendInterval(DelayBetweenPulse);
+        // With no delay to wait, one sequence loops for as long as the pulse runs: a breathing button allocates nothing as it breathes.
+        if (delay <= 0f) sequence.SetLoops(-1, LoopType.Restart);
+        else sequence.OnComplete(_pulseAgain ??= PulseAgain);
         _tween = sequence;
+    }
+
+    // Only the first pulse waits its delay; the ones after it loop.
+    private void PulseAgain()
+    {
+        if (_tween is not { IsComplete: true }) return;
+        _tween = null;
+        PulseStart(0f);
     }
 
     public void PulseStop()

@@ -23,6 +23,8 @@ public sealed class TutorialFinger : Component
     private Tween? _pulsingTween;
     private Tween? _moveTween;
     private Tween? _fadeTween;
+    private bool _fadingOut;
+    private Action? _hide;
 
     public SpriteRenderer Sprite => _sprite;
 
@@ -82,7 +84,10 @@ public sealed class TutorialFinger : Component
             GameObject.SetActive(false);
             return;
         }
-        Fade(0f, FadeOutTime, () => GameObject.SetActive(false));
+        // Asked every tick while a finger is down: a fade-out under way goes on instead of starting over.
+        if (_fadingOut && _fadeTween is { IsPlaying: true }) return;
+        Fade(0f, FadeOutTime, _hide ??= () => GameObject.SetActive(false));
+        _fadingOut = true;
     }
 
     protected override void OnDisable()
@@ -104,6 +109,7 @@ public sealed class TutorialFinger : Component
 
     private void Fade(float alpha, float time, Action? done)
     {
+        _fadingOut = false;
         _fadeTween?.Kill();
         _fadeTween = _sprite.SetAlpha(alpha, time, done);
     }

@@ -42,6 +42,8 @@ public class DragItem : AbstractButton
     private bool _skipClickTest;
     private Vector3 _startupAngle;
     private readonly List<SpriteRenderer> _spiritSprites = new();
+    private Tween? _spiritFade;
+    private Action? _putSpiritAway;
 
     // --- Scene data (set by the builder) ---------------------------------------------------
 
@@ -280,6 +282,7 @@ public class DragItem : AbstractButton
         }
         var root = SpiritRoot;
         World.Tweens.Kill(root);
+        _spiritFade = null;
         root.GameObject.SetActive(true);
         var from = Item.Position;
         root.Position = new Vector3(from.X, from.Y, SpiritZ);
@@ -293,12 +296,17 @@ public class DragItem : AbstractButton
     /// <summary>The ghost fades out and is put away.</summary>
     public void BreakTutorial()
     {
-        if (SpiritRoot is not { } root) return;
+        // Asked every tick while a finger is down: a ghost put away or fading out is left to it.
+        if (SpiritRoot is not { } root || !root.GameObject.ActiveSelf || _spiritFade is { IsPlaying: true }) return;
         World.Tweens.Kill(root);
         var sequence = World.Tweens.Sequence().SetTarget(root);
         foreach (var sprite in _spiritSprites) sequence.Join(sprite.FadeTo(0f, SpiritFadeTime).SetEase(Ease.Linear));
-        sequence.InsertCallback(SpiritFadeTime, () => root.GameObject.SetActive(false));
+        sequence.InsertCallback(SpiritFadeTime, _putSpiritAway ??= PutSpiritAway);
+        _spiritFade = sequence;
     }
+
+    // A method, not a lambda over the root: a captured local would be allocated on every call, returns included.
+    private void PutSpiritAway() => SpiritRoot?.GameObject.SetActive(false);
 
     public static Vector3 ToVector3(float x, float y) => new(x, y, 1f);
 
