@@ -40,8 +40,8 @@ public class FirstLevelsWalkTests
         Assert.Equal("CCNNNNNNNN", cycle.CurrentCycle.States());
 
         walk.WaitFor(LevelId.FoodCollection);
-        // Ended as a developer does (its finish button or End game) until the level has a player of its own.
-        walk.FinishLevel();
+        new FoodCollectionPlayer(run.Host).PlayToEnd();
+        EndPlayedLevel(walk);
         walk.WaitFor(LevelId.DoughCooking);
         Assert.Equal("CCCSNNNNNN", cycle.CurrentCycle.States());
         new DoughPlayer(run.Host).Play();
