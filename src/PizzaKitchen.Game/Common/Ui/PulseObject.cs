@@ -57,20 +57,14 @@ public sealed class PulseObject : Component
     public void PulseStart(float delay)
     {
         _tween?.Kill();
-        Tween? sequence = null;
-        // Targeted at this component, so the sequence dies with it instead of restarting itself forever.
-        sequence = World.Tweens.Sequence()
+        // One endless sequence (the delay comes once, before the first loop), so pulsing makes
+        // nothing new after it starts. Targeted at this component, so it dies with it.
+        _tween = World.Tweens.Sequence()
             .SetTarget(this)
-            .AppendInterval(delay)
             .Append(Transform.ScaleTo(FinishScale, PulseTime).SetEase(EaseType).SetLoops(2, LoopType.Yoyo))
             .AppendInterval(DelayBetweenPulse)
-            .OnComplete(() =>
-            {
-                if (_tween != sequence) return;
-                _tween = null;
-                PulseStart(0f);
-            });
-        _tween = sequence;
+            .SetLoops(-1)
+            .SetDelay(delay);
     }
 
     public void PulseStop()
