@@ -23,6 +23,8 @@ public sealed class TutorialFinger : Component
     private Tween? _pulsingTween;
     private Tween? _moveTween;
     private Tween? _fadeTween;
+    private bool _fadingOut;
+    private Action? _hide;
 
     public SpriteRenderer Sprite => _sprite;
 
@@ -82,8 +84,12 @@ public sealed class TutorialFinger : Component
             GameObject.SetActive(false);
             return;
         }
-        Fade(0f, FadeOutTime, () => GameObject.SetActive(false));
+        // Asked on every touched tick: a fade-out under way goes on.
+        if (_fadingOut && _fadeTween is { IsActive: true }) return;
+        Fade(0f, FadeOutTime, _hide ??= Hide);
     }
+
+    private void Hide() => GameObject.SetActive(false);
 
     protected override void OnDisable()
     {
@@ -105,6 +111,7 @@ public sealed class TutorialFinger : Component
     private void Fade(float alpha, float time, Action? done)
     {
         _fadeTween?.Kill();
+        _fadingOut = alpha <= 0f;
         _fadeTween = _sprite.SetAlpha(alpha, time, done);
     }
 

@@ -42,6 +42,8 @@ public class DragItem : AbstractButton
     private bool _skipClickTest;
     private Vector3 _startupAngle;
     private readonly List<SpriteRenderer> _spiritSprites = new();
+    private Tween? _spiritFade;
+    private Action? _hideSpirit;
 
     // --- Scene data (set by the builder) ---------------------------------------------------
 
@@ -290,15 +292,21 @@ public class DragItem : AbstractButton
         root.MoveTo(new Vector3(to.X, to.Y, SpiritZ), time).OnComplete(BreakTutorial);
     }
 
-    /// <summary>The ghost fades out and is put away.</summary>
+    /// <summary>
+    /// The ghost fades out and is put away. The hint service asks on every touched tick: a ghost
+    /// already put away or fading out is left as it is.
+    /// </summary>
     public void BreakTutorial()
     {
-        if (SpiritRoot is not { } root) return;
+        if (SpiritRoot is not { } root || !root.GameObject.ActiveSelf || _spiritFade is { IsActive: true }) return;
         World.Tweens.Kill(root);
         var sequence = World.Tweens.Sequence().SetTarget(root);
         foreach (var sprite in _spiritSprites) sequence.Join(sprite.FadeTo(0f, SpiritFadeTime).SetEase(Ease.Linear));
-        sequence.InsertCallback(SpiritFadeTime, () => root.GameObject.SetActive(false));
+        sequence.InsertCallback(SpiritFadeTime, _hideSpirit ??= HideSpirit);
+        _spiritFade = sequence;
     }
+
+    private void HideSpirit() => SpiritRoot?.GameObject.SetActive(false);
 
     public static Vector3 ToVector3(float x, float y) => new(x, y, 1f);
 
