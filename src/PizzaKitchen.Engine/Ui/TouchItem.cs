@@ -96,7 +96,8 @@ public sealed class TouchItem : Component
 
     private bool HasLiveCollider()
     {
-        foreach (var c in GameObject.Components)
+        // Checked every tick of a hold: the list itself, not its interface, so nothing is boxed.
+        foreach (var c in GameObject.ComponentList)
             if (c is Collider { IsActiveAndEnabled: true }) return true;
         return false;
     }
