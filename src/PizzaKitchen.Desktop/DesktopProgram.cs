@@ -27,18 +27,24 @@ public static class DesktopProgram
 
     public static int Run(string[] args, TextWriter stdout, TextWriter stderr)
     {
-        var choices = LaunchChoices.ForGame();
-        var options = CommandLine.Parse(args, choices, out var error);
-        if (options == null)
+        // The scene and language names are looked up only when the command line names one or the
+        // usage lists them: finding them loads the game's code, which the composing worker loads anyway.
+        var options = CommandLine.Parse(args, out var error);
+        if (options == null || options.Help || options.Scene != null || options.Language != null)
         {
-            stderr.WriteLine($"pizza-kitchen: {error}");
-            stderr.WriteLine(CommandLine.Usage(choices));
-            return ExitUsage;
-        }
-        if (options.Help)
-        {
-            stdout.WriteLine(CommandLine.Usage(choices));
-            return ExitOk;
+            var choices = LaunchChoices.ForGame();
+            if (options != null) options = CommandLine.Parse(args, choices, out error);
+            if (options == null)
+            {
+                stderr.WriteLine($"pizza-kitchen: {error}");
+                stderr.WriteLine(CommandLine.Usage(choices));
+                return ExitUsage;
+            }
+            if (options.Help)
+            {
+                stdout.WriteLine(CommandLine.Usage(choices));
+                return ExitOk;
+            }
         }
 
         var log = new EngineLog();
@@ -50,10 +56,13 @@ public static class DesktopProgram
             log.Error($"Cannot use the data folder '{dataFolder}': {e.Message}");
             return ExitFailed;
         }
-        stdout.WriteLine($"Pizza Kitchen: data folder {dataFolder}");
+        // Said off the window's thread (first thing on the composing worker), which so does not
+        // wait for the console's set-up on the warm-up thread.
+        void ShowDataFolder() => stdout.WriteLine($"Pizza Kitchen: data folder {dataFolder}");
 
         if (!RaylibWindow.DisplayAvailable)
         {
+            ShowDataFolder();
             log.Error($"Cannot open the window: {RaylibWindow.NoDisplayMessage}");
             return ExitFailed;
         }
@@ -66,15 +75,19 @@ public static class DesktopProgram
             Volatile.Read(ref running)?.RequestClose();
         });
 
-        AlsaQuiet.Silence(); // before the audio device is probed
-        var audio = new RaylibAudioBackend();
-        audio.Open(); // here, so its muted Raylib log cannot hide the window's warnings
-        Task.Run(GlfwHooks.Prepare); // Raylib's library is loaded now; the window needs GLFW's functions soon after it opens
         var windowOptions = WindowFor(options);
+        var audio = new RaylibAudioBackend();
+        // The device is probed beside the window's opening (the world's audio waits for the answer);
+        // then, Raylib's library being loaded, GLFW's functions are found for the window soon after it opens.
+        audio.BeginOpen(windowOptions.RaylibLogLevel, then: GlfwHooks.Prepare);
         // The game is composed on a worker while this thread opens the window: composing draws
         // nothing (textures and fonts are made on the window's backend when the host sets it), and
         // the world's main thread is the one that ticks it.
-        var composing = Task.Factory.StartNew(() => Compose(options, log, dataFolder, audio, windowOptions),
+        var composing = Task.Factory.StartNew(() =>
+            {
+                ShowDataFolder();
+                return Compose(options, log, dataFolder, audio, windowOptions);
+            },
             CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         using var window = RaylibWindow.Open(windowOptions, out var windowError);
         var (world, app) = composing.GetAwaiter().GetResult();
@@ -148,11 +161,9 @@ public static class DesktopProgram
     /// Makes the world and composes the game in it, off the window's thread. The screen starts at
     /// the size the window asks for, so the game is composed for the screen it will have.
     /// </summary>
-    private static (World World, GameApp App) Compose(DesktopOptions options, EngineLog log, string dataFolder,
+    private static Composed Compose(DesktopOptions options, EngineLog log, string dataFolder,
         RaylibAudioBackend audio, WindowOptions window)
     {
-        // The JSON set-up and contracts the composition needs are made beside it, not in its way.
-        StartupWarmup.Begin();
         var screen = new ScreenInfo { IsFullscreen = window.Fullscreen };
         var first = VirtualScreen.For(window.Width, window.Height);
         screen.Set(first.Width, first.Height);
@@ -165,8 +176,11 @@ public static class DesktopProgram
             Popup = options.Popup,
             MenuPage = options.MenuPage,
         });
-        return (world, app);
+        return new Composed(world, app);
     }
+
+    /// <summary>What the composing worker hands over: a class, so its task runs on the runtime's precompiled code for reference results.</summary>
+    private sealed record Composed(World World, GameApp App);
 
     /// <summary>Warnings and errors to <paramref name="stderr"/>, info lines (when wanted) to <paramref name="stdout"/>.</summary>
     private static Action<LogEntry> ConsoleSink(TextWriter stdout, TextWriter stderr, LogLevel minimum) => entry =>

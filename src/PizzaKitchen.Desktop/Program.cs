@@ -1,3 +1,4 @@
 using PizzaKitchen.Desktop;
 
-return DesktopProgram.Run(args, Console.Out, Console.Error);
+ProgramWarmup.Begin();
+return DesktopProgram.Run(args, ProgramWarmup.Out, ProgramWarmup.Error);

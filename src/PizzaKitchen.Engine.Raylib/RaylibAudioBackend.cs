@@ -1,4 +1,6 @@
+using System.Runtime.ExceptionServices;
 using PizzaKitchen.Engine.Audio;
+using PizzaKitchen.Engine.Raylib.Native;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -36,12 +38,47 @@ public sealed class RaylibAudioBackend : IAudioBackend
     private int _nextVoice = 1;
     private bool _open;
     private bool _probed;
+    private ManualResetEventSlim? _probing;
+    private ExceptionDispatchInfo? _probeFault;
 
     public string Name => "Raylib audio device";
+
+    /// <summary>
+    /// Probes the device on a background thread, beside the window's opening; <see cref="Open"/>
+    /// waits for its answer. ALSA's own error lines are silenced first, and Raylib logs at
+    /// <paramref name="level"/> from the start, as the window will have it; <paramref name="then"/>
+    /// runs on that thread once the answer is in.
+    /// </summary>
+    public void BeginOpen(TraceLogLevel level, Action? then = null)
+    {
+        if (_probed || _probing != null) return;
+        var done = _probing = new ManualResetEventSlim(false);
+        new Thread(() =>
+        {
+            try
+            {
+                AlsaQuiet.Silence();
+                SetTraceLogLevel(level);
+                RaylibLog.QuietThisThread();
+                try { InitAudioDevice(); }
+                finally { RaylibLog.Restore(); }
+                _open = IsAudioDeviceReady();
+            }
+            catch (Exception e) { _probeFault = ExceptionDispatchInfo.Capture(e); }
+            finally
+            {
+                _probed = true;
+                done.Set();
+            }
+            try { then?.Invoke(); }
+            catch (Exception) { /* what it prepares is only ever looked up again where it is needed */ }
+        }) { IsBackground = true, Name = "Audio device probe" }.Start();
+    }
 
     /// <summary>Probes the device once: the program opens it before the world is made elsewhere, and the world's call keeps that answer.</summary>
     public bool Open()
     {
+        WaitForProbe();
         if (_probed) return _open;
         _probed = true;
         // Raylib's own warning about a missing device would repeat the engine's one line.
@@ -182,8 +219,21 @@ public sealed class RaylibAudioBackend : IAudioBackend
         _ended.Clear();
     }
 
+    /// <summary>A probe begun in the background has answered; a fault in it is thrown here, as an inline probe would throw it.</summary>
+    private void WaitForProbe()
+    {
+        if (_probing is not { } probing) return;
+        probing.Wait();
+        probing.Dispose();
+        _probing = null;
+        var fault = _probeFault;
+        _probeFault = null;
+        fault?.Throw();
+    }
+
     public void Close()
     {
+        WaitForProbe();
         _probed = false;
         if (!_open) return;
         foreach (var v in _voices.Values) Release(v);

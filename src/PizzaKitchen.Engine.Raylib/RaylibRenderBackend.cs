@@ -31,6 +31,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     private readonly List<TextureSlot> _textures = new();
     private readonly List<TargetSlot> _targets = new();
     private readonly Dictionary<(string File, int Size), FontBake> _fonts = new();
+    private readonly Dictionary<(string File, int Size), Task<FontPrebake?>> _prebakes = new();
     private RaylibFontMetrics? _builtInFont;
     private RenderTexture2D _canvas;
     private bool _hasFrame;
@@ -167,6 +168,24 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 
     // --- Fonts -------------------------------------------------------------------------------
 
+    /// <summary>Starts the glyphs of a font not baked yet on a worker; <see cref="LoadFont"/> takes the result when it asks for the same code points.</summary>
+    public void PrepareFont(string? filePath, int bakeSize, IReadOnlyCollection<int> codepoints)
+    {
+        if (_disposed) return;
+        filePath ??= DefaultFontFile;
+        if (filePath == null || !File.Exists(filePath)) return;
+        var key = (Path.GetFullPath(filePath), bakeSize);
+        if (_fonts.ContainsKey(key) || _prebakes.ContainsKey(key)) return;
+        _prebakes[key] = FontPrebake.Start(filePath, bakeSize, SortedSet(codepoints));
+    }
+
+    private static int[] SortedSet(IEnumerable<int> codepoints)
+    {
+        var list = new HashSet<int>(codepoints).ToArray();
+        Array.Sort(list);
+        return list;
+    }
+
     public IFontMetrics? LoadFont(string? filePath, int bakeSize, IReadOnlyCollection<int> codepoints)
     {
         if (_disposed) return null;
@@ -187,19 +206,22 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         foreach (int cp in codepoints) grew |= wanted.Add(cp);
         if (bake != null && !grew) return bake.Metrics;
 
-        var list = wanted.ToArray();
-        Array.Sort(list);
-        var font = LoadFontEx(filePath, bakeSize, list, list.Length);
+        var list = SortedSet(wanted);
+        var prebake = TakePrebake(key, list);
+        var font = prebake?.Finish() ?? LoadFontEx(filePath, bakeSize, list, list.Length);
         // Raylib hands back its built-in font when a file cannot be baked: never unload that one.
         if (font.Texture.Id == 0 || font.Texture.Id == GetFontDefault().Texture.Id || font.GlyphCount == 0)
         {
             _log?.Warning($"Could not bake font '{filePath}' at {bakeSize} px");
+            if (prebake != null) UnloadFont(font); // its glyphs are its own, whatever the upload did
             return null;
         }
         SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         SetTextureWrap(font.Texture, TextureWrap.Clamp);
 
-        TrueTypeMetrics.TryRead(filePath, out float ascent, out float lineHeight, out float emSize);
+        float ascent, lineHeight, emSize;
+        if (prebake != null) (ascent, lineHeight, emSize) = (prebake.AscentEm, prebake.LineHeightEm, prebake.EmSize);
+        else TrueTypeMetrics.TryRead(filePath, out ascent, out lineHeight, out emSize);
         var slot = new TextureSlot(this, font.Texture);
         var atlas = new EngineTexture(font.Texture.Width, font.Texture.Height, name: $"{Path.GetFileNameWithoutExtension(filePath)} {bakeSize}px atlas")
         {
@@ -216,6 +238,16 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
         }
         _fonts[key] = new FontBake(font, wanted, metrics, slot);
         return metrics;
+    }
+
+    /// <summary>The bake begun for this font when it holds exactly these code points; one that does not is freed.</summary>
+    private FontPrebake? TakePrebake((string File, int Size) key, int[] codepoints)
+    {
+        if (!_prebakes.Remove(key, out var task)) return null;
+        var prebake = task.GetAwaiter().GetResult();
+        if (prebake == null || prebake.Codepoints.AsSpan().SequenceEqual(codepoints)) return prebake;
+        prebake.Discard();
+        return null;
     }
 
     private RaylibFontMetrics BuiltInFont()
@@ -645,6 +677,8 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
             f.AtlasSlot.Freed = true;
         }
         _fonts.Clear();
+        foreach (var task in _prebakes.Values) task.GetAwaiter().GetResult()?.Discard();
+        _prebakes.Clear();
         if (_canvas.Id != 0) UnloadRenderTexture(_canvas);
         _canvas = default;
         if (_maskShader.Id != 0) UnloadShader(_maskShader);

@@ -54,6 +54,7 @@ public sealed class RaylibWindow : IDisposable
             error = NoDisplayMessage;
             return null;
         }
+        if (!X11Display.CanConnect(out error)) return null;
         if (Interlocked.Exchange(ref s_open, 1) == 1)
         {
             error = "a Raylib window is already open in this process";

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Globalization;
 using System.Text;
 
@@ -75,7 +74,7 @@ public sealed class EngineLog
     /// <summary>Newlines, tabs and other control or line-separator characters as visible escapes ("\n", "\u001B").</summary>
     public static string EscapeControls(string text)
     {
-        int first = text.AsSpan().IndexOfAny(LineBreaking);
+        int first = IndexOfLineBreaking(text);
         if (first < 0) return text;
         var escaped = new StringBuilder(text.Length + 16).Append(text, 0, first);
         for (int i = first; i < text.Length; i++)
@@ -97,6 +96,11 @@ public sealed class EngineLog
 
     private static bool IsLineBreaking(char c) => char.IsControl(c) || c is '\u2028' or '\u2029' or '\u0085';
 
-    private static readonly SearchValues<char> LineBreaking = SearchValues.Create(
-        [.. Enumerable.Range(0, 0x20).Select(i => (char)i), .. Enumerable.Range(0x7F, 0x21).Select(i => (char)i), '\u2028', '\u2029']);
+    // A plain scan: a vectorised search set costs the first log line of a run milliseconds to build.
+    private static int IndexOfLineBreaking(string text)
+    {
+        for (int i = 0; i < text.Length; i++)
+            if (IsLineBreaking(text[i])) return i;
+        return -1;
+    }
 }

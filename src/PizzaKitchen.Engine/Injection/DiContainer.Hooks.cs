@@ -41,6 +41,7 @@ public sealed partial class DiContainer : IDisposable
         if (IsDisposed) throw new ObjectDisposedException(nameof(DiContainer));
         if (_composed) return;
         _composed = true;
+        LookUpAhead();
         foreach (var b in _bindings)
         {
             bool hook = b.HasHookContract;
@@ -48,6 +49,25 @@ public sealed partial class DiContainer : IDisposable
             var instance = Produce(b);
             if (hook) _hookServices.Add((instance, b));
         }
+    }
+
+    /// <summary>
+    /// Reads what injecting each bound type needs (its reflection, the slow part of a first
+    /// composition) on a worker, in binding order, so the composition that follows finds it ready.
+    /// </summary>
+    private void LookUpAhead()
+    {
+        var types = new List<Type>(_bindings.Count);
+        foreach (var b in _bindings)
+            if (b.Source is SourceKind.New or SourceKind.ComponentOnNewObject or SourceKind.Instance) types.Add(b.MadeType);
+        Task.Run(() =>
+        {
+            foreach (var type in types)
+            {
+                try { InjectionInfo.Of(type); }
+                catch (Exception) { /* the composition meets and reports the same fault */ }
+            }
+        });
     }
 
     /// <summary>Second half of <see cref="Start"/>: initialize, then subscribe the tick hooks.</summary>

@@ -17,6 +17,9 @@ public interface IRenderBackend
     /// Returns the baked metrics (with its atlas), or null to keep the headless metrics.</summary>
     IFontMetrics? LoadFont(string? filePath, int bakeSize, IReadOnlyCollection<int> codepoints);
 
+    /// <summary>A font that <see cref="LoadFont"/> will soon be asked to bake with these code points: a backend may begin the work off the main thread.</summary>
+    void PrepareFont(string? filePath, int bakeSize, IReadOnlyCollection<int> codepoints) { }
+
     /// <summary>Called once per drawn frame before the draw list is built.</summary>
     void BeginFrame();
 

@@ -74,7 +74,11 @@ public sealed class RenderSystem
                 t.BackendHandle = null;
                 if (!_backend.CreateTexture(t)) _world.Log.Warning($"Backend could not create texture '{t.Name}'");
             }
-            foreach (var f in _fonts) f.Invalidate();
+            foreach (var f in _fonts)
+            {
+                f.Invalidate();
+                _backend.PrepareFont(f.FilePath, f.BakeSize, f.Codepoints);
+            }
         }
     }
 

@@ -68,6 +68,19 @@ public partial class ProgramLifecycleTests(ITestOutputHelper output) : IDisposab
         else AssertPlayTimeSaved(child.Output);
     }
 
+    [Fact]
+    public void A_display_that_does_not_answer_is_one_error_line_and_exit_1()
+    {
+        // No server listens on this display number (nor on its socket), so the connection is refused.
+        const string nobody = ":987";
+        using var child = new ChildProgram(DataFolder, Environment(nobody));
+        int exit = child.WaitForExit(ExitTimeout);
+        output.WriteLine(child.Output);
+
+        Assert.Equal(1, exit);
+        Assert.Single(Regex.Matches(child.Output, $"Cannot open the window: cannot connect to the display {nobody}"));
+    }
+
     [WindowFact]
     public void On_a_1024x768_screen_the_first_window_is_the_largest_16_9_that_fits_centred()
     {
