@@ -82,6 +82,7 @@ public static class GameEntry
     {
         LevelId.Logo => new LogoScene(),
         LevelId.MainMenu => new Gameplay.MainMenu.MainMenuScene(),
+        LevelId.FoodCollection => new Gameplay.Gathering.FoodCollection.FoodCollectionScene(),
         LevelId.DoughCooking => new Gameplay.Kitchen.Dough.DoughCookingScene(),
         LevelId.MaskPaintingDemo => new MaskPaintingDemoScene(),
         _ => new PlaceholderScene(level),

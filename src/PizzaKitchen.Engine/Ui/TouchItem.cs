@@ -96,7 +96,7 @@ public sealed class TouchItem : Component
 
     private bool HasLiveCollider()
     {
-        // Checked every tick of a hold: the list itself, not its interface, so nothing is boxed.
+        // The list itself, not its read-only face: asked every tick while held, it must not box an enumerator.
         foreach (var c in GameObject.ComponentList)
             if (c is Collider { IsActiveAndEnabled: true }) return true;
         return false;

@@ -98,6 +98,36 @@ public sealed class CycleSession : WindowSession
         StepUntil(() => World.Input.GetPointer(0) == down, maxPasses: 20);
     }
 
+    /// <summary>A press on one world point of the scene camera, carried to another in <paramref name="moves"/> ticks and let go there.</summary>
+    public void Drag(Vector3 from, Vector3 to, int moves)
+    {
+        if (HasRealPointer)
+        {
+            PointerTo(from);
+            PointerButton(down: true);
+            for (int i = 1; i <= moves; i++)
+            {
+                PointerTo(Vector3.Lerp(from, to, i / (float)moves), wait: false);
+                Step();
+                Thread.Sleep(4);
+            }
+            Step(2);
+            PointerButton(down: false);
+            return;
+        }
+        Vector2 WindowAt(Vector3 world)
+        {
+            var screen = Camera.WorldToScreenPoint(world);
+            var (x, y) = Host.Screen.ToWindow(screen.X, screen.Y);
+            return new Vector2(x, y);
+        }
+        for (int i = 0; i <= moves + 1; i++)
+        {
+            Host.FeedMouse(WindowAt(Vector3.Lerp(from, to, Math.Min(i, moves) / (float)moves)), leftDown: i <= moves);
+            Step();
+        }
+    }
+
     public override void Dispose()
     {
         _pointer?.Dispose();

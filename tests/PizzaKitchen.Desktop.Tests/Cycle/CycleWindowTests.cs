@@ -4,11 +4,13 @@ using PizzaKitchen.Engine;
 using PizzaKitchen.Game.Common.Debug.Panel;
 using PizzaKitchen.Game.App.Scenes;
 using PizzaKitchen.Game.Gameplay.Core;
+using PizzaKitchen.Game.Gameplay.Gathering.FoodCollection;
 using PizzaKitchen.Game.Gameplay.Kitchen;
 using PizzaKitchen.Game.Gameplay.MainMenu;
 using PizzaKitchen.Game.Gameplay.MainMenu.Selection;
 using PizzaKitchen.Game.Ui.Popups;
 using PizzaKitchen.Game.Ui.Popups.Templates;
+using PizzaKitchen.Tests.Shared;
 using Xunit.Abstractions;
 
 namespace PizzaKitchen.Desktop.Tests.Cycle;
@@ -70,7 +72,8 @@ public class CycleWindowTests(WindowFixture window, ITestOutputHelper output)
                     Assert.True(strip.FriendsIcons[FriendId.Wolfes].ActiveInHierarchy);
                     AssertDrawn(s, strip.Bubbles[GameActionId.DoughCooking].GameObject, "a done bubble");
                 }
-                if (s.Scene.Find(PlaceholderScene.NextButtonName) is { } next) s.Click(next);
+                if (level == LevelId.FoodCollection) PlayFoodCollection(s);
+                else if (s.Scene.Find(PlaceholderScene.NextButtonName) is { } next) s.Click(next);
                 else EndBuiltLevel(s);
                 s.RunUntil(() => s.Dialogs.IsDialogActive || s.Changer.IsLoadingStarted, 3f, "the win dialog or the next level");
                 if (s.Dialogs.IsDialogActive)
@@ -97,6 +100,20 @@ public class CycleWindowTests(WindowFixture window, ITestOutputHelper output)
             output.WriteLine($"Clicks went through {s.ClickPath}; win dialog {(winShot ? "shown" : "not built yet")}");
             s.AssertNoErrors();
         });
+    }
+
+    /// <summary>Carries each wanted ingredient into the bucket until the last is in.</summary>
+    private static void PlayFoodCollection(CycleSession s)
+    {
+        var level = s.Scene.First<FoodCollectionController>()!;
+        while (!level.IsFinished)
+        {
+            s.RunUntil(() => FoodCollectionPlayer.Ready(level) || level.IsFinished, 15f, "the wanted ingredient");
+            if (level.IsFinished) break;
+            int collected = level.CollectedCount;
+            s.Drag(level.CurrentItem!.Transform.Position, level.Bucket.TargetPos, moves: 30);
+            Assert.True(level.CollectedCount > collected, $"{level.CurrentIngridientId} did not go into the bucket");
+        }
     }
 
     /// <summary>A built level (it has no finish button) is ended as a developer ends it: its "End game" on the debug strip.</summary>

@@ -13,8 +13,10 @@ public sealed class MechanicsSession : WindowSession
     public MechanicsSession(RaylibWindow window, string scene) : base(window, Path.Combine(AppContext.BaseDirectory, "Resources"))
     {
         Backend.DefaultFontFile = World.Resources.ResolveFile("Fonts/" + FontNames.Rounded, RenderSystem.FontExtensions);
-        GameEntry.Start(World, new GameStartOptions { DataFolder = Host.DataFolder, StartScene = scene, Language = "en" });
+        App = GameEntry.Start(World, new GameStartOptions { DataFolder = Host.DataFolder, StartScene = scene, Language = "en" });
     }
+
+    public GameApp App { get; }
 
     /// <summary>The X server's pointer; the test fails when XTEST is not there.</summary>
     public XTestPointer OpenPointer()
@@ -32,5 +34,17 @@ public sealed class MechanicsSession : WindowSession
         pointer.MoveTo((int)(origin.X + p.X), (int)(origin.Y + p.Y));
         Step(ticks);
         Thread.Sleep(4);
+    }
+
+    /// <summary>Presses the X pointer on a world point, carries it to another in <paramref name="moves"/> moves of a tick each, and lets go.</summary>
+    public void DragPointer(XTestPointer pointer, Vector3 from, Vector3 to, int moves)
+    {
+        MovePointer(pointer, from);
+        pointer.Button(down: true);
+        Step(2);
+        for (int i = 1; i <= moves; i++) MovePointer(pointer, Vector3.Lerp(from, to, i / (float)moves));
+        Step(2);
+        pointer.Button(down: false);
+        Step(2);
     }
 }

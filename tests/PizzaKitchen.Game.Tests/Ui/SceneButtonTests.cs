@@ -126,6 +126,6 @@ public class SceneButtonTests
         rig.Host.Tap(rig.On);
         // The first level's back action leaves for the menu.
         Assert.True(Changer(rig).IsLoadingStarted);
-        Assert.IsType<PlaceholderSceneController>(rig.Run.SceneContainer.Resolve<AbstractSceneController>());
+        Assert.IsType<Game.Gameplay.Gathering.FoodCollection.FoodCollectionSceneController>(rig.Run.SceneContainer.Resolve<AbstractSceneController>());
     }
 }

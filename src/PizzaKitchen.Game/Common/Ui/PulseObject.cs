@@ -16,6 +16,7 @@ public sealed class PulseObject : Component
 
     private Vector3 _startScale;
     private Tween? _tween;
+    private Action? _pulseAgain;
 
     public float FinishScale { get; set; } = 1.1f;
     /// <summary>Seconds from the start scale to the top, and again back.</summary>
@@ -57,14 +58,24 @@ public sealed class PulseObject : Component
     public void PulseStart(float delay)
     {
         _tween?.Kill();
-        // One endless sequence (the delay comes once, before the first loop), so pulsing makes
-        // nothing new after it starts. Targeted at this component, so it dies with it.
-        _tween = World.Tweens.Sequence()
+        // Targeted at this component, so the sequence dies with it instead of restarting itself forever.
+        var sequence = World.Tweens.Sequence()
             .SetTarget(this)
+            .AppendInterval(delay)
             .Append(Transform.ScaleTo(FinishScale, PulseTime).SetEase(EaseType).SetLoops(2, LoopType.Yoyo))
-            .AppendInterval(DelayBetweenPulse)
-            .SetLoops(-1)
-            .SetDelay(delay);
+            .AppendInterval(DelayBetweenPulse);
+        // With no delay to wait, one sequence loops for as long as the pulse runs: a breathing button allocates nothing as it breathes.
+        if (delay <= 0f) sequence.SetLoops(-1, LoopType.Restart);
+        else sequence.OnComplete(_pulseAgain ??= PulseAgain);
+        _tween = sequence;
+    }
+
+    // Only the first pulse waits its delay; the ones after it loop.
+    private void PulseAgain()
+    {
+        if (_tween is not { IsComplete: true }) return;
+        _tween = null;
+        PulseStart(0f);
     }
 
     public void PulseStop()

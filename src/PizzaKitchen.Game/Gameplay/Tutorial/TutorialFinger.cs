@@ -84,12 +84,11 @@ public sealed class TutorialFinger : Component
             GameObject.SetActive(false);
             return;
         }
-        // Asked on every touched tick: a fade-out under way goes on.
-        if (_fadingOut && _fadeTween is { IsActive: true }) return;
-        Fade(0f, FadeOutTime, _hide ??= Hide);
+        // Asked every tick while a finger is down: a fade-out under way goes on instead of starting over.
+        if (_fadingOut && _fadeTween is { IsPlaying: true }) return;
+        Fade(0f, FadeOutTime, _hide ??= () => GameObject.SetActive(false));
+        _fadingOut = true;
     }
-
-    private void Hide() => GameObject.SetActive(false);
 
     protected override void OnDisable()
     {
@@ -110,8 +109,8 @@ public sealed class TutorialFinger : Component
 
     private void Fade(float alpha, float time, Action? done)
     {
+        _fadingOut = false;
         _fadeTween?.Kill();
-        _fadingOut = alpha <= 0f;
         _fadeTween = _sprite.SetAlpha(alpha, time, done);
     }
 

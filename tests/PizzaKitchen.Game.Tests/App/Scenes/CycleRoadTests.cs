@@ -4,6 +4,7 @@ using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.App.Scenes;
 using PizzaKitchen.Game.Common.Sounds;
 using PizzaKitchen.Game.Gameplay.Core;
+using PizzaKitchen.Game.Gameplay.Gathering.FoodCollection;
 using PizzaKitchen.Game.Gameplay.Kitchen;
 using PizzaKitchen.Game.Gameplay.MainMenu;
 using PizzaKitchen.Game.Localization;
@@ -143,9 +144,8 @@ public class CycleRoadTests
     [Fact]
     public void Every_level_has_its_title_and_a_button_and_the_cycle_levels_their_corner_controls()
     {
-        // The main menu and the mask painting demonstration are scenes of their own, with tests of their own.
-        // The built levels have tests of their own too.
-        foreach (var level in Enum.GetValues<LevelId>().Where(l => l is not (LevelId.MainMenu or LevelId.MaskPaintingDemo or LevelId.DoughCooking)))
+        // The main menu, the mask painting demonstration and the built levels are scenes of their own, with tests of their own.
+        foreach (var level in Enum.GetValues<LevelId>().Where(l => l is not (LevelId.MainMenu or LevelId.MaskPaintingDemo or LevelId.FoodCollection or LevelId.DoughCooking)))
         {
             using var run = new GameRig(level.ToString());
             Assert.Equal(level.ToString(), run.Scene.Name);
@@ -329,7 +329,11 @@ public class RoadSoakTests
     {
         var world = run.World;
         var sounds = run.App.Container.Resolve<SoundManager>();
-        return (world.Scenes.Persistent.Roots.Count, world.Rendering.Renderers.Count, world.Physics.Colliders.Count,
+        // The food collection's ingredient set differs from pizza to pizza (new ones sparkle): it is left out.
+        var set = run.Scene.Find(FoodCollectionScene.SetParentName)?.Transform;
+        int renderers = world.Rendering.Renderers.Count(r => set == null || !r.Transform.IsChildOf(set));
+        int colliders = world.Physics.Colliders.Count(c => set == null || !c.Transform.IsChildOf(set));
+        return (world.Scenes.Persistent.Roots.Count, renderers, colliders,
             world.Tweens.PlayingCount, world.Scheduler.RunningCount, sounds.PlayersInUse.Count + sounds.FreePlayersCount);
     }
 

@@ -17,7 +17,8 @@ public class TutorialControllerTests
 
     private static (GameRig Run, TutorialController Hint, Calls Calls) Armed(float time, IReadOnlyList<string>? voices = null)
     {
-        var run = new GameRig(nameof(LevelId.FoodCollection));
+        // A scene with no level of its own to arm the hint (the template scene).
+        var run = Core.Drag.DragRig.StartOnEmptyScene();
         var hint = run.Resolve<TutorialController>();
         var calls = new Calls();
         hint.Init(t => calls.Shown.Add((run.Host.Frame, t)), () => calls.Hidden++, time, voices);
@@ -99,7 +100,7 @@ public class TutorialControllerTests
     [Fact]
     public void Ghost_copies_skip_shadows_in_any_case_and_sit_on_their_sources()
     {
-        using var run = new GameRig(nameof(LevelId.FoodCollection));
+        using var run = Core.Drag.DragRig.StartOnEmptyScene();
         var hint = run.Resolve<TutorialController>();
         var item = run.World.CreateObject("Tomato");
         item.Transform.Position = new Vector3(2f, -1f, 0f);
@@ -133,7 +134,7 @@ public class CircleTutorialTests
     [Fact]
     public void The_circle_spins_fades_in_and_on_hiding_disarms_the_hint_and_goes_away()
     {
-        using var run = new GameRig(nameof(LevelId.FoodCollection));
+        using var run = Core.Drag.DragRig.StartOnEmptyScene();
         var hint = run.Resolve<TutorialController>();
         hint.Init(null, null, 9f, null);
         var scope = run.World.BeginBuild();

@@ -43,7 +43,7 @@ public class DragItem : AbstractButton
     private Vector3 _startupAngle;
     private readonly List<SpriteRenderer> _spiritSprites = new();
     private Tween? _spiritFade;
-    private Action? _hideSpirit;
+    private Action? _putSpiritAway;
 
     // --- Scene data (set by the builder) ---------------------------------------------------
 
@@ -282,6 +282,7 @@ public class DragItem : AbstractButton
         }
         var root = SpiritRoot;
         World.Tweens.Kill(root);
+        _spiritFade = null;
         root.GameObject.SetActive(true);
         var from = Item.Position;
         root.Position = new Vector3(from.X, from.Y, SpiritZ);
@@ -292,21 +293,20 @@ public class DragItem : AbstractButton
         root.MoveTo(new Vector3(to.X, to.Y, SpiritZ), time).OnComplete(BreakTutorial);
     }
 
-    /// <summary>
-    /// The ghost fades out and is put away. The hint service asks on every touched tick: a ghost
-    /// already put away or fading out is left as it is.
-    /// </summary>
+    /// <summary>The ghost fades out and is put away.</summary>
     public void BreakTutorial()
     {
-        if (SpiritRoot is not { } root || !root.GameObject.ActiveSelf || _spiritFade is { IsActive: true }) return;
+        // Asked every tick while a finger is down: a ghost put away or fading out is left to it.
+        if (SpiritRoot is not { } root || !root.GameObject.ActiveSelf || _spiritFade is { IsPlaying: true }) return;
         World.Tweens.Kill(root);
         var sequence = World.Tweens.Sequence().SetTarget(root);
         foreach (var sprite in _spiritSprites) sequence.Join(sprite.FadeTo(0f, SpiritFadeTime).SetEase(Ease.Linear));
-        sequence.InsertCallback(SpiritFadeTime, _hideSpirit ??= HideSpirit);
+        sequence.InsertCallback(SpiritFadeTime, _putSpiritAway ??= PutSpiritAway);
         _spiritFade = sequence;
     }
 
-    private void HideSpirit() => SpiritRoot?.GameObject.SetActive(false);
+    // A method, not a lambda over the root: a captured local would be allocated on every call, returns included.
+    private void PutSpiritAway() => SpiritRoot?.GameObject.SetActive(false);
 
     public static Vector3 ToVector3(float x, float y) => new(x, y, 1f);
 

@@ -6,10 +6,11 @@ using PizzaKitchen.Game.Gameplay.Core.Characters;
 
 namespace PizzaKitchen.Game.Tests.Gameplay.Core.Characters;
 
-/// <summary>Helpers shared by the character tests: a game at a quiet level and characters made from their templates.</summary>
+/// <summary>Helpers shared by the character tests: a game on a quiet scene and characters made from their templates.</summary>
 internal static class Characters
 {
-    public static GameRig Run() => new(nameof(LevelId.FoodCollection));
+    // A scene with nothing of its own that speaks or moves (the template scene).
+    public static GameRig Run() => Drag.DragRig.StartOnEmptyScene();
 
     public static GameObject Make(this GameRig run, string templatePath)
     {

@@ -1,0 +1,156 @@
+using System.Numerics;
+using PizzaKitchen.Engine;
+using PizzaKitchen.Engine.Physics;
+using PizzaKitchen.Engine.Rendering;
+using PizzaKitchen.Engine.Ui;
+using PizzaKitchen.Game.Gameplay.Core;
+using PizzaKitchen.Game.App.Scenes;
+using PizzaKitchen.Game.Common.Sounds;
+using PizzaKitchen.Game.Common.Ui;
+using PizzaKitchen.Game.Common.Ui.Art;
+using PizzaKitchen.Game.Gameplay.Core.Characters;
+using PizzaKitchen.Game.Gameplay.Kitchen;
+using PizzaKitchen.Game.Ui.Popups.Templates;
+
+namespace PizzaKitchen.Game.Gameplay.Gathering.FoodCollection;
+
+/// <summary>
+/// The food collection level: a bright kitchen, the pizza's ingredients standing along the back of
+/// a wooden table, the bucket on its front with the wanted ingredient's badge, and the heroine at the left as the
+/// menu shows her. Everything touchable stays inside the 4:3 width; the kitchen covers 2.17:1.
+/// Positions are world units of the default camera (10 units tall; z: smaller is nearer).
+/// </summary>
+public sealed partial class FoodCollectionScene : SceneBuilder
+{
+    public const string BucketName = "Bucket";
+    public const string SetParentName = "IngridientSet";
+    public const string BackButtonName = "BackButton";
+    public const string ZurlaName = "Zurla";
+    public const string InputLockerName = "UiInputLocker";
+    public const string IconCompleteName = "IconComplete";
+    public static readonly IReadOnlyList<string> StartVoices = ["v_FoodCollection.Start.1"];
+    public static readonly IReadOnlyList<string> TutorVoices = ["v_FoodCollection.Tutor.1", "v_FoodCollection.Tutor.2"];
+
+    private static readonly Color WallColor = new(1f, 0.93f, 0.8f);
+    /// <summary>The kitchen picture covers the widest screen (2.17:1) at the camera's 10 units of height.</summary>
+    private static readonly Vector2 BackgroundSize = new(22f, 12.375f);
+    private const float BackgroundZ = 10f;
+    /// <summary>Where the counter's top meets its front in the kitchen picture at that size.</summary>
+    public const float CounterTopY = -1.375f;
+
+    // The heroine: the menu's place and size, walking in from the left.
+    private static readonly Vector3 ZurlaSlot = new(-4.6f, -2.6f, 0.5f);
+    private const float ZurlaScale = 1.15f;
+    private const float ZurlaEnterOffset = -4f;
+    private const float ZurlaEnterTime = 0.8f;
+
+    // A wooden table in front of the counter, its back edge on the counter's top: the items stand along it.
+    private static readonly Vector2 TableSize = new(22f, 22f / 6f);
+    private static readonly Vector3 TablePosition = new(0f, CounterTopY - 0.025f - TableSize.Y / 2f, 2f);
+
+    // The bucket stands on the front of the table, under the middle of the row.
+    private const float BucketSize = 2.4f;
+    private const float BucketBaseY = -4f;
+    private static readonly Vector3 BucketPosition = new(RowCentre, BucketBaseY + BucketSize / 2f, 0f);
+    private const float BucketBackZ = 0.5f, BucketFrontZ = -1f;
+    /// <summary>The bucket picture's own pixels (1x) per world unit at this size.</summary>
+    private const float BucketUnitsPerPixel = BucketSize / 256f;
+    private static readonly float OpeningY = BucketSize / 2f - SpriteNames.Kitchen.BucketOpeningY * BucketUnitsPerPixel;
+    private static readonly float OpeningHalfWidth = SpriteNames.Kitchen.BucketOpeningHalfWidth * BucketUnitsPerPixel;
+    /// <summary>The drop targets across the bucket's opening; the first, just under its middle, is where items fall in.</summary>
+    private static readonly Vector3[] BucketTargets =
+        [new(0f, OpeningY - 0.15f, 0f), new(-OpeningHalfWidth * 0.7f, OpeningY, 0f), new(OpeningHalfWidth * 0.7f, OpeningY, 0f)];
+    /// <summary>The badge of the wanted ingredient covers the star on the bucket's front.</summary>
+    private static readonly Vector3 BadgePosition = new(0f, -0.58f, -1.2f);
+    private const float BadgeSize = 1.1f, BadgeIconSize = 0.85f;
+
+    // Anchor offsets are in the interface's pixel units (100 per world unit).
+    private static readonly Vector2 CornerInset = new(95f, -95f);
+    private const float UiZ = -1f;
+    private const float LockerZ = -8f;
+
+    public override void Build(SceneRoot root)
+    {
+        RegisterSets(root.World);
+        var parts = SceneSkeleton.Build<FoodCollectionInstaller, FoodCollectionSceneController, FoodCollectionSceneUiController>(root, WallColor);
+        MusicPlayer.AddTo(parts.Controller.GameObject, LevelId.FoodCollection);
+        var ui = parts.UiRoot.GameObject;
+
+        var background = root.Add("Background", new Vector3(0f, 0f, BackgroundZ)).AddComponent<SpriteRenderer>();
+        background.Sprite = root.World.Rendering.LoadSprite(SpriteNames.Kitchen.Background);
+        background.DrawMode = SpriteDrawMode.Sliced;
+        background.Size = BackgroundSize;
+        // Mirrored: the pan painted on the counter then stands behind the heroine, not among the items.
+        background.FlipX = true;
+
+        var table = root.Add("Table", TablePosition).AddComponent<SpriteRenderer>();
+        table.Sprite = root.World.Rendering.LoadSprite(SpriteNames.Kitchen.Table);
+        table.DrawMode = SpriteDrawMode.Sliced;
+        table.Size = TableSize;
+
+        var level = parts.Controller.GameObject.AddComponent<FoodCollectionController>();
+        level.StartVoices.AddRange(StartVoices);
+        level.TutorVoices.AddRange(TutorVoices);
+        level._zurla = Zurla(root);
+        level._zurlaEnterOffset = ZurlaEnterOffset;
+        level._zurlaEnterTime = ZurlaEnterTime;
+        level._foodBucket = Bucket(root);
+        level._toolkitCamera = parts.Cameras.MainCamera!.ToolkitCamera;
+        level._collectionSetParent = root.Add(SetParentName).Transform;
+        level._uiInputLocker = InputLocker(ui);
+
+        var back = PlaceholderControls.IconButton<FoodCollectionBackButton>(ui, BackButtonName, new Vector3(0f, 0f, UiZ), SpriteNames.Ui.ButtonBack);
+        back.LevelId = LevelId.MainMenu;
+        var anchor = back.GameObject.AddComponent<CameraAnchor>();
+        anchor.Anchor = AnchorPoint.UpperLeft;
+        anchor.AnchorOffset = CornerInset;
+        anchor.AnchorCamera = parts.Camera;
+        parts.BackButtons.BackButton = back.GetComponent<TouchItem>();
+        parts.Controller.BackButton = back;
+    }
+
+    private static ZurlaCharacter Zurla(SceneRoot root)
+    {
+        var slot = root.Add(ZurlaName + "Slot", ZurlaSlot);
+        slot.Transform.LocalScale = new Vector3(ZurlaScale, ZurlaScale, 1f);
+        var character = slot.AddChild(ZurlaName);
+        if (root.World.Templates.Get(CharacterTemplates.ZurlaPath) is { } template) template.Build(character);
+        return character.GetComponent<ZurlaCharacter>() ?? character.AddComponent<ZurlaCharacter>();
+    }
+
+    private static FoodBucket Bucket(SceneRoot root)
+    {
+        var go = root.Add(BucketName, BucketPosition);
+        var bucket = go.AddComponent<FoodBucket>();
+        go.AddPicture("Back", SpriteNames.Kitchen.Bucket, new Vector2(BucketSize, BucketSize), BucketBackZ);
+        go.AddPicture("Front", SpriteNames.Kitchen.BucketFront, new Vector2(BucketSize, BucketSize), BucketFrontZ);
+        for (int i = 0; i < BucketTargets.Length; i++) bucket._wp.Add(go.AddChild($"Target{i}", BucketTargets[i]).Transform);
+
+        var holder = go.AddChild("IconHolder", BadgePosition);
+        bucket._itemPulse = holder.Transform;
+        foreach (var id in Enum.GetValues<IngridientId>())
+            bucket._icons.Add(id, Badge(holder, "Icon" + id, SpriteNames.Ingridient(id)));
+        bucket._iconComplete = Badge(holder, IconCompleteName, SpriteNames.Ui.Star);
+        return bucket;
+    }
+
+    /// <summary>A round badge with a picture on it, as the menu's cards show an ingredient; hidden at first.</summary>
+    private static GameObject Badge(GameObject parent, string name, string sprite)
+    {
+        var badge = parent.AddChild(name);
+        PopupParts.Picture(badge, "Background", SpriteNames.Ui.ButtonRound, new Vector3(0f, 0f, 0.05f), BadgeSize);
+        PopupParts.Picture(badge, "Picture", sprite, Vector3.Zero, BadgeIconSize);
+        badge.SetActive(false);
+        return badge;
+    }
+
+    /// <summary>A full-screen touch catcher in front of the interface, off until an item is held.</summary>
+    private static GameObject InputLocker(GameObject ui)
+    {
+        var locker = ui.AddChild(InputLockerName, new Vector3(0f, 0f, LockerZ));
+        locker.AddComponent<BoxCollider>().Size = BackgroundSize;
+        locker.AddComponent<TouchItem>();
+        locker.SetActive(false);
+        return locker;
+    }
+}
