@@ -23,7 +23,7 @@ public static class DoughBenchmark
     /// <summary>Longer than the mix needs, so the stirring is one burst.</summary>
     private const float SteadyBurst = 30f;
     private const LevelId BaselineLevel = LevelId.PizzaServing;
-    private const float BaselineSeconds = 20f;
+    private const float BaselineSeconds = 60f;
 
     public static int Run(BenchmarkOptions options)
     {
@@ -93,7 +93,19 @@ public static class DoughBenchmark
             world.OnTick += OnTick;
         }
 
-        public bool Measuring { get; set; }
+        private bool _measuring;
+
+        /// <summary>Turning it off also drops the tick under way, so what the script does next is not counted.</summary>
+        public bool Measuring
+        {
+            get => _measuring;
+            set
+            {
+                _measuring = value;
+                if (!value) _armed = false;
+            }
+        }
+
         public Phase Phase { get; set; }
 
         private void OnTick()

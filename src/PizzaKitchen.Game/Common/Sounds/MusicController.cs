@@ -75,8 +75,7 @@ public class MusicController : Component
     /// <summary>Plays a random track of the playlist other than the last one (any track when there is no other).</summary>
     public void PlayNextTrack()
     {
-        var candidates = _playList.Where(t => t != _previousTrack).ToList();
-        var pick = RandomItem(candidates.Count > 0 ? candidates : _playList);
+        var pick = PickOtherThanPrevious();
         if (pick == null)
         {
             // An empty playlist (a scene without music) is silence, not a track that fails.
@@ -130,6 +129,17 @@ public class MusicController : Component
         PlayNextTrack();
     }
 
-    private string? RandomItem(IReadOnlyList<string> list) =>
-        list.Count == 0 ? null : list[World.Random.Next(list.Count)];
+    // Walks the playlist instead of filtering it into a new list: a track ends every half minute or so.
+    private string? PickOtherThanPrevious()
+    {
+        var list = _playList;
+        int others = 0;
+        for (int i = 0; i < list.Count; i++)
+            if (list[i] != _previousTrack) others++;
+        if (others == 0) return list.Count == 0 ? null : list[World.Random.Next(list.Count)];
+        int nth = World.Random.Next(others);
+        for (int i = 0; i < list.Count; i++)
+            if (list[i] != _previousTrack && nth-- == 0) return list[i];
+        return null;
+    }
 }

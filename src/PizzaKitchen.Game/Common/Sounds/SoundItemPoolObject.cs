@@ -41,6 +41,12 @@ public sealed class SoundItemPoolObject : Component
     private float _elapsed;
     private float _clipLength;
     private bool _subscribed;
+    // Made once: a method group would make new delegates at every play and every release.
+    private Action? _onStopAll;
+    private Action<SoundGroup>? _onStopGroup;
+    private Action<SoundKeyType, string, float>? _onStop;
+    private Action<SoundGroup, bool>? _onGroupState;
+    private Action<SoundKeyType, string, float, float>? _onVolume;
 
     public string SoundKey { get; private set; } = "";
     public string SoundTag { get; private set; } = "";
@@ -214,22 +220,22 @@ public sealed class SoundItemPoolObject : Component
     {
         if (_subscribed) return;
         _subscribed = true;
-        _soundManager.OnStopAllSounds += StopAllSoundsHandler;
-        _soundManager.OnStopSoundGroup += StopSoundGroupHandler;
-        _soundManager.OnStopSound += StopSoundHandler;
-        _soundManager.OnChangeSoundGroupState += ChangeSoundGroupStateHandler;
-        _soundManager.OnChangeSoundVolume += ChangeSoundVolumeHandler;
+        _soundManager.OnStopAllSounds += _onStopAll ??= StopAllSoundsHandler;
+        _soundManager.OnStopSoundGroup += _onStopGroup ??= StopSoundGroupHandler;
+        _soundManager.OnStopSound += _onStop ??= StopSoundHandler;
+        _soundManager.OnChangeSoundGroupState += _onGroupState ??= ChangeSoundGroupStateHandler;
+        _soundManager.OnChangeSoundVolume += _onVolume ??= ChangeSoundVolumeHandler;
     }
 
     private void Unsubscribe()
     {
         if (!_subscribed) return;
         _subscribed = false;
-        _soundManager.OnStopAllSounds -= StopAllSoundsHandler;
-        _soundManager.OnStopSoundGroup -= StopSoundGroupHandler;
-        _soundManager.OnStopSound -= StopSoundHandler;
-        _soundManager.OnChangeSoundGroupState -= ChangeSoundGroupStateHandler;
-        _soundManager.OnChangeSoundVolume -= ChangeSoundVolumeHandler;
+        _soundManager.OnStopAllSounds -= _onStopAll;
+        _soundManager.OnStopSoundGroup -= _onStopGroup;
+        _soundManager.OnStopSound -= _onStop;
+        _soundManager.OnChangeSoundGroupState -= _onGroupState;
+        _soundManager.OnChangeSoundVolume -= _onVolume;
     }
 
     private bool Matches(SoundKeyType keyType, string key) => keyType switch

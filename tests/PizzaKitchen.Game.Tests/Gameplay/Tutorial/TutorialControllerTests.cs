@@ -74,8 +74,10 @@ public class TutorialControllerTests
         Assert.Empty(calls.Shown);
     }
 
-    [Fact]
-    public void The_hand_a_level_points_fades_in_at_the_hint_depth_and_out_on_a_touch()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // the hint is broken on every tick of the hold: the fade-out still ends in time
+    public void The_hand_a_level_points_fades_in_at_the_hint_depth_and_out_on_a_touch(bool held)
     {
         var (run, hint, _) = Armed(9f, ["v_FoodCollection.Tutor.1"]);
         using var _r = run;
@@ -88,9 +90,11 @@ public class TutorialControllerTests
         Assert.Equal(new Vector3(1f, 2f, TutorialFinger.Depth), hint.Finger.Transform.Position);
         Assert.Equal(1f, hint.Finger.Sprite.Color.A, 2);
 
-        run.Host.Tap(new Vector2(10f, 10f));
+        if (held) run.Host.PointerDown(new Vector2(10f, 10f));
+        else run.Host.Tap(new Vector2(10f, 10f));
         run.StepSeconds(0.3f);
         Assert.False(hint.Finger.GameObject.ActiveSelf);
+        if (held) run.Host.PointerUp(new Vector2(10f, 10f));
     }
 
     [Fact]

@@ -9,9 +9,11 @@ namespace PizzaKitchen.Game.Common.Utils.Device;
 /// Play-time counters: the total over all runs and the session at the last pause live in the
 /// preferences; the current session lasts until a break of more than
 /// <see cref="SessionBreakSeconds"/>. Play time counts unscaled ticks, so a paused game (which runs
-/// no ticks) adds nothing; the length of a break is read from the wall clock.
+/// no ticks) adds nothing; the length of a break is read from the wall clock. The running total is
+/// kept here and handed to the preferences on pause, quit and disposal (a change every tick would
+/// have the store write its file every few seconds).
 /// </summary>
-public class AppTimeCounterService : Component, IInitializable
+public class AppTimeCounterService : Component, IInitializable, IDisposable
 {
     public const float SessionBreakSeconds = 120f;
 
@@ -22,13 +24,14 @@ public class AppTimeCounterService : Component, IInitializable
     private SerializedPrefsFloat? _totalSessionTimer;
     private SerializedPrefsFloat? _lastSessionTimer;
     private float _currentSessionTimer;
+    private float? _total;
     private DateTime _appSuspendTime = DateTime.MinValue;
     private bool _paused;
 
     /// <summary>Raised with the minutes of the session before a long break (and at start, for the last run's).</summary>
     public event Action<float>? OnSessionInterrupt;
 
-    public float TotalSessionTimer => Total.Value;
+    public float TotalSessionTimer => _total ??= Total.Value;
     public float TotalSessionTimerMin => TotalSessionTimer / 60f;
     public float LastSessionTimer => Last.Value;
     public float LastSessionTimerMin => LastSessionTimer / 60f;
@@ -51,7 +54,20 @@ public class AppTimeCounterService : Component, IInitializable
         if (_paused) return;
         float dt = World.Time.UnscaledDeltaTime;
         _currentSessionTimer += dt;
-        Total.Value += dt;
+        _total = TotalSessionTimer + dt;
+    }
+
+    /// <summary>Hands the total to the preferences before the store's quit save.</summary>
+    protected override void OnApplicationQuit() => StoreTotal();
+
+    /// <summary>Hands the total to the preferences when the counter goes away with its object.</summary>
+    protected override void OnDestroy() => StoreTotal();
+
+    public void Dispose() => StoreTotal();
+
+    private void StoreTotal()
+    {
+        if (_total is float total) Total.Value = total;
     }
 
     protected override void OnApplicationPause(bool paused)
@@ -60,6 +76,7 @@ public class AppTimeCounterService : Component, IInitializable
         if (paused)
         {
             _appSuspendTime = UtcNow;
+            StoreTotal();
             Last.Value = _currentSessionTimer;
             return;
         }

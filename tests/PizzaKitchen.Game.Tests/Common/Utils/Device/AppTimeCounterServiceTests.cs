@@ -119,6 +119,21 @@ public sealed class AppTimeCounterServiceTests : IDisposable
     }
 
     [Fact]
+    public void Play_time_reaches_the_preferences_on_pause_not_on_every_tick()
+    {
+        _host.StepSeconds(1f);
+        _prefs.Save();
+        _host.StepSeconds(5f);
+        Assert.False(_prefs.IsDirty); // nothing for the store to write back on its timer
+
+        _host.World.SetPaused(true);
+        _host.World.SetPaused(false);
+
+        Assert.Equal(6f, _prefs.GetFloat(PrefsKeys.CommonTotalSessionTimer), 2);
+        Assert.Equal(6f, Counter.TotalSessionTimer, 2);
+    }
+
+    [Fact]
     public void A_first_run_reports_nothing_and_reset_restarts_the_current_session()
     {
         Assert.Empty(_interrupts);

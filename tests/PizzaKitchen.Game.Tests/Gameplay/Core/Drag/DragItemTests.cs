@@ -196,6 +196,14 @@ public class DragItemTests
 
         rig.Item.ShowTutorial(1f);        // the same ghost again
         Assert.True(root.GameObject.ActiveSelf);
+        for (int i = 0; i < GameTime.SecondsToTicks(DragItem.SpiritFadeTime + 0.1f); i++)
+        {
+            rig.Item.BreakTutorial();     // as the hint service does on every touched tick
+            rig.Host.Step();
+        }
+        Assert.False(root.GameObject.ActiveSelf);
+
+        rig.Item.ShowTutorial(1f);
         rig.Targets.Clear();
         rig.Item.BreakTutorial();
         rig.Host.StepSeconds(0.3f);
