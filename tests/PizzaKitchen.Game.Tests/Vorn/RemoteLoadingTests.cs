@@ -48,7 +48,8 @@ public sealed class RemoteLoadingTests
             else server.On(name, kind.Path, ReplyOf(kind, reply));
         }
 
-        using var rig = new VornRig(host, language, beforeStart: data =>
+        var timeout = script.Contains("=hold") ? VornRig.HoldTimeout : VornRig.TestTimeout;
+        using var rig = new VornRig(host, language, timeout: timeout, beforeStart: data =>
         {
             if (cacheBefore == "cache") VornRig.WriteCache(data, kind.CacheFile, kind.Body("cache"));
             if (cacheBefore == "empty") VornRig.WriteCache(data, kind.CacheFile, "", raw: true);

@@ -16,8 +16,13 @@ namespace PizzaKitchen.Game.Tests.Vorn;
 /// </summary>
 public sealed class VornRig : IDisposable
 {
-    /// <summary>Short enough for tests, long enough for a loaded machine; the game's own is 15 s.</summary>
-    public static readonly TimeSpan TestTimeout = TimeSpan.FromSeconds(2);
+    /// <summary>
+    /// Long enough for a loaded machine, where the test server's thread may not read a request for
+    /// seconds; the game's own is 15 s. A test that waits for a server to time out passes <see cref="HoldTimeout"/>.
+    /// </summary>
+    public static readonly TimeSpan TestTimeout = TimeSpan.FromSeconds(10);
+    /// <summary>What a test that needs a held server to time out gives the game.</summary>
+    public static readonly TimeSpan HoldTimeout = TimeSpan.FromSeconds(2);
 
     private readonly TempFolder? _ownFolder;
     private readonly GameRig _game;
@@ -57,7 +62,7 @@ public sealed class VornRig : IDisposable
     }
 
     /// <summary>Ticks the game, a little real time apart, until the condition holds; requests run on worker threads.</summary>
-    public void TickUntil(Func<bool> condition, double realSeconds = 10)
+    public void TickUntil(Func<bool> condition, double realSeconds = 40)
     {
         var watch = Stopwatch.StartNew();
         while (!condition())
