@@ -10,12 +10,14 @@ namespace PizzaKitchen.Game.Common.Utils.Device;
 /// preferences; the current session lasts until a break of more than
 /// <see cref="SessionBreakSeconds"/>. Play time counts unscaled ticks, so a paused game (which runs
 /// no ticks) adds nothing; the length of a break is read from the wall clock. The running total is
-/// kept here and handed to the preferences on pause, quit and disposal (a change every tick would
-/// have the store write its file every few seconds).
+/// kept here and handed to the preferences every <see cref="StoreEverySeconds"/> of play and on
+/// pause, quit and disposal: a change every tick would have the store write its file every few
+/// seconds, and a run that is killed loses at most that much play time.
 /// </summary>
 public class AppTimeCounterService : Component, IInitializable, IDisposable
 {
     public const float SessionBreakSeconds = 120f;
+    public const float StoreEverySeconds = 30f;
 
     [Inject] private PreferencesStore _prefs = null!;
     // Tests give a clock they control; otherwise the system's.
@@ -25,6 +27,7 @@ public class AppTimeCounterService : Component, IInitializable, IDisposable
     private SerializedPrefsFloat? _lastSessionTimer;
     private float _currentSessionTimer;
     private float? _total;
+    private float _sinceStored;
     private DateTime _appSuspendTime = DateTime.MinValue;
     private bool _paused;
 
@@ -55,6 +58,8 @@ public class AppTimeCounterService : Component, IInitializable, IDisposable
         float dt = World.Time.UnscaledDeltaTime;
         _currentSessionTimer += dt;
         _total = TotalSessionTimer + dt;
+        _sinceStored += dt;
+        if (_sinceStored >= StoreEverySeconds) StoreTotal();
     }
 
     /// <summary>Hands the total to the preferences before the store's quit save.</summary>
@@ -67,6 +72,7 @@ public class AppTimeCounterService : Component, IInitializable, IDisposable
 
     private void StoreTotal()
     {
+        _sinceStored = 0f;
         if (_total is float total) Total.Value = total;
     }
 

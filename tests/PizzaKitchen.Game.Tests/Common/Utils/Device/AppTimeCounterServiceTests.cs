@@ -134,6 +134,17 @@ public sealed class AppTimeCounterServiceTests : IDisposable
     }
 
     [Fact]
+    public void A_long_run_hands_its_play_time_over_now_and_then_so_a_killed_run_keeps_most_of_it()
+    {
+        _host.StepSeconds(AppTimeCounterService.StoreEverySeconds - 1f);
+        Assert.Equal(0f, _prefs.GetFloat(PrefsKeys.CommonTotalSessionTimer), 2);
+
+        _host.StepSeconds(2f);
+
+        Assert.Equal(AppTimeCounterService.StoreEverySeconds, _prefs.GetFloat(PrefsKeys.CommonTotalSessionTimer), 1);
+    }
+
+    [Fact]
     public void A_first_run_reports_nothing_and_reset_restarts_the_current_session()
     {
         Assert.Empty(_interrupts);
