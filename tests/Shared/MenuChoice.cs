@@ -13,7 +13,6 @@ internal static class MenuChoice
 {
     /// <summary>Long enough for any opening animation of a menu page (a tour of sixteen cards, a celebration, a reveal).</summary>
     public const float PageSeconds = 14f;
-    private const int ChoiceAttempts = 3;
 
     /// <summary>
     /// On the settled menu: Play when the title page shows (which may load a saved ride at once),
@@ -34,16 +33,8 @@ internal static class MenuChoice
         }
         ChooseCentred(host, Find(MainMenuScene.FriendPageName).GetComponent<FriendSelector>()!, Still);
         var pizzaPage = Find(MainMenuScene.PizzaPageName).GetComponent<PizzaSelector>()!;
-        bool Chosen() => changer.IsLoadingStarted || pages.CurrentPage == MainMenuController.DevicePage;
-        // A tap the page let pass (as a child's may be) is tapped again, as the child would.
-        for (int attempt = 1; ; attempt++)
-        {
-            ChooseCentred(host, pizzaPage, Still);
-            if (attempt == ChoiceAttempts) break;
-            for (int t = 0; t < (PizzaSelector.AfterSelectWait + 1f) * 60 && !Chosen(); t++) host.Step();
-            if (Chosen()) break;
-        }
-        host.RunUntil(Chosen, PizzaSelector.AfterSelectWait + 1f, "the device page");
+        ChooseCentred(host, pizzaPage, Still);
+        host.RunUntil(() => changer.IsLoadingStarted || pages.CurrentPage == MainMenuController.DevicePage, PizzaSelector.AfterSelectWait + 1f, "the device page");
         if (changer.IsLoadingStarted) return;
         Connect(host, changer, Find(MainMenuScene.ConnectButtonName), Still);
     }

@@ -1,4 +1,5 @@
 using PizzaKitchen.Engine;
+using PizzaKitchen.Engine.Storage;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Core.Characters;
 using PizzaKitchen.Game.Gameplay.Kitchen;
@@ -84,6 +85,32 @@ public class SelectorAnimationTests
         Assert.Equal(0f, card.Transform.LocalPosition.Z);
         Assert.InRange(card.Pos.X, -0.02f, 0.02f);
         Assert.False(menu.Cycle.GameStateController.PizzaCompleted);
+    }
+
+    [Theory]
+    [InlineData(MainMenuController.FriendPage, 99)]
+    [InlineData(MainMenuController.PizzaPage, (int)PizzaId.ChristmasTree)]
+    public void A_page_whose_saved_card_is_gone_takes_the_first_tap_on_its_centred_card(int page, int staleId)
+    {
+        using var folder = new TempFolder();
+        using (var first = new MenuRig(folder.Path))
+        {
+            var prefs = first.Run.Resolve<PreferencesStore>();
+            prefs.SetInt(FriendSelector.StartupAnimationFriendShowedSaveKey, 1);
+            prefs.SetInt(PizzaSelector.StartupAnimationPizzaShowedSaveKey, 1);
+            // An id no card shows: the page never offers the tree, and no friend has that number.
+            if (page == MainMenuController.FriendPage) first.Cycle.GameStateController.SaveCheckedFriend((FriendId)staleId);
+            else first.Cycle.GameStateController.SaveChechedPizza((PizzaId)staleId);
+        }
+        using var menu = new MenuRig(folder.Path, o => o with { MenuPage = page });
+        BaseMenuSelector selector = page == MainMenuController.FriendPage ? menu.Friends : menu.Pizzas;
+        menu.RunUntil(() => selector.GameObject.ActiveSelf && !selector.IsInputLocked && menu.Pages.UiInputLocker is not { ActiveSelf: true }, 5f, "the page at rest");
+        var card = menu.Centred(selector);
+        Assert.Same(selector.Forms[0], card);
+        menu.TapCard(card);
+        var chosen = page == MainMenuController.FriendPage ? (int)menu.Cycle.CurrentCycle.SelectedFriendId : (int)menu.Cycle.CurrentCycle.SelectedPizzaId;
+        Assert.Equal(card.Index, chosen);
+        Assert.True(selector.IsInputLocked);
     }
 
     [Fact]

@@ -11,13 +11,9 @@ public class SimpleSelectorAnimation : BaseSelectorAnimation
     {
         selector.PageScrollFocuser.UnfocusAll(0f);
         selector.PageScroll.MoveToPos(0);
-        int position = selector.FindFormPosition(selector.LastSavedEnumId);
-        if (position < 0)
-        {
-            // The saved card is gone (a stale id): stay on the first card, the page still goes on.
-            callback?.Invoke();
-            return;
-        }
+        // A saved card that is gone (a stale id) leaves the first card. It still takes the move:
+        // only a reported move wakes the focuser, and an unfocused card takes no tap.
+        int position = Math.Max(selector.FindFormPosition(selector.LastSavedEnumId), 0);
         selector.LockInput(true);
         selector.PageScroll.MoveToPos(position, MoveTime, () =>
         {
