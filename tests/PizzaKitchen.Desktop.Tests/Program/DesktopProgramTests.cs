@@ -15,11 +15,26 @@ public class DesktopProgramTests(ITestOutputHelper output) : IDisposable
 
     private (int Exit, string Output) RunProgram(IReadOnlyDictionary<string, string>? environment, params string[] args)
     {
-        using var child = new ChildProgram(Path.Combine(_folder, "data"), environment, ["--verbose", .. args]); // the checks read info lines
-        int exit = child.WaitForExit(TimeSpan.FromMinutes(2));
-        output.WriteLine(child.Output);
-        return (exit, child.Output);
+        var data = Path.Combine(_folder, "data");
+        for (int attempt = 1; ; attempt++)
+        {
+            using var child = new ChildProgram(data, environment, ["--verbose", .. args]); // the checks read info lines
+            int exit = child.WaitForExit(TimeSpan.FromMinutes(2));
+            output.WriteLine(child.Output);
+            // The shared test display, busy with every window test starting at once, now and then
+            // refuses a connection it took a moment before; GLFW then fails inside the window's
+            // opening. That is the display, not the run under test: start it once more.
+            if (attempt == 1 && child.Output.Contains(DisplayRefusedLine))
+            {
+                // Each run here is a first start: the retry starts from an empty folder too.
+                if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
+                continue;
+            }
+            return (exit, child.Output);
+        }
     }
+
+    private const string DisplayRefusedLine = "GLFW: Failed to initialize GLFW";
 
     private Dictionary<string, string> Alsa(string config) => ChildProgram.AlsaOnly(_folder, config);
 
