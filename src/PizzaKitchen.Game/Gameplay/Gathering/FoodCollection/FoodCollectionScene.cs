@@ -25,7 +25,7 @@ public sealed partial class FoodCollectionScene : SceneBuilder
     public const string BucketName = "Bucket";
     public const string SetParentName = "IngridientSet";
     public const string BackButtonName = "BackButton";
-    public const string ZurlaName = "Zurla";
+    public const string ZurlaName = KitchenSceneParts.HeroineName;
     public const string InputLockerName = "UiInputLocker";
     public const string IconCompleteName = "IconComplete";
     public static readonly IReadOnlyList<string> StartVoices = ["v_FoodCollection.Start.1"];
@@ -34,7 +34,6 @@ public sealed partial class FoodCollectionScene : SceneBuilder
     private static readonly Color WallColor = new(1f, 0.93f, 0.8f);
     /// <summary>The kitchen picture covers the widest screen (2.17:1) at the camera's 10 units of height.</summary>
     private static readonly Vector2 BackgroundSize = new(22f, 12.375f);
-    private const float BackgroundZ = 10f;
     /// <summary>Where the counter's top meets its front in the kitchen picture at that size.</summary>
     public const float CounterTopY = -1.375f;
 
@@ -76,22 +75,13 @@ public sealed partial class FoodCollectionScene : SceneBuilder
         MusicPlayer.AddTo(parts.Controller.GameObject, LevelId.FoodCollection);
         var ui = parts.UiRoot.GameObject;
 
-        var background = root.Add("Background", new Vector3(0f, 0f, BackgroundZ)).AddComponent<SpriteRenderer>();
-        background.Sprite = root.World.Rendering.LoadSprite(SpriteNames.Kitchen.Background);
-        background.DrawMode = SpriteDrawMode.Sliced;
-        background.Size = BackgroundSize;
         // Mirrored: the pan painted on the counter then stands behind the heroine, not among the items.
-        background.FlipX = true;
-
-        var table = root.Add("Table", TablePosition).AddComponent<SpriteRenderer>();
-        table.Sprite = root.World.Rendering.LoadSprite(SpriteNames.Kitchen.Table);
-        table.DrawMode = SpriteDrawMode.Sliced;
-        table.Size = TableSize;
+        KitchenSceneParts.Backdrop(root, BackgroundSize, TablePosition, TableSize, mirrored: true);
 
         var level = parts.Controller.GameObject.AddComponent<FoodCollectionController>();
         level.StartVoices.AddRange(StartVoices);
         level.TutorVoices.AddRange(TutorVoices);
-        level._zurla = Zurla(root);
+        level._zurla = KitchenSceneParts.Heroine(root, ZurlaSlot, ZurlaScale);
         level._zurlaEnterOffset = ZurlaEnterOffset;
         level._zurlaEnterTime = ZurlaEnterTime;
         level._foodBucket = Bucket(root);
@@ -107,15 +97,6 @@ public sealed partial class FoodCollectionScene : SceneBuilder
         anchor.AnchorCamera = parts.Camera;
         parts.BackButtons.BackButton = back.GetComponent<TouchItem>();
         parts.Controller.BackButton = back;
-    }
-
-    private static ZurlaCharacter Zurla(SceneRoot root)
-    {
-        var slot = root.Add(ZurlaName + "Slot", ZurlaSlot);
-        slot.Transform.LocalScale = new Vector3(ZurlaScale, ZurlaScale, 1f);
-        var character = slot.AddChild(ZurlaName);
-        if (root.World.Templates.Get(CharacterTemplates.ZurlaPath) is { } template) template.Build(character);
-        return character.GetComponent<ZurlaCharacter>() ?? character.AddComponent<ZurlaCharacter>();
     }
 
     private static FoodBucket Bucket(SceneRoot root)

@@ -25,14 +25,13 @@ public sealed partial class DoughCookingScene : SceneBuilder
     public const string CollectionStageName = "DoughCollectionStage";
     public const string MixingStageName = "DoughMixingStage";
     public const string ToolSetName = "DoughToolSet";
-    public const string ZurlaName = "Zurla";
+    public const string ZurlaName = KitchenSceneParts.HeroineName;
     public const string BackButtonName = PlaceholderScene.BackButtonName;
     public const string MusicButtonName = PlaceholderScene.MusicButtonName;
 
     private static readonly Color WallColor = new(1f, 0.9f, 0.72f);
     /// <summary>Covers the widest screen (2.17:1) at the camera's 10 units of height.</summary>
     private static readonly Vector2 BackgroundSize = new(22f, 12.4f);
-    private const float BackgroundZ = 10f;
     /// <summary>The table strip spans the widest screen; its top edge is at y = -1.67, its surface goes down to about -4.35.</summary>
     private static readonly Vector3 TablePosition = new(0f, -3.5f, 4f);
     private static readonly Vector2 TableSize = new(22f, 3.667f);
@@ -65,20 +64,12 @@ public sealed partial class DoughCookingScene : SceneBuilder
         var parts = SceneSkeleton.Build<DoughCookingInstaller, PlaceholderSceneController, PlaceholderSceneUiController>(root, WallColor);
         parts.Controller.Level = LevelId.DoughCooking;
         MusicPlayer.AddTo(parts.Controller.GameObject, LevelId.DoughCooking);
-        var world = root.World;
 
-        var background = root.Add("Background", new Vector3(0f, 0f, BackgroundZ)).AddComponent<SpriteRenderer>();
-        background.Sprite = world.Rendering.LoadSprite(SpriteNames.Kitchen.Background);
-        background.DrawMode = SpriteDrawMode.Sliced;
-        background.Size = BackgroundSize;
-        var table = root.Add("Table", TablePosition).AddComponent<SpriteRenderer>();
-        table.Sprite = world.Rendering.LoadSprite(SpriteNames.Kitchen.Table);
-        table.DrawMode = SpriteDrawMode.Sliced;
-        table.Size = TableSize;
+        KitchenSceneParts.Backdrop(root, BackgroundSize, TablePosition, TableSize);
 
         var level = parts.Controller.GameObject.AddComponent<DoughCooking>();
         level.CompleteVoices.AddRange(PraiseVoices);
-        level._zurla = Heroine(root);
+        level._zurla = KitchenSceneParts.Heroine(root, ZurlaSlot, ZurlaScale, ZurlaHideX);
 
         var ui = parts.UiRoot.GameObject;
         var toolSet = ToolSet(root, parts.Camera);
@@ -92,16 +83,6 @@ public sealed partial class DoughCookingScene : SceneBuilder
         var mixing = MixingStage(root, toolSet, bowl);
         level.Stages.Add(collection);
         level.Stages.Add(mixing);
-    }
-
-    private static ZurlaCharacter? Heroine(SceneRoot root)
-    {
-        var holder = root.Add(ZurlaName + "Slot", ZurlaSlot);
-        holder.Transform.LocalScale = new Vector3(ZurlaScale, ZurlaScale, 1f);
-        var character = holder.AddChild(ZurlaName, new Vector3(ZurlaHideX, 0f, 0f));
-        if (root.World.Templates.Get(CharacterTemplates.ZurlaPath) is { } template) template.Build(character);
-        else root.World.Log.Warning($"{nameof(DoughCookingScene)}: no character template {CharacterTemplates.ZurlaPath}.");
-        return character.GetComponent<ZurlaCharacter>();
     }
 
     private static DoughToolSet ToolSet(SceneRoot root, Camera camera)

@@ -1,0 +1,42 @@
+using System.Numerics;
+using PizzaKitchen.Engine;
+using PizzaKitchen.Engine.Rendering;
+using PizzaKitchen.Game.Common.Ui.Art;
+using PizzaKitchen.Game.Gameplay.Core.Characters;
+
+namespace PizzaKitchen.Game.Gameplay.Kitchen;
+
+/// <summary>What every kitchen scene stands on: the kitchen wall, the wooden table and the heroine behind it.</summary>
+public static class KitchenSceneParts
+{
+    public const string HeroineName = "Zurla";
+    public const float BackgroundZ = 10f;
+
+    /// <summary>The kitchen picture behind everything and the table strip in front of it.</summary>
+    public static void Backdrop(SceneRoot root, Vector2 backgroundSize, Vector3 tablePosition, Vector2 tableSize, bool mirrored = false)
+    {
+        var background = Sliced(root, "Background", new Vector3(0f, 0f, BackgroundZ), SpriteNames.Kitchen.Background, backgroundSize);
+        background.FlipX = mirrored;
+        Sliced(root, "Table", tablePosition, SpriteNames.Kitchen.Table, tableSize);
+    }
+
+    /// <summary>The heroine in her slot (scaled), starting <paramref name="startX"/> to the side of it; without her template (a warning) an invisible stand-in.</summary>
+    public static ZurlaCharacter Heroine(SceneRoot root, Vector3 slot, float scale, float startX = 0f)
+    {
+        var holder = root.Add(HeroineName + "Slot", slot);
+        holder.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        var character = holder.AddChild(HeroineName, new Vector3(startX, 0f, 0f));
+        if (root.World.Templates.Get(CharacterTemplates.ZurlaPath) is { } template) template.Build(character);
+        else root.World.Log.Warning($"{nameof(KitchenSceneParts)}: no character template {CharacterTemplates.ZurlaPath}.");
+        return character.GetComponent<ZurlaCharacter>() ?? character.AddComponent<ZurlaCharacter>();
+    }
+
+    private static SpriteRenderer Sliced(SceneRoot root, string name, Vector3 position, string sprite, Vector2 size)
+    {
+        var renderer = root.Add(name, position).AddComponent<SpriteRenderer>();
+        renderer.Sprite = root.World.Rendering.LoadSprite(sprite);
+        renderer.DrawMode = SpriteDrawMode.Sliced;
+        renderer.Size = size;
+        return renderer;
+    }
+}
