@@ -1,5 +1,6 @@
 using System.Text;
 using PizzaKitchen.Engine.Diagnostics;
+using PizzaKitchen.Engine.Raylib.Native;
 using PizzaKitchen.Game;
 
 namespace PizzaKitchen.Desktop;
@@ -23,8 +24,10 @@ public static class ProgramWarmup
 
     private static void Run()
     {
+        // The window's opening needs GLFW started, which is the longest of these.
+        Start(() => Guard(() => GlfwHooks.Start() ?? false), "GLFW start");
         Start(() => Guard(() => (Console.Out, Console.Error)), "Console warm-up");
-        Guard(StartupWarmup.Begin);
+        StartupWarmup.Begin();
         Guard(() => EngineLog.Format(new LogEntry(DateTime.Now, LogLevel.Info, "warm-up\n", null)));
     }
 

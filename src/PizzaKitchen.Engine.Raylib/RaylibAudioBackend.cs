@@ -46,10 +46,9 @@ public sealed class RaylibAudioBackend : IAudioBackend
     /// <summary>
     /// Probes the device on a background thread, beside the window's opening; <see cref="Open"/>
     /// waits for its answer. ALSA's own error lines are silenced first, and Raylib logs at
-    /// <paramref name="level"/> from the start, as the window will have it; <paramref name="then"/>
-    /// runs on that thread once the answer is in.
+    /// <paramref name="level"/> from the start, as the window will have it.
     /// </summary>
-    public void BeginOpen(TraceLogLevel level, Action? then = null)
+    public void BeginOpen(TraceLogLevel level)
     {
         if (_probed || _probing != null) return;
         var done = _probing = new ManualResetEventSlim(false);
@@ -70,8 +69,6 @@ public sealed class RaylibAudioBackend : IAudioBackend
                 _probed = true;
                 done.Set();
             }
-            try { then?.Invoke(); }
-            catch (Exception) { /* what it prepares is only ever looked up again where it is needed */ }
         }) { IsBackground = true, Name = "Audio device probe" }.Start();
     }
 

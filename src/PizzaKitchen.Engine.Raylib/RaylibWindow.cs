@@ -54,7 +54,7 @@ public sealed class RaylibWindow : IDisposable
             error = NoDisplayMessage;
             return null;
         }
-        if (!X11Display.CanConnect(out error)) return null;
+        if (!CanStart(out error)) return null;
         if (Interlocked.Exchange(ref s_open, 1) == 1)
         {
             error = "a Raylib window is already open in this process";
@@ -82,6 +82,21 @@ public sealed class RaylibWindow : IDisposable
         var window = new RaylibWindow(options);
         if (options.Fullscreen) window.SetFullscreen(true);
         return window;
+    }
+
+    /// <summary>GLFW started ahead of the window, or the display checked where GLFW cannot be reached.</summary>
+    private static bool CanStart(out string? error)
+    {
+        error = null;
+        switch (GlfwHooks.Start())
+        {
+            case true: return true;
+            case false:
+                var name = Environment.GetEnvironmentVariable("DISPLAY");
+                error = string.IsNullOrEmpty(name) ? "cannot start the window system (this build needs an X display)" : $"cannot connect to the display {name}";
+                return false;
+            default: return X11Display.CanConnect(out error);
+        }
     }
 
     /// <summary>

@@ -22,11 +22,12 @@ public static unsafe class GlfwHooks
     private const string RaylibFile = "libraylib.so";
     private static readonly string[] Wanted =
     [
-        "InitWindow", "glfwSetMouseButtonCallback", "glfwSetKeyCallback", "glfwGetMonitors", "glfwGetMonitorWorkarea",
+        "InitWindow", "glfwInit", "glfwSetMouseButtonCallback", "glfwSetKeyCallback", "glfwGetMonitors", "glfwGetMonitorWorkarea",
     ];
 
     private static delegate* unmanaged<nint, int, int, int, void> s_raylibMouse;
     private static delegate* unmanaged<nint, int, int, int, int, void> s_raylibKey;
+    private static delegate* unmanaged<int> s_init;
     private static delegate* unmanaged<int*, nint*> s_getMonitors;
     private static delegate* unmanaged<nint, int*, int*, int*, int*, void> s_getWorkarea;
     private static RawInput[] s_queue = new RawInput[64];
@@ -90,10 +91,22 @@ public static unsafe class GlfwHooks
     }
 
     /// <summary>
-    /// Finds GLFW in Raylib's library ahead of the window: reading the symbol table takes a while, so
-    /// the program does it beside the window's opening. Safe from any thread once the library is loaded.
+    /// Starts GLFW ahead of Raylib's window, which then finds it started; when GLFW cannot start
+    /// (the display refused it) Raylib's own start would fail half-way and the process die inside
+    /// the window's opening, so the window asks this first. Any thread, any number of times: the
+    /// program starts it beside its own start-up, and the window's call then only waits for that
+    /// answer (on X11 GLFW's start is not tied to a thread). Null when GLFW cannot be reached (no
+    /// symbol table): the caller checks the display its own way.
     /// </summary>
-    public static void Prepare() => Resolve(out _, out _);
+    public static bool? Start()
+    {
+        lock (s_gate)
+        {
+            if (!s_resolved) ResolveOnce();
+            if (s_init == null) return null;
+            return s_init() != 0;
+        }
+    }
 
     private static bool Resolve(out nint setMouse, out nint setKey)
     {
@@ -127,6 +140,7 @@ public static unsafe class GlfwHooks
         }
         // Symbols are offsets from the load address; the export of one known function gives that address.
         nint loadAddress = initExport - (nint)initAt;
+        if (symbols.TryGet("glfwInit", out ulong initGlfwAt)) s_init = (delegate* unmanaged<int>)(loadAddress + (nint)initGlfwAt);
         if (symbols.TryGet("glfwGetMonitors", out ulong monitorsAt) && symbols.TryGet("glfwGetMonitorWorkarea", out ulong workAt))
         {
             s_getMonitors = (delegate* unmanaged<int*, nint*>)(loadAddress + (nint)monitorsAt);
@@ -146,6 +160,8 @@ public static unsafe class GlfwHooks
     private static string? LoadedRaylib()
     {
         if (!OperatingSystem.IsLinux()) return null;
+        // Found as Raylib-cs's own calls find it, so this is the very library they will use.
+        if (!NativeLibrary.TryLoad("raylib", typeof(Raylib_cs.Raylib).Assembly, null, out _)) return null;
         try
         {
             foreach (var line in File.ReadLines("/proc/self/maps"))

@@ -22,9 +22,9 @@ public class DesktopProgramTests(ITestOutputHelper output) : IDisposable
             int exit = child.WaitForExit(TimeSpan.FromMinutes(2));
             output.WriteLine(child.Output);
             // The shared test display, busy with every window test starting at once, now and then
-            // refuses a connection it took a moment before; GLFW then fails inside the window's
-            // opening. That is the display, not the run under test: start it once more.
-            if (attempt == 1 && child.Output.Contains(DisplayRefusedLine))
+            // refuses a connection; the program then cannot start GLFW and says so. That is the
+            // display, not the run under test: start it once more.
+            if (attempt == 1 && DisplayRefusedLines.Any(child.Output.Contains))
             {
                 // Each run here is a first start: the retry starts from an empty folder too.
                 if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
@@ -34,7 +34,8 @@ public class DesktopProgramTests(ITestOutputHelper output) : IDisposable
         }
     }
 
-    private const string DisplayRefusedLine = "GLFW: Failed to initialize GLFW";
+    // The program's own line, and Raylib's where GLFW cannot be reached ahead of the window.
+    private static readonly string[] DisplayRefusedLines = ["Cannot open the window: cannot connect to the display", "GLFW: Failed to initialize GLFW"];
 
     private Dictionary<string, string> Alsa(string config) => ChildProgram.AlsaOnly(_folder, config);
 
