@@ -67,19 +67,11 @@ public static class DesktopProgram
             return ExitFailed;
         }
 
-        // A signal during start-up closes the game as soon as its loop runs.
-        DesktopHost? running = null;
-        using var signals = new ShutdownSignals(signal =>
-        {
-            log.Info($"{signal}: closing as the window's close button does");
-            Volatile.Read(ref running)?.RequestClose();
-        });
-
         var windowOptions = WindowFor(options);
         var audio = new RaylibAudioBackend();
-        // The device is probed beside the window's opening (the world's audio waits for the answer);
-        // then, Raylib's library being loaded, GLFW's functions are found for the window soon after it opens.
-        audio.BeginOpen(windowOptions.RaylibLogLevel, then: GlfwHooks.Prepare);
+        // The device is probed beside the window's opening; the world, made first thing on the
+        // composing worker, waits for the answer, so the probe starts before it.
+        audio.BeginOpen(windowOptions.RaylibLogLevel);
         // The game is composed on a worker while this thread opens the window: composing draws
         // nothing (textures and fonts are made on the window's backend when the host sets it), and
         // the world's main thread is the one that ticks it.
@@ -89,19 +81,26 @@ public static class DesktopProgram
                 return Compose(options, log, dataFolder, audio, windowOptions);
             },
             CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+
+        // A signal during start-up closes the game as soon as its loop runs.
+        DesktopHost? running = null;
+        using var signals = new ShutdownSignals(signal =>
+        {
+            log.Info($"{signal}: closing as the window's close button does");
+            Volatile.Read(ref running)?.RequestClose();
+        });
         using var window = RaylibWindow.Open(windowOptions, out var windowError);
+        // Screenshots read the frame after it was shown, so only then is the frame kept in a canvas.
+        using var backend = window == null ? null : new RaylibRenderBackend(log) { KeepFrame = options.Screenshot != null };
+        backend?.WarmUp(stop: () => composing.IsCompleted);
         var (world, app) = composing.GetAwaiter().GetResult();
-        if (window == null)
+        if (window == null || backend == null)
         {
             log.Error($"Cannot open the window: {windowError}");
             return ExitFailed;
         }
-        // Tells a watcher (the lifecycle tests) how far the game has got.
-        world.Scenes.OnSceneLoaded += scene => log.Info($"{SceneLoadedLine} {scene.Name}");
         if (!GlfwHooks.Installed) log.Info($"Input: polling the mouse and keys once a frame ({GlfwHooks.Problem})");
 
-        // Screenshots read the frame after it was shown, so only then is the frame kept in a canvas.
-        using var backend = new RaylibRenderBackend(log) { KeepFrame = options.Screenshot != null };
         // Labels without a font of their own use the game's round face instead of Raylib's pixel font.
         backend.DefaultFontFile = world.Resources.ResolveFile("Fonts/" + FontNames.Rounded, RenderSystem.FontExtensions);
         // A scripted run must finish even when its window is left in the background.
@@ -176,6 +175,10 @@ public static class DesktopProgram
             Popup = options.Popup,
             MenuPage = options.MenuPage,
         });
+        // Tells a watcher (the lifecycle tests) how far the game has got.
+        world.Scenes.OnSceneLoaded += scene => log.Info($"{SceneLoadedLine} {scene.Name}");
+        // The window is still opening: the first scene is built here rather than in the first tick.
+        if (app.StartError == null) world.LoadFirstScene();
         return new Composed(world, app);
     }
 

@@ -269,6 +269,69 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public void BeginFrame() { }
 
+    /// <summary>
+    /// Draws one of each kind the frames draw (plain, sprite, opaque sprite, glyph and mask
+    /// textures, triangles, with the frames' blending and clipping) into the back buffer, which the
+    /// first frame then clears: a software rasteriser compiles its code for each kind at its first
+    /// draw, and a program waiting for its first frame's content can have that done meanwhile.
+    /// Stops between kinds once <paramref name="stop"/> says so. Nothing of it is shown.
+    /// </summary>
+    public void WarmUp(Func<bool> stop)
+    {
+        if (_disposed || _drawing) return;
+        // Into what the frames draw into: a kept canvas is cleared by the first frame as the back buffer is.
+        if (KeepFrame)
+        {
+            EnsureCanvas();
+            BeginTextureMode(_canvas);
+        }
+        else
+        {
+            BeginDrawing();
+            _drawing = true;
+        }
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        BeginBlendMode(BlendMode.CustomSeparate);
+        BeginScissorMode(0, 0, 2, 2);
+        var quad = new DrawCommand
+        {
+            TopLeft = Vector2.Zero, TopRight = new Vector2(2f, 0f), BottomRight = new Vector2(2f, 2f), BottomLeft = new Vector2(0f, 2f),
+            Color = EngineColor.White,
+        };
+        uint white = Rlgl.GetTextureIdDefault();
+        DrawQuad(white, default, 1, 1, false, quad);
+        Rlgl.DrawRenderBatchActive();
+        foreach (var format in WarmUpFormats)
+        {
+            if (stop()) break;
+            var image = GenImageColor(2, 2, RlColor.White);
+            ImageFormat(ref image, format);
+            var texture = LoadTextureFromImage(image);
+            UnloadImage(image);
+            SetTextureFilter(texture, TextureFilter.Bilinear);
+            SetTextureWrap(texture, TextureWrap.Clamp);
+            DrawQuad(texture.Id, new Rect(0f, 0f, 2f, 2f), 2, 2, false, quad);
+            Rlgl.DrawRenderBatchActive();
+            UnloadTexture(texture);
+        }
+        if (!stop())
+        {
+            DrawTriangles(white, [new(Vector2.Zero, EngineColor.White), new(new Vector2(2f, 0f), EngineColor.White), new(new Vector2(0f, 2f), EngineColor.White)], EngineColor.White);
+            Rlgl.DrawRenderBatchActive();
+        }
+        EndScissorMode();
+        EndBlendMode();
+        ClearBackground(ToRaylib(BarColor));
+        if (KeepFrame) EndTextureMode();
+    }
+
+    /// <summary>The texture formats frames sample: sprites with and without alpha, font atlases, masks.</summary>
+    private static readonly PixelFormat[] WarmUpFormats =
+    [
+        PixelFormat.UncompressedR8G8B8A8, PixelFormat.UncompressedGrayAlpha, PixelFormat.UncompressedR8G8B8, PixelFormat.UncompressedGrayscale,
+    ];
+
     public void Render(DrawList drawList)
     {
         if (_disposed) return;

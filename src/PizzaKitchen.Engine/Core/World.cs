@@ -179,6 +179,25 @@ public sealed class World
         }
     }
 
+    /// <summary>
+    /// Loads the scene asked for and starts its components now, as the first tick would begin by
+    /// doing: a host that makes the world on a worker while its window opens calls this there, so
+    /// the first tick only updates and draws. Only before the first tick; later it does nothing.
+    /// </summary>
+    public void LoadFirstScene()
+    {
+        if (Time.FrameCount > 0 || InTick) return;
+        try
+        {
+            Scenes.ProcessPending();
+            Lifecycle.RunStarts();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "Loading the first scene");
+        }
+    }
+
     /// <summary>Pause is the window minimised or out of focus; resume is the reverse.</summary>
     public void SetPaused(bool paused)
     {

@@ -37,6 +37,35 @@ public class DirectDrawingTests(WindowFixture window)
         });
     }
 
+    [WindowTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_warm_up_before_a_frame_leaves_no_trace_in_it(bool keepFrame)
+    {
+        window.Run(w =>
+        {
+            using var s = new ShowcaseSession(w);
+            s.Backend.KeepFrame = keepFrame;
+            s.Step(2);
+            s.World.Tick(draw: true);
+            var plain = s.ReadFrame();
+            s.Backend.Present();
+
+            s.Backend.WarmUp(stop: () => false);
+            s.World.Tick(draw: true);
+            var warmed = s.ReadFrame();
+            s.Backend.Present();
+
+            // The warm-up draws at the window's corner; the frame after it must be the frame alone.
+            foreach (var point in new[] { new Vector2(0, 0), new Vector2(1, 1), new Vector2(8, 8), s.WindowPointOf(ShowcaseScene.BoxPosition) })
+            {
+                var p = plain.At(point);
+                warmed.AssertNear(point, new Engine.Color(p.R / 255f, p.G / 255f, p.B / 255f), $"pixel {point}", tolerance: 3);
+            }
+            s.AssertNoErrors();
+        });
+    }
+
     [WindowFact]
     public void A_loop_pass_that_ran_no_tick_shows_nothing_new()
     {

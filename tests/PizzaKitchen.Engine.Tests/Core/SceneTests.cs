@@ -46,6 +46,33 @@ public class SceneTests
     }
 
     [Fact]
+    public void The_first_scene_loaded_ahead_of_the_first_tick_is_not_loaded_again_and_later_calls_do_nothing()
+    {
+        var world = new World();
+        var trace = new List<string>();
+        world.Scenes.Register("One", root => root.World.AddTracer(trace, "InOne"));
+        world.Scenes.Register("Two", root => root.World.AddTracer(trace, "InTwo"));
+        world.Scenes.OnSceneLoaded += s => trace.Add($"loaded {s.Name}");
+
+        world.Scenes.LoadScene("One");
+        world.LoadFirstScene();
+        Assert.Equal(["InOne:Awake", "InOne:OnEnable", "loaded One", "InOne:Start"], trace);
+
+        trace.Clear();
+        world.Tick();
+        Assert.Equal(["InOne:Update", "InOne:LateUpdate"], trace);
+
+        // After the first tick a load waits for the next tick, as always.
+        trace.Clear();
+        world.Scenes.LoadScene("Two");
+        world.LoadFirstScene();
+        Assert.Empty(trace);
+        Assert.Equal("One", world.Scenes.Active.Name);
+        world.Tick();
+        Assert.Equal("Two", world.Scenes.Active.Name);
+    }
+
+    [Fact]
     public void A_scene_is_composed_and_injected_before_any_awake()
     {
         var world = new World();
