@@ -1,3 +1,10 @@
+using System.ComponentModel;
+using System.Data;
+using System.Data.SqlTypes;
+using System.Dynamic;
+using System.Reflection.Emit;
+using System.Text.RegularExpressions;
+using System.Xml;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Serialization;
 using PizzaKitchen.Engine.Serialization;
@@ -12,7 +19,7 @@ using PizzaKitchen.Game.Vorn.Data;
 namespace PizzaKitchen.Game;
 
 /// <summary>
-/// Work the start-up would otherwise do on first use, done early on a worker beside it: the JSON
+/// Work the start-up would otherwise do on first use, done early on workers beside it: the JSON
 /// library's set-up and the contracts of the documents the composition reads. Nothing here
 /// changes what the game does; it only makes those first reads find their answers ready.
 /// </summary>
@@ -27,12 +34,35 @@ public static class StartupWarmup
         typeof(DragSettings),
     ];
 
-    /// <summary>Starts the warm-up on the thread pool; a fault in it is dropped (the real reads report their own).</summary>
-    public static Task Begin() => Task.Run(() =>
+    /// <summary>
+    /// Code the JSON library's first contract loads, for its built-in converters (XML, data sets,
+    /// expressions, regular expressions, type descriptors) and its emitted creators: each part is
+    /// begun on a thread of its own, so that first contract finds them loaded.
+    /// </summary>
+    private static readonly Action[] LibraryParts =
+    [
+        () => _ = (typeof(XmlNode).TypeHandle, typeof(DataSet).TypeHandle, typeof(SqlBinary).TypeHandle),
+        () => _ = (typeof(ExpandoObject).TypeHandle, typeof(Regex).TypeHandle, TypeDescriptor.GetConverter(typeof(Guid))),
+        () =>
+        {
+            var il = new DynamicMethod("warm-up", typeof(object), Type.EmptyTypes, typeof(StartupWarmup).Module, skipVisibility: true).GetILGenerator();
+            il.Emit(OpCodes.Ldnull);
+            il.Emit(OpCodes.Ret);
+        },
+    ];
+
+    /// <summary>Starts the warm-up on background threads; a fault in it is dropped (the real reads report their own).</summary>
+    public static void Begin()
     {
-        try { Run(); }
+        foreach (var part in LibraryParts) Start(part);
+        Start(Run);
+    }
+
+    private static void Start(Action work) => new Thread(() =>
+    {
+        try { work(); }
         catch (Exception) { /* only ever an optimisation */ }
-    });
+    }) { IsBackground = true, Name = "JSON warm-up" }.Start();
 
     private static void Run()
     {
