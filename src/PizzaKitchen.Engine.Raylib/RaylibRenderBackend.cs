@@ -278,7 +278,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     /// </summary>
     public void WarmUp(Func<bool> stop)
     {
-        if (_disposed || _drawing) return;
+        if (_disposed || _drawing || stop()) return;
         // Into what the frames draw into: a kept canvas is cleared by the first frame as the back buffer is.
         if (KeepFrame)
         {
