@@ -271,15 +271,15 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 
     /// <summary>
     /// Draws one of each kind the frames draw (plain, sprite, opaque sprite, glyph and mask
-    /// textures, triangles, with the frames' blending and clipping) into the back buffer, which the
-    /// first frame then clears: a software rasteriser compiles its code for each kind at its first
-    /// draw, and a program waiting for its first frame's content can have that done meanwhile.
-    /// Stops between kinds once <paramref name="stop"/> says so. Nothing of it is shown.
+    /// textures, triangles, with the frames' blending and clipping) where the frames draw (the back
+    /// buffer, or the kept canvas), which the first frame then clears: a software rasteriser
+    /// compiles its code for each kind at its first draw, and a program waiting for its first
+    /// frame's content can have that done meanwhile. Does not start, and stops between kinds, once
+    /// <paramref name="stop"/> says so. Nothing of it is shown.
     /// </summary>
     public void WarmUp(Func<bool> stop)
     {
         if (_disposed || _drawing || stop()) return;
-        // Into what the frames draw into: a kept canvas is cleared by the first frame as the back buffer is.
         if (KeepFrame)
         {
             EnsureCanvas();
