@@ -93,7 +93,7 @@ public sealed class RaylibWindow : IDisposable
             case true: return true;
             case false:
                 var name = Environment.GetEnvironmentVariable("DISPLAY");
-                error = string.IsNullOrEmpty(name) ? "cannot start the window system (this build needs an X display)" : $"cannot connect to the display {name}";
+                error = string.IsNullOrEmpty(name) ? "cannot start the window system (this build needs an X display)" : X11Display.Refused(name);
                 return false;
             default: return X11Display.CanConnect(out error);
         }
