@@ -1,14 +1,15 @@
-using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Storage;
-using PizzaKitchen.Game.App;
+using PizzaKitchen.Engine;
 using PizzaKitchen.Game.App.Scenes;
+using PizzaKitchen.Game.App;
+using PizzaKitchen.Game.Common.Ids;
+using PizzaKitchen.Game.Common.Ui.Art;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Kitchen;
-using PizzaKitchen.Game.Logo;
-using PizzaKitchen.Game.Common.Ui.Art;
-using PizzaKitchen.Game.Games;
 using PizzaKitchen.Game.Games.MaskPainting;
+using PizzaKitchen.Game.Games;
+using PizzaKitchen.Game.Logo;
 using PizzaKitchen.Game.Ui.Popups;
 
 namespace PizzaKitchen.Game;

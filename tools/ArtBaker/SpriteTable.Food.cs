@@ -1,3 +1,4 @@
+using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Ui.Art;
 using PizzaKitchen.Game.Gameplay.Kitchen;
 using static PizzaKitchen.Tools.ArtBaker.Art;

@@ -1,6 +1,7 @@
-using PizzaKitchen.Engine.Injection;
-using PizzaKitchen.Game.Gameplay.Core;
 using System.Globalization;
+using PizzaKitchen.Engine.Injection;
+using PizzaKitchen.Game.Common.Ids;
+using PizzaKitchen.Game.Gameplay.Core;
 
 namespace PizzaKitchen.Game.Analytics;
 

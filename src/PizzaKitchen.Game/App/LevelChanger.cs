@@ -1,5 +1,7 @@
-using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
+using PizzaKitchen.Engine;
+using PizzaKitchen.Game.Common.Architecture;
+using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Gameplay.Core;
 
 namespace PizzaKitchen.Game.App;
@@ -12,7 +14,7 @@ namespace PizzaKitchen.Game.App;
 /// the engine reports the scene loaded) and <see cref="OnLoadScreenHide"/> (after the screen's hide
 /// routine; right after the end of the load when no screen is bound, so the pair always closes).
 /// </summary>
-public class LevelChanger
+public class LevelChanger : ILevelChanger
 {
     [Inject] private World _world = null!;
     [Inject(Optional = true)] private LoadscreenManager? _loadscreen = null;

@@ -1,5 +1,6 @@
-using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
+using PizzaKitchen.Engine;
+using PizzaKitchen.Game.Common.Architecture;
 
 namespace PizzaKitchen.Game.App;
 
@@ -8,7 +9,7 @@ public sealed class LevelChangerInstaller<TLoadscreen>(Template? loadscreenTempl
 {
     public override void InstallBindings()
     {
-        Container.Bind<LevelChanger>().AsSingle();
+        Container.Bind(typeof(LevelChanger), typeof(ILevelChanger)).To<LevelChanger>().AsSingle();
         if (loadscreenTemplate == null) return;
         Container.Bind(typeof(TLoadscreen), typeof(LoadscreenManager)).FromTemplate(loadscreenTemplate).AsSingle().NonLazy();
     }

@@ -1,4 +1,5 @@
 using PizzaKitchen.Game.App.Scenes;
+using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Gameplay.Core;
 
 namespace PizzaKitchen.Game.Games;

@@ -1,6 +1,7 @@
 using System.Collections;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Game.App.Scenes;
+using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Gameplay.Core;
 
 namespace PizzaKitchen.Game.Logo;

@@ -1,5 +1,7 @@
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Game.App;
+using PizzaKitchen.Game.Common.Architecture;
+using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Gameplay.Core;
 
 namespace PizzaKitchen.Game.Ui;
@@ -7,14 +9,14 @@ namespace PizzaKitchen.Game.Ui;
 /// <summary>A button that loads a level through the level changer.</summary>
 public class LevelChangerButton : AbstractButton
 {
-    [Inject] private LevelChanger _levelCanger = null!;
+    [Inject] private ILevelChanger _levelCanger = null!;
 
     /// <summary>The level to load (scene data).</summary>
     public LevelId LevelId { get; set; }
 
     public bool WithLoadScreen { get; set; } = true;
 
-    protected LevelChanger LevelChanger => _levelCanger;
+    protected ILevelChanger LevelChanger => _levelCanger;
 
     protected override void ButtonAction() => LoadLevel();
 

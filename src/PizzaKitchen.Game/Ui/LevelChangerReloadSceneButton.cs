@@ -1,12 +1,13 @@
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Game.App;
+using PizzaKitchen.Game.Common.Architecture;
 
 namespace PizzaKitchen.Game.Ui;
 
 /// <summary>A button that loads the current scene again.</summary>
 public sealed class LevelChangerReloadSceneButton : AbstractButton
 {
-    [Inject] private LevelChanger _levelCanger = null!;
+    [Inject] private ILevelChanger _levelCanger = null!;
 
     public bool WithLoadScreen { get; set; } = true;
 

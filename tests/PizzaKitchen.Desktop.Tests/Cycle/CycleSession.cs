@@ -1,13 +1,14 @@
 using System.Numerics;
 using PizzaKitchen.Desktop.Tests.Window;
-using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Raylib;
 using PizzaKitchen.Engine.Rendering;
-using PizzaKitchen.Game;
+using PizzaKitchen.Engine;
 using PizzaKitchen.Game.App;
+using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Ui.Art;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Ui.Dialogs;
+using PizzaKitchen.Game;
 using Raylib_cs;
 
 namespace PizzaKitchen.Desktop.Tests.Cycle;

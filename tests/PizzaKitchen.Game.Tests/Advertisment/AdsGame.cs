@@ -1,9 +1,10 @@
 using System.Diagnostics;
 using Microsoft.Extensions.Time.Testing;
-using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Hosting;
+using PizzaKitchen.Engine;
 using PizzaKitchen.Game.Advertisment;
 using PizzaKitchen.Game.Common.Debug.Logs;
+using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Vorn;
 using PizzaKitchen.Tests.Shared;

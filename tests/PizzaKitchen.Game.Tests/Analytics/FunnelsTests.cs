@@ -1,6 +1,7 @@
 using PizzaKitchen.Game.Analytics;
 using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.Common.Debug.Logs;
+using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Tests.Advertisment;
 

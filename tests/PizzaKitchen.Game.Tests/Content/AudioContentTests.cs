@@ -1,6 +1,7 @@
 using System.Text.Json;
-using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Audio;
+using PizzaKitchen.Engine;
+using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Kitchen;
 

@@ -1,9 +1,10 @@
 using System.Numerics;
 using PizzaKitchen.Engine;
-using PizzaKitchen.Game.Games;
-using PizzaKitchen.Game.Games.MaskPainting;
+using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Kitchen;
+using PizzaKitchen.Game.Games.MaskPainting;
+using PizzaKitchen.Game.Games;
 
 namespace PizzaKitchen.Game.Tests.Games;
 

@@ -1,11 +1,12 @@
 using System.Numerics;
-using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Physics;
 using PizzaKitchen.Engine.Ui;
+using PizzaKitchen.Engine;
+using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Sounds;
 using PizzaKitchen.Game.Gameplay.Core;
-using PizzaKitchen.Tests.Shared;
 using PizzaKitchen.Game.Ui;
+using PizzaKitchen.Tests.Shared;
 
 namespace PizzaKitchen.Game.Tests.Ui;
 

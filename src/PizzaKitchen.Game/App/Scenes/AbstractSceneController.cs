@@ -1,6 +1,7 @@
-using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
+using PizzaKitchen.Engine;
 using PizzaKitchen.Game.Analytics;
+using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Common.Debug.Panel;
 using PizzaKitchen.Game.Common.Sounds;
 using PizzaKitchen.Game.Ui.Popups;
@@ -11,13 +12,13 @@ namespace PizzaKitchen.Game.App.Scenes;
 public abstract class AbstractSceneController : Component
 {
     [Inject] private DebugPanel _debugPanel = null!;
-    [Inject] private LevelChanger _levelChanger = null!;
+    [Inject] private ILevelChanger _levelChanger = null!;
     [Inject] private PopupManager _popupManager = null!;
     [Inject] private VoiceManager _voiceManager = null!;
     [Inject] private BaseEventsSender _eventsSender = null!;
 
     protected DebugPanel DebugPanel => _debugPanel;
-    protected LevelChanger LevelChanger => _levelChanger;
+    protected ILevelChanger LevelChanger => _levelChanger;
     protected PopupManager PopupManager => _popupManager;
     protected VoiceManager VoiceManager => _voiceManager;
     protected BaseEventsSender EventsSender => _eventsSender;

@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Utils.Files;
 using PizzaKitchen.Game.Gameplay.Core;
 

@@ -1,7 +1,9 @@
-using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Audio;
 using PizzaKitchen.Engine.Injection;
+using PizzaKitchen.Engine;
 using PizzaKitchen.Game.App;
+using PizzaKitchen.Game.Common.Architecture;
+using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Utils.Files;
 using PizzaKitchen.Game.Common.Utils.Pools;
 using PizzaKitchen.Game.Gameplay.Core;
@@ -34,7 +36,7 @@ public class SoundManager : Component
     [Inject] private DiContainer _container = null!;
     [Inject] private FileManager _fileManager = null!;
     [Inject] private ILocalizationController _localization = null!;
-    [Inject] private LevelChanger _levelChanger = null!;
+    [Inject] private ILevelChanger _levelChanger = null!;
     [Inject] private SoundSavedSettings _savedSettings = null!;
     [Inject] private VoiceManager _voiceManager = null!;
     [Inject(Optional = true)] private IAssetBundleHolder? _assetBundleHolder = null;

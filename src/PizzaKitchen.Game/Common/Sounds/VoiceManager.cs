@@ -1,5 +1,7 @@
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Game.App;
+using PizzaKitchen.Game.Common.Architecture;
+using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Gameplay.Core;
 
 namespace PizzaKitchen.Game.Common.Sounds;
@@ -22,7 +24,7 @@ public class VoiceManager : IInitializable, IDisposable
     public const int DefaultPriority = 0;
     public const int RightWrongPriority = -10;
 
-    [Inject] private LevelChanger _levelChanger = null!;
+    [Inject] private ILevelChanger _levelChanger = null!;
     [Inject] private SoundManager _soundManager = null!;
     private readonly Queue<Voice> _voicesQueue = new();
     private Voice? _currentVoice;

@@ -1,9 +1,11 @@
 using System.Collections;
-using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
+using PizzaKitchen.Engine;
 using PizzaKitchen.Game.Analytics;
 using PizzaKitchen.Game.App;
+using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Common.Debug.Panel;
+using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Sounds;
 using PizzaKitchen.Game.Common.Utils.Extensions;
 using PizzaKitchen.Game.Ui.Dialogs;
@@ -26,7 +28,7 @@ public class ActionController : Component
     [Inject] private DialogManager _dialogManager = null!;
     [Inject] private CycleController _cycleController = null!;
     [Inject] private GameCycleConfigManager _gameCycleConfig = null!;
-    [Inject] private LevelChanger _levelChanger = null!;
+    [Inject] private ILevelChanger _levelChanger = null!;
     [Inject] private DebugPanel _debugPanel = null!;
     [Inject] private VoiceManager _voiceManager = null!;
     [Inject] private SoundManager _soundManager = null!;
@@ -47,7 +49,7 @@ public class ActionController : Component
 
     protected CycleController CycleController => _cycleController;
     protected GameCycleConfigManager GameCycleConfig => _gameCycleConfig;
-    protected LevelChanger LevelChanger => _levelChanger;
+    protected ILevelChanger LevelChanger => _levelChanger;
     protected DialogManager DialogManager => _dialogManager;
     protected DebugPanel DebugPanel => _debugPanel;
     protected VoiceManager VoiceManager => _voiceManager;

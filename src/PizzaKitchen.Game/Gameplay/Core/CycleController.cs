@@ -1,9 +1,11 @@
 using System.Globalization;
-using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Storage;
+using PizzaKitchen.Engine;
 using PizzaKitchen.Game.Analytics;
 using PizzaKitchen.Game.App;
+using PizzaKitchen.Game.Common.Architecture;
+using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Utils.Files;
 using PizzaKitchen.Game.Common.Utils.Prefs;
 using PizzaKitchen.Game.Gameplay.Kitchen;
@@ -25,7 +27,7 @@ public class CycleController : Component
     public const string BannedActivatedPrefsKey = "Ads.BannerActivated";
 
     [Inject] private GameCycleConfigManager _gameCycleConfig = null!;
-    [Inject] private LevelChanger _levelChanger = null!;
+    [Inject] private ILevelChanger _levelChanger = null!;
     [Inject] private PizzaConfigManager _pizzaConfig = null!;
     [Inject] private FriendsConfig _friendsConfig = null!;
     [Inject] private FileManager _fileManager = null!;

@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using PizzaKitchen.Game.Common.Ids;
 
 namespace PizzaKitchen.Game.Gameplay.Core;
 

@@ -1,4 +1,5 @@
 using PizzaKitchen.Engine.Resources;
+using PizzaKitchen.Game.Common.Ids;
 
 namespace PizzaKitchen.Game.Gameplay.Core;
 

@@ -1,5 +1,6 @@
 using Newtonsoft.Json;
 using PizzaKitchen.Engine.Storage;
+using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Gameplay.Delivery;
 using PizzaKitchen.Game.Gameplay.Kitchen;
 

@@ -1,5 +1,6 @@
 using Newtonsoft.Json;
 using PizzaKitchen.Engine.Diagnostics;
+using PizzaKitchen.Game.Common.Ids;
 
 namespace PizzaKitchen.Game.Gameplay.Kitchen;
 

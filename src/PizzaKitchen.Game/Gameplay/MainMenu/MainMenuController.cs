@@ -1,7 +1,9 @@
-using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
+using PizzaKitchen.Engine;
 using PizzaKitchen.Game.Advertisment;
 using PizzaKitchen.Game.App;
+using PizzaKitchen.Game.Common.Architecture;
+using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Sounds;
 using PizzaKitchen.Game.Common.Utils.Extensions;
 using PizzaKitchen.Game.Gameplay.Core;
@@ -22,7 +24,7 @@ public class MainMenuController : Component
     [Inject] private VoiceManager _voiceManager = null!;
     [Inject] private AdvertismentBannerController _adBannerController = null!;
     [Inject] private CycleController _cycleController = null!;
-    [Inject] private LevelChanger _levelChanger = null!;
+    [Inject] private ILevelChanger _levelChanger = null!;
     [Inject] private GameStartOptions _startOptions = null!;
     [Inject] private MainMenuRunState _runState = null!;
 

@@ -1,6 +1,8 @@
-using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
+using PizzaKitchen.Engine;
 using PizzaKitchen.Game.App;
+using PizzaKitchen.Game.Common.Architecture;
+using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Ui.Pages;
 
@@ -13,7 +15,7 @@ namespace PizzaKitchen.Game.Gameplay.MainMenu;
 public class PlayButton : ButtonNextPage
 {
     [Inject] private CycleController _cycleController = null!;
-    [Inject] private LevelChanger _levelChanger = null!;
+    [Inject] private ILevelChanger _levelChanger = null!;
 
     // Scene data.
     public CycleProgressBar? ResumeStrip { get; set; }

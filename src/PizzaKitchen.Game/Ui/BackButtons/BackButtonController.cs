@@ -1,9 +1,10 @@
 using System.Runtime.CompilerServices;
-using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Input;
 using PizzaKitchen.Engine.Ui;
+using PizzaKitchen.Engine;
 using PizzaKitchen.Game.App;
+using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Ui.Dialogs;
 using PizzaKitchen.Game.Ui.Popups;
 
@@ -21,10 +22,10 @@ public class BackButtonController : IInitializable, ITickable, IDisposable
     public const string BackButtonId = "BackButton";
     public const string CloseAppButtonId = "CloseAppButton";
 
-    private static readonly ConditionalWeakTable<LevelChanger, StrongBox<bool>> SceneLoading = new();
+    private static readonly ConditionalWeakTable<ILevelChanger, StrongBox<bool>> SceneLoading = new();
 
     [Inject] private World _world = null!;
-    [Inject] private LevelChanger _levelChanger = null!;
+    [Inject] private ILevelChanger _levelChanger = null!;
     [Inject] private PopupManager _popupManager = null!;
     [Inject(Optional = true, Id = BackButtonId)] private TouchItem? _backButton = null;
     [Inject(Optional = true, Id = CloseAppButtonId)] private TouchItem? _closeAppButton = null;

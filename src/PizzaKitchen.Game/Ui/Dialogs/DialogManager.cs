@@ -1,6 +1,8 @@
-using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
+using PizzaKitchen.Engine;
 using PizzaKitchen.Game.App;
+using PizzaKitchen.Game.Common.Architecture;
+using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Ui.Popups;
 
@@ -17,7 +19,7 @@ public class DialogManager : Component
 {
     [Inject] private PopupManager _popupManager = null!;
     [Inject] private PopupFactory _popupFactory = null!;
-    [Inject] private LevelChanger _levelChanger = null!;
+    [Inject] private ILevelChanger _levelChanger = null!;
 
     private Action<DialogResult>? _dialogResultCallback;
     private bool _fastCallBack;

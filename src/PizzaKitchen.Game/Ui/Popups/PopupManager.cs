@@ -1,8 +1,10 @@
 using System.Numerics;
-using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Storage;
+using PizzaKitchen.Engine;
 using PizzaKitchen.Game.App;
+using PizzaKitchen.Game.Common.Architecture;
+using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Sounds;
 using PizzaKitchen.Game.Common.Utils.Prefs;
 using PizzaKitchen.Game.Gameplay.Core;
@@ -22,7 +24,7 @@ public class PopupManager : Component
     public const float BgMusicFadeTime = 0.1f;
     public const float DepthStep = 5f;
 
-    [Inject] private LevelChanger _levelCanger = null!;
+    [Inject] private ILevelChanger _levelCanger = null!;
     [Inject(Optional = true)] private SoundManager? _soundManager = null;
     [Inject] private PreferencesStore _preferences = null!;
 

@@ -1,7 +1,8 @@
-using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Text;
-using PizzaKitchen.Game.App;
+using PizzaKitchen.Engine;
 using PizzaKitchen.Game.App.Scenes;
+using PizzaKitchen.Game.App;
+using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Sounds;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Gathering.FoodCollection;
@@ -11,10 +12,10 @@ using PizzaKitchen.Game.Localization;
 using PizzaKitchen.Game.Logo;
 using PizzaKitchen.Game.Tests.Analytics;
 using PizzaKitchen.Game.Tests.Gameplay.Core;
-using PizzaKitchen.Game.Ui;
 using PizzaKitchen.Game.Ui.Dialogs;
 using PizzaKitchen.Game.Ui.Pages;
 using PizzaKitchen.Game.Ui.Popups;
+using PizzaKitchen.Game.Ui;
 
 namespace PizzaKitchen.Game.Tests.App.Scenes;
 

@@ -1,8 +1,9 @@
 using PizzaKitchen.Engine;
+using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.Common.Debug.Panel;
+using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Sounds;
 using PizzaKitchen.Game.Common.Utils.Prefs;
-using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Ui.Dialogs;
 using PizzaKitchen.Tests.Shared;

@@ -1,6 +1,7 @@
 using PizzaKitchen.Engine.Hosting;
 using PizzaKitchen.Game.Analytics;
 using PizzaKitchen.Game.App;
+using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Kitchen;
 using PizzaKitchen.Tests.Shared;

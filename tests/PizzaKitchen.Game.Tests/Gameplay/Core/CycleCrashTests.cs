@@ -1,5 +1,6 @@
 using Newtonsoft.Json.Linq;
 using PizzaKitchen.Game.App.Scenes;
+using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Tests.Shared;
 

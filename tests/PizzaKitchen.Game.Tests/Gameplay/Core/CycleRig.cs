@@ -1,6 +1,7 @@
 using System.Text;
 using PizzaKitchen.Engine.Storage;
 using PizzaKitchen.Game.Analytics;
+using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Delivery;
 using PizzaKitchen.Game.Gameplay.Kitchen;

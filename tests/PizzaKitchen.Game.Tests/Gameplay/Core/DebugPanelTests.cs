@@ -1,7 +1,8 @@
+using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.Common.Debug.Panel;
+using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Utils.Input;
 using PizzaKitchen.Game.Common.Utils.Prefs;
-using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Tests.Shared;
 

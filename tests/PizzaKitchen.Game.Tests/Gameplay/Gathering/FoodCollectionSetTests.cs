@@ -1,7 +1,8 @@
 using System.Numerics;
-using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Rendering;
+using PizzaKitchen.Engine;
 using PizzaKitchen.Game.Advertisment;
+using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Gameplay.Core.Drag;
 using PizzaKitchen.Game.Gameplay.Gathering.FoodCollection;
 using PizzaKitchen.Game.Gameplay.Kitchen;
@@ -145,7 +146,7 @@ public class FoodCollectionSetTests
         using var rig = new FoodRig(PizzaId.Margarita);
         var set = rig.Level.Set!;
         Assert.True(set.WaitsForAd);
-        rig.Changer.StartLoadLevel(Game.Gameplay.Core.LevelId.MainMenu, withLoadScreen: false);
+        rig.Changer.StartLoadLevel(Game.Common.Ids.LevelId.MainMenu, withLoadScreen: false);
         rig.Run.RunUntil(() => set.IsDestroyed, FoodRig.LoadSeconds);
         Assert.False(set.WaitsForAd);
         rig.Run.Container.Resolve<MediationAdBehavior>().Closed("Net<zone>", AdType.Interstitial);

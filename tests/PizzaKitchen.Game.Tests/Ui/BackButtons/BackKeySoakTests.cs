@@ -1,5 +1,6 @@
 using System.Numerics;
 using PizzaKitchen.Engine.Input;
+using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Utils.Input;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Ui.Dialogs;

@@ -1,7 +1,8 @@
-using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
+using PizzaKitchen.Engine;
 using PizzaKitchen.Game.Advertisment;
 using PizzaKitchen.Game.App;
+using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Tests.Ui.Dialogs;
 using PizzaKitchen.Game.Ui.BackButtons;

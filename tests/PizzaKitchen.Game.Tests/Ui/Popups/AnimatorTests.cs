@@ -1,5 +1,6 @@
 using System.Numerics;
 using PizzaKitchen.Engine;
+using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Ui.Animators;
 using PizzaKitchen.Game.Ui.Popups;

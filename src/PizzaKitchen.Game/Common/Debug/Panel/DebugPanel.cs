@@ -1,11 +1,13 @@
-using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Storage;
+using PizzaKitchen.Engine;
 using PizzaKitchen.Game.App;
-using PizzaKitchen.Game.Gameplay.Core;
+using PizzaKitchen.Game.Common.Architecture;
+using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Utils.Device;
 using PizzaKitchen.Game.Common.Utils.Input;
 using PizzaKitchen.Game.Common.Utils.Prefs;
+using PizzaKitchen.Game.Gameplay.Core;
 
 namespace PizzaKitchen.Game.Common.Debug.Panel;
 
@@ -20,7 +22,7 @@ public class DebugPanel : Component, IInitializable
 
     [Inject] private PreferencesStore _prefs = null!;
     [Inject] private InputBlockManager _inputBlockManager = null!;
-    [Inject] private LevelChanger _levelChanger = null!;
+    [Inject] private ILevelChanger _levelChanger = null!;
 
     /// <summary>The strip of developer action buttons of the current view.</summary>
     public DebugGameActions GameActions { get; } = new();

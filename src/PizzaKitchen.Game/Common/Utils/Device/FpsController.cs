@@ -1,7 +1,9 @@
-using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
+using PizzaKitchen.Engine;
 using PizzaKitchen.Game.App;
+using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Common.Debug.Logs;
+using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Gameplay.Core;
 
 namespace PizzaKitchen.Game.Common.Utils.Device;
@@ -25,7 +27,7 @@ public class FpsController : IInitializable, IDisposable
     public const int MaxFps = 60;
     public const int DefaultFps = 60;
 
-    [Inject] private LevelChanger _levelChanger = null!;
+    [Inject] private ILevelChanger _levelChanger = null!;
     [Inject] private IDebugService _debugService = null!;
     private bool _subscribed;
 

@@ -1,6 +1,7 @@
-using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
+using PizzaKitchen.Engine;
 using PizzaKitchen.Game.App;
+using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Gameplay.Core;
 
 namespace PizzaKitchen.Game.Gameplay.Gathering.Device;
@@ -10,13 +11,13 @@ public class DeviceLoadScreen : Component
 {
     [Inject] private CycleController _cycleController = null!;
     // Handed over with the cycle controller; the next step's load goes through the cycle.
-    [Inject] private LevelChanger _levelChanger = null!;
+    [Inject] private ILevelChanger _levelChanger = null!;
 
     // Scene data.
     internal FoodCollectDevice _foodCollectMMpage = null!;
 
     public FoodCollectDevice Device => _foodCollectMMpage;
-    public LevelChanger LevelChanger => _levelChanger;
+    public ILevelChanger LevelChanger => _levelChanger;
 
     /// <summary>Fills the device with the cycle's pizza.</summary>
     protected override void Start() => _foodCollectMMpage.Init(NextLevel);

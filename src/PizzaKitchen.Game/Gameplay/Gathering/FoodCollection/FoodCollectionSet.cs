@@ -1,8 +1,9 @@
-using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Storage;
 using PizzaKitchen.Engine.Tweens;
+using PizzaKitchen.Engine;
 using PizzaKitchen.Game.Advertisment;
+using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Gameplay.Core;
 
 namespace PizzaKitchen.Game.Gameplay.Gathering.FoodCollection;
@@ -33,7 +34,7 @@ public sealed class FoodCollectionSet : Component
     /// <summary>The sparkles wait for an ad to close.</summary>
     public bool WaitsForAd => _waitsForAd;
 
-    public static string PlayParticlesKey(Kitchen.PizzaId pizzaId) => pizzaId + PlayParticlesKeySuffix;
+    public static string PlayParticlesKey(PizzaId pizzaId) => pizzaId + PlayParticlesKeySuffix;
 
     /// <summary>The first-visit sparkles: marked as tried at once, then played now or after an ad.</summary>
     protected override void Start()

@@ -1,4 +1,5 @@
 using PizzaKitchen.Engine;
+using PizzaKitchen.Game.Common.Ids;
 
 namespace PizzaKitchen.Game.Gameplay.Kitchen.Previews;
 

@@ -1,9 +1,10 @@
 using System.Collections;
 using System.Numerics;
-using PizzaKitchen.Engine;
-using PizzaKitchen.Game.Common.Sounds;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Storage;
+using PizzaKitchen.Engine;
+using PizzaKitchen.Game.Common.Ids;
+using PizzaKitchen.Game.Common.Sounds;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.MainMenu.Animations;
 using PizzaKitchen.Game.Ui.BackButtons;

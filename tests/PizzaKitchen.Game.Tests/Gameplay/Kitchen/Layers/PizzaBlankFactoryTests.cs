@@ -1,6 +1,7 @@
 using PizzaKitchen.Engine;
-using PizzaKitchen.Game.Gameplay.Kitchen;
+using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Gameplay.Kitchen.Layers;
+using PizzaKitchen.Game.Gameplay.Kitchen;
 
 namespace PizzaKitchen.Game.Tests.Gameplay.Kitchen.Layers;
 

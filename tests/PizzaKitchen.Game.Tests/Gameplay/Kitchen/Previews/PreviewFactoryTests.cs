@@ -1,8 +1,9 @@
-using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Diagnostics;
+using PizzaKitchen.Engine;
+using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Gameplay.Core;
-using PizzaKitchen.Game.Gameplay.Kitchen;
 using PizzaKitchen.Game.Gameplay.Kitchen.Previews;
+using PizzaKitchen.Game.Gameplay.Kitchen;
 using PizzaKitchen.Tests.Shared;
 
 namespace PizzaKitchen.Game.Tests.Gameplay.Kitchen.Previews;

@@ -1,4 +1,5 @@
 using PizzaKitchen.Game.Advertisment;
+using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Kitchen.Stages;
 using PizzaKitchen.Game.Tests.Advertisment;

@@ -1,7 +1,8 @@
 using System.Collections;
 using PizzaKitchen.Engine;
-using PizzaKitchen.Game.Gameplay.Core;
+using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Sounds;
+using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Kitchen.Stages;
 using PizzaKitchen.Game.Vorn;
 using PizzaKitchen.Tests.Shared;

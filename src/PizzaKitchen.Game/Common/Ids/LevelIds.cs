@@ -1,6 +1,4 @@
-using PizzaKitchen.Game.Gameplay.Core;
-
-namespace PizzaKitchen.Game.App;
+namespace PizzaKitchen.Game.Common.Ids;
 
 /// <summary>Scene names of levels.</summary>
 public static class LevelIds
