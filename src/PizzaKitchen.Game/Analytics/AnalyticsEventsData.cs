@@ -1,5 +1,6 @@
 using System.Globalization;
 using PizzaKitchen.Engine.Injection;
+using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Gameplay.Core;
 
@@ -21,7 +22,7 @@ public class AnalyticsEventsData
         [LevelId.PizzaServing] = "PizzaServing",
     };
 
-    [Inject] private CycleController _cycleController = null!;
+    [Inject] private IGameCycleState _cycleController = null!;
 
     /// <summary>The number of completed game cycles.</summary>
     public int CycleNumber => _cycleController.CycleNumber;

@@ -114,7 +114,7 @@ public sealed class GlobalInstaller : InstallerComponent
 
     private void InstallGamePlay()
     {
-        Container.Bind<CycleController>().FromNewComponentOnNewObject().AsSingle().NonLazy();
+        Container.Bind(typeof(CycleController), typeof(IGameCycleState)).To<CycleController>().FromNewComponentOnNewObject().AsSingle().NonLazy();
         Container.Bind<AccessBehaviourManager>().FromNewComponentOnNewObject().AsSingle().NonLazy();
         Container.Bind<Gameplay.MainMenu.MainMenuRunState>().AsSingle();
         Container.Bind<ReactionController>().FromNewComponentOnNewObject().AsSingle().NonLazy();

@@ -1,5 +1,6 @@
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Storage;
+using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Common.Utils.Prefs;
 using PizzaKitchen.Game.Gameplay.Core;
 
@@ -15,7 +16,7 @@ public class PelkoFeedbackRequestChecker : IFeedbackRequestChecker
     public const int FirstRatingCycle = 5;
     public const int RatingCycleStep = 10;
 
-    [Inject] private CycleController _cycleController = null!;
+    [Inject] private IGameCycleState _cycleController = null!;
     [Inject] private RateController _rateController = null!;
     [Inject] private FeedbackController _feedbackController = null!;
     [Inject] private PreferencesStore _prefs = null!;

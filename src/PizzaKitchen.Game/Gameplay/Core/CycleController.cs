@@ -20,7 +20,7 @@ namespace PizzaKitchen.Game.Gameplay.Core;
 /// and written only at the ride's checkpoint; a state file that reads without its cycle gives a new
 /// cycle with the checkpoint back to none, so the menu never resumes a ride without its cycle.
 /// </summary>
-public class CycleController : Component
+public class CycleController : Component, IGameCycleState
 {
     public const string GAME_STATE_SAVE_FILE_NAME = "Saves/Gameplay";
     public const string CYCLE_SAVE_FILE_NAME = "Saves/Cycle";
@@ -51,6 +51,8 @@ public class CycleController : Component
 
     /// <summary>The friend chosen last; unlike the cycle's friend it survives <see cref="ResetGameplay"/>.</summary>
     public FriendId SelectedFriend { get; set; } = FriendId.Wolfes;
+
+    PizzaId IGameCycleState.SelectedPizzaId => CurrentCycle.SelectedPizzaId;
 
     public GameCycle CurrentCycle
     {

@@ -2,6 +2,7 @@ using System.Collections;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Engine;
+using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Utils.Extensions;
 using PizzaKitchen.Game.Gameplay.Core;
@@ -23,7 +24,7 @@ public sealed class MaskPainting : Component
     public const float TestInterval = 0.5f;
     public const float EraserFadeTime = 0.5f;
 
-    [Inject] private CycleController _cycleController = null!;
+    [Inject] private IGameCycleState _cycleController = null!;
 
     // Scene data, set by the scene builder.
     internal GameObject? VisualScreen;
@@ -58,7 +59,7 @@ public sealed class MaskPainting : Component
     /// <summary>Starts painting; the callback (which replaces an earlier one) runs once when the goal is reached.</summary>
     public void Init(Action? endPaintingAction)
     {
-        var pizza = _cycleController.CurrentCycle.SelectedPizzaId;
+        var pizza = _cycleController.SelectedPizzaId;
         Switch(true, CanvasMeasure.GameObject, ScreenFor(pizza));
 
         // The world rectangle is the picture's, in world units: a resized window leaves it as it is.
@@ -95,7 +96,7 @@ public sealed class MaskPainting : Component
         yield return Wait.EndOfFrame;
 
         // The start-screen frame: what lies outside the pizza needs no paint.
-        var screen = ScreenFor(_cycleController.CurrentCycle.SelectedPizzaId);
+        var screen = ScreenFor(_cycleController.SelectedPizzaId);
         screen?.SetActive(true);
         var shape = screen?.GetComponent<MaskPaintingVisualScreen>()?.Shape;
         if (shape != null) _checkMask.Fill(shape, outside: true);

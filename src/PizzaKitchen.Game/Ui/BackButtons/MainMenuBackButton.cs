@@ -1,6 +1,7 @@
 using System.Numerics;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Tweens;
+using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Common.Sounds;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Ui.Pages;
@@ -16,7 +17,7 @@ public class MainMenuBackButton : AbstractButton
     public const float ScaleTime = 0.25f;
     public const float ShowDelay = 1f;
 
-    [Inject] private CycleController _cycleController = null!;
+    [Inject] private IGameCycleState _cycleController = null!;
     [Inject] private VoiceManager _voiceManager = null!;
 
     private Tween? _scaleTween;

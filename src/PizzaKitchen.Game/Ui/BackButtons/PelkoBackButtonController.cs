@@ -1,4 +1,5 @@
 using PizzaKitchen.Engine.Injection;
+using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Ui.Dialogs;
 using PizzaKitchen.Game.Ui.Pages;
@@ -10,12 +11,12 @@ namespace PizzaKitchen.Game.Ui.BackButtons;
 public class PelkoBackButtonController : BackButtonController
 {
     [Inject] private DialogManager _dialogManager = null!;
-    [Inject] private CycleController _cycleController = null!;
+    [Inject] private IGameCycleState _cycleController = null!;
     [Inject(Optional = true)] private PageControl? _pageControl = null;
     [Inject(Optional = true)] private MainMenuBackButton? _mainMenuBackButton = null;
 
     protected DialogManager DialogManager => _dialogManager;
-    protected CycleController CycleController => _cycleController;
+    protected IGameCycleState CycleController => _cycleController;
     protected PageControl? PageControl => _pageControl;
 
     /// <summary>Set by the selection menus while they animate: the key does nothing.</summary>

@@ -1,7 +1,8 @@
 using System.Collections;
-using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
+using PizzaKitchen.Engine;
 using PizzaKitchen.Game.Advertisment;
+using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Gameplay.Core;
 
 namespace PizzaKitchen.Game.Ui.BackButtons;
@@ -15,7 +16,7 @@ public class PopupExitConfirmYesButton : LevelChangerButton
 {
     public const float ShowTimeout = 5f;
 
-    [Inject] private CycleController _cycleController = null!;
+    [Inject] private IGameCycleState _cycleController = null!;
     [Inject] private AdvertismentController _advertismentController = null!;
     [Inject] private AdsEnabledHolder _contentService = null!;
 

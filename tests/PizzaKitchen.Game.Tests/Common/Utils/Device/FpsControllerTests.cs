@@ -2,6 +2,7 @@ using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Storage;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Game.App;
+using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Common.Debug.Logs;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Utils.Device;
@@ -23,7 +24,7 @@ public sealed class FpsControllerTests : IDisposable
         _container = new DiContainer(_f.World);
         _container.Bind<PreferencesStore>().FromInstance(_f.Store);
         _container.Bind<IDebugService>().To<DebugService>().AsSingle();
-        _container.Bind<LevelChanger>().AsSingle();
+        _container.Bind(typeof(LevelChanger), typeof(ILevelChanger)).To<LevelChanger>().AsSingle();
         _container.BindInterfacesAndSelfTo<FpsController>().AsSingle().NonLazy();
         _container.Resolve<IDebugService>().OnRawLog += _lines.Add;
         _container.Start();
