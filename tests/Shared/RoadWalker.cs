@@ -1,7 +1,7 @@
 using PizzaKitchen.Engine.Hosting;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine;
-using PizzaKitchen.Game.App.Scenes;
+using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.Common.Debug.Panel;
 using PizzaKitchen.Game.Common.Ids;
@@ -64,7 +64,7 @@ internal sealed class RoadWalker(HeadlessHost host, DiContainer container)
     /// </summary>
     public void FinishLevel()
     {
-        if (Scene.Find(PlaceholderScene.NextButtonName) != null) Tap(PlaceholderScene.NextButtonName);
+        if (Scene.Find(SceneSkeleton.NextButtonName) != null) Tap(SceneSkeleton.NextButtonName);
         else PressEndGame();
         Host.RunUntil(() => Changer.IsLoadingStarted || Dialogs.IsDialogActive, PlaceholderLevelController.EndDelay + 1f, "the win dialog or the next load");
         if (Dialogs.IsDialogActive) AnswerWinDialog();

@@ -4,6 +4,7 @@ using PizzaKitchen.Engine.Physics;
 using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Engine.Text;
 using PizzaKitchen.Game.Common.Ui;
+using PizzaKitchen.Game.Common.Utils.Extensions;
 using PizzaKitchen.Game.Localization;
 
 namespace PizzaKitchen.Game.App;
@@ -12,7 +13,7 @@ namespace PizzaKitchen.Game.App;
 public static class LoadscreenTemplates
 {
     /// <summary>Layer of the load screen and its camera; scene cameras leave it out.</summary>
-    public const int LoadscreenLayer = 6;
+    public const int LoadscreenLayer = Layers.Loadscreen;
     /// <summary>Above the popup camera, so a popup open at the request is covered too.</summary>
     public const int CameraDepth = 200;
     /// <summary>Far from every scene, so no scene camera sees it even with an all-layers mask.</summary>

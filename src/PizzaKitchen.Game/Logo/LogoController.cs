@@ -1,6 +1,6 @@
 using System.Collections;
 using PizzaKitchen.Engine;
-using PizzaKitchen.Game.App.Scenes;
+using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Gameplay.Core;
 
@@ -10,7 +10,7 @@ namespace PizzaKitchen.Game.Logo;
 /// The controller of the first scene. For now it shows the logo for <see cref="LogoShowTime"/> and
 /// then asks for the main menu behind the load screen; the start windows (age, consent, terms) come later.
 /// </summary>
-public sealed class LogoController : PlaceholderSceneController
+public sealed class LogoController : LevelSceneController
 {
     public const float LogoShowTime = 2f;
 

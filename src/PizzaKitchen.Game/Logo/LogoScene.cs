@@ -1,12 +1,12 @@
 using PizzaKitchen.Engine;
-using PizzaKitchen.Game.App.Scenes;
+using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Gameplay.Core;
 
 namespace PizzaKitchen.Game.Logo;
 
 /// <summary>The logo scene: the game's name on a warm background, moving on by itself (or by its button).</summary>
-public sealed class LogoScene() : PlaceholderScene(LevelId.Logo)
+public sealed class LogoScene() : LevelScene(LevelId.Logo)
 {
     public const string SubtitleTextKey = "Placeholder.Logo.Subtitle";
 

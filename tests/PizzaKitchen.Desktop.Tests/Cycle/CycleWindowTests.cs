@@ -1,7 +1,7 @@
 using System.Numerics;
 using PizzaKitchen.Desktop.Tests.Window;
 using PizzaKitchen.Engine;
-using PizzaKitchen.Game.App.Scenes;
+using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Common.Debug.Panel;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Gameplay.Core;
@@ -82,7 +82,7 @@ public class CycleWindowTests(WindowFixture window, ITestOutputHelper output)
                     AssertDrawn(s, strip.Bubbles[GameActionId.DoughCooking].GameObject, "a done bubble");
                 }
                 if (level == LevelId.FoodCollection) PlayFoodCollection(s);
-                else if (s.Scene.Find(PlaceholderScene.NextButtonName) is { } next) s.Click(next);
+                else if (s.Scene.Find(SceneSkeleton.NextButtonName) is { } next) s.Click(next);
                 else EndBuiltLevel(s);
                 s.RunUntil(() => s.Dialogs.IsDialogActive || s.Changer.IsLoadingStarted, 3f, "the win dialog or the next level");
                 if (s.Dialogs.IsDialogActive)

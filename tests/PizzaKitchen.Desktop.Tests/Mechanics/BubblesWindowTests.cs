@@ -1,6 +1,6 @@
 using System.Numerics;
 using PizzaKitchen.Desktop.Tests.Window;
-using PizzaKitchen.Game.App.Scenes;
+using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Games;
 using PizzaKitchen.Game.Games.BubbleBurst;
 using PizzaKitchen.Game.Games.Match2;

@@ -4,7 +4,7 @@ using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Raylib;
 using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Game;
-using PizzaKitchen.Game.App.Scenes;
+using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Common.Tutorial;
 using PizzaKitchen.Game.Common.Ui.Art;
 using Xunit.Abstractions;

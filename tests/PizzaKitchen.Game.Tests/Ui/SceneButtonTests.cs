@@ -1,5 +1,5 @@
 using PizzaKitchen.Engine;
-using PizzaKitchen.Game.App.Scenes;
+using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Common.Ids;

@@ -5,7 +5,7 @@ using PizzaKitchen.Engine.Text;
 using PizzaKitchen.Engine.Tweens;
 using PizzaKitchen.Engine.Ui;
 using PizzaKitchen.Engine;
-using PizzaKitchen.Game.App.Scenes;
+using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Sounds;
 using PizzaKitchen.Game.Common.Ui.Art;

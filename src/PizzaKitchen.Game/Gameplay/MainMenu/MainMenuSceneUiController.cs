@@ -1,4 +1,4 @@
-using PizzaKitchen.Game.App.Scenes;
+using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Vorn;
 
 namespace PizzaKitchen.Game.Gameplay.MainMenu;

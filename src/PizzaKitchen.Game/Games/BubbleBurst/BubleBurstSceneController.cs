@@ -1,5 +1,5 @@
 using PizzaKitchen.Engine.Injection;
-using PizzaKitchen.Game.App.Scenes;
+using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Gameplay.Core;
 

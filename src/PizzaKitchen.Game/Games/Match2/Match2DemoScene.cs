@@ -2,7 +2,7 @@ using System.Numerics;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Animation;
 using PizzaKitchen.Engine.Rendering;
-using PizzaKitchen.Game.App.Scenes;
+using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Common.Tutorial;
 using PizzaKitchen.Game.Common.Ui.Art;
 

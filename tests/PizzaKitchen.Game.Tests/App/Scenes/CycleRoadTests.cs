@@ -1,6 +1,6 @@
 using PizzaKitchen.Engine.Text;
 using PizzaKitchen.Engine;
-using PizzaKitchen.Game.App.Scenes;
+using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Sounds;
@@ -54,13 +54,13 @@ public class CycleRoadTests
             walk.WaitFor(level);
             Assert.Equal(level != LevelId.FoodCollection, run.Scene.Find(CycleProgressBarTemplate.Name) != null);
             // A level that is built is ended as a developer ends it; the placeholders by their button.
-            if (run.Scene.Find(PlaceholderScene.NextButtonName) == null)
+            if (run.Scene.Find(SceneSkeleton.NextButtonName) == null)
             {
                 walk.FinishLevel();
                 continue;
             }
             int tappedAt = run.Host.Frame;
-            walk.Tap(PlaceholderScene.NextButtonName);
+            walk.Tap(SceneSkeleton.NextButtonName);
             Assert.Equal(GameActionStateId.Completed, cycle.CurrentCycle.GetState(GameCycleConfigIds(run).GetActionId(level)));
             run.RunUntil(() => walk.Dialogs.IsDialogActive || run.Resolve<LevelChanger>().IsLoadingStarted, seconds: 3f);
             waits.Add(run.Host.Frame - tappedAt);
@@ -117,7 +117,7 @@ public class CycleRoadTests
     public void The_load_screen_takes_the_taps_while_it_is_up()
     {
         using var run = new GameRig(nameof(LevelId.SauceCooking));
-        var button = run.Find(PlaceholderScene.NextButtonName);
+        var button = run.Find(SceneSkeleton.NextButtonName);
         int clicks = 0;
         button.GetComponent<UniversalButton>()!.Actions.Add(() => clicks++);
         // The finish tap (and the win dialog's answer), then one more tap while the load screen is up.
@@ -134,7 +134,7 @@ public class CycleRoadTests
     public void A_press_that_slides_off_the_button_does_not_click()
     {
         using var run = new GameRig(nameof(LevelId.SauceCooking));
-        var button = run.Find(PlaceholderScene.NextButtonName);
+        var button = run.Find(SceneSkeleton.NextButtonName);
         var from = run.Host.ScreenPointOf(button);
         run.Host.Drag(from, from + new System.Numerics.Vector2(0f, 300f));
         run.StepSeconds(PlaceholderLevelController.EndDelay + 0.5f);
@@ -151,13 +151,13 @@ public class CycleRoadTests
             using var run = new GameRig(level.ToString());
             Assert.Equal(level.ToString(), run.Scene.Name);
             Assert.Equal(level, run.Resolve<LevelChanger>().CurrentLevel);
-            Assert.NotNull(run.Find(PlaceholderScene.NextButtonName).GetComponent<UniversalButton>());
-            var title = run.Find(PlaceholderScene.TitleName).GetComponent<LocalizationLabel>()!;
-            Assert.Equal(level == LevelId.MainMenu ? "Common.AppName" : PlaceholderScene.TitleKeyPrefix + level, title.Key);
-            Assert.NotEqual("", Text(run, PlaceholderScene.TitleName));
-            bool cycleLevel = PlaceholderScene.IsCycleLevel(level);
-            Assert.Equal(cycleLevel, run.Scene.Find(PlaceholderScene.BackButtonName)?.GetComponent<BackButton>() != null);
-            Assert.Equal(cycleLevel, run.Scene.Find(PlaceholderScene.MusicButtonName)?.GetComponent<SwitchSoundGroupButton>() != null);
+            Assert.NotNull(run.Find(SceneSkeleton.NextButtonName).GetComponent<UniversalButton>());
+            var title = run.Find(SceneSkeleton.TitleName).GetComponent<LocalizationLabel>()!;
+            Assert.Equal(level == LevelId.MainMenu ? "Common.AppName" : LevelScene.TitleKeyPrefix + level, title.Key);
+            Assert.NotEqual("", Text(run, SceneSkeleton.TitleName));
+            bool cycleLevel = LevelScene.IsCycleLevel(level);
+            Assert.Equal(cycleLevel, run.Scene.Find(SceneSkeleton.BackButtonName)?.GetComponent<BackButton>() != null);
+            Assert.Equal(cycleLevel, run.Scene.Find(SceneSkeleton.MusicButtonName)?.GetComponent<SwitchSoundGroupButton>() != null);
         }
     }
 
@@ -193,7 +193,7 @@ public class CycleRoadTests
         cycle.OnActionBreak += broken.Add;
         Assert.Equal("CCSNNNNNNN", cycle.CurrentCycle.States());
 
-        run.Tap(PlaceholderScene.BackButtonName);
+        run.Tap(SceneSkeleton.BackButtonName);
         Walker(run).WaitFor(LevelId.MainMenu);
 
         Assert.Equal([GameActionId.FoodCollection], broken);
@@ -254,7 +254,7 @@ public class CycleRoadTests
         var popups = run.Resolve<PopupManager>();
         var shown = new List<PopupId>();
         popups.OnPopupShow += shown.Add;
-        run.Tap(PlaceholderScene.BackButtonName);
+        run.Tap(SceneSkeleton.BackButtonName);
         run.Step(2);
         Assert.False(run.Resolve<LevelChanger>().IsLoadingStarted);
         Assert.Equal(GameActionStateId.Started, run.Cycle().CurrentCycle.GetState(GameActionId.PizzaCooking));
@@ -315,10 +315,10 @@ public class PlaceholderSoundTests
         using var run = new GameRig(nameof(LevelId.PizzaCooking));
         var sounds = run.App.Container.Resolve<SoundManager>();
         var on = run.Find("On");
-        run.Tap(PlaceholderScene.MusicButtonName);
+        run.Tap(SceneSkeleton.MusicButtonName);
         Assert.False(sounds.GetSoundGroupState(SoundGroup.Music));
         Assert.False(on.ActiveInHierarchy);
-        run.Tap(PlaceholderScene.MusicButtonName);
+        run.Tap(SceneSkeleton.MusicButtonName);
         Assert.True(sounds.GetSoundGroupState(SoundGroup.Music));
         Assert.True(on.ActiveInHierarchy);
     }

@@ -3,7 +3,7 @@ using PizzaKitchen.Engine.Hosting;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Engine;
-using PizzaKitchen.Game.App.Scenes;
+using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.Common.Debug.Panel;
 using PizzaKitchen.Game.Common.Ids;
@@ -17,7 +17,7 @@ public class SceneCompositionTests
 {
     [Theory]
     [InlineData(LevelId.Logo, typeof(LogoController))]
-    [InlineData(LevelId.PizzaServing, typeof(PlaceholderSceneController))]
+    [InlineData(LevelId.PizzaServing, typeof(LevelSceneController))]
     public void The_base_and_the_concrete_controller_resolve_to_the_scene_s_own_objects(LevelId level, Type controllerType)
     {
         using var run = new GameRig(level.ToString());
@@ -27,9 +27,9 @@ public class SceneCompositionTests
         Assert.IsType(controllerType, controller);
         Assert.Same(controller, c.Resolve(controllerType));
         Assert.Same(controller, run.Scene.First<AbstractSceneController>());
-        Assert.Same(c.Resolve<AbstractSceneUiController>(), c.Resolve<PlaceholderSceneUiController>());
+        Assert.Same(c.Resolve<AbstractSceneUiController>(), c.Resolve<LevelSceneUiController>());
         Assert.Same(run.Scene.First<SceneCameras>(), c.Resolve<SceneCameras>());
-        Assert.Equal(level, ((PlaceholderSceneController)controller).Level);
+        Assert.Equal(level, ((LevelSceneController)controller).Level);
     }
 
     [Fact]

@@ -1,6 +1,6 @@
 using System.Numerics;
 using PizzaKitchen.Engine;
-using PizzaKitchen.Game.App.Scenes;
+using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Common.Tutorial;
 using PizzaKitchen.Tests.Shared;
 

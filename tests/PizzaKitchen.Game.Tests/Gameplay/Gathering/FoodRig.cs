@@ -1,7 +1,7 @@
 using Newtonsoft.Json.Linq;
 using PizzaKitchen.Engine.Hosting;
 using PizzaKitchen.Engine;
-using PizzaKitchen.Game.App.Scenes;
+using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Sounds;

@@ -3,7 +3,7 @@ using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Physics;
 using PizzaKitchen.Engine.Ui;
-using PizzaKitchen.Game.App.Scenes;
+using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Ui;
 using PizzaKitchen.Game.Ui.Carousel;

@@ -5,6 +5,8 @@ public static class Layers
 {
     public const int Default = 0;
     public const int UI = 5;
+    /// <summary>The load screen, drawn by its own camera above everything.</summary>
+    public const int Loadscreen = 6;
     /// <summary>Tutorial figures drawn above the tutorial shadow by their own camera.</summary>
     public const int Tutorial = 8;
 

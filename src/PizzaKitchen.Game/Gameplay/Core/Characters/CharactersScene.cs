@@ -1,7 +1,7 @@
 using System.Numerics;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Rendering;
-using PizzaKitchen.Game.App.Scenes;
+using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Common.Ui.Art;
 
 namespace PizzaKitchen.Game.Gameplay.Core.Characters;

@@ -3,7 +3,7 @@ using PizzaKitchen.Engine.Physics;
 using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Engine.Ui;
 using PizzaKitchen.Engine;
-using PizzaKitchen.Game.App.Scenes;
+using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Sounds;
 using PizzaKitchen.Game.Common.Ui.Art;
@@ -90,7 +90,7 @@ public sealed partial class FoodCollectionScene : SceneBuilder
         level._collectionSetParent = root.Add(SetParentName).Transform;
         level._uiInputLocker = InputLocker(ui);
 
-        var back = PlaceholderControls.IconButton<FoodCollectionBackButton>(ui, BackButtonName, new Vector3(0f, 0f, UiZ), SpriteNames.Ui.ButtonBack);
+        var back = SceneControls.IconButton<FoodCollectionBackButton>(ui, BackButtonName, new Vector3(0f, 0f, UiZ), SpriteNames.Ui.ButtonBack);
         back.LevelId = LevelId.MainMenu;
         var anchor = back.GameObject.AddComponent<CameraAnchor>();
         anchor.Anchor = AnchorPoint.UpperLeft;

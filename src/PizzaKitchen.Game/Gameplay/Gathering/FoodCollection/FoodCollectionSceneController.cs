@@ -1,4 +1,4 @@
-using PizzaKitchen.Game.App.Scenes;
+using PizzaKitchen.Game.Scenes;
 
 namespace PizzaKitchen.Game.Gameplay.Gathering.FoodCollection;
 

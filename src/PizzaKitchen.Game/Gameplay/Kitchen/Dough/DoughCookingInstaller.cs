@@ -1,4 +1,4 @@
-using PizzaKitchen.Game.App.Scenes;
+using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Gameplay.Kitchen.Cooking;
 
 namespace PizzaKitchen.Game.Gameplay.Kitchen.Dough;

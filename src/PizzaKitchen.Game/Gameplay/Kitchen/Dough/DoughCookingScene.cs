@@ -2,7 +2,7 @@ using System.Numerics;
 using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Engine.Ui;
 using PizzaKitchen.Engine;
-using PizzaKitchen.Game.App.Scenes;
+using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Sounds;
 using PizzaKitchen.Game.Common.Ui.Art;
@@ -27,8 +27,8 @@ public sealed partial class DoughCookingScene : SceneBuilder
     public const string MixingStageName = "DoughMixingStage";
     public const string ToolSetName = "DoughToolSet";
     public const string ZurlaName = KitchenSceneParts.HeroineName;
-    public const string BackButtonName = PlaceholderScene.BackButtonName;
-    public const string MusicButtonName = PlaceholderScene.MusicButtonName;
+    public const string BackButtonName = SceneSkeleton.BackButtonName;
+    public const string MusicButtonName = SceneSkeleton.MusicButtonName;
 
     private static readonly Color WallColor = new(1f, 0.9f, 0.72f);
     /// <summary>Covers the widest screen (2.17:1) at the camera's 10 units of height.</summary>
@@ -62,7 +62,7 @@ public sealed partial class DoughCookingScene : SceneBuilder
 
     public override void Build(SceneRoot root)
     {
-        var parts = SceneSkeleton.Build<DoughCookingInstaller, PlaceholderSceneController, PlaceholderSceneUiController>(root, WallColor);
+        var parts = SceneSkeleton.Build<DoughCookingInstaller, LevelSceneController, LevelSceneUiController>(root, WallColor);
         parts.Controller.Level = LevelId.DoughCooking;
         MusicPlayer.AddTo(parts.Controller.GameObject, LevelId.DoughCooking);
 
@@ -114,10 +114,10 @@ public sealed partial class DoughCookingScene : SceneBuilder
     private static void Corners<TController, TUi>(GameObject ui, SceneSkeleton.Parts<TController, TUi> parts)
         where TController : AbstractSceneController where TUi : AbstractSceneUiController
     {
-        var back = PlaceholderControls.IconButton<BackButton>(ui, BackButtonName, Vector3.Zero, SpriteNames.Ui.ButtonBack);
+        var back = SceneControls.IconButton<BackButton>(ui, BackButtonName, Vector3.Zero, SpriteNames.Ui.ButtonBack);
         Anchor(back.GameObject, parts.Camera, AnchorPoint.UpperLeft, CornerInset);
         parts.BackButtons.BackButton = back.GetComponent<TouchItem>();
-        var music = PlaceholderControls.MusicSwitch(ui, MusicButtonName, Vector3.Zero);
+        var music = SceneControls.MusicSwitch(ui, MusicButtonName, Vector3.Zero);
         Anchor(music.GameObject, parts.Camera, AnchorPoint.UpperRight, RightCornerInset);
     }
 

@@ -1,4 +1,5 @@
 using PizzaKitchen.Engine;
+using PizzaKitchen.Game.Common.Utils.Extensions;
 
 namespace PizzaKitchen.Game.Gameplay.Kitchen.Layers;
 

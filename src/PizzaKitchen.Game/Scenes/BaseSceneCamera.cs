@@ -1,7 +1,7 @@
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Rendering;
 
-namespace PizzaKitchen.Game.App.Scenes;
+namespace PizzaKitchen.Game.Scenes;
 
 /// <summary>One camera of a scene: its transform, the engine camera and its zoom.</summary>
 public class BaseSceneCamera

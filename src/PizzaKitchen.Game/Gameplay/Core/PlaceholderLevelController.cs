@@ -1,6 +1,6 @@
 using PizzaKitchen.Game.Gameplay.Core;
 
-namespace PizzaKitchen.Game.App.Scenes;
+namespace PizzaKitchen.Game.Gameplay.Core;
 
 /// <summary>
 /// Plays a placeholder level's step of the cycle: the step starts with the scene (the ride saves

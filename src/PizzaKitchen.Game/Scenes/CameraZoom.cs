@@ -1,7 +1,7 @@
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Rendering;
 
-namespace PizzaKitchen.Game.App.Scenes;
+namespace PizzaKitchen.Game.Scenes;
 
 /// <summary>
 /// The zoom factor of a scene camera (our stand-in for a UI toolkit camera's zoom): the camera shows

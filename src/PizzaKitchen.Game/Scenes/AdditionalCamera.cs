@@ -1,6 +1,6 @@
 using PizzaKitchen.Engine.Rendering;
 
-namespace PizzaKitchen.Game.App.Scenes;
+namespace PizzaKitchen.Game.Scenes;
 
 /// <summary>A scene camera beyond the main and UI ones, found by its id.</summary>
 public sealed class AdditionalCamera(string id, Camera camera) : BaseSceneCamera(camera)

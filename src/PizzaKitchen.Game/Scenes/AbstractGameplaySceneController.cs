@@ -1,6 +1,6 @@
 using PizzaKitchen.Engine.Input;
 
-namespace PizzaKitchen.Game.App.Scenes;
+namespace PizzaKitchen.Game.Scenes;
 
 /// <summary>
 /// A scene controller with a small game-state machine: states only move forward (Init, Gameplay,

@@ -1,6 +1,6 @@
 using PizzaKitchen.Engine.Injection;
 
-namespace PizzaKitchen.Game.App.Scenes;
+namespace PizzaKitchen.Game.Scenes;
 
 /// <summary>
 /// The installer of a scene's container: binds the scene's cameras, then its controller and UI

@@ -10,13 +10,13 @@ using PizzaKitchen.Game.Common.Ui.Art;
 using PizzaKitchen.Game.Localization;
 using PizzaKitchen.Game.Ui;
 
-namespace PizzaKitchen.Game.App.Scenes;
+namespace PizzaKitchen.Game.Scenes;
 
 /// <summary>
 /// The controls of the placeholder scenes, made one way: a touchable object (box collider, touch
 /// item, press scale) whose picture sits on a child that breathes, and localized labels.
 /// </summary>
-public static class PlaceholderControls
+public static class SceneControls
 {
     public static readonly Color TextColor = new(0.45f, 0.16f, 0.08f);
     public static readonly Color ButtonTextColor = Color.White;

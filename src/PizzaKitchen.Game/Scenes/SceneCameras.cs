@@ -3,7 +3,7 @@ using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Engine.Tweens;
 
-namespace PizzaKitchen.Game.App.Scenes;
+namespace PizzaKitchen.Game.Scenes;
 
 /// <summary>The cameras of a scene (scene data): main, UI and any additional ones.</summary>
 public class SceneCameras : Component

@@ -1,6 +1,6 @@
 using PizzaKitchen.Engine;
 
-namespace PizzaKitchen.Game.App.Scenes;
+namespace PizzaKitchen.Game.Scenes;
 
 /// <summary>The base of every scene's user-interface controller.</summary>
 public abstract class AbstractSceneUiController : Component

@@ -1,8 +1,10 @@
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Rendering;
+using PizzaKitchen.Game.Common.Utils.Extensions;
 using PizzaKitchen.Game.Ui.BackButtons;
+using PizzaKitchen.Game.Ui.Popups;
 
-namespace PizzaKitchen.Game.App.Scenes;
+namespace PizzaKitchen.Game.Scenes;
 
 /// <summary>The objects every scene has, made the same way by every scene builder.</summary>
 public static class SceneSkeleton
@@ -10,8 +12,14 @@ public static class SceneSkeleton
     public const string CameraName = "Main Camera";
     public const string ControllersName = "SceneControllers";
     public const string UiRootName = "UI";
+    // The names of the controls builders put on every level, which tests and tools look up.
+    public const string TitleName = "Title";
+    public const string SubtitleName = "Subtitle";
+    public const string NextButtonName = "NextButton";
+    public const string BackButtonName = "BackButton";
+    public const string MusicButtonName = "MusicButton";
     /// <summary>Scene cameras leave out the popup and load-screen layers, which have cameras of their own.</summary>
-    public const int SceneCullingMask = ~((1 << ProjectContextTemplates.PopupLayer) | (1 << LoadscreenTemplates.LoadscreenLayer));
+    public const int SceneCullingMask = ~((1 << PopupCameraTemplate.PopupLayer) | (1 << Layers.Loadscreen));
     private const float CameraZ = -10f;
 
     /// <summary>The parts a builder goes on filling.</summary>

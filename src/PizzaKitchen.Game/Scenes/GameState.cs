@@ -1,4 +1,4 @@
-namespace PizzaKitchen.Game.App.Scenes;
+namespace PizzaKitchen.Game.Scenes;
 
 /// <summary>The state of a gameplay scene; a new controller is at 0, no member.</summary>
 public enum GameState

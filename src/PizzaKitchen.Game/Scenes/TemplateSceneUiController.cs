@@ -1,6 +1,6 @@
 using PizzaKitchen.Game.Vorn;
 
-namespace PizzaKitchen.Game.App.Scenes;
+namespace PizzaKitchen.Game.Scenes;
 
 public sealed class TemplateSceneUiController : AbstractSceneUiController
 {

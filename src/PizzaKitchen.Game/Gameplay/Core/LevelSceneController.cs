@@ -1,15 +1,16 @@
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Gameplay.Core;
+using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Ui.Popups;
 
-namespace PizzaKitchen.Game.App.Scenes;
+namespace PizzaKitchen.Game.Gameplay.Core;
 
 /// <summary>
 /// The scene controller of a placeholder: knows its level, and what the back arrow does there.
 /// From the first level of the cycle the arrow abandons the cycle and goes back to the menu.
 /// </summary>
-public class PlaceholderSceneController : AbstractSceneController
+public class LevelSceneController : AbstractSceneController
 {
     [Inject] private CycleController _cycleController = null!;
 
@@ -23,7 +24,7 @@ public class PlaceholderSceneController : AbstractSceneController
     /// <summary>The first level abandons the cycle for the menu; the later ones ask first (the exit confirmation).</summary>
     public override void BackButtonAction()
     {
-        if (!PlaceholderScene.IsCycleLevel(Level)) return;
+        if (!LevelScene.IsCycleLevel(Level)) return;
         if (Level != LevelId.FoodCollection)
         {
             PopupManager.ShowPopup(PopupId.ExitConfirm);

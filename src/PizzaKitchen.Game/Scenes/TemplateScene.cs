@@ -1,6 +1,6 @@
 using PizzaKitchen.Engine;
 
-namespace PizzaKitchen.Game.App.Scenes;
+namespace PizzaKitchen.Game.Scenes;
 
 /// <summary>The template scene: a camera, the scene's cameras, controllers and installer, and nothing else.</summary>
 public sealed class TemplateScene : SceneBuilder

@@ -1,8 +1,8 @@
 using PizzaKitchen.Game.Vorn;
 
-namespace PizzaKitchen.Game.App.Scenes;
+namespace PizzaKitchen.Game.Scenes;
 
-public sealed class PlaceholderSceneUiController : AbstractSceneUiController
+public sealed class LevelSceneUiController : AbstractSceneUiController
 {
     protected override ICrosspromoIconButton? CrosspromoIconButton => null;
     public override bool CrosspromoIconNeedToShow() => false;

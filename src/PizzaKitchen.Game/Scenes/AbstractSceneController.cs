@@ -6,7 +6,7 @@ using PizzaKitchen.Game.Common.Debug.Panel;
 using PizzaKitchen.Game.Common.Sounds;
 using PizzaKitchen.Game.Ui.Popups;
 
-namespace PizzaKitchen.Game.App.Scenes;
+namespace PizzaKitchen.Game.Scenes;
 
 /// <summary>The base of every scene's controller; the back key reaches the scene through <see cref="BackButtonAction"/>.</summary>
 public abstract class AbstractSceneController : Component

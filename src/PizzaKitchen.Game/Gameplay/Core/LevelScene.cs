@@ -1,32 +1,27 @@
 using System.Numerics;
+using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Engine.Ui;
-using PizzaKitchen.Engine;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Sounds;
-using PizzaKitchen.Game.Common.Ui.Art;
 using PizzaKitchen.Game.Common.Ui;
+using PizzaKitchen.Game.Common.Ui.Art;
 using PizzaKitchen.Game.Gameplay.Core;
+using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Ui;
 
-namespace PizzaKitchen.Game.App.Scenes;
+namespace PizzaKitchen.Game.Gameplay.Core;
 
 /// <summary>
-/// A titled placeholder level: a cheerful background, the level's name, soft bubbles and one big
-/// button. A level of the cycle plays its step: the button finishes it, a back arrow and a music
-/// switch sit in the upper corners and, past the food collection, the cycle strip shows how far
-/// the cycle has come. The scene data is kept here as named values.
+/// The kit of a titled level: a cheerful background, the level's name, soft bubbles and one big
+/// button, with the level's controller knowing its level. Scenes outside the cycle (the logo) use
+/// it as it is; the stand-ins of the cycle's unbuilt levels add their step (<see cref="PlaceholderScene"/>).
+/// The scene data is kept here as named values.
 /// </summary>
-public class PlaceholderScene(LevelId level) : SceneBuilder
+public abstract class LevelScene(LevelId level) : SceneBuilder
 {
-    public const string TitleName = "Title";
-    public const string SubtitleName = "Subtitle";
-    public const string NextButtonName = "NextButton";
-    public const string BackButtonName = "BackButton";
-    public const string MusicButtonName = "MusicButton";
     public const string TitleKeyPrefix = "Levels.Title.";
     public const string ComingSoonKey = "Placeholder.ComingSoon";
-    public const string FinishKey = "Placeholder.Button.Finish";
     public const string NextKey = "Placeholder.Button.Next";
 
     protected static readonly Vector3 TitlePosition = new(0f, 1.6f, 0f);
@@ -44,8 +39,8 @@ public class PlaceholderScene(LevelId level) : SceneBuilder
     protected static readonly Vector2 CornerInset = new(95f, -95f);
     protected static readonly Vector2 RightCornerInset = CornerInset with { X = -CornerInset.X };
     /// <summary>The strip hangs this far below the top edge when shown (UI pixel units).</summary>
-    private static readonly Vector2 StripAnchorOffset = new(0f, -5f);
-    private const float UiZ = -1f;
+    protected static readonly Vector2 StripAnchorOffset = new(0f, -5f);
+    protected const float UiZ = -1f;
 
     private static readonly (Vector2 Position, float Radius)[] Bubbles =
     [
@@ -84,36 +79,12 @@ public class PlaceholderScene(LevelId level) : SceneBuilder
     /// <summary>The levels that show the cycle strip: every cycle level but the first.</summary>
     public static bool HasCycleStrip(LevelId level) => IsCycleLevel(level) && level != LevelId.FoodCollection;
 
-    public override void Build(SceneRoot root)
-    {
-        if (!IsCycleLevel(Level))
-        {
-            BuildOutsideCycle<PlaceholderSceneController>(root);
-            return;
-        }
-        var parts = Build<PlaceholderSceneController>(root);
-        var ui = parts.UiRoot.GameObject;
-        var level = parts.Controller.GameObject.AddComponent<PlaceholderLevelController>();
-        MainButton<UniversalButton>(ui, FinishKey).Actions.Add(level.Finish);
-        var back = PlaceholderControls.IconButton<BackButton>(ui, BackButtonName, Vector3.Zero, SpriteNames.Ui.ButtonBack);
-        Anchor(back.GameObject, parts.Camera, AnchorPoint.UpperLeft, CornerInset);
-        parts.BackButtons.BackButton = back.GetComponent<TouchItem>();
-        var music = PlaceholderControls.MusicSwitch(ui, MusicButtonName, Vector3.Zero);
-        Anchor(music.GameObject, parts.Camera, AnchorPoint.UpperRight, RightCornerInset);
-        if (HasCycleStrip(Level))
-        {
-            var top = ui.AddChild("CycleProgressBarAnchor");
-            Anchor(top, parts.Camera, AnchorPoint.UpperCenter, StripAnchorOffset);
-            level.ProgressBar = CycleProgressBarTemplate.Build(top);
-        }
-    }
-
     /// <summary>Builds the common parts with a controller of the given kind (the logo's and the menu's have their own).</summary>
-    protected SceneSkeleton.Parts<TController, PlaceholderSceneUiController> Build<TController>(SceneRoot root)
-        where TController : PlaceholderSceneController, new()
+    protected SceneSkeleton.Parts<TController, LevelSceneUiController> Build<TController>(SceneRoot root)
+        where TController : LevelSceneController, new()
     {
         var background = Backgrounds.GetValueOrDefault(Level, DefaultBackground);
-        var parts = SceneSkeleton.Build<PlaceholderSceneInstaller, TController, PlaceholderSceneUiController>(root, background);
+        var parts = SceneSkeleton.Build<LevelSceneInstaller, TController, LevelSceneUiController>(root, background);
         parts.Controller.Level = Level;
         MusicPlayer.AddTo(parts.Controller.GameObject, Level);
         var ui = parts.UiRoot.GameObject;
@@ -126,15 +97,15 @@ public class PlaceholderScene(LevelId level) : SceneBuilder
             bubble.FillColor = Color.White.WithAlpha(BubbleAlpha);
         }
 
-        PlaceholderControls.Label(ui.AddChild(TitleName, TitleAt), TitleKey, TitleFontSize, TitleRect, PlaceholderControls.TextColor);
+        SceneControls.Label(ui.AddChild(SceneSkeleton.TitleName, TitleAt), TitleKey, TitleFontSize, TitleRect, SceneControls.TextColor);
         if (SubtitleKey.Length > 0)
-            PlaceholderControls.Label(ui.AddChild(SubtitleName, SubtitlePosition), SubtitleKey, SubtitleFontSize, SubtitleRect,
-                PlaceholderControls.TextColor.WithAlpha(0.75f));
+            SceneControls.Label(ui.AddChild(SceneSkeleton.SubtitleName, SubtitlePosition), SubtitleKey, SubtitleFontSize, SubtitleRect,
+                SceneControls.TextColor.WithAlpha(0.75f));
         return parts;
     }
 
     /// <summary>A scene outside the cycle: the common parts and a button that moves on.</summary>
-    protected void BuildOutsideCycle<TController>(SceneRoot root) where TController : PlaceholderSceneController, new()
+    protected void BuildOutsideCycle<TController>(SceneRoot root) where TController : LevelSceneController, new()
     {
         var parts = Build<TController>(root);
         MainButton<UniversalButton>(parts.UiRoot.GameObject, NextKey).Actions.Add(parts.Controller.GoNext);
@@ -142,7 +113,7 @@ public class PlaceholderScene(LevelId level) : SceneBuilder
 
     /// <summary>The big button under the title.</summary>
     protected static T MainButton<T>(GameObject ui, string key) where T : AbstractButton, new() =>
-        PlaceholderControls.TextButton<T>(ui, NextButtonName, ButtonPosition with { Z = UiZ }, ButtonSize, key, ButtonFontSize);
+        SceneControls.TextButton<T>(ui, SceneSkeleton.NextButtonName, ButtonPosition with { Z = UiZ }, ButtonSize, key, ButtonFontSize);
 
     /// <summary>Holds a control at a point of the camera's view.</summary>
     protected static void Anchor(GameObject go, Camera camera, AnchorPoint point, Vector2 offset)

@@ -1,6 +1,6 @@
 using PizzaKitchen.Engine;
 
-namespace PizzaKitchen.Game.App.Scenes;
+namespace PizzaKitchen.Game.Scenes;
 
 public sealed class TemplateSceneController : AbstractSceneController
 {

@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using PizzaKitchen.Engine;
 
-namespace PizzaKitchen.Game.App.Scenes;
+namespace PizzaKitchen.Game.Scenes;
 
 /// <summary>
 /// A single-instance component: the first one made wins, later ones destroy their own object.

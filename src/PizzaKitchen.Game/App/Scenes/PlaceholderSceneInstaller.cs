@@ -1,3 +1,0 @@
-namespace PizzaKitchen.Game.App.Scenes;
-
-public sealed class PlaceholderSceneInstaller : BaseSceneInstaller;

@@ -1,0 +1,3 @@
+namespace PizzaKitchen.Game.Scenes;
+
+public sealed class LevelSceneInstaller : BaseSceneInstaller;
