@@ -1,4 +1,5 @@
 using System.Globalization;
+using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Ui.Popups;
 using PizzaKitchen.Game.Vorn;
 

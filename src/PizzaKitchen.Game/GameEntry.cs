@@ -1,16 +1,18 @@
+using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Storage;
-using PizzaKitchen.Engine;
-using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.App;
+using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Ui.Art;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Kitchen;
-using PizzaKitchen.Game.Games.MaskPainting;
 using PizzaKitchen.Game.Games;
+using PizzaKitchen.Game.Games.MaskPainting;
 using PizzaKitchen.Game.Logo;
+using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Ui.Popups;
+using PizzaKitchen.Game.Vorn;
 
 namespace PizzaKitchen.Game;
 
@@ -38,7 +40,7 @@ public static class GameEntry
             trace = new StartupTrace(world, c);
             c.Install(new StorageInstaller(dataFolder, prefs));
             c.Bind<TimeProvider>().FromInstance(world.WallClock);
-            c.Bind<GameStartOptions>().FromInstance(options);
+            c.Bind(typeof(GameStartOptions), typeof(IStartOptions), typeof(IVornStartOptions)).FromInstance(options);
             c.Bind<StartupTrace>().FromInstance(trace);
             c.Install(installer);
         });

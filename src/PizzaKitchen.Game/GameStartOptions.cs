@@ -1,9 +1,11 @@
+using PizzaKitchen.Game.Common.Architecture;
+using PizzaKitchen.Game.Vorn;
 using PizzaKitchen.Game.Vorn.Loader;
 
 namespace PizzaKitchen.Game;
 
 /// <summary>What a host tells the game when it starts it.</summary>
-public sealed record GameStartOptions
+public sealed record GameStartOptions : IStartOptions, IVornStartOptions
 {
     /// <summary>The per-user data folder (saves, preferences, logs).</summary>
     public required string DataFolder { get; init; }
@@ -18,5 +20,5 @@ public sealed record GameStartOptions
     /// <summary>Where the remote configuration comes from; by default nowhere (cache files and built-in copies).</summary>
     public VornServerSettings RemoteConfig { get; init; } = new();
     /// <summary>A popup to open once the start scene is up (developer flag).</summary>
-    public Ui.Popups.PopupId? Popup { get; init; }
+    public Common.Ids.PopupId? Popup { get; init; }
 }

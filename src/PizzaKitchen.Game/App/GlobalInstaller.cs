@@ -62,7 +62,7 @@ public sealed class GlobalInstaller : InstallerComponent
 
     private void InstallPopups()
     {
-        Container.Bind<PopupManager>().FromTemplate(PopupCameraTemplate).AsSingle().NonLazy();
+        Container.Bind(typeof(PopupManager), typeof(IPopupState)).FromTemplate(PopupCameraTemplate).AsSingle().NonLazy();
         Container.Install<CommonPopupInstaller>();
         Container.Bind<DialogManager>().FromNewComponentOnNewObject().AsCached().NonLazy();
     }

@@ -1,6 +1,7 @@
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Text;
+using PizzaKitchen.Game.Common.Architecture;
 
 namespace PizzaKitchen.Game.Localization;
 

@@ -2,6 +2,7 @@ using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Storage;
 using PizzaKitchen.Game.Analytics;
+using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Common.Debug.Logs;
 using PizzaKitchen.Game.Common.Utils.Files;
 using PizzaKitchen.Game.Common.Utils.Prefs;
@@ -11,7 +12,7 @@ namespace PizzaKitchen.Game.Localization;
 /// <summary>
 /// The text service over the built-in tables "Localization/Text/{code}.json". The language is
 /// chosen when the service is made (detected, or the one set last, or the developer's
-/// <see cref="GameStartOptions.Language"/>), and changes only through <see cref="LocalizationChange"/>.
+/// <see cref="IStartOptions.Language"/>), and changes only through <see cref="LocalizationChange"/>.
 /// </summary>
 public class GoogleSheetsLocalizationController : ILocalizationController, IInitializable
 {
@@ -34,7 +35,7 @@ public class GoogleSheetsLocalizationController : ILocalizationController, IInit
     private readonly FileManager _fileManager;
 
     public GoogleSheetsLocalizationController(World world, PreferencesStore prefs, FileManager fileManager,
-        [Inject(Optional = true)] GameStartOptions? startOptions = null)
+        [Inject(Optional = true)] IStartOptions? startOptions = null)
     {
         _world = world;
         _fileManager = fileManager;

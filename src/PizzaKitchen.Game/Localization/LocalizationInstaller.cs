@@ -1,4 +1,5 @@
 using PizzaKitchen.Engine.Injection;
+using PizzaKitchen.Game.Common.Architecture;
 
 namespace PizzaKitchen.Game.Localization;
 

@@ -1,3 +1,4 @@
+using PizzaKitchen.Game.Common.Ui;
 namespace PizzaKitchen.Game.Ui;
 
 /// <summary>A button of an <see cref="AbstractRadioButtonGroup{T, TButton}"/>, keyed by an id of any type.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PizzaKitchen.Game.Common.Ui;
 
 namespace PizzaKitchen.Game.Ui;
 

@@ -1,6 +1,7 @@
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.Common.Architecture;
+using PizzaKitchen.Game.Common.Ui;
 
 namespace PizzaKitchen.Game.Ui;
 

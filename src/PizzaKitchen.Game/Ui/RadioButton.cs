@@ -1,4 +1,5 @@
 using PizzaKitchen.Engine;
+using PizzaKitchen.Game.Common.Ui;
 
 namespace PizzaKitchen.Game.Ui;
 

@@ -1,6 +1,7 @@
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Game.Common.Sounds;
+using PizzaKitchen.Game.Common.Ui;
 
 namespace PizzaKitchen.Game.Ui;
 

@@ -1,3 +1,4 @@
+using PizzaKitchen.Game.Common.Ui;
 namespace PizzaKitchen.Game.Ui;
 
 /// <summary>A button that runs the actions its scene builder listed, in order.</summary>

@@ -14,7 +14,7 @@ namespace PizzaKitchen.Game.Vorn;
 public class MediationAdBehavior : Component, IAdBehavior, ISimulatedAdListener
 {
     [Inject] private IDebugService _debugService = null!;
-    [Inject(Optional = true)] private GameStartOptions? _startOptions = null;
+    [Inject(Optional = true)] private IVornStartOptions? _startOptions = null;
     [Inject(Optional = true)] private TimeProvider? _time = null;
     private volatile string _adTag = "";
     private SimulatedAdNetwork? _network;

@@ -1,3 +1,4 @@
+using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Vorn.Data;
 
 namespace PizzaKitchen.Game.Vorn;

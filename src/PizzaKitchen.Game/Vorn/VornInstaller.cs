@@ -2,6 +2,7 @@ using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Game.Advertisment;
 using PizzaKitchen.Game.Common.Architecture;
+using PizzaKitchen.Game.Common.Ui;
 using PizzaKitchen.Game.ParentalControl;
 using PizzaKitchen.Game.Ui;
 

@@ -2,6 +2,7 @@ using System.Collections;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Platform;
+using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Localization;
 using PizzaKitchen.Game.Vorn.Data;
 using PizzaKitchen.Game.Vorn.Loader;
@@ -26,7 +27,7 @@ public class VornWebLoader : Component
     private static readonly VornServerSettings DefaultSettings = new();
 
     [Inject] private ILocalizationController _localizationController = null!;
-    [Inject(Optional = true)] private GameStartOptions? _startOptions = null;
+    [Inject(Optional = true)] private IVornStartOptions? _startOptions = null;
     private bool _hostProblemLogged;
 
     private VornServerSettings Settings => _startOptions?.RemoteConfig ?? DefaultSettings;

@@ -153,7 +153,7 @@ public class SystemDialogWindowTests(WindowFixture window, ITestOutputHelper out
             using var s = new Session(w, language);
             s.Step(5);
             var popups = s.App.Container.Resolve<Game.Ui.Popups.PopupManager>();
-            popups.ShowPopup(Game.Ui.Popups.PopupId.ExitConfirm);
+            popups.ShowPopup(Game.Common.Ids.PopupId.ExitConfirm);
             s.Step(40);
             Save(s, $"exit-confirm-{language}.png");
             var top = popups.Popups[^1];

@@ -98,8 +98,8 @@ public class AdvertismentControllerTests
 
         game.Ads.CheckUserAge();
         Assert.Equal(1, Starts());
-        game.Resolve<PizzaKitchen.Game.Logo.COPPA>().SetAge(6);
-        game.Resolve<PizzaKitchen.Game.Logo.COPPA>().SetAge(7);
+        game.Resolve<PizzaKitchen.Game.Common.Architecture.COPPA>().SetAge(6);
+        game.Resolve<PizzaKitchen.Game.Common.Architecture.COPPA>().SetAge(7);
 
         Assert.Equal(2, Starts());
         Assert.Equal([AdvertismentController.MasterId], inits);

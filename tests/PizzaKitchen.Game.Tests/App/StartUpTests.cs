@@ -76,7 +76,7 @@ public class StartUpTests
     {
         using var rig = new GameRig();
         var c = rig.Container;
-        Assert.Same(c.Resolve<CrosspromoAdsViewController>(), c.Resolve<PizzaKitchen.Game.Ui.IBackButtonListiner>(CrosspromoAdsViewController.BackButtonId));
+        Assert.Same(c.Resolve<CrosspromoAdsViewController>(), c.Resolve<PizzaKitchen.Game.Common.Ui.IBackButtonListiner>(CrosspromoAdsViewController.BackButtonId));
         Assert.Same(c.Resolve<PizzaKitchen.Game.Common.Debug.Logs.IDebugService>(), c.Resolve<PizzaKitchen.Game.Common.Debug.Logs.IDebugService>());
         Assert.Same(c.Resolve<SoundManager>().GameObject.Scene, rig.World.Scenes.Persistent);
     }

@@ -1,4 +1,6 @@
 using PizzaKitchen.Engine.Hosting;
+using PizzaKitchen.Game.Common.Architecture;
+using PizzaKitchen.Game.Common.Authors;
 using PizzaKitchen.Game.Logo;
 
 namespace PizzaKitchen.Game.Tests.Content;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using PizzaKitchen.Engine.Platform;
+using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Localization;
 
 namespace PizzaKitchen.Game.Tests.Localization;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using PizzaKitchen.Engine.Platform;
 using PizzaKitchen.Game.Analytics;
+using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Localization;
 
 namespace PizzaKitchen.Game.Tests.Localization;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Rendering;
+using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Common.Ui;
 using PizzaKitchen.Game.Localization;
 using PizzaKitchen.Game.Tests.Ui;

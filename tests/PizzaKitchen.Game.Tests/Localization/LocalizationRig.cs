@@ -6,8 +6,9 @@ using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Platform;
 using PizzaKitchen.Engine.Storage;
 using PizzaKitchen.Game.Analytics;
-using PizzaKitchen.Game.Common.Debug.Logs;
 using PizzaKitchen.Game.App;
+using PizzaKitchen.Game.Common.Architecture;
+using PizzaKitchen.Game.Common.Debug.Logs;
 using PizzaKitchen.Game.Localization;
 
 namespace PizzaKitchen.Game.Tests.Localization;
@@ -71,7 +72,7 @@ public sealed class LocalizationRig : IDisposable
         _prefs = PreferencesStore.Open(World, folder);
         _container = new DiContainer(World);
         _container.Install(new StorageInstaller(folder, _prefs));
-        _container.Bind<GameStartOptions>().FromInstance(new GameStartOptions { DataFolder = Data, Language = language });
+        _container.Bind<IStartOptions>().FromInstance(new GameStartOptions { DataFolder = Data, Language = language });
         _container.Bind<IDebugService>().FromInstance(_debug);
         _container.Bind<IAnalyticsUserProperties>().FromInstance(Analytics);
         _container.Install<LocalizationInstaller<GoogleSheetsLocalizationController>>();

@@ -1,6 +1,7 @@
 using System.Globalization;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Text;
+using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Localization;
 
 namespace PizzaKitchen.Game.Tests.Localization;

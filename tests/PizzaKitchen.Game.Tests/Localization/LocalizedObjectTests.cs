@@ -1,8 +1,9 @@
 using System.Numerics;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
-using PizzaKitchen.Engine.Text;
 using PizzaKitchen.Engine.Rendering;
+using PizzaKitchen.Engine.Text;
+using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Common.Ui;
 using PizzaKitchen.Game.Common.Ui.Art;
 using PizzaKitchen.Game.Localization;

@@ -1,9 +1,10 @@
 using System.Numerics;
+using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Physics;
 using PizzaKitchen.Engine.Ui;
-using PizzaKitchen.Engine;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Sounds;
+using PizzaKitchen.Game.Common.Ui;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Ui;
 using PizzaKitchen.Tests.Shared;

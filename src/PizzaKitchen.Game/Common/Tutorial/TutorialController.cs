@@ -1,5 +1,7 @@
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
+using PizzaKitchen.Game.Common.Architecture;
+using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Ui.Popups;
 
 namespace PizzaKitchen.Game.Common.Tutorial;
@@ -14,7 +16,7 @@ public class TutorialController : Component, IInitializable, IDisposable
     public const string TutorialLayerName = "Tutorial";
     public const int DefaultWrongActionsCount = 3;
 
-    [Inject] private PopupManager _popupManager = null!;
+    [Inject] private IPopupState _popupManager = null!;
 
     private readonly List<AbstractTutorialObject> _tutorialObjects = new();
     private AbstractTutorialObject? _currentTutorialObject;

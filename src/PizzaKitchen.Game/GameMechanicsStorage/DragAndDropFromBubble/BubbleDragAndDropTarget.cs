@@ -3,7 +3,7 @@ using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Physics;
 using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Engine.Tweens;
-using PizzaKitchen.Game.Gameplay.Core.DragAndDrop;
+using PizzaKitchen.Game.Ui.DragAndDrop;
 
 namespace PizzaKitchen.Game.GameMechanicsStorage.DragAndDropFromBubble;
 

@@ -33,7 +33,7 @@ public class CycleController : Component, IGameCycleState
     [Inject] private FileManager _fileManager = null!;
     [Inject] private PreferencesStore _prefs = null!;
     [Inject(Optional = true)] private AnalyticsUserProperties? _analyticsUserProperties = null;
-    [Inject(Optional = true)] private GameStartOptions? _startOptions = null;
+    [Inject(Optional = true)] private IStartOptions? _startOptions = null;
 
     private GameCycle? _cycleController;
     private GameStateController? _gameStateController;

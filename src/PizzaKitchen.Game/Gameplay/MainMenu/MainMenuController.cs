@@ -25,7 +25,7 @@ public class MainMenuController : Component
     [Inject] private AdvertismentBannerController _adBannerController = null!;
     [Inject] private CycleController _cycleController = null!;
     [Inject] private ILevelChanger _levelChanger = null!;
-    [Inject] private GameStartOptions _startOptions = null!;
+    [Inject] private IStartOptions _startOptions = null!;
     [Inject] private MainMenuRunState _runState = null!;
 
     private readonly List<string> _startVoiceKeys = ["v_MainMenu.Start.1", "v_MainMenu.Start.2", "v_MainMenu.Start.3"];

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Tweens;
+using PizzaKitchen.Game.Common.Ui;
 using PizzaKitchen.Game.Common.Utils.Pools;
 using PizzaKitchen.Game.Ui;
 

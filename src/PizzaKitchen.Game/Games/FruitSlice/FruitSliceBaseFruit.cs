@@ -2,6 +2,7 @@ using System.Numerics;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Engine.Tweens;
+using PizzaKitchen.Game.Common.Ui;
 using PizzaKitchen.Game.Common.Utils.Extensions;
 using PizzaKitchen.Game.Common.Utils.Pools;
 using PizzaKitchen.Game.Ui;

@@ -1,5 +1,6 @@
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Ui;
+using PizzaKitchen.Game.Scenes;
 
 namespace PizzaKitchen.Game.Ui.BackButtons;
 

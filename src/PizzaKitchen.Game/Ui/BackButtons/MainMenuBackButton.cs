@@ -3,6 +3,7 @@ using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Tweens;
 using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Common.Sounds;
+using PizzaKitchen.Game.Common.Ui;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Ui.Pages;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Tweens;
+using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Localization;
 
 namespace PizzaKitchen.Game.Ui.Carousel;

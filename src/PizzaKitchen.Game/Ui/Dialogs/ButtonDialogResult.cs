@@ -1,4 +1,5 @@
 using PizzaKitchen.Engine.Injection;
+using PizzaKitchen.Game.Common.Ui;
 using PizzaKitchen.Game.Ui.Popups;
 
 namespace PizzaKitchen.Game.Ui.Dialogs;

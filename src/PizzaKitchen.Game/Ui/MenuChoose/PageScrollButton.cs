@@ -1,3 +1,4 @@
+using PizzaKitchen.Game.Common.Ui;
 namespace PizzaKitchen.Game.Ui.MenuChoose;
 
 /// <summary>Scrolls a <see cref="PageScroll"/> to its item when clicked.</summary>

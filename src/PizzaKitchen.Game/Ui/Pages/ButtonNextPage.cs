@@ -1,3 +1,4 @@
+using PizzaKitchen.Game.Common.Ui;
 namespace PizzaKitchen.Game.Ui.Pages;
 
 /// <summary>A button that turns its page control to the next page.</summary>

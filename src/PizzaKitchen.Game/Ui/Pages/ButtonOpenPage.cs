@@ -1,3 +1,4 @@
+using PizzaKitchen.Game.Common.Ui;
 namespace PizzaKitchen.Game.Ui.Pages;
 
 /// <summary>A button that opens one given page of its page control.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PizzaKitchen.Engine.Tweens;
+using PizzaKitchen.Game.Common.Ui;
 
 namespace PizzaKitchen.Game.Ui.PagesList;
 

@@ -2,6 +2,8 @@ using System.Text;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Text;
+using PizzaKitchen.Game.Common.Architecture;
+using PizzaKitchen.Game.Common.Authors;
 using PizzaKitchen.Game.Logo;
 
 namespace PizzaKitchen.Game.Ui.Popups;

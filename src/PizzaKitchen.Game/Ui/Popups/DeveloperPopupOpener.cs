@@ -1,5 +1,6 @@
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
+using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Ui.Dialogs;
 
 namespace PizzaKitchen.Game.Ui.Popups;

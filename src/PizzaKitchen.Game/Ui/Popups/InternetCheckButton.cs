@@ -1,4 +1,6 @@
 using PizzaKitchen.Engine.Injection;
+using PizzaKitchen.Game.Common.Ids;
+using PizzaKitchen.Game.Common.Ui;
 using PizzaKitchen.Game.Common.Utils.Internet;
 
 namespace PizzaKitchen.Game.Ui.Popups;

@@ -1,3 +1,4 @@
+using PizzaKitchen.Game.Common.Ids;
 namespace PizzaKitchen.Game.Ui.Popups;
 
 /// <summary>A row of the popup table: which template a popup is made from.</summary>

@@ -16,7 +16,7 @@ namespace PizzaKitchen.Game.Ui.Popups;
 /// waits), closes the top one when it allows, and throws them all away when a level starts to load.
 /// Popups are children of this object, nearer the popup camera the higher they stand.
 /// </summary>
-public class PopupManager : Component
+public class PopupManager : Component, IPopupState
 {
     public const string DeterminePopupTryToClosePrefs = "IS_POPUP_TRY_TO_CLOSE_IGNORED";
     public const string BgMusicTag = "bgmusic";

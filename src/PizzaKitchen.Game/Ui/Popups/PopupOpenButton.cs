@@ -1,4 +1,6 @@
 using PizzaKitchen.Engine.Injection;
+using PizzaKitchen.Game.Common.Ids;
+using PizzaKitchen.Game.Common.Ui;
 
 namespace PizzaKitchen.Game.Ui.Popups;
 

@@ -1,3 +1,4 @@
+using PizzaKitchen.Game.Common.Architecture;
 namespace PizzaKitchen.Game.Vorn.Data;
 
 /// <summary>A category of the maker's apps; its id is a path segment on the server.</summary>

@@ -1,3 +1,4 @@
+using PizzaKitchen.Game.Common.Architecture;
 namespace PizzaKitchen.Game.Vorn.Data;
 
 /// <summary>The platform document: the maker's apps by category.</summary>

@@ -1,21 +1,22 @@
-using PizzaKitchen.Engine.Text;
 using PizzaKitchen.Engine;
-using PizzaKitchen.Game.Scenes;
+using PizzaKitchen.Engine.Text;
 using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Sounds;
+using PizzaKitchen.Game.Common.Ui;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Gathering.FoodCollection;
 using PizzaKitchen.Game.Gameplay.Kitchen;
 using PizzaKitchen.Game.Gameplay.MainMenu;
 using PizzaKitchen.Game.Localization;
 using PizzaKitchen.Game.Logo;
+using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Tests.Analytics;
 using PizzaKitchen.Game.Tests.Gameplay.Core;
+using PizzaKitchen.Game.Ui;
 using PizzaKitchen.Game.Ui.Dialogs;
 using PizzaKitchen.Game.Ui.Pages;
 using PizzaKitchen.Game.Ui.Popups;
-using PizzaKitchen.Game.Ui;
 
 namespace PizzaKitchen.Game.Tests.App.Scenes;
 

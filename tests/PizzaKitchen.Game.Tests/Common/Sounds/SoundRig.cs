@@ -11,6 +11,7 @@ using PizzaKitchen.Game.Common.Sounds;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Localization;
 
+using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Tests.Localization;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Rendering;
+using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Tutorial;
 using PizzaKitchen.Game.Common.Utils.Extensions;
 using PizzaKitchen.Game.Ui.Popups;

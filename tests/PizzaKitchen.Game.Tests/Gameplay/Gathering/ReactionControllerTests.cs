@@ -1,4 +1,5 @@
 using System.Numerics;
+using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Sounds;
 using PizzaKitchen.Game.Gameplay.Gathering;
 using PizzaKitchen.Game.Ui.Popups;

@@ -3,6 +3,7 @@ using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Physics;
 using PizzaKitchen.Engine.Ui;
+using PizzaKitchen.Game.Common.Ui;
 using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Ui;
 using PizzaKitchen.Game.Ui.BackButtons;

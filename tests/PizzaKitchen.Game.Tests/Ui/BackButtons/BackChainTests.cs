@@ -1,3 +1,4 @@
+using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Tests.Ui.Dialogs;
 using PizzaKitchen.Game.Ui.BackButtons;
 using PizzaKitchen.Game.Ui.Dialogs;

@@ -1,9 +1,10 @@
 using PizzaKitchen.Engine;
+using PizzaKitchen.Game.Common.Ui;
 
 namespace PizzaKitchen.Game.GameMechanicsStorage.DragAndDropFromBubble.Example;
 
 /// <summary>An on/off button of the settings panel: a tap flips it; a tick shows while on, a cross while off.</summary>
-public sealed class BubbleDragAndDropToggle : Ui.AbstractButton
+public sealed class BubbleDragAndDropToggle : AbstractButton
 {
     // Scene data.
     internal GameObject _on = null!;

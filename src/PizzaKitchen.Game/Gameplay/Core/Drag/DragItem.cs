@@ -3,6 +3,7 @@ using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Engine.Tweens;
+using PizzaKitchen.Game.Common.Ui;
 using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Ui;
 using PizzaKitchen.Game.Ui.Popups;

@@ -3,6 +3,7 @@ using System.Numerics;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Tweens;
+using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.PushNotifications;
 using PizzaKitchen.Game.Common.Rate;
 using PizzaKitchen.Game.Gameplay.Core;

@@ -1,14 +1,15 @@
 using System.Collections;
+using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Tweens;
-using PizzaKitchen.Engine;
 using PizzaKitchen.Game.Common.Ids;
+using PizzaKitchen.Game.Common.Ui;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Kitchen;
 using PizzaKitchen.Game.Gameplay.MainMenu.Animations;
 using PizzaKitchen.Game.Gameplay.MainMenu.Cards;
-using PizzaKitchen.Game.Ui.Pages;
 using PizzaKitchen.Game.Ui;
+using PizzaKitchen.Game.Ui.Pages;
 
 namespace PizzaKitchen.Game.Gameplay.MainMenu.Selection;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PizzaKitchen.Engine;
+using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Sounds;
 using PizzaKitchen.Game.Common.Ui;
 using PizzaKitchen.Game.Common.Ui.Art;

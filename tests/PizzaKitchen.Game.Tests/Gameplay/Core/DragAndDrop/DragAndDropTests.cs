@@ -2,11 +2,11 @@ using System.Numerics;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Physics;
 using PizzaKitchen.Engine.Ui;
-using PizzaKitchen.Game.Gameplay.Core.DragAndDrop;
+using PizzaKitchen.Game.Ui.DragAndDrop;
 using PizzaKitchen.Game.Tests.Gameplay.Core.Drag;
 using PizzaKitchen.Tests.Shared;
 
-namespace PizzaKitchen.Game.Tests.Gameplay.Core.DragAndDrop;
+namespace PizzaKitchen.Game.Tests.Ui.DragAndDrop;
 
 public class DragAndDropTests
 {

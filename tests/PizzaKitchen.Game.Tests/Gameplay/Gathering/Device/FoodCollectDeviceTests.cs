@@ -1,14 +1,15 @@
 using System.Numerics;
+using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Diagnostics;
 using PizzaKitchen.Engine.Hosting;
 using PizzaKitchen.Engine.Rendering;
-using PizzaKitchen.Engine;
 using PizzaKitchen.Game.App;
+using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Gathering.Device;
-using PizzaKitchen.Game.Gameplay.Kitchen.Previews;
 using PizzaKitchen.Game.Gameplay.Kitchen;
+using PizzaKitchen.Game.Gameplay.Kitchen.Previews;
 using PizzaKitchen.Game.Gameplay.MainMenu;
 using PizzaKitchen.Game.Localization;
 using PizzaKitchen.Game.Tests.Gameplay.Core;

@@ -1,3 +1,4 @@
+using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Sounds;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Ui.Popups;

@@ -1,29 +1,11 @@
-using System.Net.NetworkInformation;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Storage;
+using PizzaKitchen.Game.Common.Architecture;
+using PizzaKitchen.Game.Common.Utils.Internet;
 using PizzaKitchen.Game.Localization;
-using PizzaKitchen.Game.Ui.Dialogs;
 
-namespace PizzaKitchen.Game.Common.Utils.Internet;
-
-/// <summary>The operating system's answer to "is any network up?"; no request is ever sent.</summary>
-public interface INetworkReachability
-{
-    bool IsNetworkAvailable { get; }
-}
-
-public sealed class SystemNetworkReachability : INetworkReachability
-{
-    public bool IsNetworkAvailable
-    {
-        get
-        {
-            try { return NetworkInterface.GetIsNetworkAvailable(); }
-            catch (NetworkInformationException) { return false; }
-        }
-    }
-}
+namespace PizzaKitchen.Game.Ui.Dialogs;
 
 /// <summary>
 /// Reachability from the operating system's network state. The preference

@@ -2,7 +2,7 @@ using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Physics;
 using PizzaKitchen.Engine.Ui;
 
-namespace PizzaKitchen.Game.Ui;
+namespace PizzaKitchen.Game.Common.Ui;
 
 /// <summary>
 /// The touchable base of every control: connects the touch item on its object to three reactions

@@ -1,4 +1,4 @@
-namespace PizzaKitchen.Game.Ui;
+namespace PizzaKitchen.Game.Common.Ui;
 
 /// <summary>Something that takes the back key while it is active.</summary>
 public interface IBackButtonListiner

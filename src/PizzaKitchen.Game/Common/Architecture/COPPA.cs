@@ -2,7 +2,7 @@ using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Storage;
 using PizzaKitchen.Game.Common.Utils.Prefs;
 
-namespace PizzaKitchen.Game.Logo;
+namespace PizzaKitchen.Game.Common.Architecture;
 
 /// <summary>
 /// The player's age, asked once by the start screens and kept in the preferences. The ad layer

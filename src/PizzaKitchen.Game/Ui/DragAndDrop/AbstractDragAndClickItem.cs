@@ -4,7 +4,7 @@ using PizzaKitchen.Engine.Physics;
 using PizzaKitchen.Engine.Tweens;
 using PizzaKitchen.Engine.Ui;
 
-namespace PizzaKitchen.Game.Gameplay.Core.DragAndDrop;
+namespace PizzaKitchen.Game.Ui.DragAndDrop;
 
 /// <summary>
 /// A stand-alone drag-and-drop item on the touch item of its object: it moves itself under the

@@ -1,7 +1,7 @@
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Game.Common.Utils.Files;
 
-namespace PizzaKitchen.Game.Logo;
+namespace PizzaKitchen.Game.Common.Authors;
 
 /// <summary>A group of the credits ("Pizza Kitchen team", "With thanks to").</summary>
 public sealed class CategoryData

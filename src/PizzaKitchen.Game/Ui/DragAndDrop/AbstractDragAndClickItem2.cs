@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace PizzaKitchen.Game.Gameplay.Core.DragAndDrop;
+namespace PizzaKitchen.Game.Ui.DragAndDrop;
 
 /// <summary>
 /// A drag-and-drop item where a short, still tap is a click that places it on <see cref="GetTarget"/>

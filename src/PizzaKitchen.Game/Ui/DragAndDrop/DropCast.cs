@@ -2,7 +2,7 @@ using System.Numerics;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Physics;
 
-namespace PizzaKitchen.Game.Gameplay.Core.DragAndDrop;
+namespace PizzaKitchen.Game.Ui.DragAndDrop;
 
 /// <summary>
 /// The drop test of the drag-and-drop bases: a sphere cast along the view axis, done as a circle

@@ -1,6 +1,6 @@
 using PizzaKitchen.Engine;
 
-namespace PizzaKitchen.Game.Localization;
+namespace PizzaKitchen.Game.Common.Architecture;
 
 /// <summary>The text service: texts of dotted keys in the current language, and the language itself.</summary>
 public interface ILocalizationController

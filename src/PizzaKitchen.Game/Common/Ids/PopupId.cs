@@ -1,4 +1,4 @@
-namespace PizzaKitchen.Game.Ui.Popups;
+namespace PizzaKitchen.Game.Common.Ids;
 
 /// <summary>The popups; values are not consecutive, the name is the identity in the popup table.</summary>
 public enum PopupId
@@ -12,17 +12,4 @@ public enum PopupId
     ExitConfirm = 157,
     AdsUnavailable = 160,
     InternetUnavailable = 161,
-}
-
-/// <summary>The answer of a dialog.</summary>
-public enum DialogResult
-{
-    Cancel = 0,
-    Ok = 1,
-    Abort = 2,
-    Ignore = 3,
-    No = 4,
-    Yes = 5,
-    Retry = 6,
-    None = 7,
 }

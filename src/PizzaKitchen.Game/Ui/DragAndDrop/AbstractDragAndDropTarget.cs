@@ -1,6 +1,6 @@
 using PizzaKitchen.Engine;
 
-namespace PizzaKitchen.Game.Gameplay.Core.DragAndDrop;
+namespace PizzaKitchen.Game.Ui.DragAndDrop;
 
 /// <summary>A drop target, found on the colliders under a dropped item.</summary>
 public abstract class AbstractDragAndDropTarget<T> : Component

@@ -1,7 +1,8 @@
 using PizzaKitchen.Engine.Ui;
+using PizzaKitchen.Game.Common.Ui;
 using PizzaKitchen.Game.Ui;
 
-namespace PizzaKitchen.Game.Gameplay.Core.DragAndDrop;
+namespace PizzaKitchen.Game.Ui.DragAndDrop;
 
 /// <summary>
 /// A touchable object that the UI layer's drag component carries under the finger: a press

@@ -1,7 +1,8 @@
 using PizzaKitchen.Engine.Injection;
+using PizzaKitchen.Game.Common.Ui;
 using PizzaKitchen.Game.Scenes;
 
-namespace PizzaKitchen.Game.Ui;
+namespace PizzaKitchen.Game.Scenes;
 
 /// <summary>The on-screen back arrow of a scene: a click is the scene controller's back action.</summary>
 public class BackButton : AbstractButton

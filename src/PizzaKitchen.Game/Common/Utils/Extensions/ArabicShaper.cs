@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace PizzaKitchen.Game.Localization;
+namespace PizzaKitchen.Game.Common.Utils.Extensions;
 
 /// <summary>
 /// Arabic letter shaping for labels that draw left to right. <see cref="Shape"/> drops the

@@ -1,7 +1,7 @@
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Game.Common.Sounds;
 
-namespace PizzaKitchen.Game.Ui;
+namespace PizzaKitchen.Game.Common.Ui;
 
 /// <summary>
 /// The button base: a press gives <see cref="ButtonPressed"/>, a click plays "ui_click" and then
