@@ -1,5 +1,6 @@
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Ui.Art;
+using PizzaKitchen.Game.Gameplay.Art;
 using PizzaKitchen.Game.Gameplay.Kitchen;
 using static PizzaKitchen.Tools.ArtBaker.Art;
 
@@ -32,7 +33,7 @@ public static partial class SpriteTable
 
     private static SpriteSpec Ingridient(IngridientId id)
     {
-        var name = SpriteNames.Ingridient(id);
+        var name = GameplaySprites.Ingridient(id);
         return id switch
         {
             IngridientId.Cheese => Sprite(name, Icon, Emoji("cheese-wedge")),

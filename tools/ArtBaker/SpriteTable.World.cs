@@ -1,4 +1,5 @@
 using PizzaKitchen.Game.Common.Ui.Art;
+using PizzaKitchen.Game.Gameplay.Art;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Delivery;
 using static PizzaKitchen.Tools.ArtBaker.Art;
@@ -9,7 +10,7 @@ public static partial class SpriteTable
 {
     private static SpriteSpec Friend(FriendId id)
     {
-        var n = SpriteNames.Friend(id);
+        var n = GameplaySprites.Friend(id);
         return id switch
         {
             FriendId.Wolfes => Sprite(n, Large, Emoji("wolf", new Box(0.02f, 0.02f, 0.74f, 0.74f)), Emoji("wolf", new Box(0.46f, 0.44f, 0.52f, 0.52f))),
@@ -67,15 +68,15 @@ public static partial class SpriteTable
         yield return Sprite(SpriteNames.Delivery.House, Large, Emoji("house-with-garden"));
         foreach (var id in Enum.GetValues<BiomeId>())
         {
-            yield return Sprite(SpriteNames.Delivery.Background(id), 960, 540, Landscapes.Background(id));
-            yield return Sprite(SpriteNames.Delivery.Road(id), 960, 160, Landscapes.Road(id));
+            yield return Sprite(GameplaySprites.Delivery.Background(id), 960, 540, Landscapes.Background(id));
+            yield return Sprite(GameplaySprites.Delivery.Road(id), 960, 160, Landscapes.Road(id));
         }
         foreach (var id in Enum.GetValues<ObstacleId>()) yield return Obstacle(id);
     }
 
     private static SpriteSpec Obstacle(ObstacleId id)
     {
-        var n = SpriteNames.Delivery.Obstacle(id);
+        var n = GameplaySprites.Delivery.Obstacle(id);
         return id switch
         {
             ObstacleId.Stone => Sprite(n, Icon, Emoji("rock")),

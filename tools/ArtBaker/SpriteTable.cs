@@ -1,5 +1,6 @@
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Ui.Art;
+using PizzaKitchen.Game.Gameplay.Art;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Delivery;
 using PizzaKitchen.Game.Gameplay.Kitchen;
@@ -40,9 +41,9 @@ public static partial class SpriteTable
             if (s.Width <= 0 || s.Height <= 0) problems.Add($"{s.Name} has no size");
             if (s.Layers.Count == 0) problems.Add($"{s.Name} has no layers");
         }
-        foreach (var n in SpriteNames.All)
+        foreach (var n in GameplaySprites.All)
             if (!names.Contains(n)) problems.Add($"{n} is in SpriteNames but not in the table");
-        var known = new HashSet<string>(SpriteNames.All, StringComparer.Ordinal);
+        var known = new HashSet<string>(GameplaySprites.All, StringComparer.Ordinal);
         foreach (var n in names)
             if (!known.Contains(n)) problems.Add($"{n} is in the table but not in SpriteNames");
         return problems;

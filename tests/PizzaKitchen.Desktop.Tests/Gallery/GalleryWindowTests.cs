@@ -5,6 +5,7 @@ using PizzaKitchen.Engine.Platform;
 using PizzaKitchen.Engine.Raylib;
 using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Game.Common.Ui.Art;
+using PizzaKitchen.Game.Gameplay.Art;
 using Xunit.Abstractions;
 
 namespace PizzaKitchen.Desktop.Tests.Gallery;
@@ -19,7 +20,7 @@ public class GalleryWindowTests(WindowFixture window, ITestOutputHelper output)
     [WindowFact]
     public void Every_sprite_is_drawn_from_its_file_and_none_is_the_placeholder()
     {
-        var names = SpriteNames.All;
+        var names = GameplaySprites.All;
         int pages = GalleryScene.PageCount(names.Count);
         var drawnNames = new List<string>();
         window.Run(w =>

@@ -1,7 +1,8 @@
-using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Engine;
+using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Ui.Art;
+using PizzaKitchen.Game.Gameplay.Art;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Delivery;
 using PizzaKitchen.Game.Gameplay.Kitchen;
@@ -16,7 +17,7 @@ public class SpriteContentTests
     public void Every_catalogued_sprite_is_a_png_at_1x_and_twice_its_size_at_2x()
     {
         var problems = new List<string>();
-        foreach (var name in SpriteNames.All)
+        foreach (var name in GameplaySprites.All)
         {
             var one = Path.Combine(ContentFolders.Output, "Sprites", "1x", name + ".png");
             var two = Path.Combine(ContentFolders.Output, "Sprites", "2x", name + ".png");
@@ -34,7 +35,7 @@ public class SpriteContentTests
     {
         // A file outside the catalogue is either a misspelling of a name the game asks for or dead weight.
         var files = ContentFolders.SpriteFiles(ContentFolders.Shipped, set);
-        var catalogue = SpriteNames.All.Order(StringComparer.Ordinal).ToList();
+        var catalogue = GameplaySprites.All.Order(StringComparer.Ordinal).ToList();
         Assert.Equal(catalogue.Count, catalogue.Distinct().Count());
         Assert.Equal(catalogue, files);
     }
@@ -42,15 +43,15 @@ public class SpriteContentTests
     [Fact]
     public void Names_follow_the_enum_members_under_their_folders()
     {
-        Assert.Equal("Friends/Panda", SpriteNames.Friend(FriendId.Panda));
-        Assert.Equal("Ingridients/TomatoSauce", SpriteNames.Ingridient(IngridientId.TomatoSauce));
+        Assert.Equal("Friends/Panda", GameplaySprites.Friend(FriendId.Panda));
+        Assert.Equal("Ingridients/TomatoSauce", GameplaySprites.Ingridient(IngridientId.TomatoSauce));
         Assert.Equal("Pizzas/BBQ", SpriteNames.Pizza(PizzaId.BBQ));
-        Assert.Equal("Delivery/Backgrounds/WinterHills", SpriteNames.Delivery.Background(BiomeId.WinterHills));
-        Assert.Equal("Delivery/Roads/RailWay", SpriteNames.Delivery.Road(BiomeId.RailWay));
-        foreach (var id in Enum.GetValues<IngridientId>()) Assert.Contains(SpriteNames.Ingridient(id), SpriteNames.All);
-        foreach (var id in Enum.GetValues<PizzaId>()) Assert.Contains(SpriteNames.Pizza(id), SpriteNames.All);
-        foreach (var id in Enum.GetValues<FriendId>()) Assert.Contains(SpriteNames.Friend(id), SpriteNames.All);
-        foreach (var id in Enum.GetValues<BiomeId>()) Assert.Contains(SpriteNames.Delivery.Background(id), SpriteNames.All);
+        Assert.Equal("Delivery/Backgrounds/WinterHills", GameplaySprites.Delivery.Background(BiomeId.WinterHills));
+        Assert.Equal("Delivery/Roads/RailWay", GameplaySprites.Delivery.Road(BiomeId.RailWay));
+        foreach (var id in Enum.GetValues<IngridientId>()) Assert.Contains(GameplaySprites.Ingridient(id), GameplaySprites.All);
+        foreach (var id in Enum.GetValues<PizzaId>()) Assert.Contains(SpriteNames.Pizza(id), GameplaySprites.All);
+        foreach (var id in Enum.GetValues<FriendId>()) Assert.Contains(GameplaySprites.Friend(id), GameplaySprites.All);
+        foreach (var id in Enum.GetValues<BiomeId>()) Assert.Contains(GameplaySprites.Delivery.Background(id), GameplaySprites.All);
     }
 
     [Theory]
@@ -62,7 +63,7 @@ public class SpriteContentTests
         world.Rendering.GraphicsSet = set;
         float scale = set == "2x" ? 2f : 1f;
         var problems = new List<string>();
-        foreach (var name in SpriteNames.All)
+        foreach (var name in GameplaySprites.All)
         {
             var sprite = world.Rendering.LoadSprite(name);
             if (sprite.IsPlaceholder) { problems.Add($"{name}: placeholder"); continue; }

@@ -3,6 +3,7 @@ using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Game.Common.Ui;
 using PizzaKitchen.Game.Common.Ui.Art;
+using PizzaKitchen.Game.Gameplay.Art;
 using PizzaKitchen.Game.Ui;
 
 namespace PizzaKitchen.Game.Gameplay.Core;
@@ -19,9 +20,9 @@ public static class CycleProgressBarTemplate
     /// <summary>The steps drawn, in cycle order, each with its picture.</summary>
     public static readonly IReadOnlyList<(GameActionId Step, string Icon)> Steps =
     [
-        (GameActionId.FoodCollection, SpriteNames.Ingridient(Kitchen.IngridientId.Tomato)),
+        (GameActionId.FoodCollection, GameplaySprites.Ingridient(Kitchen.IngridientId.Tomato)),
         (GameActionId.DoughCooking, SpriteNames.Kitchen.DoughBall),
-        (GameActionId.StuffHarvesting, SpriteNames.Ingridient(Kitchen.IngridientId.Basil)),
+        (GameActionId.StuffHarvesting, GameplaySprites.Ingridient(Kitchen.IngridientId.Basil)),
         (GameActionId.SauceCooking, SpriteNames.Kitchen.SauceTomato),
         (GameActionId.PizzaCooking, SpriteNames.Kitchen.Oven),
         (GameActionId.ClientHunting, SpriteNames.Delivery.House),
@@ -52,7 +53,7 @@ public static class CycleProgressBarTemplate
         var friends = root.AddChild("Friends", new Vector3(SlotX(0), 0f, -0.2f));
         foreach (var friend in Enum.GetValues<FriendId>())
         {
-            var icon = friends.AddPicture(friend.ToString(), SpriteNames.Friend(friend), FriendBox);
+            var icon = friends.AddPicture(friend.ToString(), GameplaySprites.Friend(friend), FriendBox);
             icon.GameObject.SetActive(false);
             strip.FriendsIcons[friend] = icon.GameObject;
         }

@@ -1,14 +1,13 @@
 using PizzaKitchen.Game.Common.Ids;
-using PizzaKitchen.Game.Gameplay.Core;
-using PizzaKitchen.Game.Gameplay.Delivery;
-using PizzaKitchen.Game.Gameplay.Kitchen;
 
 namespace PizzaKitchen.Game.Common.Ui.Art;
 
 /// <summary>
 /// The resource names of the game's sprites (paths under "Sprites/&lt;set&gt;/" without extension),
 /// so code, tests and the art baker spell them one way. Sprites that stand for an id are named by
-/// the enum member ("Friends/Panda"); the rest are constants grouped by where they are used.
+/// the enum member ("Friends/Panda"); the rest are constants grouped by where they are used. The
+/// names made from gameplay's ids (ingredients, friends, landscapes) are on <c>GameplaySprites</c>,
+/// beside those ids.
 /// </summary>
 public static class SpriteNames
 {
@@ -16,9 +15,7 @@ public static class SpriteNames
     public const string PizzasFolder = "Pizzas";
     public const string FriendsFolder = "Friends";
 
-    public static string Ingridient(IngridientId id) => $"{IngridientsFolder}/{id}";
     public static string Pizza(PizzaId id) => $"{PizzasFolder}/{id}";
-    public static string Friend(FriendId id) => $"{FriendsFolder}/{id}";
 
     /// <summary>Kitchen levels: dough, sauce, baking, tools and utensils.</summary>
     public static class Kitchen
@@ -88,12 +85,6 @@ public static class SpriteNames
         public const string BackgroundsFolder = "Delivery/Backgrounds";
         public const string RoadsFolder = "Delivery/Roads";
         public const string ObstaclesFolder = "Delivery/Obstacles";
-
-        /// <summary>The landscape behind the road, 960x540 at 1x (the whole virtual screen).</summary>
-        public static string Background(BiomeId id) => $"{BackgroundsFolder}/{id}";
-        /// <summary>A road chunk, 960x160 at 1x, that tiles left to right.</summary>
-        public static string Road(BiomeId id) => $"{RoadsFolder}/{id}";
-        public static string Obstacle(ObstacleId id) => $"{ObstaclesFolder}/{id}";
 
         public static readonly IReadOnlyList<string> Fixed = [Scooter, Van, House];
     }
@@ -227,27 +218,5 @@ public static class SpriteNames
         public const float CardFrameBorder = 56f;
 
         public static readonly IReadOnlyList<string> All = [Background, CardFrame, BadgeOutline, NewMarker, Tablet];
-    }
-
-    /// <summary>Every sprite name, in gallery order: ids first, then kitchen, delivery and interface.</summary>
-    public static IReadOnlyList<string> All { get; } = Collect();
-
-    private static string[] Collect()
-    {
-        var names = new List<string>();
-        names.AddRange(Enum.GetValues<IngridientId>().Select(Ingridient));
-        names.AddRange(Enum.GetValues<PizzaId>().Select(Pizza));
-        names.AddRange(Enum.GetValues<FriendId>().Select(Friend));
-        names.AddRange(Characters.All);
-        names.AddRange(Kitchen.All);
-        names.AddRange(Delivery.Fixed);
-        names.AddRange(Enum.GetValues<BiomeId>().Select(Delivery.Background));
-        names.AddRange(Enum.GetValues<BiomeId>().Select(Delivery.Road));
-        names.AddRange(Enum.GetValues<ObstacleId>().Select(Delivery.Obstacle));
-        names.AddRange(Ui.All);
-        names.AddRange(Games.All);
-        names.AddRange(PopupIcons.All);
-        names.AddRange(Menu.All);
-        return names.ToArray();
     }
 }

@@ -4,6 +4,7 @@ using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Engine.Text;
 using PizzaKitchen.Game.Common.Ui;
 using PizzaKitchen.Game.Common.Ui.Art;
+using PizzaKitchen.Game.Gameplay.Art;
 
 namespace PizzaKitchen.Game.Gameplay.Core.Characters;
 
@@ -39,7 +40,7 @@ public static class CharacterTemplates
         foreach (var id in Enum.GetValues<FriendId>())
         {
             var friend = id;
-            Add(world, FriendPath(friend), root => BuildFriend(root, SpriteNames.Friend(friend), friend.ToString(), [FriendNameVoice(friend)], 1f + (int)friend * 0.06f));
+            Add(world, FriendPath(friend), root => BuildFriend(root, GameplaySprites.Friend(friend), friend.ToString(), [FriendNameVoice(friend)], 1f + (int)friend * 0.06f));
         }
         Add(world, GrolmPath, root => BuildFriend(root, SpriteNames.Characters.Grolm, "Grolm", [], 1.1f));
         Add(world, ZurlaPath, BuildZurla);

@@ -5,6 +5,7 @@ using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Engine.Ui;
 using PizzaKitchen.Game.Common.Ui;
 using PizzaKitchen.Game.Common.Ui.Art;
+using PizzaKitchen.Game.Gameplay.Art;
 using PizzaKitchen.Game.Gameplay.Core.Drag;
 using PizzaKitchen.Game.Gameplay.Kitchen;
 
@@ -62,7 +63,7 @@ public sealed partial class FoodCollectionScene
         var cursor = root.AddChild("Cursor");
         var item = root.AddChild("Item");
         var visual = item.AddChild("Visual");
-        visual.AddPicture("Picture", SpriteNames.Ingridient(id), new Vector2(size, size));
+        visual.AddPicture("Picture", GameplaySprites.Ingridient(id), new Vector2(size, size));
         if (isNew) Sparkles(visual, size);
         var drag = root.AddComponent<DragItem>();
         drag.Cursor = cursor.Transform;

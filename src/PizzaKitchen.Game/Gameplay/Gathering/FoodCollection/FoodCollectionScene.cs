@@ -1,16 +1,17 @@
 using System.Numerics;
+using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Physics;
 using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Engine.Ui;
-using PizzaKitchen.Engine;
-using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Sounds;
-using PizzaKitchen.Game.Common.Ui.Art;
 using PizzaKitchen.Game.Common.Ui;
-using PizzaKitchen.Game.Gameplay.Core.Characters;
+using PizzaKitchen.Game.Common.Ui.Art;
+using PizzaKitchen.Game.Gameplay.Art;
 using PizzaKitchen.Game.Gameplay.Core;
+using PizzaKitchen.Game.Gameplay.Core.Characters;
 using PizzaKitchen.Game.Gameplay.Kitchen;
+using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Ui.Popups.Templates;
 
 namespace PizzaKitchen.Game.Gameplay.Gathering.FoodCollection;
@@ -111,7 +112,7 @@ public sealed partial class FoodCollectionScene : SceneBuilder
         var holder = go.AddChild("IconHolder", BadgePosition);
         bucket._itemPulse = holder.Transform;
         foreach (var id in Enum.GetValues<IngridientId>())
-            bucket._icons.Add(id, Badge(holder, "Icon" + id, SpriteNames.Ingridient(id)));
+            bucket._icons.Add(id, Badge(holder, "Icon" + id, GameplaySprites.Ingridient(id)));
         bucket._iconComplete = Badge(holder, IconCompleteName, SpriteNames.Ui.Star);
         return bucket;
     }

@@ -5,6 +5,7 @@ using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Engine.Ui;
 using PizzaKitchen.Game.Common.Ui;
 using PizzaKitchen.Game.Common.Ui.Art;
+using PizzaKitchen.Game.Gameplay.Art;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Core.Characters;
 using PizzaKitchen.Game.Gameplay.Core.Drag;
@@ -70,7 +71,7 @@ public sealed partial class DoughCookingScene
         go.AddComponent<DragCustomSettings>().DragSettings = settings.Clone();
         var cursor = go.AddChild("Cursor");
         var item = go.AddChild("Item");
-        item.AddPicture("Picture", SpriteNames.Ingridient(id), IngridientBox);
+        item.AddPicture("Picture", GameplaySprites.Ingridient(id), IngridientBox);
         var shadow = go.AddChild("Shadow", ShadowOffset).AddComponent<SpriteRenderer>();
         shadow.Sprite = go.World.Rendering.LoadSprite(SpriteNames.Characters.Shadow);
         shadow.DrawMode = SpriteDrawMode.Sliced;

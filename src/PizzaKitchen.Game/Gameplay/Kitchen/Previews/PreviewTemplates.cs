@@ -2,6 +2,7 @@ using System.Numerics;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Ui.Art;
+using PizzaKitchen.Game.Gameplay.Art;
 using PizzaKitchen.Game.Ui.Popups.Templates;
 
 namespace PizzaKitchen.Game.Gameplay.Kitchen.Previews;
@@ -43,7 +44,7 @@ public static class PreviewTemplates
             var place = type;
             foreach (var id in Enum.GetValues<IngridientId>())
             {
-                var sprite = SpriteNames.Ingridient(id);
+                var sprite = GameplaySprites.Ingridient(id);
                 Add(world, folder + id, root => Icon(root, sprite, place));
             }
             Add(world, folder + IngridientPreviewFactory.DefaultName, root => Icon(root, SpriteNames.Ui.Star, place));

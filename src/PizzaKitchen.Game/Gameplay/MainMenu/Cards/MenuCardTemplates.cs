@@ -2,6 +2,7 @@ using System.Numerics;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Game.Common.Ui.Art;
+using PizzaKitchen.Game.Gameplay.Art;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Ui.Popups.Templates;
 
@@ -40,7 +41,7 @@ public static class MenuCardTemplates
         PopupParts.Picture(marker, "Marker", SpriteNames.Menu.NewMarker, Vector3.Zero, NewMarkerSize);
         foreach (var id in Enum.GetValues<FriendId>())
         {
-            var head = PopupParts.Picture(marker, $"Head{id}", SpriteNames.Friend(id), new Vector3(0f, 0f, -0.1f), FriendHeadSize);
+            var head = PopupParts.Picture(marker, $"Head{id}", GameplaySprites.Friend(id), new Vector3(0f, 0f, -0.1f), FriendHeadSize);
             head.GameObject.SetActive(false);
             form.FriendHeads[id] = head;
         }

@@ -2,6 +2,7 @@ using System.Numerics;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Hosting;
 using PizzaKitchen.Game.Common.Ui.Art;
+using PizzaKitchen.Game.Gameplay.Art;
 using PizzaKitchen.Game.Gameplay.Kitchen;
 using PizzaKitchen.Game.Gameplay.Kitchen.Layers;
 
@@ -32,10 +33,10 @@ public sealed class LayerBench : IDisposable
     }
 
     public static IngridientLayer Fading(IngridientLayersHolder holder, GameObject root, IngridientId id) =>
-        IngridientLayerParts.Fading(holder, root, id, SpriteNames.Ingridient(id), Vector3.Zero, 1f);
+        IngridientLayerParts.Fading(holder, root, id, GameplaySprites.Ingridient(id), Vector3.Zero, 1f);
 
     public static IngridientLayer Moving(IngridientLayersHolder holder, GameObject root, IngridientId id) =>
-        IngridientLayerParts.Moving(holder, root, id, SpriteNames.Ingridient(id), Vector3.Zero, 1f, HiddenOffset, HiddenScale,
+        IngridientLayerParts.Moving(holder, root, id, GameplaySprites.Ingridient(id), Vector3.Zero, 1f, HiddenOffset, HiddenScale,
             Engine.Tweens.Ease.Linear);
 
     public static float Alpha(IngridientLayer layer) => layer.Sprites[0].Color.A;
