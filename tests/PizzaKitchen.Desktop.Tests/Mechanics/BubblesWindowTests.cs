@@ -1,11 +1,12 @@
 using System.Numerics;
 using PizzaKitchen.Desktop.Tests.Window;
-using PizzaKitchen.Game.Scenes;
+using PizzaKitchen.Game.App;
+using PizzaKitchen.Game.GameMechanicsStorage.DragAndDropFromBubble;
+using PizzaKitchen.Game.GameMechanicsStorage.DragAndDropFromBubble.Example;
 using PizzaKitchen.Game.Games;
 using PizzaKitchen.Game.Games.BubbleBurst;
 using PizzaKitchen.Game.Games.Match2;
-using PizzaKitchen.Game.GameMechanicsStorage.DragAndDropFromBubble;
-using PizzaKitchen.Game.GameMechanicsStorage.DragAndDropFromBubble.Example;
+using PizzaKitchen.Game.Scenes;
 using Xunit.Abstractions;
 
 namespace PizzaKitchen.Desktop.Tests.Mechanics;

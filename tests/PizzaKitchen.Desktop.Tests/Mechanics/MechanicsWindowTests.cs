@@ -1,17 +1,18 @@
 using System.Numerics;
 using PizzaKitchen.Desktop.Tests.Window;
+using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Raylib;
 using PizzaKitchen.Engine.Rendering;
-using PizzaKitchen.Engine;
+using PizzaKitchen.Game;
+using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Ui.Art;
 using PizzaKitchen.Game.Gameplay.Core;
+using PizzaKitchen.Game.Games;
 using PizzaKitchen.Game.Games.FruitSlice;
 using PizzaKitchen.Game.Games.MaskPainting;
 using PizzaKitchen.Game.Games.PointsConnection;
 using PizzaKitchen.Game.Games.ShapeColoring;
-using PizzaKitchen.Game.Games;
-using PizzaKitchen.Game;
 using Xunit.Abstractions;
 
 namespace PizzaKitchen.Desktop.Tests.Mechanics;

@@ -5,7 +5,6 @@ using ArchUnitNET.xUnit;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Game.Common.Utils.Extensions;
 using static ArchUnitNET.Fluent.ArchRuleDefinition;
-using static ArchUnitNET.Fluent.Slices.SliceRuleDefinition;
 
 namespace PizzaKitchen.Game.Tests.Architecture;
 
@@ -68,7 +67,63 @@ public sealed class LayerTests
     [Fact]
     public void The_game_folders_use_each_other_without_cycles()
     {
-        // Two folders that use each other are one tangle: one of them defines an interface instead.
-        Slices().Matching("PizzaKitchen.Game.(*)..").Should().BeFreeOfCycles().Check(Code);
+        var edges = FolderEdges();
+        var tangles = StronglyConnected(edges).Where(group => group.Count > 1).ToList();
+        Assert.True(tangles.Count == 0,
+            "Two folders that use each other are one tangle: one of them defines an interface instead. Tangled: " +
+            string.Join("; ", tangles.Select(group => string.Join(", ", group.Order(StringComparer.Ordinal)) + " (" +
+                string.Join(", ", edges.Where(e => group.Contains(e.Key.From) && group.Contains(e.Key.To))
+                    .Select(e => $"{e.Key.From} -> {e.Key.To}: {e.Value}")) + ")")));
+    }
+
+    /// <summary>Which top-level folder of the game uses which, with one example each: the floor plan as built.</summary>
+    public static SortedDictionary<(string From, string To), string> FolderEdges()
+    {
+        var edges = new SortedDictionary<(string From, string To), string>();
+        foreach (var type in Code.Types.Where(t => IsGame(t)))
+        foreach (var dependency in type.Dependencies)
+        {
+            if (dependency.Target is GenericParameter || !IsGame(dependency.Target)) continue;
+            var (from, to) = (Folder(type), Folder(dependency.Target));
+            if (from != to) edges.TryAdd((from, to), $"{type.Name} uses {dependency.Target.Name}");
+        }
+        return edges;
+    }
+
+    private static bool IsGame(IType type) => type.Namespace?.FullName is { } ns && ns.StartsWith("PizzaKitchen.Game", StringComparison.Ordinal)
+                                              && !ns.StartsWith("PizzaKitchen.Game.Tests", StringComparison.Ordinal);
+
+    private static string Folder(IType type)
+    {
+        var parts = type.Namespace.FullName.Split('.');
+        return parts.Length > 2 ? parts[2] : "(root)";
+    }
+
+    // Tarjan's strongly connected components over the folder graph.
+    private static List<HashSet<string>> StronglyConnected(SortedDictionary<(string From, string To), string> edges)
+    {
+        var next = edges.Keys.GroupBy(e => e.From).ToDictionary(g => g.Key, g => g.Select(e => e.To).ToList());
+        var nodes = edges.Keys.SelectMany(e => new[] { e.From, e.To }).Distinct().ToList();
+        var index = new Dictionary<string, int>();
+        var low = new Dictionary<string, int>();
+        var stack = new Stack<string>();
+        var groups = new List<HashSet<string>>();
+        void Visit(string node)
+        {
+            index[node] = low[node] = index.Count;
+            stack.Push(node);
+            foreach (var to in next.GetValueOrDefault(node, []))
+            {
+                if (!index.ContainsKey(to)) { Visit(to); low[node] = Math.Min(low[node], low[to]); }
+                else if (stack.Contains(to)) low[node] = Math.Min(low[node], index[to]);
+            }
+            if (low[node] != index[node]) return;
+            var group = new HashSet<string>();
+            string member;
+            do { member = stack.Pop(); group.Add(member); } while (member != node);
+            groups.Add(group);
+        }
+        foreach (var node in nodes) if (!index.ContainsKey(node)) Visit(node);
+        return groups;
     }
 }

@@ -1,6 +1,7 @@
-using PizzaKitchen.Game.Scenes;
+using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.Games;
 using PizzaKitchen.Game.Games.BubbleBurst;
+using PizzaKitchen.Game.Scenes;
 
 namespace PizzaKitchen.Game.Tests.Games;
 

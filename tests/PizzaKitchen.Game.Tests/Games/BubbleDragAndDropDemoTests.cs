@@ -1,8 +1,9 @@
 using System.Numerics;
 using PizzaKitchen.Engine.Diagnostics;
-using PizzaKitchen.Game.Games;
+using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.GameMechanicsStorage.DragAndDropFromBubble;
 using PizzaKitchen.Game.GameMechanicsStorage.DragAndDropFromBubble.Example;
+using PizzaKitchen.Game.Games;
 
 namespace PizzaKitchen.Game.Tests.Games;
 

@@ -3,8 +3,9 @@ using PizzaKitchen.Engine;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Kitchen;
-using PizzaKitchen.Game.Games.MaskPainting;
 using PizzaKitchen.Game.Games;
+using PizzaKitchen.Game.Games.MaskPainting;
+using PizzaKitchen.Game.Scenes.Demos;
 
 namespace PizzaKitchen.Game.Tests.Games;
 

@@ -1,3 +1,4 @@
+using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.Games;
 using PizzaKitchen.Game.Games.Match2;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PizzaKitchen.Engine.Input;
+using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.GameMechanicsStorage;
 using PizzaKitchen.Game.Games;
 using PizzaKitchen.Game.Games.PointsConnection;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PizzaKitchen.Engine;
+using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.Games;
 using PizzaKitchen.Game.Games.ShapeColoring;
 

@@ -4,6 +4,7 @@ using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Engine.Tweens;
 using PizzaKitchen.Game.Common.Sounds;
 using PizzaKitchen.Game.Common.Utils.Extensions;
+using PizzaKitchen.Game.GameMechanicsStorage;
 
 namespace PizzaKitchen.Game.Games.BubbleBurst;
 

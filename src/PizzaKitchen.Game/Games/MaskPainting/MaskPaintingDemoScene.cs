@@ -1,8 +1,9 @@
 using System.Numerics;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Rendering;
-using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Common.Ui.Art;
+using PizzaKitchen.Game.Scenes;
+using PizzaKitchen.Game.Scenes.Demos;
 using PizzaKitchen.Game.Ui;
 
 namespace PizzaKitchen.Game.Games.MaskPainting;

@@ -2,9 +2,11 @@ using System.Numerics;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Animation;
 using PizzaKitchen.Engine.Rendering;
-using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Common.Tutorial;
 using PizzaKitchen.Game.Common.Ui.Art;
+using PizzaKitchen.Game.GameMechanicsStorage;
+using PizzaKitchen.Game.Scenes;
+using PizzaKitchen.Game.Scenes.Demos;
 
 namespace PizzaKitchen.Game.Games.Match2;
 

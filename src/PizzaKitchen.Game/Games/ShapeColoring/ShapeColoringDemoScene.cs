@@ -2,8 +2,9 @@ using System.Numerics;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Physics;
 using PizzaKitchen.Engine.Rendering;
-using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Common.Ui.Art;
+using PizzaKitchen.Game.Scenes;
+using PizzaKitchen.Game.Scenes.Demos;
 
 namespace PizzaKitchen.Game.Games.ShapeColoring;
 

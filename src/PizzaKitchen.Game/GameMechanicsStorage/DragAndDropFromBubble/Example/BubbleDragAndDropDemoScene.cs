@@ -3,11 +3,12 @@ using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Physics;
 using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Engine.Ui;
-using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Common.Ui.Art;
 using PizzaKitchen.Game.Common.Utils.Extensions;
 using PizzaKitchen.Game.Games;
-using static PizzaKitchen.Game.Games.DemoScene;
+using PizzaKitchen.Game.Scenes;
+using PizzaKitchen.Game.Scenes.Demos;
+using static PizzaKitchen.Game.Scenes.Demos.DemoScene;
 
 namespace PizzaKitchen.Game.GameMechanicsStorage.DragAndDropFromBubble.Example;
 

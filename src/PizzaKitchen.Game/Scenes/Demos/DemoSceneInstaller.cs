@@ -1,6 +1,6 @@
 using PizzaKitchen.Game.Scenes;
 
-namespace PizzaKitchen.Game.Games;
+namespace PizzaKitchen.Game.Scenes.Demos;
 
 /// <summary>The installer of a demonstration scene: the scene set, nothing more.</summary>
 public sealed class DemoSceneInstaller : BaseSceneInstaller;

@@ -1,4 +1,4 @@
-namespace PizzaKitchen.Game.Games;
+namespace PizzaKitchen.Game.GameMechanicsStorage;
 
 /// <summary>Effect keys of the mini-game mechanics' demonstrations.</summary>
 public static class GamesSoundKeys

@@ -9,7 +9,7 @@ using PizzaKitchen.Game.Common.Ui;
 using PizzaKitchen.Game.Common.Ui.Art;
 using PizzaKitchen.Game.Ui;
 
-namespace PizzaKitchen.Game.Games;
+namespace PizzaKitchen.Game.Scenes.Demos;
 
 /// <summary>
 /// The frame every mechanic's demonstration shares: the camera showing the 1080-pixel-high virtual

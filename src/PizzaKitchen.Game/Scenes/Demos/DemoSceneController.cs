@@ -2,7 +2,7 @@ using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Gameplay.Core;
 
-namespace PizzaKitchen.Game.Games;
+namespace PizzaKitchen.Game.Scenes.Demos;
 
 /// <summary>The scene controller of a mechanic's demonstration: its back arrow (and the back key) goes to the main menu.</summary>
 public sealed class DemoSceneController : AbstractSceneController

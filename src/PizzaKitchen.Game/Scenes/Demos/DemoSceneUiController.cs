@@ -1,7 +1,7 @@
 using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Vorn;
 
-namespace PizzaKitchen.Game.Games;
+namespace PizzaKitchen.Game.Scenes.Demos;
 
 /// <summary>The interface controller of a demonstration scene: no cross-promotion icon.</summary>
 public sealed class DemoSceneUiController : AbstractSceneUiController

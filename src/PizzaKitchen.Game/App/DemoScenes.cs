@@ -1,6 +1,6 @@
 using PizzaKitchen.Engine;
 
-namespace PizzaKitchen.Game.Games;
+namespace PizzaKitchen.Game.App;
 
 /// <summary>
 /// The mechanics' demonstration scenes that are no level (no <c>LevelId</c>): registered by name beside
@@ -17,11 +17,11 @@ public static class DemoScenes
 
     private static readonly (string Name, Func<SceneBuilder> Builder)[] Scenes =
     [
-        (PointsConnectionDemo, () => new PointsConnection.PointsConnectionDemoScene()),
-        (FruitSliceDemo, () => new FruitSlice.FruitSliceDemoScene()),
-        (ShapeColoringDemo, () => new ShapeColoring.ShapeColoringDemoScene()),
-        (Match2Demo, () => new Match2.Match2DemoScene()),
-        (BubbleBurstDemo, () => new BubbleBurst.BubbleBurstDemoScene()),
+        (PointsConnectionDemo, () => new Games.PointsConnection.PointsConnectionDemoScene()),
+        (FruitSliceDemo, () => new Games.FruitSlice.FruitSliceDemoScene()),
+        (ShapeColoringDemo, () => new Games.ShapeColoring.ShapeColoringDemoScene()),
+        (Match2Demo, () => new Games.Match2.Match2DemoScene()),
+        (BubbleBurstDemo, () => new Games.BubbleBurst.BubbleBurstDemoScene()),
         (BubbleDragAndDropDemo, () => new GameMechanicsStorage.DragAndDropFromBubble.Example.BubbleDragAndDropDemoScene()),
     ];
 
