@@ -60,8 +60,6 @@ public sealed class Sequence : Tween
 
     public Sequence InsertCallback(float atSeconds, Action callback) => AddCallback(Math.Max(0f, atSeconds), callback);
 
-    public Sequence PrependCallback(Action callback) => AddCallback(0.0, callback);
-
     private Sequence Add(double start, Tween tween, bool setsJoinPoint)
     {
         if (!CanEdit()) return this;
