@@ -142,14 +142,14 @@ public sealed class Sequence : Tween
                 var item = _items[i];
                 if (item.Callback != null)
                 {
-                    if (!item.Fired && position + TimeEpsilon >= item.Start)
+                    if (!item.Fired && position + GameTime.Epsilon >= item.Start)
                     {
                         item.Fired = true;
                         Invoke(item.Callback, "sequence callback");
                     }
                     continue;
                 }
-                if (position - item.Start < -TimeEpsilon && !item.Tween!.IsStarted) continue;
+                if (position - item.Start < -GameTime.Epsilon && !item.Tween!.IsStarted) continue;
                 RenderChild(item, position);
             }
         }
@@ -160,7 +160,7 @@ public sealed class Sequence : Tween
                 var item = _items[i];
                 if (item.Callback != null)
                 {
-                    if (item.Fired && position < item.Start + TimeEpsilon) item.Fired = false; // passes again next time forward
+                    if (item.Fired && position < item.Start + GameTime.Epsilon) item.Fired = false; // passes again next time forward
                     continue;
                 }
                 if (item.Tween!.IsStarted) RenderChild(item, position);
