@@ -64,15 +64,15 @@ public abstract class Component
     protected virtual void Awake() { }
     /// <summary>Each time it becomes enabled on an active object, right after Awake the first time: Awake has run and routines can start.</summary>
     protected virtual void OnEnable() { }
-    /// <summary>Once, at the start of the next tick's update phase, before its first Update: every component created with it has had Awake and OnEnable.</summary>
+    /// <summary>Once, at the start of the first update phase after its first OnEnable, before its first Update: the active components made with it have had Awake and OnEnable.</summary>
     protected virtual void Start() { }
     /// <summary>Every tick while enabled on an active object, after all pending Starts: Time holds this tick's delta.</summary>
     protected virtual void Update() { }
-    /// <summary>Every tick after all Updates, routines and tweens: what they moved this tick is where it ends the tick.</summary>
+    /// <summary>Every tick after all Updates, routines and tweens: this tick's moves are done.</summary>
     protected virtual void LateUpdate() { }
     /// <summary>When it is disabled, its object leaves the active hierarchy, or it is destroyed: in the last two its routines have already stopped.</summary>
     protected virtual void OnDisable() { }
-    /// <summary>At the end of the tick in which Destroy was asked (or at a scene unload), after OnDisable, only if Awake ran: routines and delayed calls are stopped.</summary>
+    /// <summary>At the end of the tick in which its Destroy takes effect (or at a scene unload), after OnDisable, only if Awake ran: its routines and delayed calls are already stopped.</summary>
     protected virtual void OnDestroy() { }
     /// <summary>When the host pauses (true) or resumes (false) the game: reaches every awake component not destroyed, enabled or not.</summary>
     protected virtual void OnApplicationPause(bool paused) { }
