@@ -13,9 +13,6 @@ namespace PizzaKitchen.Engine.Animation;
 /// </summary>
 public sealed class AnimationPlayer : Component
 {
-    // Seconds below which two clip times count as equal, so sums of ticks land on keyed times.
-    private const float TimeEpsilon = 1e-4f;
-
     private readonly Dictionary<string, (AnimatorParameterType Type, float Value)> _parameters = new(StringComparer.Ordinal);
     private readonly HashSet<string> _warned = new(StringComparer.Ordinal);
     private LayerRun[] _layers = [];
@@ -121,7 +118,7 @@ public sealed class AnimationPlayer : Component
         }
 
         float from = LocalTime(clip, run.Time);
-        if (from + step < clip.Length - TimeEpsilon)
+        if (from + step < clip.Length - GameTime.Epsilon)
         {
             RaiseEvents(clip, from, from + step, ref run.FreshEvents);
             run.Time += step;
@@ -156,8 +153,8 @@ public sealed class AnimationPlayer : Component
         if (OnClipEvent == null) return;
         foreach (var e in clip.Events)
         {
-            bool after = includeFrom ? e.Time >= from - TimeEpsilon : e.Time > from + TimeEpsilon;
-            if (after && e.Time <= to + TimeEpsilon) OnClipEvent(e.Name);
+            bool after = includeFrom ? e.Time >= from - GameTime.Epsilon : e.Time > from + GameTime.Epsilon;
+            if (after && e.Time <= to + GameTime.Epsilon) OnClipEvent(e.Name);
         }
     }
 

@@ -30,11 +30,14 @@ public abstract class Component
     public string Name => _gameObject?.Name ?? GetType().Name;
 
     public bool IsAttached => _gameObject != null;
-    public bool IsDestroyed { get; internal set; }
-    internal bool Awoken { get; set; }
-    internal bool Started { get; set; }
+    public bool IsDestroyed => Phase == ComponentPhase.Destroyed;
+    internal ComponentPhase Phase { get; set; }
+    /// <summary>Awake has run and it is not destroyed: the pause and quit callbacks reach it.</summary>
+    internal bool IsAwake => Phase is ComponentPhase.Awake or ComponentPhase.Started;
+    // The flags below are not phases: each turns on and off again along the timeline.
+    /// <summary>OnEnable ran last, not OnDisable: once started, its per-tick callbacks run.</summary>
     internal bool EnabledCalled { get; set; }
-    internal bool Injected { get; set; }
+    /// <summary>Waits in the start queue (an enable and disable before its Start must not queue it twice).</summary>
     internal bool InStartQueue { get; set; }
     /// <summary>Made inside an open build: not injected or woken until the build ends.</summary>
     internal bool Building { get; set; }
@@ -53,18 +56,27 @@ public abstract class Component
         }
     }
 
-    public bool IsActiveAndEnabled => _enabled && _gameObject != null && !IsDestroyed && GameObject.ActiveInHierarchy && Awoken;
+    public bool IsActiveAndEnabled => _enabled && _gameObject != null && IsAwake && GameObject.ActiveInHierarchy;
 
     internal void Attach(GameObject gameObject) => _gameObject = gameObject;
 
+    /// <summary>Once, when its object is first active (at creation, or at the end of its build): it and the rest of its build are injected, though not all awake yet.</summary>
     protected virtual void Awake() { }
+    /// <summary>Each time it becomes enabled on an active object, right after Awake the first time: Awake has run and routines can start.</summary>
     protected virtual void OnEnable() { }
+    /// <summary>Once, at the start of the first update phase after its first OnEnable, before its first Update: the active components made with it have had Awake and OnEnable.</summary>
     protected virtual void Start() { }
+    /// <summary>Every tick while enabled on an active object, after all pending Starts: Time holds this tick's delta.</summary>
     protected virtual void Update() { }
+    /// <summary>Every tick after all Updates, routines and tweens: this tick's moves are done.</summary>
     protected virtual void LateUpdate() { }
+    /// <summary>When it is disabled, its object leaves the active hierarchy, or it is destroyed: in the last two its routines have already stopped.</summary>
     protected virtual void OnDisable() { }
+    /// <summary>At the end of the tick in which its Destroy takes effect (or at a scene unload), after OnDisable, only if Awake ran: its routines and delayed calls are already stopped.</summary>
     protected virtual void OnDestroy() { }
+    /// <summary>When the host pauses (true) or resumes (false) the game: reaches every awake component not destroyed, enabled or not.</summary>
     protected virtual void OnApplicationPause(bool paused) { }
+    /// <summary>Once, when the host shuts the game down, before audio and web requests stop: reaches every awake component not destroyed.</summary>
     protected virtual void OnApplicationQuit() { }
 
     internal void CallAwake() => Awake();

@@ -69,8 +69,8 @@ internal sealed class Lifecycle
 
     private void Inject(Component c, IInjector? injector)
     {
-        if (c.Injected || injector == null) return;
-        c.Injected = true;
+        if (c.Phase != ComponentPhase.Created || injector == null) return;
+        c.Phase = ComponentPhase.Injected;
         // One component that cannot be injected must not keep the rest of its build asleep.
         try { injector.Inject(c); }
         catch (Exception e) { _world.Log.Exception(e, $"Injecting {c}"); }
@@ -78,9 +78,9 @@ internal sealed class Lifecycle
 
     private void Wake(Component c)
     {
-        if (!c.Awoken)
+        if (c.Phase is ComponentPhase.Created or ComponentPhase.Injected)
         {
-            c.Awoken = true;
+            c.Phase = ComponentPhase.Awake;
             _world.Guard(c, static x => x.CallAwake());
         }
         if (c.Enabled && !c.EnabledCalled && !c.IsDestroyed && c.GameObject.ActiveInHierarchy) CallEnable(c);
@@ -89,7 +89,7 @@ internal sealed class Lifecycle
     private void CallEnable(Component c)
     {
         c.EnabledCalled = true;
-        if (!c.Started && !c.InStartQueue)
+        if (c.Phase == ComponentPhase.Awake && !c.InStartQueue)
         {
             c.InStartQueue = true;
             _startQueue.Add(c);
@@ -105,7 +105,7 @@ internal sealed class Lifecycle
 
     public void OnComponentEnabledChanged(Component c)
     {
-        if (c.IsDestroyed || !c.Awoken || !c.GameObject.ActiveInHierarchy) return;
+        if (!c.IsAwake || !c.GameObject.ActiveInHierarchy) return;
         if (c.Enabled && !c.EnabledCalled) CallEnable(c);
         else if (!c.Enabled && c.EnabledCalled) CallDisable(c);
     }
@@ -151,8 +151,8 @@ internal sealed class Lifecycle
         {
             var c = queue[i];
             c.InStartQueue = false;
-            if (c.IsDestroyed || c.Started || !c.EnabledCalled) continue;
-            c.Started = true;
+            if (c.Phase != ComponentPhase.Awake || !c.EnabledCalled) continue;
+            c.Phase = ComponentPhase.Started;
             _world.Guard(c, static x => x.CallStart());
         }
         queue.Clear();
@@ -164,7 +164,7 @@ internal sealed class Lifecycle
         for (int i = 0; i < n; i++)
         {
             var c = _updaters[i];
-            if (c.Started && c.EnabledCalled && !c.IsDestroyed) _world.Guard(c, static x => x.CallUpdate());
+            if (c.Phase == ComponentPhase.Started && c.EnabledCalled) _world.Guard(c, static x => x.CallUpdate());
         }
     }
 
@@ -174,7 +174,7 @@ internal sealed class Lifecycle
         for (int i = 0; i < n; i++)
         {
             var c = _lateUpdaters[i];
-            if (c.Started && c.EnabledCalled && !c.IsDestroyed) _world.Guard(c, static x => x.CallLateUpdate());
+            if (c.Phase == ComponentPhase.Started && c.EnabledCalled) _world.Guard(c, static x => x.CallLateUpdate());
         }
     }
 
@@ -211,8 +211,8 @@ internal sealed class Lifecycle
         _world.Scheduler.CancelInvoke(c, null);
         if (disable && c.EnabledCalled) CallDisable(c);
         c.EnabledCalled = false;
-        if (c.Awoken) _world.Guard(c, static x => x.CallOnDestroy());
-        c.IsDestroyed = true;
+        if (c.IsAwake) _world.Guard(c, static x => x.CallOnDestroy());
+        c.Phase = ComponentPhase.Destroyed;
         _removalPending = true;
     }
 
@@ -221,7 +221,7 @@ internal sealed class Lifecycle
         for (int i = 0; i < _all.Count; i++)
         {
             var c = _all[i];
-            if (c.Awoken && !c.IsDestroyed) _world.Guard(c, x => x.CallOnApplicationPause(paused));
+            if (c.IsAwake) _world.Guard(c, x => x.CallOnApplicationPause(paused));
         }
     }
 
@@ -230,7 +230,7 @@ internal sealed class Lifecycle
         for (int i = 0; i < _all.Count; i++)
         {
             var c = _all[i];
-            if (c.Awoken && !c.IsDestroyed) _world.Guard(c, static x => x.CallOnApplicationQuit());
+            if (c.IsAwake) _world.Guard(c, static x => x.CallOnApplicationQuit());
         }
     }
 

@@ -213,11 +213,6 @@ public sealed class Transform
         return false;
     }
 
-    public void DetachChildren()
-    {
-        for (int i = _children.Count - 1; i >= 0; i--) _children[i].SetParent(null);
-    }
-
     private void MarkDirty()
     {
         Version++;

@@ -8,7 +8,6 @@ internal enum SourceKind
     ResourceTemplate,
     Instance,
     Resolve,
-    Method,
 }
 
 public enum BindingScope
@@ -38,7 +37,7 @@ internal sealed class Binding
     public Type? Concrete { get; set; }
     public object? Id { get; set; }
     public SourceKind Source { get; set; } = SourceKind.New;
-    /// <summary>The instance, template, path, aliased type or factory, depending on <see cref="Source"/>.</summary>
+    /// <summary>The instance, template, path or aliased type, depending on <see cref="Source"/>.</summary>
     public object? SourceArg { get; set; }
     public object? AliasId { get; set; }
     public BindingScope Scope { get; set; } = BindingScope.Transient;
@@ -83,9 +82,6 @@ public sealed class BindingBuilder
         return Changed();
     }
 
-    /// <summary>A plain instance: constructor arguments resolved, then marked members injected (the default).</summary>
-    public BindingBuilder FromNew() => From(SourceKind.New, null);
-
     /// <summary>A new object named after the type carrying a new component of the type, injected before its Awake.</summary>
     public BindingBuilder FromNewComponentOnNewObject() => From(SourceKind.ComponentOnNewObject, null);
 
@@ -119,13 +115,6 @@ public sealed class BindingBuilder
     {
         _binding.AliasId = id;
         return From(SourceKind.Resolve, other);
-    }
-
-    /// <summary>A factory call; its result is used as is (not injected).</summary>
-    public BindingBuilder FromMethod(Func<DiContainer, object> factory)
-    {
-        ArgumentNullException.ThrowIfNull(factory);
-        return From(SourceKind.Method, factory);
     }
 
     public BindingBuilder AsSingle() => WithScope(BindingScope.Single);

@@ -49,8 +49,6 @@ public sealed partial class DiContainer
                 SourceKind.ResourceTemplate => MakeFromTemplate(World.Templates.Get((string)b.SourceArg!)
                     ?? throw new InjectionException($"Cannot make {b}: template '{b.SourceArg}' is not registered"), b.MadeType),
                 SourceKind.Resolve => ResolveAlias(b),
-                SourceKind.Method => ((Func<DiContainer, object>)b.SourceArg!)(this)
-                    ?? throw new InjectionException($"The factory of {b} returned null"),
                 _ => throw new InvalidOperationException(b.Source.ToString()),
             };
             foreach (var contract in b.Contracts)

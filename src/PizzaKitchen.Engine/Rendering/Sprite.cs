@@ -54,9 +54,5 @@ public sealed class Sprite
     public Sprite WithPivot(Vector2 pivot) =>
         new(Name, Texture, SourceRect, PixelsPerUnit, pivot, Border, GraphicsScale, IsPlaceholder);
 
-    /// <summary>A sub-region (in this sprite's texture pixels), for sheets and atlases.</summary>
-    public Sprite WithSourceRect(Rect sourceRect, string? name = null) =>
-        new(name ?? Name, Texture, sourceRect, PixelsPerUnit, Pivot, Border, GraphicsScale, IsPlaceholder);
-
     public override string ToString() => $"Sprite({Name})";
 }

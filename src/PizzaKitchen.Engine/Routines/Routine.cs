@@ -141,7 +141,7 @@ public sealed class Routine : IYieldInstruction
             case WaitKind.NextTick: return true;
             case WaitKind.Seconds:
                 WaitLeft -= WaitRealtime ? time.UnscaledDeltaTime : time.DeltaTime;
-                return WaitLeft <= 1e-5f;
+                return WaitLeft <= GameTime.Epsilon;
             case WaitKind.Instruction: return Instruction == null || !Instruction.KeepWaiting;
             default: return false;
         }

@@ -99,7 +99,7 @@ public sealed class Scheduler
             if (c.Owner != null && c.Owner.IsDestroyed) { c.Cancel(); callsDirty = true; continue; }
             if (c.StartFrame >= frame) continue; // asked during this tick: counts from the next one
             c.TimeLeft -= c.Realtime ? time.UnscaledDeltaTime : time.DeltaTime;
-            if (c.TimeLeft > 1e-5f) continue;
+            if (c.TimeLeft > GameTime.Epsilon) continue;
             try { c.Action(); }
             catch (Exception e) { _world.Log.Exception(e, $"Delayed call of {c.Owner?.ToString() ?? "world"}"); }
             if (c.Repeat > 0f && c.IsActive) c.TimeLeft += c.Repeat;

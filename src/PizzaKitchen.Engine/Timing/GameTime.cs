@@ -8,6 +8,12 @@ public sealed class GameTime
 {
     public const int TicksPerSecond = 60;
     public const float FixedDelta = 1f / TicksPerSecond;
+    /// <summary>
+    /// Seconds below which two times count as equal, so sums of ticks land on the times they aim at;
+    /// far smaller than a tick. Delayed calls, routine waits, tweens and animation clips all use it
+    /// (a double, so tween clocks compare against it exactly and float times promote to it).
+    /// </summary>
+    public const double Epsilon = 1e-5;
 
     private double _time;
     private double _unscaledTime;

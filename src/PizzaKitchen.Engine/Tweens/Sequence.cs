@@ -60,8 +60,6 @@ public sealed class Sequence : Tween
 
     public Sequence InsertCallback(float atSeconds, Action callback) => AddCallback(Math.Max(0f, atSeconds), callback);
 
-    public Sequence PrependCallback(Action callback) => AddCallback(0.0, callback);
-
     private Sequence Add(double start, Tween tween, bool setsJoinPoint)
     {
         if (!CanEdit()) return this;
@@ -144,14 +142,14 @@ public sealed class Sequence : Tween
                 var item = _items[i];
                 if (item.Callback != null)
                 {
-                    if (!item.Fired && position + TimeEpsilon >= item.Start)
+                    if (!item.Fired && position + GameTime.Epsilon >= item.Start)
                     {
                         item.Fired = true;
                         Invoke(item.Callback, "sequence callback");
                     }
                     continue;
                 }
-                if (position - item.Start < -TimeEpsilon && !item.Tween!.IsStarted) continue;
+                if (position - item.Start < -GameTime.Epsilon && !item.Tween!.IsStarted) continue;
                 RenderChild(item, position);
             }
         }
@@ -162,7 +160,7 @@ public sealed class Sequence : Tween
                 var item = _items[i];
                 if (item.Callback != null)
                 {
-                    if (item.Fired && position < item.Start + TimeEpsilon) item.Fired = false; // passes again next time forward
+                    if (item.Fired && position < item.Start + GameTime.Epsilon) item.Fired = false; // passes again next time forward
                     continue;
                 }
                 if (item.Tween!.IsStarted) RenderChild(item, position);

@@ -32,9 +32,6 @@ public static class TransformTweens
     public static Tweener<float> LocalMoveY(this Transform t, float y, float duration) =>
         Of(t).To(() => t.LocalPosition.Y, v => t.LocalPosition = t.LocalPosition with { Y = v }, y, duration).SetTarget(t);
 
-    public static Tweener<float> LocalMoveZ(this Transform t, float z, float duration) =>
-        Of(t).To(() => t.LocalPosition.Z, v => t.LocalPosition = t.LocalPosition with { Z = v }, z, duration).SetTarget(t);
-
     /// <summary>Moves by an offset in world space from wherever the transform is when the tween starts.</summary>
     public static Tweener<Vector3> MoveBy(this Transform t, Vector3 offset, float duration) => t.MoveTo(offset, duration).SetRelative();
     public static Tweener<float> MoveByX(this Transform t, float offset, float duration) => t.MoveX(offset, duration).SetRelative();

@@ -10,9 +10,6 @@ namespace PizzaKitchen.Engine.Tweens;
 /// </summary>
 public abstract class Tween : IYieldInstruction
 {
-    /// <summary>Seconds below which two times count as equal; far smaller than a tick.</summary>
-    internal const double TimeEpsilon = 1e-5;
-
     private double _time;
     private int _completedSteps;
     private bool _paused;
@@ -167,7 +164,7 @@ public abstract class Tween : IYieldInstruction
         double played = time - DelaySeconds;
         if (!IsStarted)
         {
-            if (played < -TimeEpsilon && !forceComplete) return;
+            if (played < -GameTime.Epsilon && !forceComplete) return;
             IsStarted = true;
             OnStarting();
             if (SpeedBased) _duration = _duration > 0f ? Distance() / _duration : 0f;
@@ -191,7 +188,7 @@ public abstract class Tween : IYieldInstruction
         }
         else
         {
-            double n = Math.Floor((played + TimeEpsilon) / d);
+            double n = Math.Floor((played + GameTime.Epsilon) / d);
             if (loops >= 0 && n >= loops)
             {
                 steps = loops;
@@ -205,7 +202,7 @@ public abstract class Tween : IYieldInstruction
                 steps = (int)Math.Min(n, int.MaxValue - 1);
                 local = played - n * d;
                 // Exactly on a loop boundary the finished loop shows its end.
-                if (steps > 0 && local < TimeEpsilon) { step = steps - 1; local = d; }
+                if (steps > 0 && local < GameTime.Epsilon) { step = steps - 1; local = d; }
                 else step = steps;
             }
         }

@@ -77,6 +77,17 @@ public class LifecycleTests
             ["A:Start", "A:Update", "A:OnDisable", "A:OnEnable", "A:LateUpdate", "A:Update", "A:LateUpdate"]
         },
         {
+            "a destroyed component stays deaf to being enabled again",
+            (w, t) =>
+            {
+                var a = w.AddTracer(t, "A");
+                w.Destroy(a);
+                w.Scheduler.After(0.02f, () => { a.Enabled = false; a.Enabled = true; });
+                t.Clear();
+            }, 2,
+            ["A:Start", "A:Update", "A:LateUpdate", "A:OnDisable", "A:OnDestroy"]
+        },
+        {
             "pause and quit reach awake components",
             (w, t) =>
             {

@@ -22,6 +22,23 @@ public sealed class ScrollArea : Component
         YAxis = 1,
     }
 
+    /// <summary>What moves the content; in page mode it also tells whether the gesture still owes its pin to an item.</summary>
+    private enum Motion
+    {
+        /// <summary>Nothing of the area's own (a pin move may still run).</summary>
+        Idle,
+        /// <summary>Page mode: the last gesture ended, or code let go of it, before it pinned; a release pins it in fixed scroll.</summary>
+        Unpinned,
+        /// <summary>A finger holds the content and has not moved it yet.</summary>
+        Holding,
+        /// <summary>A finger moves the content.</summary>
+        Dragging,
+        /// <summary>Released after a drag: inertia or the spring back runs; in page mode it pins once in range.</summary>
+        Coasting,
+        /// <summary>Page mode: the coast started its pin move; it ends once the content rests in range.</summary>
+        CoastPinned,
+    }
+
     /// <summary>Most steps the inertia prediction takes, so a nearly stopped clock cannot hang a frame.</summary>
     public const int MaxPredictionSteps = 10_000;
     /// <summary>How hard a drag past an end is pulled back, per visible length.</summary>
@@ -46,13 +63,9 @@ public sealed class ScrollArea : Component
     private float _swipeCurrVelocity;
     private float _snapBackVelocity;
     private float _previousFinger;
-    // Following: the finger is down and moves the content. Swipe in progress: the finger has moved
-    // the content since the press; after the release it keeps the per-frame inertia running.
-    private bool _following;
-    private bool _swipeInProgress;
+    private Motion _motion;
     private bool _clearChildPresses;
     private int _cachedPageIndex;
-    private bool _pinToElement;
     private Tweener<float>? _pinToElementTween;
 
     /// <summary>The moving parent of the content (scene data).</summary>
@@ -96,10 +109,10 @@ public sealed class ScrollArea : Component
     public int PageIndex => IsPageMode ? _cachedPageIndex : -1;
 
     /// <summary>A finger holds the content.</summary>
-    public bool IsDragging => _following;
+    public bool IsDragging => _motion is Motion.Holding or Motion.Dragging;
 
     /// <summary>Inertia or the spring back runs after a release.</summary>
-    public bool IsSwiping => _swipeInProgress && !_following;
+    public bool IsSwiping => _motion is Motion.Coasting or Motion.CoastPinned;
 
     public bool IsPinning => _pinToElementTween != null;
 
@@ -147,6 +160,9 @@ public sealed class ScrollArea : Component
     }
 
     private float Range => _contentLength - _visibleAreaLength;
+
+    /// <summary>In page mode, the gesture has not handed over to a pin move yet.</summary>
+    private bool PinOwed => IsPageMode && _motion is Motion.Unpinned or Motion.Holding or Motion.Dragging or Motion.Coasting;
 
     protected override void OnEnable() => Subscribe();
 
@@ -200,7 +216,7 @@ public sealed class ScrollArea : Component
     {
         StopFollowing();
         KillPin();
-        _pinToElement = false;
+        _motion = Motion.Idle;
     }
 
     /// <summary>Reads the position back from the content after code moved it, and reports the change when asked.</summary>
@@ -215,37 +231,43 @@ public sealed class ScrollArea : Component
     private void BackgroundButtonDown()
     {
         if (!_allowSwipeScrolling || _contentLength <= _visibleAreaLength) return;
-        bool wasMoving = _swipeInProgress || IsPinning || PageScrollableArea is { IsMoving: true };
+        bool wasMoving = _motion is Motion.Dragging or Motion.Coasting or Motion.CoastPinned || IsPinning || PageScrollableArea is { IsMoving: true };
         PageScrollableArea?.StopMove();
         ReadDestinationFromContent();
         _previousFinger = FingerAlongAxis();
-        _following = true;
-        _swipeInProgress = false;
+        _motion = Motion.Holding; // in page mode this gesture now owes a pin
         _snapBackVelocity = 0f;
         // The cards take their own presses during this tick's updates; the stopping touch must not
         // click one, so their presses are cleared once all of them have run.
         if (wasMoving) _clearChildPresses = true;
         KillPin();
-        if (IsPageMode) _pinToElement = true;
         _swipeCurrVelocity = 0f;
     }
 
     private void BackgroundButtonRelease()
     {
-        _following = false;
-        if (_swipeInProgress) return;
-        _swipeCurrVelocity = 0f;
-        if (UseFixedScroll && _pinToElement)
+        switch (_motion)
         {
-            _pinToElement = false;
+            case Motion.Dragging:
+                _motion = Motion.Coasting;
+                return;
+            case Motion.Coasting or Motion.CoastPinned:
+                return; // the press that came with this release did not take the content
+        }
+        bool pinOwed = PinOwed;
+        _motion = pinOwed ? Motion.Unpinned : Motion.Idle;
+        _swipeCurrVelocity = 0f;
+        if (UseFixedScroll && pinOwed)
+        {
+            _motion = Motion.Idle;
             PinToElement(NearestItem(_destination), 0f);
         }
     }
 
+    /// <summary>Lets go of the finger and the coast; a pin the gesture owes stays owed.</summary>
     private void StopFollowing()
     {
-        _following = false;
-        _swipeInProgress = false;
+        _motion = PinOwed ? Motion.Unpinned : Motion.Idle;
         _swipeCurrVelocity = 0f;
         _snapBackVelocity = 0f;
     }
@@ -259,8 +281,8 @@ public sealed class ScrollArea : Component
             ClearChildPresses();
         }
         if (ContentContainer == null) return;
-        if (_following) Drag();
-        else if (_swipeInProgress) Swipe();
+        if (_motion is Motion.Holding or Motion.Dragging) Drag();
+        else if (_motion is Motion.Coasting or Motion.CoastPinned) Swipe();
     }
 
     private void ClearChildPresses()
@@ -286,7 +308,7 @@ public sealed class ScrollArea : Component
         _previousFinger = finger;
         // The content follows the finger: rightwards lowers d on the x axis, upwards raises it on y.
         float delta = ScrollAxes == Axes.XAxis ? -moved : moved;
-        if (delta != 0f) _swipeInProgress = true;
+        if (delta != 0f) _motion = Motion.Dragging;
         _swipeCurrVelocity = delta;
         float d = _destination + delta;
         float range = Range;
@@ -316,14 +338,14 @@ public sealed class ScrollArea : Component
             }
             _swipeCurrVelocity = 0f;
         }
-        else if (_swipeCurrVelocity != 0f || IsPageMode && _pinToElement)
+        else if (_swipeCurrVelocity != 0f || PinOwed)
         {
             if (IsPageMode)
             {
                 float velocity = _swipeCurrVelocity;
                 float stop = PredictStop(d, velocity, h, threshold);
                 _swipeCurrVelocity = 0f;
-                _pinToElement = false;
+                _motion = Motion.CoastPinned;
                 PinToElement(NearestItem(stop), velocity);
             }
             else
@@ -336,7 +358,7 @@ public sealed class ScrollArea : Component
         }
         else
         {
-            _swipeInProgress = false;
+            _motion = Motion.Idle;
             return;
         }
         if (UseFixedScroll && (d < 0f || d > range))

@@ -160,6 +160,24 @@ public class ScrollAreaTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_drag_let_go_of_by_switching_swiping_off_still_pins_on_release_only_in_fixed_scroll(bool fixedScroll)
+    {
+        using var rig = new CarouselRig();
+        rig.Area.UseFixedScroll = fixedScroll;
+        float letGoAt = float.NaN;
+        rig.Swipe(0f, -9.5f, 20, hold: 2, beforeUp: () =>
+        {
+            rig.Area.AllowSwipeScrolling = false;
+            letGoAt = rig.ContentX;
+        });
+        rig.Settle();
+        Assert.False(rig.Area.IsDragging);
+        Assert.Equal(fixedScroll ? -Spacing : letGoAt, rig.ContentX, 3);
+    }
+
+    [Theory]
     [InlineData(0f)]
     [InlineData(1e-4f)]
     public void Without_frame_time_a_flick_pins_to_the_card_nearest_the_release(float timeScale)
