@@ -70,6 +70,37 @@ public sealed class RemoteLoadingTests
         Assert.Contains(source switch { "server" => "from the server", "cache" => "from the cache file", _ => "from the built-in copy" }, line);
     }
 
+    /// <summary>
+    /// A server answering with a redirect: to https elsewhere, to plain http off the loopback (a
+    /// cloud machine's metadata address), back to itself (a loop), or to another server of the
+    /// test host that would answer well. No hop is followed: the redirect fails that server with a
+    /// warning naming where it pointed, the document falls back, and the cache file stays as it was.
+    /// </summary>
+    [Theory]
+    [InlineData(302, "https://configs.example.org/cdn/zandrix/Android/PlatformData.json")]
+    [InlineData(301, "http://169.254.169.254/latest/meta-data/")]
+    [InlineData(307, "{base}/cdn/zandrix/Android/PlatformData.json")]
+    [InlineData(308, "{base}/usa/zandrix/Android/PlatformData.json")]
+    public void A_redirect_is_not_followed_and_the_document_falls_back(int code, string location)
+    {
+        using var server = new ScriptedConfigServer();
+        var target = location.Replace("{base}", server.BaseUrl);
+        server.On("cdn", Documents.PlatformPath, Reply.Redirect(code, target))
+              .On("vorn", Documents.PlatformPath, Reply.Redirect(code, target))
+              .On("usa", Documents.PlatformPath, Reply.Ok(Documents.Platform("server")));
+        // "en-gb" has no regional server, so only a followed redirect could reach "usa".
+        using var rig = new VornRig(server.BaseUrl, "en-gb",
+            beforeStart: data => VornRig.WriteCache(data, Documents.PlatformKind.CacheFile, Documents.Platform("cache")));
+        rig.TickUntil(() => rig.LinesOf(Documents.PlatformKind.Name).Count > 0);
+
+        Assert.Equal("cdn vorn", string.Join(" ", server.ServersAskedFor(Documents.PlatformPath)));
+        Assert.Equal("cache", Documents.PlatformKind.MarkerOfHolder(rig.Holder));
+        Assert.Equal("cache", Documents.PlatformKind.MarkerOfText(VornRig.ReadCache(rig.DataFolder, Documents.PlatformKind.CacheFile)!));
+        var redirects = rig.Warnings.Where(w => w.Contains("not followed", StringComparison.Ordinal)).ToList();
+        Assert.Equal(2, redirects.Count);
+        Assert.All(redirects, w => Assert.Contains($"redirect to {target} not followed", w));
+    }
+
     [Fact]
     public void Names_that_are_no_members_read_as_member_zero_and_go_back_to_the_cache_by_name()
     {
