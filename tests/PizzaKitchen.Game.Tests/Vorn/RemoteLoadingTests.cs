@@ -13,7 +13,8 @@ public sealed class RemoteLoadingTests
     /// One document load: the language, how each server answers ("server=reply"), what the cache
     /// file holds before -> the servers asked in order, the copy the game holds, the cache file after.
     /// Replies: ok, 500, 404, hold (longer than the time-out), reset, huge (over 1 MB), empty,
-    /// garbage (not JSON), shape (JSON of another shape), enums (names that are no members), gif
+    /// garbage (not JSON), shape (JSON of another shape), unrelated (an object with none of the
+    /// document's keys), enums (names that are no members), gif
     /// (a creative kind that is no member), refused (nobody listens).
     /// </summary>
     [Theory]
@@ -27,6 +28,8 @@ public sealed class RemoteLoadingTests
     [InlineData("PlatformData", "en", "cdn=empty", "cache", "cdn", "cache", "cache")]
     [InlineData("PlatformData", "en", "cdn=garbage", "cache", "cdn", "cache", "cache")]
     [InlineData("PlatformData", "en", "cdn=shape", "none", "cdn", "builtin", "none")]
+    [InlineData("PlatformData", "en", "cdn=unrelated", "cache", "cdn", "cache", "cache")]
+    [InlineData("AppInfoData", "en", "cdn=unrelated", "none", "cdn", "builtin", "none")]
     [InlineData("PlatformData", "en", "cdn=empty", "empty", "cdn", "builtin", "none")]
     [InlineData("PlatformData", "en", "cdn=empty", "unreadable", "cdn", "builtin", "none")]
     [InlineData("PlatformData", "en", "cdn=empty", "notjson", "cdn", "builtin", "none")]
@@ -168,6 +171,7 @@ public sealed class RemoteLoadingTests
         "empty" => Reply.Ok(""),
         "garbage" => Reply.Ok("{\"CategoriesData\": [ this is not json"),
         "shape" => Reply.Ok("[1, 2, 3]"),
+        "unrelated" => Reply.Ok("{\"Unrelated\": true}"),
         "enums" => Reply.Ok(Documents.Mediation("server", mode: "Quantum", adType: "Popup", network: "Nowhere")),
         "gif" => Reply.Ok(Documents.AppInfo("server", bannerType: "Gif")),
         _ => throw new ArgumentException(reply),
