@@ -1,3 +1,4 @@
+using System.Globalization;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Converters;
 using PizzaKitchen.Engine.Diagnostics;
@@ -5,9 +6,9 @@ using PizzaKitchen.Engine.Diagnostics;
 namespace PizzaKitchen.Engine.Serialization;
 
 /// <summary>
-/// Enums as names, numbers accepted on read, and a name this build does not know (written by a
-/// newer version, or hand-edited) read as the default instead of failing the whole file: the
-/// enum's zero value (JSON null stays null for a nullable member). Use it on one member with
+/// Enums as names, numbers accepted on read, and a name or number this build does not know
+/// (written by a newer version, or hand-edited) read as the default instead of failing the whole
+/// file: the enum's zero value (JSON null stays null for a nullable member). Use it on one member with
 /// <c>[JsonConverter(typeof(UnknownEnumConverter))]</c> or for everything through
 /// <see cref="JsonSettings.Create"/>. Override <see cref="UnknownValue"/> to pick another fallback.
 /// </summary>
@@ -27,10 +28,10 @@ public class UnknownEnumConverter : StringEnumConverter
         if (reader.TokenType == JsonToken.Null)
             return underlying != null ? null : UnknownValue(enumType, null);
         if (reader.TokenType != JsonToken.String)
-            return base.ReadJson(reader, objectType, existingValue, serializer);
+            return Checked(base.ReadJson(reader, objectType, existingValue, serializer), reader, enumType);
         try
         {
-            return base.ReadJson(reader, objectType, existingValue, serializer);
+            return Checked(base.ReadJson(reader, objectType, existingValue, serializer), reader, enumType);
         }
         catch (JsonSerializationException)
         {
@@ -42,4 +43,28 @@ public class UnknownEnumConverter : StringEnumConverter
 
     /// <summary>The value used for a name that is not a member of <paramref name="enumType"/>.</summary>
     protected virtual object? UnknownValue(Type enumType, string? text) => Activator.CreateInstance(enumType);
+
+    // A number is taken as it stands by the base, so one that names no member is caught here.
+    private object? Checked(object? value, JsonReader reader, Type enumType)
+    {
+        if (value == null || IsMember(enumType, value)) return value;
+        var text = Convert.ToString(reader.Value, CultureInfo.InvariantCulture);
+        Log?.Warning($"{enumType.Name} value {text} at {reader.Path} names no member; using the default.");
+        return UnknownValue(enumType, text);
+    }
+
+    // For a flags enum, any combination of the members' bits is a member.
+    private static bool IsMember(Type enumType, object value)
+    {
+        if (Enum.IsDefined(enumType, value)) return true;
+        if (!enumType.IsDefined(typeof(FlagsAttribute), inherit: false)) return false;
+        ulong all = 0;
+        foreach (var member in Enum.GetValuesAsUnderlyingType(enumType)) all |= Bits(member);
+        return (Bits(value) & ~all) == 0;
+    }
+
+    // An enum's type code is its underlying type's.
+    private static ulong Bits(object value) => Type.GetTypeCode(value.GetType()) == TypeCode.UInt64
+        ? Convert.ToUInt64(value, CultureInfo.InvariantCulture)
+        : unchecked((ulong)Convert.ToInt64(value, CultureInfo.InvariantCulture));
 }

@@ -25,8 +25,9 @@ public sealed class WebRequestOptions
 /// <summary>
 /// <see cref="IWebClient"/> on HttpClient. Each request runs on a worker task and is bounded by a
 /// timeout that ends it as an error (even if the handler ignores cancellation); the result is
-/// posted to the world's dispatcher. Only http and https URLs are sent. Tests pass their own
-/// <see cref="HttpMessageHandler"/>.
+/// posted to the world's dispatcher. Only http and https URLs are sent, and redirects are not
+/// followed: a redirect ends the request as an error, with a warning naming where it pointed.
+/// Tests pass their own <see cref="HttpMessageHandler"/>.
 /// </summary>
 public sealed class WebClient : IWebClient, IDisposable
 {
@@ -49,7 +50,8 @@ public sealed class WebClient : IWebClient, IDisposable
             {
                 ConnectTimeout = TimeSpan.FromSeconds(10),
                 AutomaticDecompression = System.Net.DecompressionMethods.All,
-                MaxAutomaticRedirections = 5,
+                // A hop could lead anywhere (plain http, a machine's metadata address): a redirect ends the request.
+                AllowAutoRedirect = false,
                 PooledConnectionLifetime = TimeSpan.FromMinutes(5),
             });
         // Our own per-request timeout is the one that counts.
@@ -94,11 +96,12 @@ public sealed class WebClient : IWebClient, IDisposable
             var bytes = await ReadCappedAsync(response.Content, cap, token).WaitAsync(token).ConfigureAwait(false);
             int status = (int)response.StatusCode;
             var text = bytes == null ? null : Decode(bytes, response.Content.Headers.ContentType?.CharSet);
+            var redirect = status is >= 300 and < 400 && response.Headers.Location is { } location ? $"; redirect to {location.OriginalString} not followed" : "";
             result = bytes == null
                 ? new WebResult(status, null, null, $"Response over {cap} bytes")
                 : response.IsSuccessStatusCode
                 ? new WebResult(status, bytes, text, null)
-                : new WebResult(status, bytes, text, $"HTTP {status} {response.ReasonPhrase}".TrimEnd());
+                : new WebResult(status, bytes, text, $"HTTP {status} {response.ReasonPhrase}".TrimEnd() + redirect, Redirected: redirect.Length > 0);
         }
         catch (OperationCanceledException) when (timeoutCts.IsCancellationRequested && !userToken.IsCancellationRequested && !request.CancelToken.IsCancellationRequested)
         {
@@ -136,7 +139,11 @@ public sealed class WebClient : IWebClient, IDisposable
         return buffer.ToArray();
     }
 
-    private void Deliver(WebRequest request, WebResult result) => _world.Dispatcher.Post(() => request.Complete(result));
+    private void Deliver(WebRequest request, WebResult result) => _world.Dispatcher.Post(() =>
+    {
+        if (result.Redirected) _world.Log.Warning($"Web request {request}: {result.Error}.");
+        request.Complete(result);
+    });
 
     private static HttpRequestMessage? BuildMessage(HttpMethod method, string? url, string? body, string? contentType, WebRequestOptions? options, out string? error)
     {

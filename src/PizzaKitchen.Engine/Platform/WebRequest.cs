@@ -63,7 +63,8 @@ public sealed class WebRequest : IYieldInstruction
     public override string ToString() => $"{Method} {Url}";
 }
 
-internal readonly record struct WebResult(int StatusCode, byte[]? Bytes, string? Text, string? Error, bool TimedOut = false, bool Cancelled = false)
+internal readonly record struct WebResult(int StatusCode, byte[]? Bytes, string? Text, string? Error, bool TimedOut = false, bool Cancelled = false,
+    bool Redirected = false)
 {
     public static WebResult Fail(string error) => new(0, null, null, error);
 }

@@ -13,6 +13,15 @@ public class Order
     public List<Topping> Others { get; set; } = new();
 }
 
+[Flags]
+public enum Sides { None = 0, Left = 1, Right = 2 }
+
+public class Tray
+{
+    public Topping Main { get; set; } = Topping.Cheese;
+    public Sides Sides { get; set; }
+}
+
 public class LenientOrder
 {
     [JsonConverter(typeof(UnknownEnumConverter))]
@@ -87,6 +96,24 @@ public class JsonTests
         Assert.True(Json.TryDeserialize<Order>(json, out var order, _log, WithTests(unknownEnumsToDefault: true)));
         Assert.Equal(main, order.Main);
         Assert.Equal(extra, order.Extra);
+    }
+
+    /// <summary>A value in the lenient settings, what it reads as, and whether a warning says so.</summary>
+    [Theory]
+    [InlineData("{\"Main\": 2}", Topping.Olive, Sides.None, false)]
+    [InlineData("{\"Main\": \"Basil\", \"Sides\": 3}", Topping.Basil, Sides.Left | Sides.Right, false)]
+    [InlineData("{\"Main\": 7}", Topping.None, Sides.None, true)]
+    [InlineData("{\"Main\": -1}", Topping.None, Sides.None, true)]
+    [InlineData("{\"Main\": \"7\"}", Topping.None, Sides.None, true)]
+    [InlineData("{\"Main\": \"Ham\"}", Topping.None, Sides.None, true)]
+    [InlineData("{\"Main\": \"Olive\", \"Sides\": 4}", Topping.Olive, Sides.None, true)]
+    public void A_name_or_number_naming_no_member_reads_as_the_default_with_a_warning(string json, Topping main, Sides sides, bool warned)
+    {
+        var settings = JsonSettings.Create([typeof(JsonTests).Assembly], unknownEnumsToDefault: true, log: _log);
+        Assert.True(Json.TryDeserialize<Tray>(json, out var tray, _log, settings));
+        Assert.Equal((main, sides), (tray.Main, tray.Sides));
+        Assert.Equal(warned ? 1 : 0, _warnings.Count);
+        if (warned) Assert.Contains("using the default", _warnings[0]);
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using PizzaKitchen.Engine.Diagnostics;
 using PizzaKitchen.Engine.Platform;
 using WebClient = PizzaKitchen.Engine.Platform.WebClient;
 using WebRequest = PizzaKitchen.Engine.Platform.WebRequest;
@@ -85,6 +86,24 @@ public class WebClientTests
         Assert.Equal((int)status, request.StatusCode);
         Assert.Equal("oops", request.Text);
         Assert.Contains(((int)status).ToString(), request.Error);
+    }
+
+    [Fact]
+    public void A_redirect_ends_the_request_as_an_error_naming_where_it_pointed_with_a_warning()
+    {
+        var warnings = new List<string>();
+        _world.Log.OnEntry += e => { if (e.Level == LogLevel.Warning) warnings.Add(e.Message); };
+        using var client = Client((_, _) => Task.FromResult(new HttpResponseMessage(HttpStatusCode.Found)
+        {
+            Headers = { Location = new Uri("http://169.254.169.254/latest/meta-data/") },
+        }));
+        var request = client.Get("https://example.com/config.json");
+        TickUntilDone(request);
+
+        Assert.False(request.IsSuccess);
+        Assert.Equal(302, request.StatusCode);
+        Assert.Contains("redirect to http://169.254.169.254/latest/meta-data/ not followed", request.Error);
+        Assert.Contains("GET https://example.com/config.json", Assert.Single(warnings));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using PizzaKitchen.Game.Advertisment;
 using PizzaKitchen.Game.Common.Debug.Logs;
+using PizzaKitchen.Game.Tests.Ui.BackButtons;
 using PizzaKitchen.Game.Vorn;
 
 namespace PizzaKitchen.Game.Tests.Advertisment;
@@ -86,6 +87,31 @@ public class AdvertismentControllerTests
         ads.Show(AdType.Banner, "menu");
         game.Host.Step(3);
         Assert.Null(game.OpenAd);
+    }
+
+    /// <summary>
+    /// What a show request passes to the behaviour behind the facade, through a facade of its own
+    /// over a behaviour that notes every show: a banner never reaches it, forced or not (banners are
+    /// the rotation's); other types do.
+    /// </summary>
+    [Theory]
+    [InlineData(AdType.Banner, false, "")]
+    [InlineData(AdType.Banner, true, "")]
+    [InlineData(AdType.Interstitial, false, "Interstitial")]
+    [InlineData(AdType.Rewarded, true, "Rewarded")]
+    public void A_banner_show_passes_nothing_to_the_behaviour(AdType type, bool forced, string reached)
+    {
+        using var game = new AdsGame();
+        var behavior = new FakeAdBehavior();
+        var container = game.Rig.SceneContainer.CreateChild();
+        container.Bind<IAdBehavior>().FromInstance(behavior);
+        var facade = container.InstantiateComponentOnNewObject<AdvertismentController>();
+        facade.Initialize();
+
+        if (forced) facade.ShowForced(type, "menu");
+        else facade.Show(type, "menu");
+
+        Assert.Equal(reached, string.Join(" ", behavior.Shown));
     }
 
     [Fact]

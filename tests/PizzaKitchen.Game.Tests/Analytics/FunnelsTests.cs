@@ -3,7 +3,9 @@ using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.Common.Debug.Logs;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Gameplay.Core;
+using PizzaKitchen.Game.Gameplay.MainMenu;
 using PizzaKitchen.Game.Tests.Advertisment;
+using PizzaKitchen.Game.Tests.Gameplay.MainMenu;
 
 namespace PizzaKitchen.Game.Tests.Analytics;
 
@@ -23,7 +25,9 @@ public class FunnelsTests
         game.Host.Step();
     }
 
-    private static string Screen(AdsGame game) => game.Resolve<BaseEventsSender>().CurrentScreenId;
+    private static string Screen(AdsGame game) => Screen(game.Resolve<BaseEventsSender>());
+
+    private static string Screen(BaseEventsSender sender) => sender.CurrentScreenId;
 
     [Fact]
     public void Walking_the_road_reports_each_screen_once_per_cycle_and_the_dough_level_none()
@@ -43,20 +47,43 @@ public class FunnelsTests
                 Journal.Values(folder.Path, "Funnels"));
             Assert.Contains("ZANDRIX_ANALYTICS_(Funnels=PizzaServing_start)", game.LinesOf(DebugTags.ANALYTICS));
 
-            // A new cycle number reports each screen again.
+            // A new cycle number reports each screen again (the menu from the sauce level opens on the title page).
             game.Resolve<CycleController>().CycleNumber = 1;
             Visit(game, LevelId.FoodCollection);
+            Visit(game, LevelId.SauceCooking);
             Visit(game, LevelId.MainMenu);
-            Assert.Equal(["FoodCollection_start", "MainMenu_start"], Journal.Values(folder.Path, "Funnels")[8..]);
+            Assert.Equal(["FoodCollection_start", "SauceCooking_start", "MainMenu_start"], Journal.Values(folder.Path, "Funnels")[8..]);
         }
 
         // What was reported survives a restart.
         using (var again = new AdsGame(dataFolder: folder.Path))
         {
             Visit(again, LevelId.MainMenu);
-            Assert.Equal(10, Journal.Values(folder.Path, "Funnels").Count);
+            Assert.Equal(11, Journal.Values(folder.Path, "Funnels").Count);
             Assert.Equal("MainMenu", Screen(again));
         }
+    }
+
+    [Fact]
+    public void After_a_finished_cycle_the_menu_opens_on_the_friend_page_and_only_the_title_page_reports_the_menu()
+    {
+        using var menu = new MenuRig();
+        menu.StepSeconds(2f);
+        var folder = menu.Run.Host.DataFolder;
+        Assert.Equal(["MainMenu_start"], Journal.Values(folder, "Funnels"));
+
+        // The last step counts the cycle, so every screen may report again.
+        foreach (var step in menu.Cycle.CurrentCycle.Actions.Keys.ToList()) menu.Cycle.ComleteAction(step);
+        menu.Cycle.GotoNextAction();
+        menu.RunUntil(() => !menu.Changer.IsLoadingStarted && menu.Run.Scene.Name == nameof(LevelId.MainMenu) && menu.Friends.GameObject.ActiveSelf,
+            8f, "the friend page");
+        menu.StepSeconds(1f);
+        Assert.Equal(["MainMenu_start", "FriendSelect_start"], Journal.Values(folder, "Funnels"));
+        Assert.Equal("FriendSelect", Screen(menu.Run.Resolve<BaseEventsSender>()));
+
+        menu.Pages.OpenPage(MainMenuController.TitlePage);
+        menu.StepSeconds(2f);
+        Assert.Equal(["MainMenu_start", "FriendSelect_start", "MainMenu_start"], Journal.Values(folder, "Funnels"));
     }
 
     [Fact]

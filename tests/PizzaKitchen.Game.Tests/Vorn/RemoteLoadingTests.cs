@@ -13,7 +13,8 @@ public sealed class RemoteLoadingTests
     /// One document load: the language, how each server answers ("server=reply"), what the cache
     /// file holds before -> the servers asked in order, the copy the game holds, the cache file after.
     /// Replies: ok, 500, 404, hold (longer than the time-out), reset, huge (over 1 MB), empty,
-    /// garbage (not JSON), shape (JSON of another shape), enums (names that are no members), gif
+    /// garbage (not JSON), shape (JSON of another shape), unrelated (an object with none of the
+    /// document's keys), enums (names that are no members), gif
     /// (a creative kind that is no member), refused (nobody listens).
     /// </summary>
     [Theory]
@@ -27,6 +28,8 @@ public sealed class RemoteLoadingTests
     [InlineData("PlatformData", "en", "cdn=empty", "cache", "cdn", "cache", "cache")]
     [InlineData("PlatformData", "en", "cdn=garbage", "cache", "cdn", "cache", "cache")]
     [InlineData("PlatformData", "en", "cdn=shape", "none", "cdn", "builtin", "none")]
+    [InlineData("PlatformData", "en", "cdn=unrelated", "cache", "cdn", "cache", "cache")]
+    [InlineData("AppInfoData", "en", "cdn=unrelated", "none", "cdn", "builtin", "none")]
     [InlineData("PlatformData", "en", "cdn=empty", "empty", "cdn", "builtin", "none")]
     [InlineData("PlatformData", "en", "cdn=empty", "unreadable", "cdn", "builtin", "none")]
     [InlineData("PlatformData", "en", "cdn=empty", "notjson", "cdn", "builtin", "none")]
@@ -68,6 +71,37 @@ public sealed class RemoteLoadingTests
         // A cache file that cannot be read is kept aside, not deleted.
         if (cacheBefore is "empty" or "unreadable" or "notjson") Assert.True(File.Exists(VornRig.CacheFile(rig.DataFolder, kind.CacheFile + ".bad")));
         Assert.Contains(source switch { "server" => "from the server", "cache" => "from the cache file", _ => "from the built-in copy" }, line);
+    }
+
+    /// <summary>
+    /// A server answering with a redirect: to https elsewhere, to plain http off the loopback (a
+    /// cloud machine's metadata address), back to itself (a loop), or to another server of the
+    /// test host that would answer well. No hop is followed: the redirect fails that server with a
+    /// warning naming where it pointed, the document falls back, and the cache file stays as it was.
+    /// </summary>
+    [Theory]
+    [InlineData(302, "https://configs.example.org/cdn/zandrix/Android/PlatformData.json")]
+    [InlineData(301, "http://169.254.169.254/latest/meta-data/")]
+    [InlineData(307, "{base}/cdn/zandrix/Android/PlatformData.json")]
+    [InlineData(308, "{base}/usa/zandrix/Android/PlatformData.json")]
+    public void A_redirect_is_not_followed_and_the_document_falls_back(int code, string location)
+    {
+        using var server = new ScriptedConfigServer();
+        var target = location.Replace("{base}", server.BaseUrl);
+        server.On("cdn", Documents.PlatformPath, Reply.Redirect(code, target))
+              .On("vorn", Documents.PlatformPath, Reply.Redirect(code, target))
+              .On("usa", Documents.PlatformPath, Reply.Ok(Documents.Platform("server")));
+        // "en-gb" has no regional server, so only a followed redirect could reach "usa".
+        using var rig = new VornRig(server.BaseUrl, "en-gb",
+            beforeStart: data => VornRig.WriteCache(data, Documents.PlatformKind.CacheFile, Documents.Platform("cache")));
+        rig.TickUntil(() => rig.LinesOf(Documents.PlatformKind.Name).Count > 0);
+
+        Assert.Equal("cdn vorn", string.Join(" ", server.ServersAskedFor(Documents.PlatformPath)));
+        Assert.Equal("cache", Documents.PlatformKind.MarkerOfHolder(rig.Holder));
+        Assert.Equal("cache", Documents.PlatformKind.MarkerOfText(VornRig.ReadCache(rig.DataFolder, Documents.PlatformKind.CacheFile)!));
+        var redirects = rig.Warnings.Where(w => w.Contains("not followed", StringComparison.Ordinal)).ToList();
+        Assert.Equal(2, redirects.Count);
+        Assert.All(redirects, w => Assert.Contains($"redirect to {target} not followed", w));
     }
 
     [Fact]
@@ -137,6 +171,7 @@ public sealed class RemoteLoadingTests
         "empty" => Reply.Ok(""),
         "garbage" => Reply.Ok("{\"CategoriesData\": [ this is not json"),
         "shape" => Reply.Ok("[1, 2, 3]"),
+        "unrelated" => Reply.Ok("{\"Unrelated\": true}"),
         "enums" => Reply.Ok(Documents.Mediation("server", mode: "Quantum", adType: "Popup", network: "Nowhere")),
         "gif" => Reply.Ok(Documents.AppInfo("server", bannerType: "Gif")),
         _ => throw new ArgumentException(reply),

@@ -14,11 +14,14 @@ public abstract record Reply
     public static Reply Held(string body) => new Hold(body);
     /// <summary>Closes the connection with a reset instead of answering.</summary>
     public static readonly Reply Reset = new ResetReply();
+    /// <summary>A redirect (301, 302, 307, ...) to the location.</summary>
+    public static Reply Redirect(int code, string location) => new Moved(code, location);
     /// <summary>A 200 whose body is one byte over the game's cap.</summary>
     public static Reply Huge() => new Answer(200, new string(' ', 1024 * 1024 - 2) + "{}" + " ");
 
     public sealed record Answer(int Code, string Body) : Reply;
     public sealed record Hold(string Body) : Reply;
+    public sealed record Moved(int Code, string Location) : Reply;
     public sealed record ResetReply : Reply;
 }
 
@@ -98,6 +101,9 @@ public sealed class ScriptedConfigServer : IDisposable
                 case Reply.Answer answer:
                     await Write(stream, answer.Code, answer.Body);
                     return;
+                case Reply.Moved moved:
+                    await Write(stream, moved.Code, "", $"Location: {moved.Location}\r\n");
+                    return;
             }
         }
         catch (Exception e) when (e is IOException or SocketException or ObjectDisposedException or OperationCanceledException)
@@ -118,10 +124,10 @@ public sealed class ScriptedConfigServer : IDisposable
         return Encoding.ASCII.GetString(bytes.ToArray());
     }
 
-    private static async Task Write(NetworkStream stream, int code, string body)
+    private static async Task Write(NetworkStream stream, int code, string body, string headers = "")
     {
         var content = Encoding.UTF8.GetBytes(body);
-        var head = $"HTTP/1.1 {code} {(code == 200 ? "OK" : "Scripted")}\r\nContent-Type: application/json; charset=utf-8\r\n" +
+        var head = $"HTTP/1.1 {code} {(code == 200 ? "OK" : "Scripted")}\r\nContent-Type: application/json; charset=utf-8\r\n{headers}" +
                    $"Content-Length: {content.Length}\r\nConnection: close\r\n\r\n";
         await stream.WriteAsync(Encoding.ASCII.GetBytes(head));
         await stream.WriteAsync(content);

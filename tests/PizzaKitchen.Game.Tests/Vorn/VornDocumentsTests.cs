@@ -1,3 +1,4 @@
+using PizzaKitchen.Engine.Diagnostics;
 using PizzaKitchen.Game.Vorn;
 using PizzaKitchen.Game.Vorn.Data;
 using PizzaKitchen.Game.Vorn.Loader;
@@ -14,6 +15,40 @@ public sealed class VornDocumentsTests
             .AdTypesData![0].ZonesData!;
         Assert.Null(zones[0].DefaultZoneId);
         Assert.Equal(("b", "c"), (zones[1].DefaultZoneId, zones[1].SecondaryZoneId));
+    }
+
+    /// <summary>
+    /// Texts that are read as a platform document or not: at least one of its own keys must carry a
+    /// value (keys matched as the reader matches them); anything else is no document at all.
+    /// </summary>
+    [Theory]
+    [InlineData("""{"CategoriesData":[]}""", true)]
+    [InlineData("""{"Platform":"Android"}""", true)]
+    [InlineData("""{"categoriesdata":[{"CategoryId":"a"}],"Extra":1}""", true)]
+    [InlineData("""/* note */ {"Unrelated":{"CategoriesData":[]}, "CategoriesData":[]}""", true)]
+    [InlineData("""{"Unrelated":true}""", false)]
+    [InlineData("""{"Unrelated":{"CategoriesData":[]}}""", false)]
+    [InlineData("""{"CategoriesData":null}""", false)]
+    [InlineData("""{"LastUpdateTime":"2030-01-01T00:00:00"}""", false)]
+    [InlineData("""{}""", false)]
+    public void A_text_reads_as_the_document_only_with_one_of_its_own_keys(string text, bool reads) =>
+        Assert.Equal(reads, VornJson.Deserialize<PlatformData>(text) != null);
+
+    /// <summary>A monetization type as a server may write it, what the game reads, and whether it warns.</summary>
+    [Theory]
+    [InlineData("4", MonetizationType.CustomPriority1, false)]
+    [InlineData("\"SubPriority\"", MonetizationType.SubPriority, false)]
+    [InlineData("3", MonetizationType.Unknown, true)]
+    [InlineData("-2", MonetizationType.Unknown, true)]
+    [InlineData("\"Quantum\"", MonetizationType.Unknown, true)]
+    public void A_value_naming_no_member_reads_as_member_zero_with_a_warning(string value, MonetizationType expected, bool warned)
+    {
+        var log = new EngineLog();
+        var warnings = new List<string>();
+        log.OnEntry += e => { if (e.Level == LogLevel.Warning) warnings.Add(e.Message); };
+        var data = VornJson.Deserialize<MonetizationData>("""{"Default":{"LanguageCode":"en","MonetizationType":""" + value + "}}", log)!;
+        Assert.Equal(expected, data.Default!.MonetizationType);
+        Assert.Equal(warned ? 1 : 0, warnings.Count(w => w.Contains(nameof(MonetizationType), StringComparison.Ordinal)));
     }
 
     /// <summary>The entry of the exact language code (ordinal), else the default.</summary>

@@ -1,4 +1,5 @@
 using System.Collections;
+using PizzaKitchen.Engine.Diagnostics;
 using PizzaKitchen.Game.Vorn.Data;
 
 namespace PizzaKitchen.Game.Vorn.Loader;
@@ -24,6 +25,9 @@ public abstract class AbstractLoader<T> where T : AbstractVornData
     /// <summary>The routine that requests the document; the caller runs it on its own object.</summary>
     public abstract IEnumerator Load(Action<T?>? callback = null);
 
+    /// <summary>Where enum values read as the default are reported; nowhere in this base.</summary>
+    protected virtual EngineLog? Log => null;
+
     /// <summary>Called when the document did not come; the base does nothing.</summary>
     public virtual void LoadingBreak() { }
 
@@ -33,7 +37,7 @@ public abstract class AbstractLoader<T> where T : AbstractVornData
     /// <summary>A body that arrived: an empty one, or one that does not read as a <typeparamref name="T"/>, counts as not arrived.</summary>
     public void ProcessJson(string? json)
     {
-        var data = VornJson.Deserialize<T>(json);
+        var data = VornJson.Deserialize<T>(json, Log);
         if (data == null) LoadingBreak();
         else Save(data);
     }

@@ -1,5 +1,6 @@
 using System.Collections;
 using PizzaKitchen.Engine;
+using PizzaKitchen.Engine.Diagnostics;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Game.Common.Utils.Files;
 using PizzaKitchen.Game.Vorn.Data;
@@ -28,6 +29,8 @@ public abstract class AbstractRuntimeLoader<T> : AbstractLoader<T> where T : Abs
     protected abstract string? _cachePath { get; }
 
     private VornLoadReport Report => _report ??= new VornLoadReport(typeof(T).Name);
+
+    protected override EngineLog? Log => _world.Log;
 
     public override IEnumerator Load(Action<T?>? callback = null)
     {
@@ -77,7 +80,7 @@ public abstract class AbstractRuntimeLoader<T> : AbstractLoader<T> where T : Abs
         var path = _resourcesPath;
         if (string.IsNullOrEmpty(path)) return null;
         var text = _world.Resources.LoadText(path);
-        var data = VornJson.Deserialize<T>(text);
+        var data = VornJson.Deserialize<T>(text, Log);
         if (data == null && text != null) _world.Log.Warning($"Built-in copy '{path}' is not a valid {typeof(T).Name}.");
         return data;
     }
@@ -88,7 +91,7 @@ public abstract class AbstractRuntimeLoader<T> : AbstractLoader<T> where T : Abs
         if (path != null && _fileManager.IsFileExists(path))
         {
             // An unreadable file is moved aside (and logged) by the file manager.
-            var cached = VornJson.Deserialize<T>(_fileManager.Load(path));
+            var cached = VornJson.Deserialize<T>(_fileManager.Load(path), Log);
             if (cached != null)
             {
                 source = "from the cache file";

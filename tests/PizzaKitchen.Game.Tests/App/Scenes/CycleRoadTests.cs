@@ -81,10 +81,10 @@ public class CycleRoadTests
         Assert.Equal(1, run.Prefs().GetInt(GameStateController.CompletedPizzaPrefsKey));
         Assert.False(File.Exists(CycleRig.SavePath(run.Host.DataFolder, CycleController.GAME_STATE_SAVE_FILE_NAME)));
         Assert.False(File.Exists(CycleRig.SavePath(run.Host.DataFolder, CycleController.CYCLE_SAVE_FILE_NAME)));
-        // Each screen once in the cycle; the menu again for the next cycle number.
+        // Each screen once in the cycle; for the next cycle number the friend page, not the menu: its title page was not shown.
         Assert.Equal(
             ["MainMenu_start", "FriendSelect_start", "PizzaSelect_start", "FoodCollection_start", "StuffHarvesting_start", "SauceCooking_start",
-             "PizzaCooking_start", "ClientHunting_start", "VantoRacing_start", "PizzaServing_start", "MainMenu_start", "FriendSelect_start"],
+             "PizzaCooking_start", "ClientHunting_start", "VantoRacing_start", "PizzaServing_start", "FriendSelect_start"],
             Journal.Values(run.Host.DataFolder, "Funnels"));
 
         // The celebration makes the next cycle; its choice reveals the pizza just unlocked in the middle.

@@ -1,13 +1,15 @@
 using Newtonsoft.Json;
+using PizzaKitchen.Engine.Diagnostics;
 using PizzaKitchen.Engine.Serialization;
 
 namespace PizzaKitchen.Game.Common.Utils.Files;
 
 /// <summary>
 /// Enums by name for records that come from outside (remote configuration): a name this build does
-/// not know, or any value that cannot be read, becomes the member numbered <c>_defaultValue</c>
-/// (0 unless given). It applies only to enum types that have such a member; on the others it
-/// stands aside and the value is read the ordinary way, so an unknown name there is still an error.
+/// not know, a number that names no member, or any value that cannot be read, becomes the member
+/// numbered <c>_defaultValue</c> (0 unless given), with a warning when a log is given. It applies
+/// only to enum types that have such a member; on the others it stands aside and the value is read
+/// the ordinary way, so an unknown name there is still an error.
 /// </summary>
 public class DefaultUnknownEnumConverter : UnknownEnumConverter
 {
@@ -17,7 +19,11 @@ public class DefaultUnknownEnumConverter : UnknownEnumConverter
     {
     }
 
-    public DefaultUnknownEnumConverter(int defaultValue) => _defaultValue = defaultValue;
+    public DefaultUnknownEnumConverter(int defaultValue, EngineLog? log = null)
+    {
+        _defaultValue = defaultValue;
+        Log = log;
+    }
 
     public override bool CanConvert(Type objectType) =>
         base.CanConvert(objectType) && objectType.IsEnum && IsDefined(objectType);
@@ -30,6 +36,7 @@ public class DefaultUnknownEnumConverter : UnknownEnumConverter
         }
         catch (Exception e) when (e is JsonException or ArgumentException or InvalidCastException or OverflowException)
         {
+            Log?.Warning($"Unreadable {(Nullable.GetUnderlyingType(objectType) ?? objectType).Name} value at {reader.Path}; using the default.");
             // An object or array in place of the value: step over it so the rest of the record reads on.
             if (reader.TokenType is JsonToken.StartObject or JsonToken.StartArray) reader.Skip();
             return DefaultOf(objectType);

@@ -37,6 +37,8 @@ public class DefaultUnknownEnumConverterTests
     [Theory]
     [InlineData("\"Beta\"", Network.Beta)]
     [InlineData("2", Network.Beta)]
+    [InlineData("7", Network.Unknown)]
+    [InlineData("\"-1\"", Network.Unknown)]
     [InlineData("\"Gamma\"", Network.Unknown)]
     [InlineData("\"\"", Network.Unknown)]
     [InlineData("null", Network.Unknown)]
