@@ -9,6 +9,7 @@ using PizzaKitchen.Game.Common.Ui;
 using PizzaKitchen.Game.Common.Ui.Art;
 using PizzaKitchen.Game.Localization;
 using PizzaKitchen.Game.Ui;
+using PizzaKitchen.Game.Ui.Buttons;
 
 namespace PizzaKitchen.Game.Scenes;
 

@@ -5,12 +5,14 @@ using PizzaKitchen.Engine.Physics;
 using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Engine.Text;
 using PizzaKitchen.Engine.Ui;
-using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Common.Sounds;
 using PizzaKitchen.Game.Common.Ui;
 using PizzaKitchen.Game.Common.Ui.Art;
 using PizzaKitchen.Game.Localization;
+using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Ui;
+using PizzaKitchen.Game.Ui.Buttons;
+using PizzaKitchen.Game.Ui.Controls;
 
 namespace PizzaKitchen.Desktop.Tests.UiFoundations;
 

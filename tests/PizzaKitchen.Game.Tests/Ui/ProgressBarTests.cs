@@ -4,6 +4,7 @@ using PizzaKitchen.Engine.Hosting;
 using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Engine.Text;
 using PizzaKitchen.Game.Ui;
+using PizzaKitchen.Game.Ui.Controls;
 
 namespace PizzaKitchen.Game.Tests.Ui;
 

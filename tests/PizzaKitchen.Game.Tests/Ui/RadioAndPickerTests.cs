@@ -7,6 +7,8 @@ using PizzaKitchen.Engine.Tweens;
 using PizzaKitchen.Engine.Ui;
 using PizzaKitchen.Game.Common.Utils.Extensions;
 using PizzaKitchen.Game.Ui;
+using PizzaKitchen.Game.Ui.Buttons;
+using PizzaKitchen.Game.Ui.Controls;
 
 namespace PizzaKitchen.Game.Tests.Ui;
 

@@ -4,6 +4,7 @@ using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Tweens;
 using PizzaKitchen.Game.Common.Utils.Extensions;
 using PizzaKitchen.Game.Ui;
+using PizzaKitchen.Game.Ui.Controls;
 
 namespace PizzaKitchen.Game.Gameplay.Core;
 

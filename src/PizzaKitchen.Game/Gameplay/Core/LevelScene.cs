@@ -9,6 +9,7 @@ using PizzaKitchen.Game.Common.Ui.Art;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Ui;
+using PizzaKitchen.Game.Ui.Buttons;
 
 namespace PizzaKitchen.Game.Gameplay.Core;
 

@@ -7,6 +7,7 @@ using PizzaKitchen.Game.Gameplay.Gathering.Device;
 using PizzaKitchen.Game.Gameplay.MainMenu.Cards;
 using PizzaKitchen.Game.Localization;
 using PizzaKitchen.Game.Ui;
+using PizzaKitchen.Game.Ui.Buttons;
 using PizzaKitchen.Game.Ui.Pages;
 using PizzaKitchen.Game.Ui.Popups.Templates;
 

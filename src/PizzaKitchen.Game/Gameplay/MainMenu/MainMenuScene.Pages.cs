@@ -11,6 +11,7 @@ using PizzaKitchen.Game.Gameplay.MainMenu.Selection;
 using PizzaKitchen.Game.Localization;
 using PizzaKitchen.Game.Ui;
 using PizzaKitchen.Game.Ui.BackButtons;
+using PizzaKitchen.Game.Ui.Buttons;
 using PizzaKitchen.Game.Ui.Pages;
 using PizzaKitchen.Game.Ui.Popups.Templates;
 using PizzaKitchen.Game.Ui.Scroll;

@@ -5,6 +5,7 @@ using PizzaKitchen.Game.Common.Ui.Art;
 using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Scenes.Demos;
 using PizzaKitchen.Game.Ui;
+using PizzaKitchen.Game.Ui.Buttons;
 
 namespace PizzaKitchen.Game.Games.MaskPainting;
 

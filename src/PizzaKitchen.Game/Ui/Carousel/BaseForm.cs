@@ -4,6 +4,7 @@ using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Tweens;
 using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Localization;
+using PizzaKitchen.Game.Ui.Buttons;
 
 namespace PizzaKitchen.Game.Ui.Carousel;
 

@@ -14,6 +14,7 @@ using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Tests.Analytics;
 using PizzaKitchen.Game.Tests.Gameplay.Core;
 using PizzaKitchen.Game.Ui;
+using PizzaKitchen.Game.Ui.Buttons;
 using PizzaKitchen.Game.Ui.Dialogs;
 using PizzaKitchen.Game.Ui.Pages;
 using PizzaKitchen.Game.Ui.Popups;

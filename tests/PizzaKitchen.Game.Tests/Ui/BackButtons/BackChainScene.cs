@@ -7,6 +7,7 @@ using PizzaKitchen.Game.Common.Ui;
 using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Ui;
 using PizzaKitchen.Game.Ui.BackButtons;
+using PizzaKitchen.Game.Ui.Buttons;
 using PizzaKitchen.Game.Ui.Pages;
 
 namespace PizzaKitchen.Game.Tests.Ui.BackButtons;

@@ -10,6 +10,7 @@ using PizzaKitchen.Game.Gameplay.Kitchen;
 using PizzaKitchen.Game.Gameplay.Kitchen.Previews;
 using PizzaKitchen.Game.Localization;
 using PizzaKitchen.Game.Ui;
+using PizzaKitchen.Game.Ui.Buttons;
 
 namespace PizzaKitchen.Game.Gameplay.Gathering.Device;
 

@@ -6,6 +6,7 @@ using PizzaKitchen.Engine.Tweens;
 using PizzaKitchen.Game.Common.Sounds;
 using PizzaKitchen.Game.Gameplay.Core.Drag;
 using PizzaKitchen.Game.Ui;
+using PizzaKitchen.Game.Ui.Buttons;
 
 namespace PizzaKitchen.Game.Gameplay.Kitchen.Cooking;
 

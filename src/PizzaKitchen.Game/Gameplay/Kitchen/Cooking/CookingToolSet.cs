@@ -1,9 +1,10 @@
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Rendering;
-using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Kitchen.Layers;
+using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Ui;
+using PizzaKitchen.Game.Ui.Controls;
 
 namespace PizzaKitchen.Game.Gameplay.Kitchen.Cooking;
 

@@ -7,6 +7,7 @@ using PizzaKitchen.Engine.Ui;
 using PizzaKitchen.Game.Common.Ui;
 using PizzaKitchen.Game.Common.Ui.Art;
 using PizzaKitchen.Game.Ui;
+using PizzaKitchen.Game.Ui.Buttons;
 using PizzaKitchen.Game.Ui.Carousel;
 using PizzaKitchen.Game.Ui.Popups.Templates;
 

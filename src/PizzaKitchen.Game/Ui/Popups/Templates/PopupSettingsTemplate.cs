@@ -4,6 +4,7 @@ using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Sounds;
 using PizzaKitchen.Game.Common.Ui;
 using PizzaKitchen.Game.Common.Ui.Art;
+using PizzaKitchen.Game.Ui.Buttons;
 
 namespace PizzaKitchen.Game.Ui.Popups.Templates;
 

@@ -1,5 +1,5 @@
 using PizzaKitchen.Game.Common.Ui;
-namespace PizzaKitchen.Game.Ui;
+namespace PizzaKitchen.Game.Ui.Buttons;
 
 /// <summary>A button that runs the actions its scene builder listed, in order.</summary>
 public sealed class UniversalButton : AbstractButton

@@ -4,7 +4,7 @@ using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Text;
 using PizzaKitchen.Engine.Tweens;
 
-namespace PizzaKitchen.Game.Ui;
+namespace PizzaKitchen.Game.Ui.Controls;
 
 /// <summary>
 /// The levels' progress bar: a mask whose local x scale is the fill (0..1), an optional value label

@@ -1,6 +1,6 @@
 using PizzaKitchen.Engine;
 
-namespace PizzaKitchen.Game.Ui;
+namespace PizzaKitchen.Game.Ui.Controls;
 
 /// <summary>The on and off pictures of a switch: each list shows exactly while the state says so.</summary>
 public sealed class StatePictures

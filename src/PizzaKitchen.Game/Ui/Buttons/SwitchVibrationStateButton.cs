@@ -2,8 +2,9 @@ using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Common.Ui;
+using PizzaKitchen.Game.Ui.Controls;
 
-namespace PizzaKitchen.Game.Ui;
+namespace PizzaKitchen.Game.Ui.Buttons;
 
 /// <summary>
 /// The vibration on/off switch of the saved user settings. Every switch on screen follows the

@@ -2,7 +2,7 @@ using System.Numerics;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Rendering;
 
-namespace PizzaKitchen.Game.Ui;
+namespace PizzaKitchen.Game.Ui.Controls;
 
 /// <summary>
 /// A bar drawn as a radial fill: the sprite's material carries the shown value as "_Progression",

@@ -2,8 +2,9 @@ using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Game.Common.Sounds;
 using PizzaKitchen.Game.Common.Ui;
+using PizzaKitchen.Game.Ui.Controls;
 
-namespace PizzaKitchen.Game.Ui;
+namespace PizzaKitchen.Game.Ui.Buttons;
 
 /// <summary>
 /// A sound on/off switch: a click flips each of its groups, then it shows the first group's state.

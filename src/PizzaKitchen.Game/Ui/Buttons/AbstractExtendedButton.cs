@@ -1,7 +1,7 @@
 using PizzaKitchen.Engine;
 using PizzaKitchen.Game.Common.Ui;
 
-namespace PizzaKitchen.Game.Ui;
+namespace PizzaKitchen.Game.Ui.Buttons;
 
 /// <summary>
 /// A ready-made button with events, a callback and an enabled state that shows one of two objects

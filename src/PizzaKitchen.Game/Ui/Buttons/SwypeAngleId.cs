@@ -1,4 +1,4 @@
-namespace PizzaKitchen.Game.Ui;
+namespace PizzaKitchen.Game.Ui.Buttons;
 
 /// <summary>The direction a swipe must go, as the player sees it on screen.</summary>
 public enum SwypeAngleId

@@ -2,7 +2,7 @@ using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Text;
 using PizzaKitchen.Engine.Tweens;
 
-namespace PizzaKitchen.Game.Ui;
+namespace PizzaKitchen.Game.Ui.Controls;
 
 /// <summary>
 /// A progress bar whose target <see cref="Value"/> (0..1) is drawn through a shown value that moves

@@ -1,6 +1,6 @@
 using PizzaKitchen.Engine.Tweens;
 
-namespace PizzaKitchen.Game.Ui;
+namespace PizzaKitchen.Game.Ui.Controls;
 
 /// <summary>Keeps at most one running tween: a new one kills the one held before.</summary>
 public sealed class SingleTween

@@ -3,7 +3,7 @@ using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Common.Ui;
 
-namespace PizzaKitchen.Game.Ui;
+namespace PizzaKitchen.Game.Ui.Buttons;
 
 /// <summary>A button that loads the current scene again.</summary>
 public sealed class LevelChangerReloadSceneButton : AbstractButton

@@ -5,7 +5,7 @@ using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Ui;
 using PizzaKitchen.Game.Gameplay.Core;
 
-namespace PizzaKitchen.Game.Ui;
+namespace PizzaKitchen.Game.Ui.Buttons;
 
 /// <summary>A button that loads a level through the level changer.</summary>
 public class LevelChangerButton : AbstractButton

@@ -1,7 +1,8 @@
 using PizzaKitchen.Engine;
 using PizzaKitchen.Game.Common.Ui;
+using PizzaKitchen.Game.Ui.Controls;
 
-namespace PizzaKitchen.Game.Ui;
+namespace PizzaKitchen.Game.Ui.Buttons;
 
 /// <summary>A button of a <see cref="RadioGroup"/>: a click picks it in its group.</summary>
 public class RadioButton : AbstractButton

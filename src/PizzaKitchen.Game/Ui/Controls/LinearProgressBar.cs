@@ -2,7 +2,7 @@ using System.Numerics;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Game.Common.Utils.Extensions;
 
-namespace PizzaKitchen.Game.Ui;
+namespace PizzaKitchen.Game.Ui.Controls;
 
 /// <summary>A bar drawn by moving a mask along local x, from its position at 0 to its position at 1.</summary>
 public sealed class LinearProgressBar : AbstractProgressBar

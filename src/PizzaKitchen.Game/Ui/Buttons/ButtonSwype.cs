@@ -1,7 +1,7 @@
 using System.Numerics;
 using PizzaKitchen.Game.Common.Ui;
 
-namespace PizzaKitchen.Game.Ui;
+namespace PizzaKitchen.Game.Ui.Buttons;
 
 /// <summary>
 /// A swipe that must start on the button: on release (or, with <see cref="SwypeWithoutRelease"/>,

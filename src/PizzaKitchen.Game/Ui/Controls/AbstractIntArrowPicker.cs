@@ -4,7 +4,7 @@ using PizzaKitchen.Engine.Text;
 using PizzaKitchen.Engine.Ui;
 using PizzaKitchen.Game.Common.Utils.Extensions;
 
-namespace PizzaKitchen.Game.Ui;
+namespace PizzaKitchen.Game.Ui.Controls;
 
 /// <summary>
 /// An integer between two arrows: a tap steps once, holding one arrow repeats at the interval the

@@ -1,6 +1,6 @@
 using PizzaKitchen.Engine;
 
-namespace PizzaKitchen.Game.Ui;
+namespace PizzaKitchen.Game.Ui.Controls;
 
 /// <summary>A radio group keyed by id: a click on a button selects its id and tells every button its state.</summary>
 public abstract class AbstractRadioButtonGroup<T, TButton> : Component where TButton : AbstractRadioButton<T>

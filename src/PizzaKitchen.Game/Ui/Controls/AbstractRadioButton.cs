@@ -1,5 +1,5 @@
 using PizzaKitchen.Game.Common.Ui;
-namespace PizzaKitchen.Game.Ui;
+namespace PizzaKitchen.Game.Ui.Controls;
 
 /// <summary>A button of an <see cref="AbstractRadioButtonGroup{T, TButton}"/>, keyed by an id of any type.</summary>
 public abstract class AbstractRadioButton<T> : AbstractButton

@@ -1,6 +1,7 @@
 using PizzaKitchen.Engine;
+using PizzaKitchen.Game.Ui.Buttons;
 
-namespace PizzaKitchen.Game.Ui;
+namespace PizzaKitchen.Game.Ui.Controls;
 
 /// <summary>Radio buttons with an integer value: the index of the picked button.</summary>
 public sealed class RadioGroup : Component
