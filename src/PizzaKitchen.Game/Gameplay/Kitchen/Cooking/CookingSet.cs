@@ -64,7 +64,7 @@ public class CookingSet : Component
             ingridient.Init(toolSet, StartHandler, CompleteHandler);
             if (spawnHidden) ingridient.Transform.LocalScale = System.Numerics.Vector3.Zero;
         }
-        RestartShake();
+        RestartShakes();
     }
 
     /// <summary>Every ingredient grows in together, and those with spawn particles play them.</summary>
@@ -95,13 +95,13 @@ public class CookingSet : Component
         if (!_isActiveShakeIngridients) return;
         _isActiveShakeIngridients = false;
         _shakeDelay = WaitShakeButton;
-        RestartShake();
+        RestartShakes();
     }
 
     private void StartHandler()
     {
         OnStartIngridientCooking?.Invoke();
-        StopShake();
+        StopShakes();
         foreach (var ingridient in CookingIngridients) ingridient.DragItem?.Disable();
     }
 
@@ -117,23 +117,23 @@ public class CookingSet : Component
         Invoke(() =>
         {
             foreach (var other in CookingIngridients) other.DragItem?.Enable();
-            RestartShake();
+            RestartShakes();
         }, DelayEnableOtherItems);
     }
 
-    private void RestartShake()
+    private void RestartShakes()
     {
-        StopShake();
-        _shakeRoutine = StartCoroutine(ShakeRoutine());
+        StopShakes();
+        _shakeRoutine = StartCoroutine(ShakeYield());
     }
 
-    private void StopShake()
+    private void StopShakes()
     {
         StopCoroutine(_shakeRoutine);
         _shakeRoutine = null;
     }
 
-    private IEnumerator ShakeRoutine()
+    private IEnumerator ShakeYield()
     {
         yield return _shakeDelay;
         while (true)

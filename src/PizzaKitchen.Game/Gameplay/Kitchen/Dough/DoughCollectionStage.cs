@@ -69,7 +69,7 @@ public sealed class DoughCollectionStage : PizzaCookingStage
             CompleteStage();
             return;
         }
-        BeginShakes();
+        RestartShakes();
         StartTutorial();
     }
 
@@ -113,10 +113,10 @@ public sealed class DoughCollectionStage : PizzaCookingStage
             return;
         }
         StartTutorial();
-        BeginShakes();
+        RestartShakes();
     }
 
-    private void BeginShakes()
+    private void RestartShakes()
     {
         StopShakes();
         _shakeRoutine = StartCoroutine(ShakeYield());

@@ -23,6 +23,7 @@ namespace PizzaKitchen.Game.Gameplay.MainMenu.Selection;
 public class BaseMenuSelector : ActionController
 {
     public const float CardShowTime = 0.25f;
+    public const float UnchosenHideTime = 0.3f;
     public const float IdleHintTime = 9f;
 
     [Inject] private AccessBehaviourManager _accessBehaviourManager = null!;
@@ -115,6 +116,27 @@ public class BaseMenuSelector : ActionController
         if (!PopupManager.IsAnyPopupsOpened) VoiceManager.PlayVoice(nameVoicePrefix + id, "", null, VoiceManager.DefaultPriority);
         _accessBehaviourManager.TryToPlay(id, AccessTypeId.Free, successSelectHandler, null);
     }
+
+    /// <summary>
+    /// The end of a choice, the same for both selectors: input locks, the chosen card celebrates while
+    /// the others leave (<see cref="HideUnchosen"/>), and after <paramref name="wait"/> seconds the step
+    /// ends. Input stays locked when <paramref name="keepLocked"/> (the next page follows at once).
+    /// </summary>
+    protected IEnumerator SelectThenEndYield(int chosenIndex, float wait, bool keepLocked)
+    {
+        LockInput(true);
+        foreach (var form in _forms)
+        {
+            if (form.Index == chosenIndex) form.SelectAnimation(null);
+            else HideUnchosen(form);
+        }
+        yield return Wait.Seconds(wait);
+        EndGame(0f);
+        if (!keepLocked) LockInput(false);
+    }
+
+    /// <summary>How a card that was not chosen leaves the screen.</summary>
+    protected virtual void HideUnchosen(BaseForm form) => form.Hide(UnchosenHideTime);
 
     /// <summary>The list position of the first card with that content id, or -1.</summary>
     public int FindFormPosition(int contentId) => _forms.FindIndex(f => f.Index == contentId);

@@ -8,6 +8,7 @@ using PizzaKitchen.Game.Common.PushNotifications;
 using PizzaKitchen.Game.Common.Rate;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.MainMenu.Animations;
+using PizzaKitchen.Game.Ui.Carousel;
 using PizzaKitchen.Game.Ui.Pages;
 using PizzaKitchen.Game.Ui.Popups;
 using PizzaKitchen.Game.Vorn;
@@ -94,18 +95,9 @@ public class FriendSelector : BaseMenuSelector
         StartCoroutine(SuccessSelectHandlerYield());
     }
 
-    private IEnumerator SuccessSelectHandlerYield()
-    {
-        LockInput(true);
-        foreach (var form in Forms)
-        {
-            if (form.Index == (int)_friendName) form.SelectAnimation(null);
-            else form.Transform.ScaleTo(Vector3.Zero, SelectedHideTime);
-        }
-        yield return Wait.Seconds(AfterSelectWait);
-        EndGame(0f);
-        LockInput(false);
-    }
+    private IEnumerator SuccessSelectHandlerYield() => SelectThenEndYield((int)_friendName, AfterSelectWait, keepLocked: false);
+
+    protected override void HideUnchosen(BaseForm form) => form.Transform.ScaleTo(Vector3.Zero, SelectedHideTime);
 
     /// <summary>After the celebration: a new cycle at once, and on rating cycles the rate popup a second later.</summary>
     private void CheckShowSomePopups()

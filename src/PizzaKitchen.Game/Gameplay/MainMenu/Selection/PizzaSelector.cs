@@ -24,7 +24,6 @@ public class PizzaSelector : BaseMenuSelector
     public const string PizzaNameVoiceKeyPrefix = "v_PizzaName.";
     public const string PizzaScreenId = "PizzaSelect";
     public const float BackButtonHideTime = 0.5f;
-    public const float OthersHideTime = 0.3f;
     public const float AfterSelectWait = 2f;
 
     [Inject] private PizzaConfigManager _pizzaConfigManager = null!;
@@ -106,15 +105,9 @@ public class PizzaSelector : BaseMenuSelector
     private IEnumerator SuccessSelectHandlerYield()
     {
         ButtonBack?.Transform.ScaleTo(0f, BackButtonHideTime);
-        LockInput(true);
         foreach (var form in Forms)
-        {
             if (form is PizzaForm pizzaForm) pizzaForm.Selected = true;
-            if (form.Index == (int)_pizzaName) form.SelectAnimation(null);
-            else form.Hide(OthersHideTime);
-        }
-        yield return Wait.Seconds(AfterSelectWait);
         // The back key stays locked: the choice is made, the device page and then the level load follow.
-        EndGame(0f);
+        return SelectThenEndYield((int)_pizzaName, AfterSelectWait, keepLocked: true);
     }
 }
