@@ -24,6 +24,10 @@ public static class SceneControls
     public const float BreatheScale = 1.04f;
     public const float BreatheTime = 0.9f;
     public static readonly Vector2 CornerButtonSize = new(1.25f, 1.25f);
+    /// <summary>A text button's label fills this share of the button, so it never touches the edge.</summary>
+    public const float ButtonLabelShare = 0.9f;
+    /// <summary>Labels sit this far in front of the picture they are written on.</summary>
+    public static readonly Vector3 LabelLift = new(0f, 0f, -0.1f);
 
     /// <summary>A wide button: a sliced square with a localized label on it.</summary>
     public static T TextButton<T>(GameObject parent, string name, Vector3 at, Vector2 size, string key, float fontSize) where T : AbstractButton, new()
@@ -33,7 +37,7 @@ public static class SceneControls
         picture.Sprite = parent.World.Rendering.LoadSprite(SpriteNames.Ui.ButtonSquare)
             .WithBorder(SpriteNames.Ui.ButtonSquareBorder, SpriteNames.Ui.ButtonSquareBorder, SpriteNames.Ui.ButtonSquareBorder, SpriteNames.Ui.ButtonSquareBorder);
         picture.Size = size;
-        Label(body.AddChild("Label", new Vector3(0f, 0f, -0.1f)), key, fontSize, size * 0.9f, ButtonTextColor);
+        Label(body.AddChild("Label", LabelLift), key, fontSize, size * ButtonLabelShare, ButtonTextColor);
         return button;
     }
 

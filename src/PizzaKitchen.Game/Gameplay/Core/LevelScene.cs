@@ -49,6 +49,9 @@ public abstract class LevelScene(LevelId level) : SceneBuilder
         (new(5.4f, -2.9f), 1.3f), (new(-6.4f, 0.2f), 0.6f), (new(6.5f, 0.8f), 0.5f),
     ];
     private const float BubbleAlpha = 0.35f;
+    /// <summary>The bubbles float behind the title and the controls.</summary>
+    private const float BubbleZ = 2f;
+    private const float SubtitleAlpha = 0.75f;
 
     /// <summary>One background per level, all warm and bright.</summary>
     private static readonly Dictionary<LevelId, Color> Backgrounds = new()
@@ -92,7 +95,7 @@ public abstract class LevelScene(LevelId level) : SceneBuilder
 
         foreach (var (position, radius) in Bubbles)
         {
-            var bubble = ui.AddChild("Bubble", new Vector3(position, 2f)).AddComponent<ShapeRenderer>();
+            var bubble = ui.AddChild("Bubble", new Vector3(position, BubbleZ)).AddComponent<ShapeRenderer>();
             bubble.Kind = ShapeKind.Circle;
             bubble.Radius = radius;
             bubble.FillColor = Color.White.WithAlpha(BubbleAlpha);
@@ -101,7 +104,7 @@ public abstract class LevelScene(LevelId level) : SceneBuilder
         SceneControls.Label(ui.AddChild(SceneSkeleton.TitleName, TitleAt), TitleKey, TitleFontSize, TitleRect, SceneControls.TextColor);
         if (SubtitleKey.Length > 0)
             SceneControls.Label(ui.AddChild(SceneSkeleton.SubtitleName, SubtitlePosition), SubtitleKey, SubtitleFontSize, SubtitleRect,
-                SceneControls.TextColor.WithAlpha(0.75f));
+                SceneControls.TextColor.WithAlpha(SubtitleAlpha));
         return parts;
     }
 
