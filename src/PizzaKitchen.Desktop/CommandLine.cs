@@ -42,7 +42,7 @@ public static class CommandLine
 
           --scene NAME        start in this scene instead of the first one ({LaunchChoices.FirstScene})
           --language CODE     use this language
-          --data-dir DIR      keep saves and preferences in DIR
+          --data-dir DIR      keep saves, preferences and the log (game.log) in DIR
           --windowed          run in a window (the default)
           --fullscreen        run fullscreen (F11 switches at any time)
           --frames N          run N ticks (60 per second), then exit
@@ -145,7 +145,15 @@ public static class CommandLine
                     {
                         case "--scene": options = options with { Scene = value }; break;
                         case "--language": options = options with { Language = value }; break;
-                        case "--data-dir": options = options with { DataDir = value }; break;
+                        case "--data-dir":
+                            // An empty path would quietly fall back to the default folder, not the one meant.
+                            if (value.Trim().Length == 0)
+                            {
+                                error = $"--data-dir needs a folder path, got '{value}'";
+                                return null;
+                            }
+                            options = options with { DataDir = value };
+                            break;
                         case "--screenshot": options = options with { Screenshot = value }; break;
                         case "--config-host": options = options with { ConfigHost = value }; break;
                         case "--ads-sim":

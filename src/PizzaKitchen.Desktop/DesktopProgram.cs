@@ -15,7 +15,7 @@ namespace PizzaKitchen.Desktop;
 /// <summary>
 /// The executable: reads the flags, opens the window, starts the game and runs it until it closes.
 /// The console shows warnings, errors and where the data folder is; <c>--verbose</c> adds the info
-/// lines, which the game's log always keeps.
+/// lines, which the game's log (<see cref="LogFileName"/> in the data folder) always keeps.
 /// </summary>
 public static class DesktopProgram
 {
@@ -24,8 +24,14 @@ public static class DesktopProgram
     public const string FirstFrameLine = "Start-up: first frame shown";
     /// <summary>The verbose line each scene load ends with, before the scene's name.</summary>
     public const string SceneLoadedLine = "Scene loaded:";
+    /// <summary>The game's log in the data folder, kept with the previous one as "game.log.1", each under a megabyte.</summary>
+    public const string LogFileName = "game.log";
 
-    public static int Run(string[] args, TextWriter stdout, TextWriter stderr)
+    /// <summary>
+    /// Runs the program. <paramref name="signals"/> are the ones the program's entry installed first
+    /// thing; without them, they are installed here.
+    /// </summary>
+    public static int Run(string[] args, TextWriter stdout, TextWriter stderr, ShutdownSignals? signals = null)
     {
         // The scene and language names are looked up only when the command line names one or the
         // usage lists them: finding them loads the game's code, which the composing worker loads anyway.
@@ -56,6 +62,7 @@ public static class DesktopProgram
             log.Error($"Cannot use the data folder '{dataFolder}': {e.Message}");
             return ExitFailed;
         }
+        using var logFile = FileLogSink.Attach(log, Path.Combine(dataFolder, LogFileName));
         // Said off the window's thread (first thing on the composing worker), which so does not
         // wait for the console's set-up on the warm-up thread.
         void ShowDataFolder() => stdout.WriteLine($"Pizza Kitchen: data folder {dataFolder}");
@@ -84,7 +91,9 @@ public static class DesktopProgram
 
         // A signal during start-up closes the game as soon as its loop runs.
         DesktopHost? running = null;
-        using var signals = new ShutdownSignals(signal =>
+        using var ownSignals = signals == null ? new ShutdownSignals() : null;
+        signals ??= ownSignals!;
+        signals.OnSignal(signal =>
         {
             log.Info($"{signal}: closing as the window's close button does");
             Volatile.Read(ref running)?.RequestClose();

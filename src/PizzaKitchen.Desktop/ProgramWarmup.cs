@@ -19,8 +19,11 @@ public static class ProgramWarmup
     public static TextWriter Out { get; } = new DeferredWriter(() => Console.Out);
     public static TextWriter Error { get; } = new DeferredWriter(() => Console.Error);
 
+    /// <summary>The first thread the program starts, after its signal handlers (the lifecycle tests watch for it).</summary>
+    public const string ThreadName = "Start-up warm-up";
+
     /// <summary>Starts the warm-up on background threads; a fault in it is dropped (the real use meets its own).</summary>
-    public static void Begin() => Start(Run, "Start-up warm-up");
+    public static void Begin() => Start(Run, ThreadName);
 
     private static void Run()
     {

@@ -1,5 +1,4 @@
 using System.Text;
-using PizzaKitchen.Engine.Diagnostics;
 
 namespace PizzaKitchen.Engine.Storage;
 
@@ -43,9 +42,10 @@ public static class AtomicFile
 
     /// <summary>
     /// Reads a UTF-8 text file (a leading BOM is dropped). False when the file is missing, cannot be
-    /// read or is not valid UTF-8; the reason is logged unless the file is simply missing.
+    /// read or is not valid UTF-8; the reason goes to <paramref name="log"/> (a warning) unless the
+    /// file is simply missing.
     /// </summary>
-    public static bool TryReadAllText(string path, out string text, EngineLog? log = null)
+    public static bool TryReadAllText(string path, out string text, Action<string>? log = null)
     {
         text = "";
         if (!TryReadAllBytes(path, out var bytes, log)) return false;
@@ -58,13 +58,13 @@ public static class AtomicFile
         }
         catch (DecoderFallbackException e)
         {
-            log?.Warning($"File is not valid UTF-8: {path} ({e.Message})");
+            log?.Invoke($"File is not valid UTF-8: {path} ({e.Message})");
             return false;
         }
     }
 
     /// <summary>Reads a whole file; false when it is missing or cannot be read (logged unless missing).</summary>
-    public static bool TryReadAllBytes(string path, out byte[] bytes, EngineLog? log = null)
+    public static bool TryReadAllBytes(string path, out byte[] bytes, Action<string>? log = null)
     {
         bytes = [];
         try
@@ -76,7 +76,7 @@ public static class AtomicFile
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
             if (e is not FileNotFoundException and not DirectoryNotFoundException)
-                log?.Warning($"Could not read {path}: {e.Message}");
+                log?.Invoke($"Could not read {path}: {e.Message}");
             return false;
         }
     }

@@ -54,13 +54,38 @@ public sealed class DataFolder
     /// </summary>
     public string GetFilePath(string relativePath)
     {
+        var full = Combine(relativePath);
+        if (!PathConfinement.IsInside(Root, full))
+            throw new ArgumentException("The path leaves the data folder.", nameof(relativePath));
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        return full;
+    }
+
+    /// <summary>
+    /// The full path of a file of ours inside the folder, made fit for use by <see cref="OwnedPath"/>'s
+    /// rule: a symbolic link on the way or in its place, or a folder in its place, is moved aside
+    /// (said through <paramref name="log"/>); the folders on the way are created. False when
+    /// something could not be moved aside: the path must not be used then. A path that names no
+    /// place inside the folder is refused with an exception, as by <see cref="GetFilePath"/>.
+    /// </summary>
+    public bool TryClaimFile(string relativePath, Action<string> log, out string fullPath)
+    {
+        fullPath = Combine(relativePath);
+        if (!OwnedPath.ClaimFile(Root, fullPath, log)) return false;
+        try { Directory.CreateDirectory(Path.GetDirectoryName(fullPath)!); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { } // the file's own use fails and says so
+        return true;
+    }
+
+    /// <summary>The full path of a relative one, when it names a place inside the folder (links aside).</summary>
+    private string Combine(string relativePath)
+    {
         if (string.IsNullOrWhiteSpace(relativePath) || Path.IsPathRooted(relativePath))
             throw new ArgumentException("Expected a path relative to the data folder.", nameof(relativePath));
         var full = Path.GetFullPath(Path.Combine(Root, relativePath));
         var rootWithSlash = Path.EndsInDirectorySeparator(Root) ? Root : Root + Path.DirectorySeparatorChar;
-        if (!full.StartsWith(rootWithSlash, StringComparison.Ordinal) || !PathConfinement.IsInside(Root, full))
+        if (!full.StartsWith(rootWithSlash, StringComparison.Ordinal))
             throw new ArgumentException("The path leaves the data folder.", nameof(relativePath));
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
         return full;
     }
 

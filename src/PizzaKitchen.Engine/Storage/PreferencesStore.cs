@@ -7,9 +7,10 @@ namespace PizzaKitchen.Engine.Storage;
 /// The game's key-value preferences (ints, floats, strings), held in memory and written back to
 /// one JSON file when something changed: a few seconds of real time after the first change, when
 /// the game pauses, when it quits, and on <see cref="Save"/>. Each key has one type; reading it as
-/// another type gives the default, as on the phones. A corrupt file, one over
-/// <see cref="MaxFileBytes"/>, or a folder in its place is moved aside as <c>*.bad</c> and the
-/// store starts empty. Main thread only.
+/// another type gives the default, as on the phones. A corrupt file or one over
+/// <see cref="MaxFileBytes"/> is moved aside as <c>*.bad</c> and the store starts empty; so is a
+/// folder or a symbolic link in its place (<see cref="OwnedPath"/>), also one made while the game
+/// runs. Main thread only.
 /// </summary>
 public sealed class PreferencesStore : IDisposable
 {
@@ -37,8 +38,11 @@ public sealed class PreferencesStore : IDisposable
     }
 
     /// <summary>The store kept in <see cref="DefaultFileName"/> of a data folder.</summary>
-    public static PreferencesStore Open(World world, DataFolder folder, float autoSaveSeconds = DefaultAutoSaveSeconds) =>
-        new(world, folder.GetFilePath(DefaultFileName), autoSaveSeconds);
+    public static PreferencesStore Open(World world, DataFolder folder, float autoSaveSeconds = DefaultAutoSaveSeconds)
+    {
+        folder.TryClaimFile(DefaultFileName, world.Log.Warning, out var path);
+        return new(world, path, autoSaveSeconds);
+    }
 
     public string FilePath { get; }
 
@@ -86,9 +90,10 @@ public sealed class PreferencesStore : IDisposable
     public bool Save()
     {
         if (!IsDirty) return true;
-        if (Directory.Exists(FilePath)) MoveAside("a folder"); // made while the game ran: it would fail every save
         try
         {
+            // One made while the game ran would fail every save, or carry it out through a link.
+            if (!Claim()) throw new IOException("a folder or a link stands in its place");
             AtomicFile.WriteAllText(FilePath, Serialize(_entries));
             IsDirty = false;
             return true;
@@ -146,13 +151,14 @@ public sealed class PreferencesStore : IDisposable
     {
         AtomicFile.CleanStaleTemps(FilePath);
         string? problem = null;
-        if (Directory.Exists(FilePath)) problem = "a folder";
-        else if (!File.Exists(FilePath)) return;
-        else if (new FileInfo(FilePath).Length > MaxFileBytes) problem = $"larger than {MaxFileBytes / 1024 / 1024} MB";
-        else if (!AtomicFile.TryReadAllText(FilePath, out var text, _world.Log)) problem = "unreadable";
+        if (!Claim() || !File.Exists(FilePath)) return;
+        if (new FileInfo(FilePath).Length > MaxFileBytes) problem = $"larger than {MaxFileBytes / 1024 / 1024} MB";
+        else if (!AtomicFile.TryReadAllText(FilePath, out var text, _world.Log.Warning)) problem = "unreadable";
         else if (!TryParse(text, _entries, out problem)) _entries.Clear();
         if (problem != null) MoveAside(problem);
     }
+
+    private bool Claim() => OwnedPath.ClaimFile(Path.GetDirectoryName(FilePath)!, FilePath, _world.Log.Warning);
 
     private void MoveAside(string problem)
     {

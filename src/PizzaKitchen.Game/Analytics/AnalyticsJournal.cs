@@ -12,11 +12,17 @@ namespace PizzaKitchen.Game.Analytics;
 /// Where the analytics calls go on the desktop, which sends nothing anywhere: one JSON line per
 /// event or user property appended to "analytics.jsonl" in the data folder. Each line is written
 /// with a single append, so a crash can cut at most the last line; the next run starts its lines
-/// on a fresh line. A file that cannot be written is logged once and the game goes on.
+/// on a fresh line. A journal that would pass <see cref="MaxFileBytes"/> becomes "analytics.jsonl.1"
+/// (replacing the one before) and a new one is begun. A folder or a symbolic link in the place of
+/// either is moved aside and logged (<see cref="OwnedPath"/>); a file that still cannot be written
+/// is logged once and the game goes on.
 /// </summary>
 public class AnalyticsJournal
 {
     public const string FileName = "analytics.jsonl";
+    public const string RotatedFileName = FileName + ".1";
+    /// <summary>About ten thousand events.</summary>
+    public const long MaxFileBytes = 1024 * 1024;
 
     [Inject] private DataFolder _dataFolder = null!;
     [Inject] private World _world = null!;
@@ -24,7 +30,7 @@ public class AnalyticsJournal
     private bool _checkedTail;
     private bool _failureLogged;
 
-    public string FilePath => _dataFolder.GetFilePath(FileName);
+    public string FilePath => Path.Combine(_dataFolder.Root, FileName);
 
     public void Event(string name, IEnumerable<KeyValuePair<string, object>> parameters)
     {
@@ -43,8 +49,10 @@ public class AnalyticsJournal
         var text = line.ToString(Formatting.None) + "\n";
         try
         {
-            var path = FilePath;
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            if (!_dataFolder.TryClaimFile(FileName, _world.Log.Warning, out var path))
+                throw new IOException("a folder or a link in its place could not be moved aside");
+            var existing = new FileInfo(path);
+            if (existing.Exists && existing.Length > 0 && existing.Length + Encoding.UTF8.GetByteCount(text) > MaxFileBytes) Rotate(path);
             using var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read);
             if (!_checkedTail)
             {
@@ -64,5 +72,12 @@ public class AnalyticsJournal
             _failureLogged = true;
             _world.Log.Warning($"Analytics: cannot append to '{FilePath}': {e.Message}");
         }
+    }
+
+    private void Rotate(string path)
+    {
+        if (!_dataFolder.TryClaimFile(RotatedFileName, _world.Log.Warning, out var rotated))
+            throw new IOException($"{RotatedFileName} is in the way");
+        File.Move(path, rotated, overwrite: true);
     }
 }

@@ -74,6 +74,28 @@ public sealed class ChildProgram : IDisposable
         return false;
     }
 
+    /// <summary>
+    /// Waits until the program runs a thread of that name (as the system shows it: at most 15
+    /// characters); false when the time ran out or the program ended first.
+    /// </summary>
+    public bool WaitForThread(string name, TimeSpan timeout)
+    {
+        var shown = name.Length > 15 ? name[..15] : name;
+        var tasks = $"/proc/{_process.Id}/task";
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed < timeout && !_process.HasExited)
+        {
+            try
+            {
+                foreach (var task in Directory.EnumerateDirectories(tasks))
+                    if (File.ReadAllText(Path.Combine(task, "comm")).TrimEnd('\n') == shown) return true;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { } // a thread that just ended
+            Thread.Sleep(1);
+        }
+        return false;
+    }
+
     /// <summary>Waits for the exit and returns its code; the test fails when the program does not end in time.</summary>
     public int WaitForExit(TimeSpan timeout)
     {

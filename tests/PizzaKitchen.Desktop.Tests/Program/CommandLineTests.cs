@@ -38,6 +38,9 @@ public class CommandLineTests
     [InlineData(new[] { "--scene" }, "--scene needs a value")]
     [InlineData(new[] { "--scene", "--fullscreen" }, "--scene needs a value")]
     [InlineData(new[] { "--scene=" }, "--scene needs a value")]
+    [InlineData(new[] { "--data-dir", "" }, "--data-dir needs a folder path, got ''")]
+    [InlineData(new[] { "--data-dir", "  " }, "--data-dir needs a folder path, got '  '")]
+    [InlineData(new[] { "--data-dir=" }, "--data-dir needs a value")]
     [InlineData(new[] { "--popup", "Bogus" }, "--popup needs one of Win, Push, Rate, PopupParentControlAge, Settings, Languages, ExitConfirm, AdsUnavailable, InternetUnavailable, got 'Bogus'")]
     [InlineData(new[] { "--popup", "154" }, "--popup needs one of Win, Push, Rate, PopupParentControlAge, Settings, Languages, ExitConfirm, AdsUnavailable, InternetUnavailable, got '154'")]
     [InlineData(new[] { "--popup", "settings" }, "--popup needs one of Win, Push, Rate, PopupParentControlAge, Settings, Languages, ExitConfirm, AdsUnavailable, InternetUnavailable, got 'settings'")]
@@ -58,13 +61,15 @@ public class CommandLineTests
         Assert.Equal(expected, error);
     }
 
-    [Fact]
-    public void The_program_prints_usage_and_exits_2_on_an_unknown_flag()
+    [Theory]
+    [InlineData(new[] { "--bogus" }, "unknown option '--bogus'")]
+    [InlineData(new[] { "--data-dir", "" }, "--data-dir needs a folder path, got ''")]
+    public void The_program_prints_usage_and_exits_2_on_an_unknown_flag_or_a_malformed_value(string[] args, string reason)
     {
         var stdout = new StringWriter();
         var stderr = new StringWriter();
-        Assert.Equal(DesktopProgram.ExitUsage, DesktopProgram.Run(["--bogus"], stdout, stderr));
-        Assert.Contains("unknown option '--bogus'", stderr.ToString());
+        Assert.Equal(DesktopProgram.ExitUsage, DesktopProgram.Run(args, stdout, stderr));
+        Assert.Contains(reason, stderr.ToString());
         Assert.Contains("Usage: pizza-kitchen", stderr.ToString());
         Assert.Equal("", stdout.ToString());
     }

@@ -1,8 +1,15 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
+using Newtonsoft.Json.Linq;
 using PizzaKitchen.Desktop.Tests.Window;
+using PizzaKitchen.Engine;
+using PizzaKitchen.Engine.Diagnostics;
 using PizzaKitchen.Engine.Rendering;
+using PizzaKitchen.Engine.Storage;
+using PizzaKitchen.Game.Analytics;
+using PizzaKitchen.Game.Common.Architecture;
+using PizzaKitchen.Game.Common.Utils.Files;
 using Xunit.Abstractions;
 
 namespace PizzaKitchen.Desktop.Tests.Program;
@@ -45,6 +52,40 @@ public partial class ProgramLifecycleTests(ITestOutputHelper output) : IDisposab
         Assert.True(exit == 0, $"{name}: exit code {exit}");
         Assert.Contains($"{name}: closing", child.Output);
         AssertPlayTimeSaved(child.Output);
+    }
+
+    [WindowFact]
+    public void A_signal_as_soon_as_the_program_runs_saves_what_exists_and_exits_0()
+    {
+        var started = System.Diagnostics.Stopwatch.StartNew();
+        using var child = new ChildProgram(DataFolder, Environment());
+        // The program's first thread starts right after its signal handlers: some 50 ms in.
+        Assert.True(child.WaitForThread(ProgramWarmup.ThreadName, StartTimeout), $"the program never got going:\n{child.Output}");
+        Assert.Equal(0, kill(child.Id, SigTerm));
+        output.WriteLine($"SIGTERM sent {started.ElapsedMilliseconds} ms after the start");
+        int exit = child.WaitForExit(ExitTimeout);
+        output.WriteLine(child.Output);
+
+        Assert.True(exit == 0, $"exit code {exit}");
+        // Info lines reach the game's log without --verbose.
+        Assert.Contains("SIGTERM: closing", File.ReadAllText(Path.Combine(DataFolder, DesktopProgram.LogFileName)));
+        AssertSound(DataFolder);
+    }
+
+    /// <summary>Every file the game keeps reads back without a complaint, and no write was left half-done.</summary>
+    private static void AssertSound(string data)
+    {
+        var world = new World();
+        var problems = new List<string>();
+        world.Log.OnEntry += e => { if (e.Level >= LogLevel.Warning) problems.Add(e.Message); };
+        Assert.True(File.Exists(Path.Combine(data, PreferencesStore.DefaultFileName)), "the preferences were saved");
+        new PreferencesStore(world, Path.Combine(data, PreferencesStore.DefaultFileName)).Dispose();
+        Assert.NotNull(new FileManager(world, new DataFolder(data)).Load<SavesData>(SavesService.SaveFileName));
+        var journal = Path.Combine(data, AnalyticsJournal.FileName);
+        if (File.Exists(journal)) Assert.All(File.ReadAllLines(journal), l => JObject.Parse(l));
+        Assert.Empty(problems);
+        Assert.DoesNotContain(Directory.GetFiles(data, "*", SearchOption.AllDirectories),
+            f => f.EndsWith(".bad", StringComparison.Ordinal) || f.EndsWith(".tmp", StringComparison.Ordinal));
     }
 
     [WindowTheory]
@@ -110,6 +151,10 @@ public partial class ProgramLifecycleTests(ITestOutputHelper output) : IDisposab
         Assert.Contains(lines, l => l.EndsWith("[Warning] Audio: no device, running silently", StringComparison.Ordinal));
         Assert.DoesNotContain(lines, l => l.Contains("[Info]") || l.StartsWith("ALSA lib", StringComparison.Ordinal) || l.Contains("AUDIO:"));
         Assert.True(lines.Length <= 4, $"{lines.Length} lines:\n{child.Output}");
+        // The game's log keeps the info lines the console leaves out.
+        var log = File.ReadAllText(Path.Combine(DataFolder, DesktopProgram.LogFileName));
+        Assert.Contains("[Info] Ran 10 ticks", log);
+        Assert.Contains("[Warning] Audio: no device, running silently", log);
     }
 
     /// <summary>

@@ -1,5 +1,4 @@
 using System.Text;
-using PizzaKitchen.Engine.Diagnostics;
 using PizzaKitchen.Engine.Storage;
 
 namespace PizzaKitchen.Engine.Tests.Storage;
@@ -38,9 +37,8 @@ public class AtomicFileTests
     public void Reads_report_missing_and_unreadable_files_as_false()
     {
         using var temp = new TempFolder();
-        var log = new EngineLog();
         var warnings = new List<string>();
-        log.OnEntry += e => warnings.Add(e.Message);
+        Action<string> log = warnings.Add;
 
         Assert.False(AtomicFile.TryReadAllText(temp.File("missing.json"), out _, log));
         Assert.False(AtomicFile.TryReadAllBytes(temp.File("missing.json"), out _, log));

@@ -41,5 +41,34 @@ public class DataFolderTests
         using var temp = new TempFolder();
         var folder = new DataFolder(Path.Combine(temp.Path, "data"));
         Assert.Throws<ArgumentException>(() => folder.GetFilePath(relative));
+        Assert.Throws<ArgumentException>(() => folder.TryClaimFile(relative, _ => { }, out _));
+    }
+
+    [Fact]
+    public void Preferences_linked_out_of_the_folder_are_moved_aside_and_the_store_opens_empty()
+    {
+        using var temp = new TempFolder();
+        var folder = new DataFolder(Path.Combine(temp.Path, "data"));
+        File.WriteAllText(temp.File("secret"), "{\"values\": {\"a\": {\"int\": 7}}}");
+        Directory.CreateDirectory(folder.Root);
+        File.CreateSymbolicLink(Path.Combine(folder.Root, PreferencesStore.DefaultFileName), temp.File("secret"));
+        Assert.Throws<ArgumentException>(() => folder.GetFilePath(PreferencesStore.DefaultFileName));
+
+        var world = new World();
+        var warnings = new List<string>();
+        world.Log.OnEntry += e => warnings.Add(e.Message);
+        using (var store = PreferencesStore.Open(world, folder))
+        {
+            Assert.False(store.HasKey("a"));
+            store.SetInt("a", 1);
+        }
+
+        var file = Path.Combine(folder.Root, PreferencesStore.DefaultFileName);
+        Assert.Null(new FileInfo(file).LinkTarget);
+        Assert.Equal(1, new PreferencesStore(new World(), file).GetInt("a"));
+        Assert.Equal(temp.File("secret"), new FileInfo(file + ".bad").LinkTarget);
+        Assert.Equal("{\"values\": {\"a\": {\"int\": 7}}}", File.ReadAllText(temp.File("secret")));
+        Assert.Contains("a symbolic link", Assert.Single(warnings));
+        Assert.Empty(world.Log.Errors);
     }
 }

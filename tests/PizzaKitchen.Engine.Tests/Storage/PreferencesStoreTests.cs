@@ -258,21 +258,41 @@ public class PreferencesStoreTests : IDisposable
         Assert.Contains(world.Log.Errors, e => e.Message.Contains("not saved"));
     }
 
+    // What stands where the file belongs, and when it came.
     [Theory]
-    [InlineData("before the start")]
-    [InlineData("while the game runs")]
-    public void A_folder_where_the_file_belongs_is_moved_aside_and_the_save_goes_through(string when)
+    [InlineData("a folder", "before the start")]
+    [InlineData("a folder", "while the game runs")]
+    [InlineData("a link to a file elsewhere", "before the start")]
+    [InlineData("a link to a file elsewhere", "while the game runs")]
+    [InlineData("a link to nowhere", "before the start")]
+    [InlineData("a link to a folder", "while the game runs")]
+    public void A_folder_or_a_link_where_the_file_belongs_is_moved_aside_and_the_save_goes_through(string what, string when)
     {
-        if (when == "before the start") Directory.CreateDirectory(Path.Combine(PrefsPath, "inside"));
+        var elsewhere = _temp.File("elsewhere");
+        const string theirs = "{\"values\": {\"a\": {\"int\": 7}}}";
+        void Damage()
+        {
+            switch (what)
+            {
+                case "a folder": Directory.CreateDirectory(Path.Combine(PrefsPath, "inside")); break;
+                case "a link to a file elsewhere": File.WriteAllText(elsewhere, theirs); File.CreateSymbolicLink(PrefsPath, elsewhere); break;
+                case "a link to nowhere": File.CreateSymbolicLink(PrefsPath, elsewhere); break;
+                default: Directory.CreateSymbolicLink(PrefsPath, Directory.CreateDirectory(elsewhere).FullName); break;
+            }
+        }
+        if (when == "before the start") Damage();
         var store = Open(out var world);
-        if (when != "before the start") Directory.CreateDirectory(Path.Combine(PrefsPath, "inside"));
+        Assert.False(store.HasKey("a")); // nothing is read through a link
+        if (when != "before the start") Damage();
         store.SetInt("a", 1);
 
         Assert.True(store.Save());
-        Assert.True(Directory.Exists(Path.Combine(PrefsPath + ".bad", "inside")));
         Assert.Equal(1, Reopen().GetInt("a"));
         Assert.Empty(world.Log.Errors);
-        Assert.Single(Warnings, e => e.Message.Contains("a folder"));
+        Assert.Single(Warnings, e => e.Message.Contains(what == "a folder" ? "a folder" : "a symbolic link"));
+        if (what == "a folder") Assert.True(Directory.Exists(Path.Combine(PrefsPath + ".bad", "inside")));
+        else Assert.Equal(elsewhere, new FileInfo(PrefsPath + ".bad").LinkTarget);
+        if (what == "a link to a file elsewhere") Assert.Equal(theirs, File.ReadAllText(elsewhere));
     }
 
     [Fact]

@@ -104,13 +104,42 @@ public class FirebaseAnalyticsServiceTests
         using var rig = new BackendRig();
         var warnings = new List<string>();
         rig.World.Log.OnEntry += e => { if (e.Level == PizzaKitchen.Engine.Diagnostics.LogLevel.Warning) warnings.Add(e.Message); };
-        Directory.CreateDirectory(Path.Combine(rig.Folder, AnalyticsJournal.FileName));
-        rig.Container.Start();
-        rig.Service.LogEvent("A");
-        rig.Service.LogEvent("B");
+        Directory.Delete(rig.Folder, recursive: true);
+        File.WriteAllText(rig.Folder, "a file where the data folder should be");
+        try
+        {
+            rig.Container.Start();
+            rig.Service.LogEvent("A");
+            rig.Service.LogEvent("B");
 
-        Assert.Single(warnings);
-        Assert.Equal(["A", "B"], rig.Lines());
-        Assert.Empty(rig.World.Log.Errors);
+            Assert.Contains("cannot append", Assert.Single(warnings));
+            Assert.Equal(["A", "B"], rig.Lines());
+            Assert.Empty(rig.World.Log.Errors);
+        }
+        finally
+        {
+            File.Delete(rig.Folder);
+        }
+    }
+
+    [Fact]
+    public void A_journal_at_1_MB_becomes_the_one_kept_and_a_new_one_is_begun()
+    {
+        using var rig = new BackendRig();
+        var path = Path.Combine(rig.Folder, AnalyticsJournal.FileName);
+        const string line = "{\"time\":\"2026-01-01T00:00:00.000Z\",\"event\":\"Old\",\"parameters\":{}}\n";
+        // Full up to a few bytes short of the cap: no event's line fits any more.
+        var full = string.Concat(Enumerable.Repeat(line, (int)(AnalyticsJournal.MaxFileBytes / line.Length)));
+        full += new string(' ', (int)AnalyticsJournal.MaxFileBytes - full.Length - 10) + "\n";
+        File.WriteAllText(path, full);
+        File.WriteAllText(path + ".1", "the one before");
+        rig.Container.Start();
+        rig.Service.LogEvent("New");
+        rig.Service.LogEvent("Next");
+
+        Assert.Equal(full, File.ReadAllText(path + ".1"));
+        Assert.Equal(["New", "Next"], Journal.Read(rig.Folder).Select(l => (string?)l["event"]));
+        Assert.Equal([AnalyticsJournal.FileName, AnalyticsJournal.RotatedFileName],
+            Directory.GetFiles(rig.Folder, "analytics*").Select(Path.GetFileName).Order(StringComparer.Ordinal));
     }
 }

@@ -88,9 +88,10 @@ public abstract class AbstractRuntimeLoader<T> : AbstractLoader<T> where T : Abs
     private T? LoadCachedData(out string source)
     {
         var path = _cachePath;
-        if (path != null && _fileManager.IsFileExists(path))
+        if (path != null)
         {
-            // An unreadable file is moved aside (and logged) by the file manager.
+            // An unreadable file, or a folder or a link in its place, is moved aside (and logged) by
+            // the file manager; a missing one reads as empty.
             var cached = VornJson.Deserialize<T>(_fileManager.Load(path), Log);
             if (cached != null)
             {

@@ -12,17 +12,19 @@ namespace PizzaKitchen.Game.Common.Utils.Files;
 /// Text files hold the Base64 of their UTF-8 bytes (no BOM, no line breaks); records are indented
 /// JSON inside such text files. JSON text resources are read through the same settings.
 /// <para>
-/// Paths are relative to the cache folder; a rooted path, a ".." segment or a symbolic link leading
-/// out of the folder is refused with a log line (loads give the empty value, saves report false).
-/// Every write is atomic, so a crash leaves the previous complete file. A file that cannot be
-/// decoded (bad Base64, UTF-8 or JSON), an empty record, and a folder standing where a file that is
-/// read belongs are moved aside as "*.bad" with a log line and read as the empty value: the game
-/// goes on with defaults. (Writes never move a folder: "Saves" is both an old file name and a folder.)
+/// Paths are relative to the cache folder; a rooted path or a ".." segment is refused with a log
+/// line (loads give the empty value, saves report false). Every write is atomic, so a crash leaves
+/// the previous complete file. A file that cannot be decoded (bad Base64, UTF-8 or JSON) and an
+/// empty record are moved aside as "*.bad" with a log line and read as the empty value: the game
+/// goes on with defaults. The data folder's one rule (<see cref="OwnedPath"/>) holds too: a
+/// symbolic link on a path or in the cache folder's place, and a folder where a file is read or
+/// written, is moved aside once with a log line, and a fresh one is used. (Only reads and writes
+/// judge a folder: "Saves" is both an old file name, only ever looked for, and a folder.)
 /// </para>
 /// <para>
-/// A cache folder that is there but cannot be listed (no permission, a dangling or looping link,
-/// not a folder) is logged once as an error; for the rest of the run nothing there is read, moved
-/// or written, so the player's files are never replaced by defaults.
+/// A cache folder that is there but cannot be listed (no permission, not a folder) is logged once
+/// as an error; for the rest of the run nothing there is read, moved or written, so the player's
+/// files are never replaced by defaults.
 /// </para>
 /// One instance per app (bound by the composition root); tests make their own over a temp folder.
 /// </summary>
@@ -180,7 +182,7 @@ public class FileManager
 
     /// <summary>The bytes of a file; empty when it is missing, refused or unreadable.</summary>
     public byte[] LoadBytes(string filePath) =>
-        TryResolve(filePath, out var full) && IsCacheReadable && AtomicFile.TryReadAllBytes(full, out var bytes, _world.Log) ? bytes : [];
+        TryResolve(filePath, out var full) && IsCacheReadable && AtomicFile.TryReadAllBytes(full, out var bytes, _world.Log.Warning) ? bytes : [];
 
     /// <summary>
     /// Renames a file inside the cache folder. False (logged) when the source is missing or the
@@ -238,13 +240,8 @@ public class FileManager
             return false;
         }
         full = resolved;
-        if (!IsCacheReadable) return false;
-        if (Directory.Exists(resolved))
-        {
-            MoveAside(resolved, filePath, "a folder");
-            return false;
-        }
-        if (!AtomicFile.TryReadAllBytes(resolved, out var bytes, _world.Log))
+        if (!IsCacheReadable || !Claim(resolved)) return false;
+        if (!AtomicFile.TryReadAllBytes(resolved, out var bytes, _world.Log.Warning))
         {
             // A file that is there but cannot be read must not be overwritten by a default later.
             if (File.Exists(resolved)) MoveAside(resolved, filePath, "cannot be read");
@@ -269,7 +266,9 @@ public class FileManager
         var root = CacheRoot;
         try
         {
-            if (!Path.Exists(root) && new FileInfo(root).LinkTarget == null) return true;
+            if (!OwnedPath.RemoveLinks(_dataFolder.Root, root, _world.Log.Warning))
+                throw new IOException("a symbolic link stands in its place");
+            if (!Path.Exists(root)) return true;
             using var entries = Directory.EnumerateFileSystemEntries(root).GetEnumerator();
             entries.MoveNext();
             return true;
@@ -311,6 +310,7 @@ public class FileManager
         if (!TryResolve(filePath, out var full) || !IsCacheReadable) return false;
         try
         {
+            Claim(full); // what stays in the way makes the write fail and say so
             AtomicFile.WriteAllBytes(full, bytes);
             return true;
         }
@@ -321,10 +321,14 @@ public class FileManager
         }
     }
 
+    /// <summary>A folder or a symbolic link where a file of ours belongs is moved aside; false when it could not be.</summary>
+    private bool Claim(string full) => OwnedPath.ClaimFile(CacheRoot, full, _world.Log.Warning);
+
     /// <summary>
     /// Confines a path to the cache folder: no empty path, no rooted path, no ".." segment (either
     /// slash counts, so a path written on another platform is judged the same), nothing that
-    /// resolves outside the folder or to the folder itself.
+    /// resolves outside the folder or to the folder itself. Symbolic links on the way are moved
+    /// aside first (while the cache folder can be read), so none is ever followed.
     /// </summary>
     private bool TryResolve(string? filePath, out string full)
     {
@@ -342,6 +346,8 @@ public class FileManager
             var rootWithSlash = Path.EndsInDirectorySeparator(root) ? root : root + Path.DirectorySeparatorChar;
             if (!candidate.StartsWith(rootWithSlash, StringComparison.Ordinal) || candidate.Length == rootWithSlash.Length)
                 reason = "it does not name a file inside the cache folder";
+            else if (IsCacheReadable && !OwnedPath.RemoveLinks(root, candidate, _world.Log.Warning))
+                reason = "a symbolic link on it could not be moved aside";
             else if (!PathConfinement.IsInside(root, candidate)) reason = "a symbolic link on it leads out of the cache folder";
             else full = candidate;
         }

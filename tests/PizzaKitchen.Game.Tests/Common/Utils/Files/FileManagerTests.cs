@@ -100,15 +100,28 @@ public class FileManagerTests : IDisposable
         Assert.Single(_f.Problems);
     }
 
-    [Fact]
-    public void A_folder_where_a_record_belongs_is_moved_aside_with_what_it_holds()
+    [Theory]
+    [InlineData("read")]
+    [InlineData("written")]
+    public void A_folder_where_a_record_belongs_is_moved_aside_with_what_it_holds(string first)
     {
         _f.Files.Save("order/inside", "kept");
-        Assert.Null(_f.Files.Load<Order>("order"));
-        Assert.Equal("kept", _f.Files.Load("order.bad/inside"));
+        if (first == "read") Assert.Null(_f.Files.Load<Order>("order"));
         Assert.True(_f.Files.Save("order", new Order()));
+        Assert.Equal("kept", _f.Files.Load("order.bad/inside"));
         Assert.NotNull(_f.Files.Load<Order>("order"));
         Assert.Single(_f.Problems, p => p.Contains("a folder"));
+        Assert.Empty(_f.World.Log.Errors);
+    }
+
+    [Fact]
+    public void Looking_for_a_file_leaves_a_folder_of_that_name_alone()
+    {
+        _f.Files.Save("Saves/Cycle", "kept");
+        Assert.False(_f.Files.IsFileExists("Saves"));
+        Assert.Null(_f.Files.MoveAside("Saves"));
+        Assert.False(_f.Files.MoveFile("Saves", "Saves.dat"));
+        Assert.Equal("kept", _f.Files.Load("Saves/Cycle"));
     }
 
     [Fact]
@@ -248,38 +261,37 @@ public class FileManagerTests : IDisposable
     [InlineData("file link", "linked", "linked")]
     [InlineData("folder link", "linkdir", "linkdir/secret")]
     [InlineData("link in a link", "chain", "chain/secret")]
-    public void A_symbolic_link_leading_out_of_the_cache_folder_is_refused(string what, string link, string path)
+    [InlineData("link to a file inside", "alias", "alias")]
+    [InlineData("link to a folder inside", "alias", "alias/secret")]
+    public void A_symbolic_link_on_a_path_is_moved_aside_once_and_a_fresh_file_is_used(string what, string link, string path)
     {
         var outside = Path.Combine(_f.Root, "outside");
         Directory.CreateDirectory(outside);
         var secret = Path.Combine(outside, "secret");
         File.WriteAllText(secret, FilesFixture.Encode("the outside file"));
-        Directory.CreateDirectory(_f.Cache);
+        _f.Files.Save("real/secret", "an inside file");
         if (link == "linked") File.CreateSymbolicLink(_f.CacheFile(link), secret);
         else if (link == "linkdir") Directory.CreateSymbolicLink(_f.CacheFile(link), outside);
-        else
+        else if (link == "chain")
         {
             Directory.CreateSymbolicLink(_f.CacheFile("inner"), outside);
             Directory.CreateSymbolicLink(_f.CacheFile(link), "inner"); // relative, to a link inside
         }
+        else if (path == "alias") File.CreateSymbolicLink(_f.CacheFile(link), _f.CacheFile("real/secret"));
+        else Directory.CreateSymbolicLink(_f.CacheFile(link), _f.CacheFile("real"));
+        var target = new FileInfo(_f.CacheFile(link)).LinkTarget;
 
-        Assert.Equal("", _f.Files.Load(path));
-        Assert.False(_f.Files.Save(path, "overwritten"));
-        Assert.Null(_f.Files.GetFileFullPath(path));
+        Assert.Equal("", _f.Files.Load(path)); // nothing is read through a link
+        Assert.True(_f.Files.Save(path, "fresh"));
+        Assert.Equal("fresh", _f.Files.Load(path));
+        Assert.Equal(_f.CacheFile(path), _f.Files.GetFileFullPath(path));
+
         Assert.Equal(FilesFixture.Encode("the outside file"), File.ReadAllText(secret));
-        Assert.All(_f.Problems, p => Assert.Contains("symbolic link", p));
-        Assert.NotEmpty(_f.Problems);
+        Assert.Equal("an inside file", _f.Files.Load("real/secret"));
+        Assert.Equal(target, new FileInfo(_f.CacheFile(link + ".bad")).LinkTarget); // kept as it was
+        Assert.Contains("symbolic link", Assert.Single(_f.Problems));
         Assert.Empty(_f.World.Log.Errors);
         Assert.True(File.Exists(secret), what);
-    }
-
-    [Fact]
-    public void A_symbolic_link_that_stays_inside_the_cache_folder_is_followed()
-    {
-        _f.Files.Save("real/file", "inside");
-        Directory.CreateSymbolicLink(_f.CacheFile("alias"), _f.CacheFile("real"));
-        Assert.Equal("inside", _f.Files.Load("alias/file"));
-        Assert.Empty(_f.Problems);
     }
 
     [Theory]
@@ -336,12 +348,11 @@ public class FileManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_save_that_cannot_replace_the_file_reports_false_and_keeps_what_was_there()
+    public void A_save_that_cannot_be_made_reports_false_and_keeps_what_was_there()
     {
-        Directory.CreateDirectory(_f.CacheFile("Saves"));
         _f.Files.Save("Saves/Cycle", "kept");
 
-        Assert.False(_f.Files.Save("Saves", "text"));
+        Assert.False(_f.Files.Save("Saves/Cycle/inner", "text")); // a file where its folder belongs
         Assert.Equal("kept", _f.Files.Load("Saves/Cycle"));
         Assert.Single(_f.World.Log.Errors);
         Assert.DoesNotContain(_f.AllFiles(), f => f.EndsWith(".tmp", StringComparison.Ordinal));
