@@ -17,8 +17,8 @@ public static class WideScreenDummyTemplate
     public const int Layer = Layers.WideScreen;
     /// <summary>Away from every scene, so no scene camera sees the pictures.</summary>
     private static readonly Vector3 Origin = new(-10000f, -10000f, 0f);
-    /// <summary>Width of each picture, in reference pixels (the widest screen leaves about 230 outside the frame).</summary>
-    private const float FillerWidth = 1024f;
+    /// <summary>Reference pixels the pictures reach past the frame's top and bottom, so no seam shows.</summary>
+    private const float HeightMargin = 64f;
     private static readonly Color WallColor = new(1f, 0.93f, 0.82f);
 
     public static readonly Template Template = new("WideScreenDummy", root =>
@@ -44,13 +44,14 @@ public static class WideScreenDummyTemplate
         parent.Layer = Layer;
         filler._dummyParent = parent.Transform;
         // The frame is the landscape reference; turned a quarter for portrait, the same pictures still flank it.
+        // Each keeps its proportions, as high as the frame, and shows its inner edge beside it (the widest
+        // screen leaves about 230 reference pixels on each side).
         var frame = filler._horizontalParams.ReferenceResolution;
         foreach (var side in new[] { -1f, 1f })
         {
-            var picture = parent.AddPicture(side < 0f ? "Left" : "Right", SpriteNames.Kitchen.Background, Vector2.One);
+            var picture = parent.AddPicture(side < 0f ? "Left" : "Right", SpriteNames.Kitchen.Background, new Vector2(frame.X * 4f, frame.Y + 2f * HeightMargin));
             picture.GameObject.Layer = Layer;
-            picture.Transform.LocalPosition = new Vector3(side * (frame.X + FillerWidth) * 0.5f, 0f, 0f);
-            picture.Size = new Vector2(FillerWidth, frame.Y * 2f);
+            picture.Transform.LocalPosition = new Vector3(side * (frame.X + picture.Size.X) * 0.5f, 0f, 0f);
             filler._dummySprites.Add(picture);
         }
     });
