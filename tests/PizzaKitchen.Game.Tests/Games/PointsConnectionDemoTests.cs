@@ -66,6 +66,58 @@ public class PointsConnectionDemoTests
         Assert.Equal(n - 1, controller.SegmentsConnected);
     }
 
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    public void A_figure_ends_back_at_dot_0_when_circled_and_at_its_last_dot_when_open_and_an_early_touch_of_dot_0_does_nothing(bool circled, bool withIntro)
+    {
+        using var rig = new GameRig(DemoScenes.PointsConnectionDemo);
+        var (set, _) = Parts(rig);
+        int n = set.Segments.Count, connected = 0, completed = 0, intros = 0;
+        rig.RunUntil(() => set.IsStrokingActive, 3f);
+        set.OnSegmentConnected += () => connected++;
+        set.OnSetCompleted += () => completed++;
+        set.OnStrokingCompleted += () => intros++;
+        set.IsCircled = circled;
+        set.StartStroking(withIntro);
+        // Without the intro drawing starts at once, and the intro's event never comes.
+        if (withIntro) rig.RunUntil(() => intros == 1, 3f);
+        Assert.True(set.IsStrokingActive);
+        Assert.Equal(1f / n, set.GetStrokeStatus);
+
+        rig.Host.PointerDown(DotScreen(rig, set, 0));
+        rig.Step();
+        for (int i = 1; i < n / 2; i++)
+        {
+            rig.Host.PointerMove(DotScreen(rig, set, i));
+            rig.Step(2);
+        }
+        rig.Host.PointerMove(DotScreen(rig, set, 0));
+        rig.Step(2);
+        Assert.Equal((n / 2 - 1, 0), (connected, completed));
+        for (int i = n / 2; i < n; i++)
+        {
+            rig.Host.PointerMove(DotScreen(rig, set, i));
+            rig.Step(2);
+        }
+        Assert.Equal(!circled, set.IsComplete);
+        if (circled)
+        {
+            rig.Host.PointerMove(DotScreen(rig, set, 0));
+            rig.Step(2);
+        }
+        rig.Host.PointerUp(DotScreen(rig, set, 0));
+        rig.StepSeconds(1f);
+
+        Assert.Equal(circled ? n - 1 : n - 2, connected);
+        Assert.Equal(1, completed);
+        Assert.True(set.IsComplete);
+        Assert.False(set.SegmentsParent.ActiveSelf);
+        Assert.Equal(withIntro ? 1 : 0, intros);
+    }
+
     [Fact]
     public void The_keys_stop_resume_and_restart_the_drawing()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PizzaKitchen.Engine;
+using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.Games;
 using PizzaKitchen.Game.Games.ShapeColoring;
@@ -35,5 +36,43 @@ public class ShapeColoringDemoTests
         Assert.False(shape.GameObject.ActiveSelf);
         rig.StepSeconds(2f);
         Assert.Equal((1, 1), (pre, done));
+    }
+
+    [Fact]
+    public void The_completion_effect_plays_as_a_copy_under_the_figure_that_goes_off_after_the_delay_and_leaves_the_template_alone()
+    {
+        using var rig = new GameRig(DemoScenes.ShapeColoringDemo);
+        var controller = rig.Find("SceneControllers").GetComponent<ShapeColoringDemoController>()!;
+        var shape = controller.ShapeComponent;
+        var template = rig.World.CreateObject("WinFx");
+        template.SetActive(false);
+        var fx = template.AddComponent<ParticleEmitter>();
+        fx.EmissionRate = 40f;
+        shape.CompleteFx = fx;
+        var centre = new Vector2(ShapeColoringDemoScene.FigurePosition.X, ShapeColoringDemoScene.FigurePosition.Y);
+        float half = ShapeColoringDemoScene.FigureSize.X / 2f;
+        GameObject? copy = null;
+        bool emitting = false;
+        shape.OnPreComplete += () =>
+        {
+            copy = shape.Transform.Children.Single(c => c.Name == "WinFx").GameObject;
+            emitting = copy.GetComponent<ParticleEmitter>()!.IsEmitting;
+        };
+        shape.CompleteFxDelay = 30f;
+        bool done = false;
+        shape.OnComplete += () => done = true;
+
+        DemoPlay.PaintRows(rig, new Rect(centre.X - half, centre.Y - half, 2f * half, 2f * half), 0.45f);
+        rig.RunUntil(() => copy != null, 2f);
+
+        Assert.True(emitting);
+        Assert.True(copy!.ActiveSelf);
+        Assert.Equal((40f, Shape.CompleteFxZ), (copy.GetComponent<ParticleEmitter>()!.EmissionRate, copy.Transform.LocalPosition.Z));
+        Assert.False(template.ActiveSelf);
+        Assert.False(fx.IsEmitting);
+        Assert.Null(template.Transform.Parent);
+        rig.RunUntil(() => done, 31f);
+        Assert.False(copy.IsDestroyed);
+        Assert.False(copy.ActiveSelf);
     }
 }

@@ -43,8 +43,6 @@ public class MainMenuMainPage : Page
     public override float Show()
     {
         _baseEventsSender.FunnelsEventsGroup.StartScreen(LevelId.MainMenu);
-        // Opening the page that is already shown hides it first; its pending switch-off must not follow the show.
-        CancelInvoke();
         float seconds = base.Show();
         float t = ShowTime - MoveTimeMargin;
         UiBlackScreen?.SetAlpha(0f, DimmerFadeTime);

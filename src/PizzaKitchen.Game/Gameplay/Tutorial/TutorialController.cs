@@ -118,8 +118,8 @@ public class TutorialController : Component
 
     /// <summary>
     /// Ghost copies of a drag item's sprites for its hint: a new root named after
-    /// <paramref name="root"/> plus "_Spirit" on the root's world pose, holding a copy of each sprite
-    /// on its source's world pose; sprites whose object's name contains "shadow" get none.
+    /// <paramref name="root"/> plus "_Spirit" on the root's world pose, holding a copy of each sprite's
+    /// object on its source's world pose; sprites whose object's name contains "shadow" get none.
     /// </summary>
     public List<SpriteRenderer> CreateSpirit(Transform root, IReadOnlyList<SpriteRenderer> sprites)
     {
@@ -137,20 +137,13 @@ public class TutorialController : Component
         return copies;
     }
 
-    private SpriteRenderer CopyOf(SpriteRenderer source) =>
-        _diContainer.InstantiateTemplate<SpriteRenderer>(new Template(source.GameObject.Name, go =>
-        {
-            go.Layer = source.GameObject.Layer;
-            var copy = go.AddComponent<SpriteRenderer>();
-            copy.Sprite = source.Sprite;
-            copy.Color = source.Color;
-            copy.FlipX = source.FlipX;
-            copy.FlipY = source.FlipY;
-            copy.DrawMode = source.DrawMode;
-            copy.Size = source.Size;
-            copy.Material = source.Material;
-            copy.SortingOrder = source.SortingOrder;
-        }));
+    // The sprite's whole object (children and other components too), made through the container. Sprites
+    // below it are left out: each listed one gets a copy of its own, and the rest were not asked for.
+    private SpriteRenderer CopyOf(SpriteRenderer source)
+    {
+        var template = ObjectCloner.AsTemplate(source.GameObject, go => go.GetComponent<SpriteRenderer>() == null);
+        return ObjectCloner.CounterpartIn(_diContainer.InstantiateTemplate(template), source);
+    }
 
     // Parent to the source with an identity local pose, then move under the new parent keeping the world values.
     private static void PlaceOn(Transform target, Transform source, Transform? detachTo)

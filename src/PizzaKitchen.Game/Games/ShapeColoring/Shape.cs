@@ -30,6 +30,7 @@ public sealed class Shape : Component
     /// <summary>Shows the figure's picture through the canvas mask, tinted.</summary>
     internal SpriteRenderer FigurePlane = null!;
     internal BoxCollider BoxCollider = null!;
+    /// <summary>The completion effect's template; a copy of it plays.</summary>
     internal ParticleEmitter? CompleteFx;
 
     private PaintingCanvas _paintingCanvas = null!;
@@ -86,19 +87,23 @@ public sealed class Shape : Component
         _completed = true;
         CancelInvoke(nameof(CheckComplete));
         _paintingCanvas.OnEndInput -= CheckComplete;
-        if (CompleteFx != null)
-        {
-            CompleteFx.Transform.LocalPosition = new Vector3(0f, 0f, CompleteFxZ);
-            CompleteFx.GameObject.SetActive(true);
-            CompleteFx.Play();
-            Invoke(() => CompleteFx.GameObject.SetActive(false), CompleteFxDelay);
-        }
+        if (CompleteFx != null) PlayCompleteFx(CompleteFx);
         OnPreComplete();
         if (CompleteFxDelay <= 0f) Complete();
         else Invoke(nameof(Complete), CompleteFxDelay);
     }
 
     public void Complete() => OnComplete();
+
+    // The effect is a template: a copy of it plays under the figure, so the template stays as it was.
+    private void PlayCompleteFx(ParticleEmitter template)
+    {
+        var copy = World.Instantiate(ObjectCloner.AsTemplate(template.GameObject), Transform);
+        copy.Transform.LocalPosition = new Vector3(0f, 0f, CompleteFxZ);
+        copy.SetActive(true);
+        ObjectCloner.CounterpartIn(copy, template).Play();
+        Invoke(() => copy.SetActive(false), CompleteFxDelay);
+    }
 
     /// <summary>Fades the tint and the outline out.</summary>
     public void Hide()

@@ -24,13 +24,15 @@ public class Page : Component
     /// <summary>Activates the page and scales its objects in; the greeting follows the show. Returns the seconds it takes.</summary>
     public virtual float Show()
     {
+        // Showing the page that is still hiding (opened again, or the last page's next) must not end switched off.
+        CancelInvoke(nameof(HideYield));
         GameObject.SetActive(true);
         foreach (var item in PageObjects)
         {
             item.LocalScale = Vector3.Zero;
             item.ScaleTo(Vector3.One, ShowTime).SetEase(Ease.OutBack).SetDelay(DelayBeforeShowObjects);
         }
-        Invoke(ShowYield, ShowTime);
+        Invoke(nameof(ShowYield), ShowTime);
         return ShowTime;
     }
 
@@ -42,7 +44,7 @@ public class Page : Component
             item.LocalScale = Vector3.One;
             item.ScaleTo(Vector3.Zero, HideTime);
         }
-        Invoke(HideYield, HideTime);
+        Invoke(nameof(HideYield), HideTime);
         return HideTime;
     }
 

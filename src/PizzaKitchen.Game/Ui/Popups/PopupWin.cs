@@ -5,17 +5,17 @@ using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Engine.Tweens;
 using PizzaKitchen.Game.Common.Sounds;
-using PizzaKitchen.Game.Ui.Dialogs;
 using PizzaKitchen.Game.Vorn;
 
 namespace PizzaKitchen.Game.Ui.Popups;
 
 /// <summary>
 /// The win window at the end of a level: its decorations grow and spin, then the fanfare plays,
-/// the title swings, sparkles burst behind it and its decoration grows. Opened as a dialog, so its
-/// answer (or the back key) moves the game on.
+/// the title swings, sparkles burst behind it and its decoration grows. A plain window (it moves in at
+/// once and says nothing: the level has just praised the player); opened as a dialog, so its answer
+/// (or the back key) moves the game on.
 /// </summary>
-public class PopupWin : PopupDialog
+public class PopupWin : PopupScreenWindow
 {
     public const string WinSfxKey = "s_Gameplay.Common.Win";
     public const float DecorDelay = 0.2f;

@@ -6,6 +6,7 @@ using PizzaKitchen.Game.Common.Sounds;
 using PizzaKitchen.Game.Common.Utils.Prefs;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Ui.Dialogs;
+using PizzaKitchen.Game.Ui.Popups;
 using PizzaKitchen.Tests.Shared;
 
 namespace PizzaKitchen.Game.Tests.Gameplay.Core;
@@ -29,17 +30,30 @@ public class ActionControllerTests
 
     private static DebugPanel Panel(GameRig run) => run.App.Container.Resolve<DebugPanel>();
 
-    [Fact]
-    public void A_level_starts_its_step_completes_the_earlier_ones_and_offers_end_game()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // under an open popup it says nothing, and the step starts all the same
+    public void A_level_starts_its_step_completes_the_earlier_ones_greets_unless_a_popup_is_open_and_offers_end_game(bool underPopup)
     {
+        // A long clip of the catalogue stands in for a voice line.
+        const string StartVoice = "m_bg_DoughCooking";
         var (run, level) = StartLevel(LevelId.PizzaCooking);
         using var _ = run;
         run.Cycle().CurrentCycle.SetStates("NNNNNNNNNN");
+        var voices = run.Resolve<VoiceManager>();
+        voices.StopCurrentVoiceAndQueue();
+        if (underPopup)
+        {
+            run.Resolve<PopupManager>().ShowPopup(PopupId.Settings, null);
+            run.Host.Step();
+        }
         var other = run.Add<ProbeActionController>();
+        other.StartVoices.Add(StartVoice);
         run.Host.Step();
 
         Assert.Equal(GameActionId.PizzaCooking, other.CurrentActionId);
         Assert.Equal("CCCCCCSNNN", run.Cycle().CurrentCycle.States());
+        Assert.Equal(underPopup ? null : StartVoice, voices.CurrentVoice?.Key);
         Assert.True(Panel(run).GameActions.Contains(level, ActionController.EndGameActionName));
     }
 

@@ -71,6 +71,54 @@ public class PizzaConfigManagerTests
         Assert.All(warnings, w => Assert.StartsWith("Configs/PizzaConfig: ", w));
     }
 
+    // Margarita twice (its first record also lists its food stage twice), and Mushroom and Hawaiian both at level 1.
+    private const string Doubled = """
+        [
+          { "PizzaId": "Margarita", "RequiredLevel": 0, "NewIngridientIds": ["Tomato"], "SauceType": "TomatoSauce",
+            "IngridientData": [ { "CookingStage": "FoodCollection", "Ingridients": ["Tomato", "Cheese"] },
+                                { "CookingStage": "FoodCollection", "Ingridients": ["Basil"] },
+                                { "CookingStage": "DoughCooking", "Ingridients": ["Flour"] } ] },
+          { "PizzaId": "Mushroom", "RequiredLevel": 1, "NewIngridientIds": ["Mushroom"], "SauceType": "CreamSauce",
+            "IngridientData": [ { "CookingStage": "FoodCollection", "Ingridients": ["Mushroom"] },
+                                { "CookingStage": "DoughCooking", "Ingridients": ["Flour"] } ] },
+          { "PizzaId": "Margarita", "RequiredLevel": 5, "NewIngridientIds": ["Olives"], "SauceType": "CreamSauce",
+            "IngridientData": [ { "CookingStage": "FoodCollection", "Ingridients": ["Olives"] },
+                                { "CookingStage": "DoughCooking", "Ingridients": ["Water"] } ] },
+          { "PizzaId": "Hawaiian", "RequiredLevel": 1, "NewIngridientIds": ["Pineapple"], "SauceType": "TomatoSauce",
+            "IngridientData": [ { "CookingStage": "FoodCollection", "Ingridients": ["Pineapple"] },
+                                { "CookingStage": "DoughCooking", "Ingridients": ["Flour"] } ] }
+        ]
+        """;
+
+    public static TheoryData<string, Func<PizzaConfigManager, object>, object> DoubledCases => new()
+    {
+        { "a stage listed twice", c => c.GetPizzasIngridientIds(PizzaId.Margarita, GameActionId.FoodCollection), new List<IngridientId> { IngridientId.Tomato, IngridientId.Cheese } },
+        { "a pizza listed twice: its stages", c => c.GetPizzasIngridientIds(PizzaId.Margarita, GameActionId.DoughCooking), new List<IngridientId> { IngridientId.Flour } },
+        { "a pizza listed twice: its new ingredients", c => c.GetNewPizzasIngridientIds(PizzaId.Margarita), new List<IngridientId> { IngridientId.Tomato } },
+        { "a pizza listed twice: its sauce", c => c.GetSauceMainInridient(PizzaId.Margarita), IngridientId.TomatoSauce },
+        { "a pizza listed twice: its sauce colours", c => c.GetPizzaColorSet(PizzaId.Margarita), new List<Color> { PizzaConfig.Rgba(244, 230, 182), PizzaConfig.Rgba(252, 76, 89), PizzaConfig.Rgba(233, 41, 41) } },
+        { "one level twice: the new ingredients", c => c.GetNewIngridientsList(0), new List<IngridientId> { IngridientId.Mushroom } },
+        { "one level twice: the cycle's unlock", c => PizzaUnlockRule.Pick(c.Pizzas, 1, new Random(3)).PizzaId, PizzaId.Mushroom },
+    };
+
+    [Theory]
+    [MemberData(nameof(DoubledCases))]
+    public void What_is_listed_twice_answers_from_its_first_record(string what, Func<PizzaConfigManager, object> query, object expected)
+    {
+        var (run, catalogue, warnings) = Start();
+        using var _ = run;
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(Path.Combine(folder.Path, PizzaConfig.ConfigDir));
+        File.WriteAllText(Path.Combine(folder.Path, PizzaConfig.ResourcePath + ".json"), Doubled);
+        run.World.Resources.Root = folder.Path;
+        // The stage query reads the file again.
+        catalogue.GetPizzasIngridientIds(PizzaId.Mushroom, GameActionId.FoodCollection);
+        Assert.Equal(4, catalogue.Pizzas.Count);
+
+        Assert.Equal(expected, query(catalogue));
+        Assert.True(warnings.Count == 0, what);
+    }
+
     [Fact]
     public void Past_the_last_level_the_new_ingredients_are_a_fresh_empty_list_without_a_warning()
     {

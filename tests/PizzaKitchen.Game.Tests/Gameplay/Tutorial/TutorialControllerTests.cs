@@ -1,6 +1,7 @@
 using System.Numerics;
-using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Engine;
+using PizzaKitchen.Engine.Physics;
+using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Gameplay.Core;
@@ -99,7 +100,7 @@ public class TutorialControllerTests
     }
 
     [Fact]
-    public void Ghost_copies_skip_shadows_in_any_case_and_sit_on_their_sources()
+    public void Ghost_copies_skip_shadows_in_any_case_carry_their_objects_children_and_components_and_sit_on_their_sources()
     {
         using var run = Core.Drag.DragRig.StartOnEmptyScene();
         var hint = run.Resolve<TutorialController>();
@@ -112,16 +113,27 @@ public class TutorialControllerTests
             part.Color = new Color(1f, 0.5f, 0.2f);
             return part;
         }).ToList();
+        var body = sprites[0].GameObject;
+        body.AddComponent<BoxCollider>().Size = new Vector2(1.5f, 1f);
+        body.AddChild("Sparkles").AddComponent<ParticleEmitter>().EmissionRate = 30f;
+        var seed = body.AddChild("Seed", new Vector3(0.1f, 0.2f, 0f)).AddComponent<SpriteRenderer>();
+        seed.Color = sprites[0].Color;
+        sprites.Add(seed);
 
         var copies = hint.CreateSpirit(item.Transform, sprites);
 
-        Assert.Equal(["Body", "Leaf"], copies.Select(c => c.GameObject.Name));
+        Assert.Equal(["Body", "Leaf", "Seed"], copies.Select(c => c.GameObject.Name));
+        var bodyCopy = copies[0].GameObject;
+        Assert.Equal(new Vector2(1.5f, 1f), bodyCopy.GetComponent<BoxCollider>()!.Size);
+        // A listed sprite below another gets its own copy, not a second one inside its parent's.
+        Assert.Equal(["Sparkles"], bodyCopy.Transform.Children.Select(c => c.Name));
+        Assert.Equal(30f, bodyCopy.Transform.GetChild(0).GameObject.GetComponent<ParticleEmitter>()!.EmissionRate);
         var root = Assert.Single(copies.Select(c => c.Transform.Parent).Distinct())!;
         Assert.Equal("Tomato_Spirit", root.Name);
         Assert.Null(root.Parent);
         Assert.Equal(item.Transform.Position, root.Position);
         Assert.Equal(item.Transform.LossyScale, root.LossyScale);
-        foreach (var (copy, source) in copies.Zip(new[] { sprites[0], sprites[3] }))
+        foreach (var (copy, source) in copies.Zip(new[] { sprites[0], sprites[3], seed }))
         {
             Assert.True(Vector3.Distance(source.Transform.Position, copy.Transform.Position) < 1e-5f);
             Assert.Equal(source.Color, copy.Color);

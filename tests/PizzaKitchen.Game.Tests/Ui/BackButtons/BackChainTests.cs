@@ -79,6 +79,27 @@ public class BackChainTests
         Assert.Equal(0f, arrow.LocalScale.X, 3);
     }
 
+    /// <summary>The base chain asks its listener before it looks at the load screen; the game's chain does not.</summary>
+    [Theory]
+    [InlineData("loading listener", "listener")]
+    [InlineData("loading", "")]
+    [InlineData("listener", "listener")]
+    [InlineData("", "back")]
+    public void The_base_chain_gives_an_active_listener_the_key_even_during_a_load(string state, string expected)
+    {
+        var trace = new List<string>();
+        var listener = new FakeListener(trace);
+        using var rig = new DialogRig(Name, beforeStart: world => Register(world, Parts.Back, trace, listener));
+        rig.Run.Step();
+        var chain = rig.Run.SceneContainer.Instantiate<BackButtonController>();
+        listener.Active = state.Contains("listener");
+        if (state.Contains("loading")) chain.OnStartLoadScene();
+
+        chain.OnBackButtonPressed();
+
+        Assert.Equal(expected, string.Join(", ", trace));
+    }
+
     [Fact]
     public void The_load_screen_flag_is_shared_by_the_controllers_of_one_run()
     {

@@ -27,7 +27,7 @@ public class PageTests
         return component;
     }
 
-    private static (PageControl Control, GameObject Locker, List<int> Opened) Pages(GameRig run, int count)
+    private static (PageControl Control, GameObject Locker, List<int> Opened) Pages(GameRig run, int count, int shown = 0)
     {
         var locker = run.World.CreateObject("Locker");
         locker.SetActive(false);
@@ -35,31 +35,41 @@ public class PageTests
         for (int i = 0; i < count; i++)
         {
             var page = Make<Page>(run, "Page" + i, p => p.PageObjects.Add(run.World.CreateObject("Item" + i).Transform));
-            if (i > 0) page.GameObject.SetActive(false);
+            if (i != shown) page.GameObject.SetActive(false);
             control.Pages.Add(page);
         }
+        control.CurrentPage = shown;
         var opened = new List<int>();
         control.OnOpenPage += opened.Add;
         return (control, locker, opened);
     }
 
-    [Fact]
-    public void Opening_a_page_tells_at_once_turns_at_once_and_blocks_touches_for_hide_plus_show()
+    private static void AssertOnlyShown(PageControl control, int shown)
+    {
+        for (int i = 0; i < control.Pages.Count; i++)
+            Assert.True(control.Pages[i].GameObject.ActiveSelf == (i == shown), $"page {i} active: {control.Pages[i].GameObject.ActiveSelf}");
+    }
+
+    [Theory]
+    [InlineData(0, 2)]
+    [InlineData(1, 1)] // the shown page hides and comes back
+    public void Opening_a_page_tells_at_once_turns_at_once_and_blocks_touches_for_hide_plus_show(int from, int to)
     {
         using var run = new GameRig(nameof(LevelId.MainMenu));
-        var (control, locker, opened) = Pages(run, 3);
+        var (control, locker, opened) = Pages(run, 3, shown: from);
 
-        control.OpenPage(2);
+        control.OpenPage(to);
 
-        Assert.Equal([2], opened);
-        Assert.Equal(2, control.CurrentPage);
+        Assert.Equal([to], opened);
+        Assert.Equal(to, control.CurrentPage);
         Assert.True(locker.ActiveSelf);
         run.StepSeconds(0.45f);
         Assert.True(locker.ActiveSelf);
         run.StepSeconds(0.1f);
         Assert.False(locker.ActiveSelf);
-        Assert.False(control.Pages[0].GameObject.ActiveSelf);
-        Assert.True(control.Pages[2].GameObject.ActiveSelf);
+        AssertOnlyShown(control, to);
+        run.StepSeconds(1f);
+        AssertOnlyShown(control, to);
     }
 
     [Theory]
@@ -68,8 +78,7 @@ public class PageTests
     public void The_next_page_tells_its_index_at_once_but_turns_when_the_hide_ends(int from, int to)
     {
         using var run = new GameRig(nameof(LevelId.MainMenu));
-        var (control, _, opened) = Pages(run, 3);
-        control.CurrentPage = from;
+        var (control, _, opened) = Pages(run, 3, shown: from);
 
         control.NextPage();
 
@@ -78,6 +87,8 @@ public class PageTests
         Assert.Equal(from, control.CurrentPage);
         run.StepSeconds(0.1f);
         Assert.Equal(to, control.CurrentPage);
+        run.StepSeconds(1f);
+        AssertOnlyShown(control, to);
     }
 
     [Theory]
@@ -86,8 +97,7 @@ public class PageTests
     public void The_previous_page_turns_back_one_never_below_the_first_without_an_event(int from, int to)
     {
         using var run = new GameRig(nameof(LevelId.MainMenu));
-        var (control, _, opened) = Pages(run, 3);
-        control.CurrentPage = from;
+        var (control, _, opened) = Pages(run, 3, shown: from);
 
         control.PreviousPage();
         run.StepSeconds(0.6f);

@@ -49,12 +49,19 @@ public class StockPopupTests
     }
 
     [Fact]
-    public void The_win_window_greets_swings_its_wheel_grows_its_star_and_may_close_once_its_close_button_has_grown()
+    public void The_win_window_moves_in_at_once_says_nothing_swings_its_wheel_grows_its_star_and_may_close_once_its_close_button_has_grown()
     {
         using var rig = new GameRig(nameof(LevelId.MainMenu));
         var sounds = rig.App.Container.Resolve<SoundManager>();
-        var manager = Open(rig, PopupId.Win, 0.2f);
-        Assert.Single(PopupWinTemplate.GreetingKeys, sounds.IsPlayed);
+        rig.StepSeconds(1f);
+        rig.App.Container.Resolve<VoiceManager>().StopCurrentVoiceAndQueue();
+        var manager = rig.App.Container.Resolve<PopupManager>();
+        manager.ShowPopup(PopupId.Win, null);
+        var win = (PopupWin)manager.Popups[^1];
+        rig.Step();
+        Assert.NotEqual(PopupScreenWindow.DefaultHiddenPos, win.Window.LocalPosition);
+        rig.StepSeconds(0.2f);
+        Assert.False(sounds.IsPlayedGroup(SoundGroup.Voice));
         rig.StepSeconds(3.7f);
         Assert.Equal(-20f, InPopup(manager, "TitleMask").Transform.LocalEulerAngles.Z, 0.1f);
         Assert.Equal(1f, InPopup(manager, "TitleDecor").Transform.LocalScale.X, 0.001f);

@@ -9,12 +9,15 @@ public static class Layers
     public const int Loadscreen = 6;
     /// <summary>Tutorial figures drawn above the tutorial shadow by their own camera.</summary>
     public const int Tutorial = 8;
+    /// <summary>The wide-screen filler, seen only by its own camera.</summary>
+    public const int WideScreen = 9;
 
     private static readonly IReadOnlyDictionary<string, int> ByName = new Dictionary<string, int>(StringComparer.Ordinal)
     {
         ["Default"] = Default,
         ["UI"] = UI,
         ["Tutorial"] = Tutorial,
+        ["WideScreen"] = WideScreen,
     };
 
     /// <summary>The layer number of a name, or -1 when the game has no such layer.</summary>

@@ -16,7 +16,6 @@ public static class PopupWinTemplate
     public const string TitleKey = "Popup.Win.Title";
     public const string BodyKey = "Popup.Win.Body";
     public const string OkButtonName = "OkButton";
-    public static readonly string[] GreetingKeys = ["v_Popup.Win.1", "v_Popup.Win.2"];
     public const string CloseButtonName = "CloseButton";
 
     private static readonly Vector2 FrameSize = new(10.4f, 8f);
@@ -44,7 +43,6 @@ public static class PopupWinTemplate
     public static readonly Template Template = new("PopupWin", root =>
     {
         var popup = root.AddComponent<PopupWin>();
-        popup.HiVoiceKeys.AddRange(GreetingKeys);
         var window = root.AddChild("Window");
         popup._window = window.Transform;
         popup._isShowSound = true;
