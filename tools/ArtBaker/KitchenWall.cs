@@ -11,6 +11,8 @@ public static class KitchenWall
     public const int Width = 960, Height = 540;
     /// <summary>Tops of the long shelf in the middle and of the short one on the right (kitchen.svg).</summary>
     private const float HighShelfY = 150f, RightShelfY = 248f;
+    /// <summary>The window sill's top (kitchen.svg): the plant stands near its left end, inside the 16:9 view.</summary>
+    private const float WindowSillLeft = 104f, WindowSillY = 313f;
 
     private readonly record struct JarLook(string Content, string Line, string Lid, string LidLine, string Label);
 
@@ -27,9 +29,9 @@ public static class KitchenWall
         .. Jar(Jam, 435f, HighShelfY, 64f),
         .. Jar(Olives, 492f, HighShelfY, 76f),
         Standing("plate-stack", 558f, HighShelfY, 100f, 180f / 110f, byWidth: true),
-        Standing("cooking-pot", 684f, RightShelfY, 116f, 200f / 150f, byWidth: true),
-        .. Jar(Honey, 806f, RightShelfY, 62f),
-        Emoji("potted-plant", Px(848f, RightShelfY - 62f, 58f, 62f)),
+        Standing("cooking-pot", 664f, RightShelfY, 110f, 200f / 150f, byWidth: true),
+        .. Jar(Honey, 790f, RightShelfY, 62f),
+        Emoji("potted-plant", Px(WindowSillLeft, WindowSillY - 60f, 56f, 60f)),
     ];
 
     /// <summary>A jar with its label's picture; <paramref name="height"/> in pixels, the jar 4:5.</summary>
