@@ -11,8 +11,11 @@ public static partial class SpriteTable
     private static IEnumerable<SpriteSpec> Games()
     {
         // The painting: a round sunny picture in the middle of a 16:9 sheet (the rest stays clear).
-        yield return Sprite(SpriteNames.Games.PaintCanvas, 640, 360, Emoji("sun-with-face", new Box(0.2f, -0.02f, 0.6f, 1.04f)));
-        yield return Sprite(SpriteNames.Games.PaintEraser, 640, 360, Own("paper-sheet"));
+        var sun = Emoji("sun-with-face", new Box(0.2f, -0.02f, 0.6f, 1.04f));
+        yield return Sprite(SpriteNames.Games.PaintCanvas, 640, 360, sun);
+        // The sheet that covers it carries the same picture as a faint print, so a child sees what there is to paint.
+        yield return Sprite(SpriteNames.Games.PaintEraser, 640, 360, Own("paper-sheet"),
+            sun with { ColorMatrix = ColorMatrices.Duotone((0.80f, 0.68f, 0.52f), (1.00f, 0.98f, 0.93f)), Opacity = 0.55f });
         yield return Sprite(SpriteNames.Games.PaintBrush, Icon, Emoji("paintbrush"));
         yield return Sprite(SpriteNames.Games.Dot, Icon, Own("dot"));
         yield return Sprite(SpriteNames.Games.DotLine, 32, 128, Own("dot-line"));

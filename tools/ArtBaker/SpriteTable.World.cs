@@ -30,8 +30,7 @@ public static partial class SpriteTable
 
     private static IEnumerable<SpriteSpec> Kitchen()
     {
-        yield return Sprite(SpriteNames.Kitchen.Background, 960, 540, Own("kitchen"),
-            Emoji("potted-plant", new Box(0.83f, 0.26f, 0.09f, 0.16f)), Emoji("cooking", new Box(0.70f, 0.46f, 0.12f, 0.2f)));
+        yield return Sprite(SpriteNames.Kitchen.Background, KitchenWall.Width, KitchenWall.Height, KitchenWall.Layers());
         yield return Sprite(SpriteNames.Kitchen.PizzaBaseRaw, Large, BaseRaw());
         yield return Sprite(SpriteNames.Kitchen.PizzaBaseBaked, Large, BaseBaked());
         yield return Sprite(SpriteNames.Kitchen.CrustRaw, Large, CrustRaw());

@@ -28,6 +28,8 @@ public class MechanicsWindowTests(WindowFixture window, ITestOutputHelper output
 {
     public const string ShotName = "mask-painting.png";
     private static readonly Color Paper = new(1f, 0.98f, 0.94f);
+    /// <summary>The sheet carries a faint print of the picture: unpainted, it stays this near the paper's colour.</summary>
+    private const int SheetTolerance = 64;
 
     [WindowFact]
     public void The_mask_painting_demonstration_is_painted_to_its_win_with_the_real_pointer()
@@ -61,12 +63,12 @@ public class MechanicsWindowTests(WindowFixture window, ITestOutputHelper output
                     var shot = Path.Combine(Artifacts.Folder("mechanics"), ShotName);
                     Assert.True(s.Backend.SaveScreenshot(shot), $"could not save {shot}");
                     output.WriteLine($"Mask painting half way: {shot}");
-                    // The lower half of the picture shows through the mask; the upper half is still clean paper.
+                    // The lower half of the picture shows through the mask; the upper half is still the sheet.
                     var frame = s.ReadFrame();
                     var lower = s.WindowPointOf(new Vector3(centre + new Vector2(0f, -1.5f), 0f));
                     var upper = s.WindowPointOf(new Vector3(centre + new Vector2(0f, 2.5f), 0f));
-                    Assert.False(frame.At(lower).IsNear(Paper, 20), $"painted part shows paper: {frame.At(lower)}");
-                    Assert.True(frame.At(upper).IsNear(Paper, 20), $"unpainted part is not paper: {frame.At(upper)}");
+                    Assert.False(frame.At(lower).IsNear(Paper, SheetTolerance), $"painted part shows paper: {frame.At(lower)}");
+                    Assert.True(frame.At(upper).IsNear(Paper, SheetTolerance), $"unpainted part is not paper: {frame.At(upper)}");
                     saved = true;
                 }
             }

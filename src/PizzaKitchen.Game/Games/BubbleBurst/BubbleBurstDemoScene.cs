@@ -10,7 +10,10 @@ using PizzaKitchen.Game.Scenes.Demos;
 
 namespace PizzaKitchen.Game.Games.BubbleBurst;
 
-/// <summary>The bubble burst demonstration: balloons float up over the window sky, a row of stars fills as they pop.</summary>
+/// <summary>
+/// The bubble burst demonstration: balloons float up over the kitchen from the bottom of the screen;
+/// along the counter's front a row of pale stars turns gold, one share for each pop.
+/// </summary>
 public sealed class BubbleBurstDemoScene : SceneBuilder
 {
     public const string SpawnerName = "Spawner";
@@ -21,10 +24,14 @@ public sealed class BubbleBurstDemoScene : SceneBuilder
     public static readonly Vector2 BalloonSize = new(3f, 3f);
     public const float BalloonColliderRadius = 1.15f;
     public static readonly Vector3 BalloonColliderCentre = new(0.1f, 0.45f, 0f);
-    public static readonly Vector3 BarPosition = new(0.8f, 4.45f, -2f);
-    public static readonly Vector2 BarFrameSize = new(8.6f, 1.1f);
-    public const float BarMaxWidth = 8f;
+    /// <summary>On the counter's front, clear of the shelves and of both top corners.</summary>
+    public static readonly Vector3 BarPosition = new(0f, -4.55f, -2f);
+    public static readonly Vector2 BarFrameSize = new(8.3f, 1.1f);
+    /// <summary>Ten whole stars: the star picture is 1.28 units across, drawn at 0.6.</summary>
+    public const float BarMaxWidth = 7.68f;
     public const float BarTileScale = 0.6f;
+    /// <summary>The stars still to win show faintly in the empty bar.</summary>
+    public const float BarSlotAlpha = 0.3f;
     public static readonly Vector3 HintOffset = new(0.4f, -0.9f, 0f);
     public static readonly Color ConfettiStart = new(1f, 0.9f, 0.4f), ConfettiEnd = new(1f, 0.5f, 0.7f, 0f);
 
@@ -57,18 +64,28 @@ public sealed class BubbleBurstDemoScene : SceneBuilder
         frame.Sprite = root.World.Rendering.LoadSprite(SpriteNames.Ui.ProgressBarFrame).WithBorder(border, border, border, border);
         frame.DrawMode = SpriteDrawMode.Sliced;
         frame.Size = BarFrameSize;
-        var tiles = bar.AddChild("Stars", new Vector3(-BarMaxWidth / 2f, 0f, 0f));
-        tiles.Transform.LocalScale = new Vector3(BarTileScale, BarTileScale, 1f);
-        var tiled = tiles.AddComponent<SpriteRenderer>();
-        tiled.Sprite = root.World.Rendering.LoadSprite(SpriteNames.Ui.Star).WithPivot(new Vector2(0f, 0.5f));
-        tiled.DrawMode = SpriteDrawMode.Tiled;
-        tiled.Size = new Vector2(0f, tiled.Sprite.Size.Y);
+        var slots = StarRow(bar, "StarSlots", 0.05f);
+        slots.Size = new Vector2(BarMaxWidth / BarTileScale, slots.Sprite!.Size.Y);
+        slots.Color = slots.Color.WithAlpha(BarSlotAlpha);
+        var tiled = StarRow(bar, "Stars", 0f);
+        tiled.Size = new Vector2(0f, tiled.Sprite!.Size.Y);
         var progress = bar.AddComponent<BubleBurstTiledProgressBar>();
         progress._tiledSprite = tiled;
         progress._maxWidth = BarMaxWidth / BarTileScale;
 
         parts.Controller._spawner = spawner;
         parts.UiController._progressBar = progress;
+    }
+
+    /// <summary>A tiled row of stars growing to the right from the bar's left end.</summary>
+    private static SpriteRenderer StarRow(GameObject bar, string name, float z)
+    {
+        var row = bar.AddChild(name, new Vector3(-BarMaxWidth / 2f, 0f, z));
+        row.Transform.LocalScale = new Vector3(BarTileScale, BarTileScale, 1f);
+        var tiled = row.AddComponent<SpriteRenderer>();
+        tiled.Sprite = bar.World.Rendering.LoadSprite(SpriteNames.Ui.Star).WithPivot(new Vector2(0f, 0.5f));
+        tiled.DrawMode = SpriteDrawMode.Tiled;
+        return tiled;
     }
 
     /// <summary>A balloon: its picture, a touch circle on the round part, confetti for the pop.</summary>

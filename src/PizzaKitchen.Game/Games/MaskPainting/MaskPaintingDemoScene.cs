@@ -1,5 +1,6 @@
 using System.Numerics;
 using PizzaKitchen.Engine;
+using PizzaKitchen.Engine.Physics;
 using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Game.Common.Ui.Art;
 using PizzaKitchen.Game.Scenes;
@@ -10,8 +11,9 @@ using PizzaKitchen.Game.Ui.Buttons;
 namespace PizzaKitchen.Game.Games.MaskPainting;
 
 /// <summary>
-/// The mask painting demonstration: a clean sheet on the table, a round picture under it that the
-/// brush uncovers, and a "Start painting" button in the middle of the screen.
+/// The mask painting demonstration: a sheet of drawing paper under the kitchen's high shelf with the
+/// faint print of a round picture on it, which the brush paints in colour, and a round start button
+/// with its "Start painting" caption in the middle of the screen.
 /// </summary>
 public sealed class MaskPaintingDemoScene : DemoScene
 {
@@ -21,20 +23,24 @@ public sealed class MaskPaintingDemoScene : DemoScene
     public const string CanvasName = "Canvas";
     public const string EraserName = "Eraser";
 
-    /// <summary>16:9 like the masks, so their texels are square.</summary>
-    public static readonly Vector2 CanvasSize = new(12.8f, 7.2f);
-    public static readonly Vector3 CanvasPosition = new(0f, -0.4f, 2f);
+    /// <summary>16:9 like the masks, so their texels are square; its top stays under the high shelf (y = 2.6).</summary>
+    public static readonly Vector2 CanvasSize = new(11.2f, 6.3f);
+    public static readonly Vector3 CanvasPosition = new(0f, -1.05f, 2f);
     /// <summary>The round picture's radius: only this disc has to be painted.</summary>
-    public const float PictureRadius = 3.3f;
+    public const float PictureRadius = 2.89f;
     public const float BrushRadius = 0.55f;
     public static readonly Vector2 BrushPictureSize = new(1.6f, 1.6f);
     /// <summary>The bristles' tip sits on the brush object's position (the emoji's tip is at its bottom-left).</summary>
     public static readonly Vector3 BrushPictureOffset = new(0.62f, 0.62f, 0f);
-    /// <summary>The centre quarter of the 4:3 screen, so it is inside the centre quarter at every aspect.</summary>
-    public static readonly Vector2 StartButtonSize = new(3.6f, 2.7f);
-    public const float StartButtonFontSize = 72f;
-    public static readonly Color StartButtonTextColor = Color.White;
-    public const float ChristmasTreeHalfWidth = 3f, ChristmasTreeHeight = 6.6f;
+    /// <summary>The round start button in the middle of the picture, its caption under it; the touch box takes both.</summary>
+    public static readonly Vector2 StartButtonSize = new(2.4f, 2.4f);
+    public static readonly Vector2 StartTouchSize = new(3.6f, 3.4f);
+    public static readonly Vector3 StartButtonPosition = new(0f, -0.7f, -1f);
+    public static readonly Vector3 StartCaptionOffset = new(0f, -1.55f, -0.1f);
+    public static readonly Vector2 StartCaptionRect = new(5f, 0.7f);
+    public const float StartButtonFontSize = 48f;
+    public static readonly Color StartButtonTextColor = LabelColor;
+    public const float ChristmasTreeHalfWidth = 2.62f, ChristmasTreeHeight = 5.78f;
 
     protected override Color Background => new(0.88f, 0.8f, 1f);
 
@@ -71,13 +77,11 @@ public sealed class MaskPaintingDemoScene : DemoScene
         painting.VisualScreenForChristmasTree = treeScreen;
         painting.Brush = brush;
 
-        var start = Button<UniversalButton>(parts.UiRoot.GameObject, StartButtonName, new Vector3(0f, 0f, -1f), null, StartButtonSize);
-        var face = start.GameObject.AddChild("Picture").AddComponent<SpriteRenderer>();
-        face.Sprite = root.World.Rendering.LoadSprite(SpriteNames.Ui.ButtonSquare)
-            .WithBorder(SpriteNames.Ui.ButtonSquareBorder, SpriteNames.Ui.ButtonSquareBorder, SpriteNames.Ui.ButtonSquareBorder, SpriteNames.Ui.ButtonSquareBorder);
-        face.DrawMode = SpriteDrawMode.Sliced;
-        face.Size = StartButtonSize;
-        Label(start.GameObject, "Label", new Vector3(0f, 0f, -0.1f), StartButtonText, StartButtonFontSize, StartButtonSize * 0.85f, StartButtonTextColor);
+        var start = Button<UniversalButton>(parts.UiRoot.GameObject, StartButtonName, StartButtonPosition, SpriteNames.Ui.ButtonPlay, StartButtonSize);
+        var touch = start.GameObject.GetComponent<BoxCollider>()!;
+        touch.Size = StartTouchSize;
+        touch.Offset = new Vector2(0f, (StartButtonSize.Y - StartTouchSize.Y) / 2f);
+        Label(start.GameObject, "Label", StartCaptionOffset, StartButtonText, StartButtonFontSize, StartCaptionRect, StartButtonTextColor);
 
         var launcher = parts.Controller.GameObject.AddComponent<MaskPaintingLauncher>();
         launcher.MaskPaintingComponent = painting;

@@ -10,20 +10,25 @@ using PizzaKitchen.Game.Scenes.Demos;
 
 namespace PizzaKitchen.Game.Games.Match2;
 
-/// <summary>The match-2 demonstration: a 3 x 3 board of fruit tiles on the table, a star climbing its track for each match made.</summary>
+/// <summary>
+/// The match-2 demonstration: a 3 x 3 board of fruit tiles under the kitchen's high shelf, a star
+/// climbing its short track, on the right under the pot's shelf, for each match made.
+/// </summary>
 public sealed class Match2DemoScene : DemoScene
 {
     public const string GameplayName = "Gameplay";
     public const string BoardName = "Board";
     public const string CellPrefix = "Cell";
-    public const float CellSpacing = 2.3f;
-    public static readonly Vector2 CellSize = new(2.2f, 2.2f);
-    public static readonly Vector2 TileSize = new(2.15f, 2.15f);
-    public static readonly Vector2 FruitSize = new(1.55f, 1.55f);
-    public static readonly Vector3 BoardCentre = new(0f, -0.2f, 0f);
-    public static readonly Vector3 TrackPosition = new(5.6f, -3.3f, 1f);
-    public const float TrackLength = 6.4f;
-    public static readonly Vector2 TrackSize = new(0.9f, 7.6f);
+    public const float CellSpacing = 2.1f;
+    public static readonly Vector2 CellSize = new(2f, 2f);
+    public static readonly Vector2 TileSize = new(1.95f, 1.95f);
+    public static readonly Vector2 FruitSize = new(1.4f, 1.4f);
+    /// <summary>The board's top row stays under the high shelf (its underside at y = 2.6, its brackets to 1.75).</summary>
+    public static readonly Vector3 BoardCentre = new(0f, -1f, 0f);
+    /// <summary>The track stands under the right-hand shelf's brackets (y = -0.65) and above the bottom edge.</summary>
+    public static readonly Vector3 TrackPosition = new(5.6f, -4.4f, 1f);
+    public const float TrackLength = 2.9f;
+    public static readonly Vector2 TrackSize = new(0.9f, 4.1f);
     public static readonly Vector2 MarkerSize = new(1.2f, 1.2f);
     public static readonly Vector3 HintOffset = new(0.5f, -0.6f, 0f);
     public static readonly Color HideSparkle = new(1f, 0.95f, 0.55f), HideSparkleEnd = new(1f, 0.7f, 0.3f, 0f);

@@ -16,14 +16,15 @@ public sealed class PointsConnectionDemoScene : DemoScene
     public const string DrawingAreaName = "DrawingArea";
     public const string DotNamePrefix = "Dot";
     public const int Corners = 5;
-    public static readonly Vector2 FigureCentre = new(0f, -0.4f);
-    public const float OuterRadius = 3.4f, InnerRadius = 1.45f;
+    /// <summary>The star's top dot and picture stay under the high shelf (its underside at y = 2.6).</summary>
+    public static readonly Vector2 FigureCentre = new(0f, -1.35f);
+    public const float OuterRadius = 3.1f, InnerRadius = 1.32f;
     public const float DotRadius = 0.5f;
     public static readonly Vector2 DotSize = new(0.9f, 0.9f);
     public const float InnerDotShare = 0.62f;
     public const float LineWidth = 0.24f;
     public const float LineSpriteBorder = 12f;
-    public static readonly Vector2 FigureSize = new(8.6f, 8.6f);
+    public static readonly Vector2 FigureSize = new(7.85f, 7.85f);
     public const float FigureAlpha = 0.45f;
     public static readonly Vector2 DrawingAreaSize = new(24f, 13.5f);
 

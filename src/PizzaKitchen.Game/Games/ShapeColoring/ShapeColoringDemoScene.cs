@@ -13,8 +13,9 @@ public sealed class ShapeColoringDemoScene : DemoScene
 {
     public const string FigureName = "Figure";
     public const string BrushName = "Brush";
-    public static readonly Vector3 FigurePosition = new(0f, -0.3f, 0f);
-    public static readonly Vector2 FigureSize = new(7.2f, 7.2f);
+    /// <summary>The star's top stays under the high shelf (its underside at y = 2.6).</summary>
+    public static readonly Vector3 FigurePosition = new(0f, -1.2f, 0f);
+    public static readonly Vector2 FigureSize = new(6.6f, 6.6f);
     /// <summary>The star of the figure art: five points, outer and inner radius as shares of the figure's half size.</summary>
     public const float StarOuter = 0.96f, StarInner = 0.42f;
     /// <summary>The painting mask lies over the whole 16:9 view.</summary>

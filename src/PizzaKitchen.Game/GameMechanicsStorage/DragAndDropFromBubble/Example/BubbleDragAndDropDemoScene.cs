@@ -25,12 +25,14 @@ public sealed class BubbleDragAndDropDemoScene : SceneBuilder
     public static readonly string[] ToggleNames = ["PreviewToggle", "OutlineToggle", "ReturnToggle", "HideToggle", "AllOutlinesToggle"];
     private static readonly string[] ToggleLabels = ["Preview", "Outline", "Return", "Hide bubble", "All outlines"];
 
-    public static readonly Vector3 BubblePosition = new(-4.3f, 0.9f, -1f);
-    public static readonly Vector2 BubbleSize = new(4.6f, 4.6f);
+    /// <summary>Left of the slots, its edge a good way inside the 4:3 screen (x = -7.2) even while it swells.</summary>
+    public static readonly Vector3 BubblePosition = new(-3.9f, 0.5f, -1f);
+    public static readonly Vector2 BubbleSize = new(4.2f, 4.2f);
     public static readonly Vector3 BubbleArtOffset = new(0.15f, 0.1f, 0.5f);
     public static readonly Vector3 PreviewOffset = new(0.15f, 0.35f, -0.1f);
-    public static readonly Vector3[] SlotPositions = [new(1.2f, 1.9f, 0f), new(4.6f, 1.9f, 0f), new(1.2f, -1.5f, 0f), new(4.6f, -1.5f, 0f)];
-    public static readonly Vector2 SlotSize = new(2.4f, 2.4f);
+    /// <summary>Two rows under the high shelf (its underside at y = 2.6) and left of the pot (x = 4.6).</summary>
+    public static readonly Vector3[] SlotPositions = [new(0.6f, 1.2f, 0f), new(3.4f, 1.2f, 0f), new(0.6f, -1.4f, 0f), new(3.4f, -1.4f, 0f)];
+    public static readonly Vector2 SlotSize = new(2.3f, 2.3f);
     public static readonly Vector2 FruitSize = new(2f, 2f);
     public static readonly Vector2 PreviewSize = new(1.7f, 1.7f);
     public const float ItemColliderRadius = 1.1f;
@@ -40,12 +42,13 @@ public sealed class BubbleDragAndDropDemoScene : SceneBuilder
     public const float OutlineFruitAlpha = 0.35f;
     public static readonly Vector3 IndicatorOffset = new(0f, 1.45f, -0.2f);
     public static readonly Vector2 IndicatorSize = new(0.7f, 0.7f);
-    public const float ToggleY = -4.25f, ToggleLeft = -4.6f, ToggleSpacing = 1.9f, LabelDrop = 0.95f;
+    /// <summary>The toggles' row: each label on one line above its toggle, as wide as the step between toggles.</summary>
+    public const float ToggleY = -4.3f, ToggleLeft = -5.8f, ToggleSpacing = 2.45f, LabelDrop = 0.95f;
     public static readonly Vector2 ToggleSize = new(1.3f, 1.3f);
-    public static readonly Vector3 ReloadPosition = new(5.9f, -4.1f, -1f);
+    public static readonly Vector3 ReloadPosition = new(6.2f, -4.2f, -1f);
     public static readonly Vector2 ReloadSize = new(1.5f, 1.5f);
-    public const float LabelFontSize = 36f;
-    public static readonly Vector2 LabelRect = new(1.9f, 0.5f);
+    public const float LabelFontSize = 40f;
+    public static readonly Vector2 LabelRect = new(ToggleSpacing, 0.55f);
     private static readonly int[] FruitKinds = [0, 1, 3, 5];
     public static readonly Color Sparkle = new(1f, 0.95f, 0.5f), SparkleEnd = new(1f, 0.8f, 0.3f, 0f);
     public static readonly Color Puff = new(1f, 1f, 1f, 0.9f), PuffEnd = new(0.9f, 0.9f, 1f, 0f);

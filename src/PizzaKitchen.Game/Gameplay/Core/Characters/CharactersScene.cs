@@ -19,13 +19,14 @@ public sealed class CharactersScene : SceneBuilder
     public static string FriendName(FriendId id) => "Friend" + id;
 
     private static readonly Color BackgroundColor = new(1f, 0.9f, 0.72f);
-    private static readonly Vector2 BackgroundSize = new(26f, 10f);
+    /// <summary>The kitchen picture at its own shape, covering the widest screen (2.17:1) at the camera's 10 units of height.</summary>
+    private static readonly Vector2 BackgroundSize = new(22f, 12.375f);
     private static readonly Vector3 ZurlaPosition = new(-4.3f, -4.7f, 0f);
     private const float ZurlaScale = 1.3f;
     private static readonly Vector3 GrolmPosition = new(3.6f, -4.7f, 0.1f);
     private const float GrolmScale = 1.05f;
-    // The friends stand in a row on the counter top, across the narrowest (4:3) screen.
-    private const float RowY = -1.25f, RowLeft = -5.6f, RowStep = 1.4f;
+    // The friends stand in a row on the counter top (its edge at y = -1.375), across the narrowest (4:3) screen.
+    private const float RowY = -1.45f, RowLeft = -5.6f, RowStep = 1.4f;
     private const float FriendScale = 0.56f;
 
     public override void Build(SceneRoot root)
@@ -34,8 +35,8 @@ public sealed class CharactersScene : SceneBuilder
         var background = root.Add("Background", new Vector3(0f, 0f, 10f)).AddComponent<SpriteRenderer>();
         background.Sprite = root.World.Rendering.LoadSprite(SpriteNames.Kitchen.Background);
         background.DrawMode = SpriteDrawMode.Simple;
-        float fill = BackgroundSize.Y / background.Sprite.Size.Y;
-        background.Transform.LocalScale = new Vector3(Math.Max(fill, BackgroundSize.X / background.Sprite.Size.X), fill, 1f);
+        float fill = Math.Max(BackgroundSize.X / background.Sprite.Size.X, BackgroundSize.Y / background.Sprite.Size.Y);
+        background.Transform.LocalScale = new Vector3(fill, fill, 1f);
 
         var showcase = parts.Controller.GameObject.AddComponent<CharactersShowcase>();
         showcase.Zurla = Place(root, CharacterTemplates.ZurlaPath, ZurlaName, ZurlaPosition, ZurlaScale).GetComponent<ZurlaCharacter>()!;

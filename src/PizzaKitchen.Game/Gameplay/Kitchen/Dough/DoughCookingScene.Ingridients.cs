@@ -24,7 +24,7 @@ public sealed partial class DoughCookingScene
     public const string PickUpSfxKey = "s_Gameplay.PizzaCooking.ItemTakeAway";
 
     /// <summary>The two rows' height and depth: the front row is drawn over the back one when an ingredient hops.</summary>
-    private const float BackRowY = -2.25f, BackRowZ = -1f, FrontRowY = -3.9f, FrontRowZ = -1.1f;
+    private const float BackRowY = -2.0f, BackRowZ = -1f, FrontRowY = -3.95f, FrontRowZ = -1.1f;
 
     /// <summary>Every dough ingredient a pizza of the catalogue may need, with its place (scene order).</summary>
     public static readonly IReadOnlyList<(IngridientId Id, Vector3 At)> IngridientPlaces =
@@ -39,6 +39,8 @@ public sealed partial class DoughCookingScene
     ];
     /// <summary>Each ingredient fits this box (world units); the places keep the boxes apart.</summary>
     public static readonly Vector2 IngridientBox = new(1.6f, 1.6f);
+    /// <summary>At least this much table between two boxes, so a shadow never touches the next picture.</summary>
+    public const float IngridientGap = 0.3f;
     private static readonly Vector3 ShadowOffset = new(0f, -0.72f, 0.1f);
     private static readonly Vector2 ShadowSize = new(1.3f, 0.3f);
     /// <summary>A drop this near the bowl's middle counts: anywhere on the bowl, not on the next ingredient's place.</summary>

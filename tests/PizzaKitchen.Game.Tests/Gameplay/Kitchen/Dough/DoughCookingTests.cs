@@ -115,9 +115,10 @@ public class DoughCookingTests
                 $"{id} at {box} inside {view}");
             Assert.False(box.Overlaps(bowl), $"{id} clear of the bowl");
         }
-        foreach (var (a, boxA) in boxes)
-        foreach (var (b, boxB) in boxes)
-            Assert.True(a == b || !boxA.Overlaps(boxB), $"{a} and {b} apart");
+        var spaced = boxes.Select(p => (p.Id, Box: Rect.FromCenter(p.Box.Center, DoughCookingScene.IngridientBox + new Vector2(DoughCookingScene.IngridientGap)))).ToList();
+        foreach (var (a, boxA) in spaced)
+        foreach (var (b, boxB) in spaced)
+            Assert.True(a == b || !boxA.Overlaps(boxB), $"{a} and {b} apart by {DoughCookingScene.IngridientGap}");
     }
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
