@@ -2,9 +2,11 @@ using System.Numerics;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Hosting;
 using PizzaKitchen.Engine.Rendering;
-using PizzaKitchen.Game.App.Scenes;
+using PizzaKitchen.Game.App;
+using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Games;
+using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Tests.Shared;
 
 namespace PizzaKitchen.Game.Tests.Games;
@@ -34,8 +36,8 @@ public class KitchenCornersTests
     {
         using var run = new GameRig(scene, host: new HeadlessHostOptions { ScreenWidth = width, ScreenHeight = Height });
         run.StepSeconds(1f);
-        var back = run.Find(PlaceholderScene.BackButtonName);
-        var music = run.Scene.Find(PlaceholderScene.MusicButtonName);
+        var back = run.Find(SceneSkeleton.BackButtonName);
+        var music = run.Scene.Find(SceneSkeleton.MusicButtonName);
         var backRect = ScreenRect(run, back);
         // The corner from the screen's edge to the control and a margin round it; the right one mirrors
         // the left where the scene has no sound switch, so the switch could come without moving anything.
