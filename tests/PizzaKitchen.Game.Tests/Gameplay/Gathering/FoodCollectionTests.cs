@@ -8,6 +8,8 @@ using PizzaKitchen.Game.Gameplay.Core.Characters;
 using PizzaKitchen.Game.Gameplay.Core.Drag;
 using PizzaKitchen.Game.Gameplay.Gathering.FoodCollection;
 using PizzaKitchen.Game.Gameplay.Kitchen;
+using PizzaKitchen.Game.Tests.Gameplay.Core.Drag;
+using PizzaKitchen.Engine.Rendering;
 
 namespace PizzaKitchen.Game.Tests.Gameplay.Gathering;
 
@@ -94,6 +96,34 @@ public class FoodCollectionTests
         Assert.False(ghost.GameObject.ActiveSelf);
         rig.Host.PointerUp(new Vector2(40f, 600f));
         rig.Run.Step();
+    }
+
+    [Fact]
+    public void An_item_held_over_the_bucket_draws_over_it_and_a_refused_one_rises_out_from_behind_its_rim()
+    {
+        using var rig = new FoodRig(PizzaId.Hawaiian);
+        var level = rig.Level;
+        rig.Run.RunUntil(() => FoodCollectionPlayer.Ready(level), 15f);
+        var item = level.Set!.DragIngridients.First(e => e.Key != level.CurrentIngridientId).Value;
+        var front = level.Bucket.Transform.Find("Front")!.GameObject.GetComponent<SpriteRenderer>()!;
+        var picture = item.Item.FindDeep("Picture")!.GameObject.GetComponent<SpriteRenderer>()!;
+        var from = rig.Host.ScreenPointOf(item.GameObject);
+        var to = rig.Host.ScreenPointOf(level.Bucket.TargetPos);
+        rig.Host.PointerDown(from);
+        for (int i = 1; i <= FoodCollectionPlayer.DragTicks; i++)
+        {
+            rig.Host.PointerMove(Vector2.Lerp(from, to, (float)i / FoodCollectionPlayer.DragTicks));
+            rig.Run.Step();
+            // Over everything at every step of the way, the bucket's rim and the corner buttons included.
+            DrawOrder.AssertOnTop(rig.World, item.Item);
+        }
+
+        rig.Host.PointerUp(to);
+        rig.Run.Step();
+        Assert.Equal(DragStateId.FlyToOrigin, item.DragState);
+        var order = DrawOrder.Of(rig.World);
+        Assert.True(order.IndexOf(picture) < order.IndexOf(front), "the refused item comes out from behind the bucket's rim");
+        rig.Run.RunUntil(() => item.DragState == DragStateId.Idle, 3f);
     }
 
     public static TheoryData<string> WrongDrops => new() { "wanted item away", "other item into the bucket" };

@@ -1,4 +1,5 @@
 using PizzaKitchen.Engine.Ui;
+using PizzaKitchen.Game.Gameplay.Core.Drag;
 using PizzaKitchen.Game.Ui;
 
 namespace PizzaKitchen.Game.Gameplay.Core.DragAndDrop;
@@ -6,12 +7,14 @@ namespace PizzaKitchen.Game.Gameplay.Core.DragAndDrop;
 /// <summary>
 /// A touchable object that the UI layer's drag component carries under the finger: a press
 /// starts a drag, the release ends it, and <see cref="OnDrag"/> runs every tick in between.
-/// A click does nothing (no click sound).
+/// While dragged the object draws over the scene (<see cref="HeldDepth"/>); the release puts it
+/// back at its own depth before the drop is decided. A click does nothing (no click sound).
 /// </summary>
 public abstract class AbstractDragItem : AbstractToucheObject
 {
     private TouchDragItem? _dragItem;
     private bool _isDragAvalibal = true;
+    private float? _restingLocalZ;
 
     /// <summary>The drag component on this object (it moves the object with the touch).</summary>
     protected TouchDragItem? DragComponent => _dragItem;
@@ -46,6 +49,7 @@ public abstract class AbstractDragItem : AbstractToucheObject
     protected override void Presed()
     {
         IsDrag = true;
+        _restingLocalZ ??= HeldDepth.Lift(Transform);
         StartDrag();
     }
 
@@ -54,6 +58,8 @@ public abstract class AbstractDragItem : AbstractToucheObject
     protected override void Released()
     {
         IsDrag = false;
+        if (_restingLocalZ is { } z) HeldDepth.Restore(Transform, z);
+        _restingLocalZ = null;
         EndDrag();
     }
 
