@@ -12,8 +12,8 @@ namespace PizzaKitchen.Game.App.Scenes;
 
 /// <summary>
 /// A titled placeholder level: a cheerful background, the level's name, soft bubbles and one big
-/// button. A level of the cycle plays its step: the button finishes it, a back arrow and a music
-/// switch sit in the upper corners and, past the food collection, the cycle strip shows how far
+/// button. A level of the cycle plays its step: the button finishes it, and the interface every
+/// cycle level has (<see cref="CycleLevelUi"/>: back arrow, music switch, cycle strip) shows how far
 /// the cycle has come. The scene data is kept here as named values.
 /// </summary>
 public class PlaceholderScene(LevelId level) : SceneBuilder
@@ -21,8 +21,8 @@ public class PlaceholderScene(LevelId level) : SceneBuilder
     public const string TitleName = "Title";
     public const string SubtitleName = "Subtitle";
     public const string NextButtonName = "NextButton";
-    public const string BackButtonName = "BackButton";
-    public const string MusicButtonName = "MusicButton";
+    public const string BackButtonName = CycleLevelUi.BackButtonName;
+    public const string MusicButtonName = CycleLevelUi.MusicButtonName;
     public const string TitleKeyPrefix = "Levels.Title.";
     public const string ComingSoonKey = "Placeholder.ComingSoon";
     public const string FinishKey = "Placeholder.Button.Finish";
@@ -39,12 +39,7 @@ public class PlaceholderScene(LevelId level) : SceneBuilder
     protected static readonly Vector2 ButtonSize = new(4.4f, 1.4f);
     protected const float ButtonFontSize = 72f;
 
-    /// <summary>The corner controls sit this far in from the upper corners, in UI pixel units.</summary>
-    protected static readonly Vector2 CornerInset = new(95f, -95f);
-    protected static readonly Vector2 RightCornerInset = CornerInset with { X = -CornerInset.X };
-    /// <summary>The strip hangs this far below the top edge when shown (UI pixel units).</summary>
-    private static readonly Vector2 StripAnchorOffset = new(0f, -5f);
-    private const float UiZ = -1f;
+    private const float UiZ = CycleLevelUi.UiZ;
 
     private static readonly (Vector2 Position, float Radius)[] Bubbles =
     [
@@ -80,9 +75,6 @@ public class PlaceholderScene(LevelId level) : SceneBuilder
     /// <summary>Whether the level plays a step of the cycle (every level but the logo, the menu and the demo).</summary>
     public static bool IsCycleLevel(LevelId level) => level is not (LevelId.Logo or LevelId.MainMenu or LevelId.MaskPaintingDemo);
 
-    /// <summary>The levels that show the cycle strip: every cycle level but the first.</summary>
-    public static bool HasCycleStrip(LevelId level) => IsCycleLevel(level) && level != LevelId.FoodCollection;
-
     public override void Build(SceneRoot root)
     {
         if (!IsCycleLevel(Level))
@@ -94,17 +86,7 @@ public class PlaceholderScene(LevelId level) : SceneBuilder
         var ui = parts.UiRoot.GameObject;
         var level = parts.Controller.GameObject.AddComponent<PlaceholderLevelController>();
         MainButton<UniversalButton>(ui, FinishKey).Actions.Add(level.Finish);
-        var back = PlaceholderControls.IconButton<BackButton>(ui, BackButtonName, Vector3.Zero, SpriteNames.Ui.ButtonBack);
-        Anchor(back.GameObject, parts.Camera, AnchorPoint.UpperLeft, CornerInset);
-        parts.BackButtons.BackButton = back.GetComponent<TouchItem>();
-        var music = PlaceholderControls.MusicSwitch(ui, MusicButtonName, Vector3.Zero);
-        Anchor(music.GameObject, parts.Camera, AnchorPoint.UpperRight, RightCornerInset);
-        if (HasCycleStrip(Level))
-        {
-            var top = ui.AddChild("CycleProgressBarAnchor");
-            Anchor(top, parts.Camera, AnchorPoint.UpperCenter, StripAnchorOffset);
-            level.ProgressBar = CycleProgressBarTemplate.Build(top);
-        }
+        level.ProgressBar = CycleLevelUi.Add<BackButton>(ui, parts.Camera, parts.BackButtons).Strip;
     }
 
     /// <summary>Builds the common parts with a controller of the given kind (the logo's and the menu's have their own).</summary>
@@ -142,14 +124,4 @@ public class PlaceholderScene(LevelId level) : SceneBuilder
     /// <summary>The big button under the title.</summary>
     protected static T MainButton<T>(GameObject ui, string key) where T : AbstractButton, new() =>
         PlaceholderControls.TextButton<T>(ui, NextButtonName, ButtonPosition with { Z = UiZ }, ButtonSize, key, ButtonFontSize);
-
-    /// <summary>Holds a control at a point of the camera's view.</summary>
-    protected static void Anchor(GameObject go, Camera camera, AnchorPoint point, Vector2 offset)
-    {
-        go.Transform.LocalPosition = go.Transform.LocalPosition with { Z = UiZ };
-        var anchor = go.AddComponent<CameraAnchor>();
-        anchor.Anchor = point;
-        anchor.AnchorOffset = offset;
-        anchor.AnchorCamera = camera;
-    }
 }

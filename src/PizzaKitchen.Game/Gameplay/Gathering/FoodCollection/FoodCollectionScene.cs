@@ -17,14 +17,16 @@ namespace PizzaKitchen.Game.Gameplay.Gathering.FoodCollection;
 /// <summary>
 /// The food collection level: a bright kitchen, the pizza's ingredients standing along the back of
 /// a wooden table, the bucket on its front with the wanted ingredient's badge, and the heroine at the left as the
-/// menu shows her. Everything touchable stays inside the 4:3 width; the kitchen covers 2.17:1.
+/// menu shows her; the back arrow, the music switch and the cycle strip at the top as on every level of the cycle.
+/// Everything touchable stays inside the 4:3 width; the kitchen covers 2.17:1.
 /// Positions are world units of the default camera (10 units tall; z: smaller is nearer).
 /// </summary>
 public sealed partial class FoodCollectionScene : SceneBuilder
 {
     public const string BucketName = "Bucket";
     public const string SetParentName = "IngridientSet";
-    public const string BackButtonName = "BackButton";
+    public const string BackButtonName = CycleLevelUi.BackButtonName;
+    public const string MusicButtonName = CycleLevelUi.MusicButtonName;
     public const string ZurlaName = KitchenSceneParts.HeroineName;
     public const string InputLockerName = "UiInputLocker";
     public const string IconCompleteName = "IconComplete";
@@ -63,9 +65,6 @@ public sealed partial class FoodCollectionScene : SceneBuilder
     private static readonly Vector3 BadgePosition = new(0f, -0.58f, -1.2f);
     private const float BadgeSize = 1.1f, BadgeIconSize = 0.85f;
 
-    // Anchor offsets are in the interface's pixel units (100 per world unit).
-    private static readonly Vector2 CornerInset = new(95f, -95f);
-    private const float UiZ = -1f;
     private const float LockerZ = -8f;
 
     public override void Build(SceneRoot root)
@@ -89,14 +88,11 @@ public sealed partial class FoodCollectionScene : SceneBuilder
         level._collectionSetParent = root.Add(SetParentName).Transform;
         level._uiInputLocker = InputLocker(ui);
 
-        var back = PlaceholderControls.IconButton<FoodCollectionBackButton>(ui, BackButtonName, new Vector3(0f, 0f, UiZ), SpriteNames.Ui.ButtonBack);
-        back.LevelId = LevelId.MainMenu;
-        var anchor = back.GameObject.AddComponent<CameraAnchor>();
-        anchor.Anchor = AnchorPoint.UpperLeft;
-        anchor.AnchorOffset = CornerInset;
-        anchor.AnchorCamera = parts.Camera;
-        parts.BackButtons.BackButton = back.GetComponent<TouchItem>();
-        parts.Controller.BackButton = back;
+        // Shown from the start, like the dough level's; the level hides it after a moment.
+        var corners = CycleLevelUi.Add<FoodCollectionBackButton>(ui, parts.Camera, parts.BackButtons, stripShown: true);
+        corners.Back.LevelId = LevelId.MainMenu;
+        parts.Controller.BackButton = corners.Back;
+        level._cycleProgressBar = corners.Strip;
     }
 
     private static FoodBucket Bucket(SceneRoot root)
