@@ -50,7 +50,8 @@ public class FoodCollectionTests
             Assert.StartsWith("v_Common.Reaction.Right.", rig.Reactions.LastPlayerVoiceKey);
             Assert.True(rig.Sounds.Played(FoodCollectionController.PushItemSfxKey));
         }
-        Assert.Equal(rig.Level.Set!.DragIngridients.Select(e => e.Key).Order(), wanted.Order());
+        // Every ingredient of the pizza, each once; what the table offers besides was never wanted.
+        Assert.Equal(rig.Run.Container.Resolve<PizzaConfigManager>().GetPizzasIngridientIds(PizzaId.Hawaiian, GameActionId.FoodCollection).Order(), wanted.Order());
 
         // After the second drop: the half-way voice, and the third ingredient named 2 s after it.
         var voices = rig.Voices;
@@ -58,7 +59,8 @@ public class FoodCollectionTests
         Assert.Equal(Name + wanted[2], voices[half + 1]);
         Assert.Equal(2, voices.Take(half).Count(v => v.StartsWith("v_Common.Reaction.Right.", StringComparison.Ordinal)));
         int halfAt = rig.Sounds.LastStart(FoodCollectionController.HalfCompletedVoiceKey);
-        Assert.InRange(rig.Sounds.LastStart(Name + wanted[2]) - halfAt, TwoSeconds, TwoSeconds + 2);
+        // The log sees a sound in the tick's late update: a voice started at the end of a tick shows one tick late.
+        Assert.InRange(rig.Sounds.LastStart(Name + wanted[2]) - halfAt, TwoSeconds - 1, TwoSeconds + 2);
         Assert.Equal("v_FoodCollection.Start.1", voices[0]);
 
         // The last one in: the heroine is happy, the bucket shows the complete icon, the dialog comes 2 s after the end began.
@@ -126,7 +128,8 @@ public class FoodCollectionTests
         rig.Run.RunUntil(() => item.DragState == DragStateId.Idle, 3f);
     }
 
-    public static TheoryData<string> WrongDrops => new() { "wanted item away", "other item into the bucket" };
+    public const string WantedAway = "wanted item away", OtherWanted = "another wanted item into the bucket", NotNeeded = "an item the pizza does not need into the bucket";
+    public static TheoryData<string> WrongDrops => new() { WantedAway, OtherWanted, NotNeeded };
 
     [Theory]
     [MemberData(nameof(WrongDrops))]
@@ -138,9 +141,15 @@ public class FoodCollectionTests
         zurla.Capture(level.Zurla);
         rig.WaitForSilence();
         var wanted = level.CurrentIngridientId;
-        var item = drop == "wanted item away" ? level.CurrentItem! : level.Set!.DragIngridients.First(e => e.Key != wanted).Value;
+        var pizza = rig.Run.Container.Resolve<PizzaConfigManager>().GetPizzasIngridientIds(PizzaId.Hawaiian, GameActionId.FoodCollection);
+        var item = drop switch
+        {
+            WantedAway => level.CurrentItem!,
+            OtherWanted => level.Set!.DragIngridients.First(e => e.Key != wanted && pizza.Contains(e.Key)).Value,
+            _ => level.Set!.DragIngridients.First(e => !pizza.Contains(e.Key)).Value,
+        };
         var home = item.Item.Position;
-        var at = drop == "wanted item away" ? new Vector3(-1f, 3f, 0f) : level.Bucket.TargetPos;
+        var at = drop == WantedAway ? new Vector3(-1f, 3f, 0f) : level.Bucket.TargetPos;
         rig.Player.Drop(item, at);
 
         Assert.Equal(DragStateId.FlyToOrigin, item.DragState);
@@ -194,7 +203,7 @@ public class FoodCollectionTests
         Assert.Equal(GameActionStateId.Completed, rig.Cycle.CurrentCycle.GetState(GameActionId.FoodCollection));
         Assert.Contains(warnings, w => w.Contains("nothing to collect", StringComparison.Ordinal));
         Assert.True(level.Bucket.IconComplete!.ActiveSelf);
-        Assert.Empty(level.Set!.DragIngridients);
+        Assert.DoesNotContain(level.Set!.DragIngridients, e => e.Value.IsEnabled);
         rig.Run.RunUntil(() => rig.Dialogs.IsDialogActive, FoodCollectionController.EndDelay + 0.5f);
     }
 
@@ -216,6 +225,17 @@ public class FoodCollectionTests
         Assert.False(Saved());
         Assert.All(cycle.CurrentCycle.Actions.Values, s => Assert.Equal(GameActionStateId.None, s));
         rig.Run.RunUntil(() => rig.Changer.CurrentLevel == LevelId.MainMenu && !rig.Changer.IsLoadingStarted, FoodRig.LoadSeconds);
+    }
+
+    [Fact]
+    public void The_cycle_strip_shows_the_first_step_lit_and_slides_away_a_moment_later()
+    {
+        using var rig = new FoodRig(PizzaId.Hawaiian);
+        var strip = rig.Level.CycleProgressBar!;
+        Assert.Equal(-CycleProgressBar.ProgressBarYoffset, strip.Transform.LocalPosition.Y, 3);
+        Assert.True(strip.Bubbles[GameActionId.FoodCollection].ActiveSpr.GameObject.ActiveInHierarchy);
+        rig.Run.StepSeconds(FoodCollectionController.DelayBeforeHideProgressBar + CycleProgressBar.ShowTime + 0.1f);
+        Assert.Equal(CycleProgressBar.ProgressBarYoffset, strip.Transform.LocalPosition.Y, 3);
     }
 
     [Fact]

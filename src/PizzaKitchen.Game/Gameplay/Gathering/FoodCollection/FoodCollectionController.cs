@@ -19,6 +19,8 @@ namespace PizzaKitchen.Game.Gameplay.Gathering.FoodCollection;
 /// each named by voice and shown on the bucket; only the wanted item goes in. The level counts what
 /// is in the bucket: half-way (after drop ceil(N/2)) a voice cheers and the next ingredient is named
 /// 2 s later; when all N are in, the level ends. A pizza with nothing to collect ends at once.
+/// The set may offer items the pizza does not need: they are never enabled, so any drop of one
+/// flies home with the wrong reaction. The cycle strip shows the first step lit, then slides away.
 /// </summary>
 public sealed class FoodCollectionController : ActionController
 {

@@ -15,9 +15,10 @@ using PizzaKitchen.Game.Ui.Popups.Templates;
 namespace PizzaKitchen.Game.Gameplay.Gathering.FoodCollection;
 
 /// <summary>
-/// The food collection level: a bright kitchen, the pizza's ingredients standing along the back of
-/// a wooden table, the bucket on its front with the wanted ingredient's badge, and the heroine at the left as the
-/// menu shows her; the back arrow, the music switch and the cycle strip at the top as on every level of the cycle.
+/// The food collection level: a bright kitchen, the heroine at the left as the menu shows her, the
+/// bucket with the wanted ingredient's badge on the wooden table at her side, and right of it the
+/// pizza's ingredients and a few it does not need, standing on the table in two staggered rows; the
+/// back arrow, the music switch and the cycle strip at the top as on every level of the cycle.
 /// Everything touchable stays inside the 4:3 width; the kitchen covers 2.17:1.
 /// Positions are world units of the default camera (10 units tall; z: smaller is nearer).
 /// </summary>
@@ -49,10 +50,10 @@ public sealed partial class FoodCollectionScene : SceneBuilder
     private static readonly Vector2 TableSize = new(22f, 22f / 6f);
     private static readonly Vector3 TablePosition = new(0f, CounterTopY - 0.025f - TableSize.Y / 2f, 2f);
 
-    // The bucket stands on the front of the table, under the middle of the row.
-    private const float BucketSize = 2.4f;
-    private const float BucketBaseY = -4f;
-    private static readonly Vector3 BucketPosition = new(RowCentre, BucketBaseY + BucketSize / 2f, 0f);
+    // The bucket stands on the table at the heroine's side, left of the items.
+    public const float BucketSize = 2.4f;
+    private const float BucketBaseY = -3.95f;
+    public static readonly Vector3 BucketPosition = new(-2f, BucketBaseY + BucketSize / 2f, 0f);
     private const float BucketBackZ = 0.5f, BucketFrontZ = -1f;
     /// <summary>The bucket picture's own pixels (1x) per world unit at this size.</summary>
     private const float BucketUnitsPerPixel = BucketSize / 256f;
