@@ -9,7 +9,7 @@ namespace PizzaKitchen.Tests.Shared;
 /// <summary>
 /// Plays the food collection level on a headless host as a child does: waits until the wanted
 /// item rests, carries it into the bucket in <see cref="DragTicks"/> moves and lets go, then waits
-/// for the next. <see cref="FeedNextTick"/> gives one tick's input, so a caller that times each
+/// for the next. It touches only the wanted item: what else the table offers is left standing. <see cref="FeedNextTick"/> gives one tick's input, so a caller that times each
 /// tick (the benchmark) can step the host itself; <see cref="PlayToEnd"/> does both.
 /// </summary>
 internal sealed class FoodCollectionPlayer(HeadlessHost host)

@@ -16,7 +16,7 @@ namespace PizzaKitchen.Desktop.Tests.Gathering;
 /// <summary>
 /// The food collection level opened as --scene FoodCollection does (a fresh save: the default pizza),
 /// played to its win dialog by dragging with the X pointer, at 16:9 and at 4:3; pictures of the
-/// start, the middle and the win dialog of each go to artifacts/food-collection/.
+/// start, the first item held over the bucket, the middle and the win dialog of each go to artifacts/food-collection/.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public class FoodCollectionWindowTests(WindowFixture window, ITestOutputHelper output)
@@ -45,7 +45,9 @@ public class FoodCollectionWindowTests(WindowFixture window, ITestOutputHelper o
                 {
                     Assert.True(s.StepUntil(() => FoodCollectionPlayer.Ready(level), 900), $"ingredient {drop} was never wanted");
                     var item = level.CurrentItem!;
-                    s.DragPointer(pointer, item.Transform.Position, level.Bucket.TargetPos, DragMoves);
+                    // The first one is looked at over the bucket, before it is let go.
+                    s.DragPointer(pointer, item.Transform.Position, level.Bucket.TargetPos, DragMoves,
+                        beforeRelease: drop == 1 ? () => Save(s, shape, "held") : null);
                     Assert.True(level.CollectedCount == drop, $"drop {drop} did not go in ({item.DragState})");
                     if (drop == 2)
                     {

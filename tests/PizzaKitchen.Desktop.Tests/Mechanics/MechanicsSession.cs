@@ -36,14 +36,18 @@ public sealed class MechanicsSession : WindowSession
         Thread.Sleep(4);
     }
 
-    /// <summary>Presses the X pointer on a world point, carries it to another in <paramref name="moves"/> moves of a tick each, and lets go.</summary>
-    public void DragPointer(XTestPointer pointer, Vector3 from, Vector3 to, int moves)
+    /// <summary>
+    /// Presses the X pointer on a world point, carries it to another in <paramref name="moves"/> moves of a tick each, and lets go
+    /// (<paramref name="beforeRelease"/> runs just before, while the finger is still down).
+    /// </summary>
+    public void DragPointer(XTestPointer pointer, Vector3 from, Vector3 to, int moves, Action? beforeRelease = null)
     {
         MovePointer(pointer, from);
         pointer.Button(down: true);
         Step(2);
         for (int i = 1; i <= moves; i++) MovePointer(pointer, Vector3.Lerp(from, to, i / (float)moves));
         Step(2);
+        beforeRelease?.Invoke();
         pointer.Button(down: false);
         Step(2);
     }

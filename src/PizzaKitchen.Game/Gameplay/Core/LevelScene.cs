@@ -16,7 +16,8 @@ namespace PizzaKitchen.Game.Gameplay.Core;
 /// <summary>
 /// The kit of a titled level: a cheerful background, the level's name, soft bubbles and one big
 /// button, with the level's controller knowing its level. Scenes outside the cycle (the logo) use
-/// it as it is; the stand-ins of the cycle's unbuilt levels add their step (<see cref="PlaceholderScene"/>).
+/// it as it is; the stand-ins of the cycle's unbuilt levels add their step (<see cref="PlaceholderScene"/>)
+/// and the interface every cycle level has (<see cref="CycleLevelUi"/>).
 /// The scene data is kept here as named values.
 /// </summary>
 public abstract class LevelScene(LevelId level) : SceneBuilder
@@ -36,12 +37,7 @@ public abstract class LevelScene(LevelId level) : SceneBuilder
     protected static readonly Vector2 ButtonSize = new(4.4f, 1.4f);
     protected const float ButtonFontSize = 72f;
 
-    /// <summary>The corner controls sit this far in from the upper corners, in UI pixel units.</summary>
-    protected static readonly Vector2 CornerInset = new(95f, -95f);
-    protected static readonly Vector2 RightCornerInset = CornerInset with { X = -CornerInset.X };
-    /// <summary>The strip hangs this far below the top edge when shown (UI pixel units).</summary>
-    protected static readonly Vector2 StripAnchorOffset = new(0f, -5f);
-    protected const float UiZ = -1f;
+    protected const float UiZ = CycleLevelUi.UiZ;
 
     private static readonly (Vector2 Position, float Radius)[] Bubbles =
     [
@@ -80,9 +76,6 @@ public abstract class LevelScene(LevelId level) : SceneBuilder
     /// <summary>Whether the level plays a step of the cycle (every level but the logo, the menu and the demo).</summary>
     public static bool IsCycleLevel(LevelId level) => level is not (LevelId.Logo or LevelId.MainMenu or LevelId.MaskPaintingDemo);
 
-    /// <summary>The levels that show the cycle strip: every cycle level but the first.</summary>
-    public static bool HasCycleStrip(LevelId level) => IsCycleLevel(level) && level != LevelId.FoodCollection;
-
     /// <summary>Builds the common parts with a controller of the given kind (the logo's and the menu's have their own).</summary>
     protected SceneSkeleton.Parts<TController, LevelSceneUiController> Build<TController>(SceneRoot root)
         where TController : LevelSceneController, new()
@@ -118,14 +111,4 @@ public abstract class LevelScene(LevelId level) : SceneBuilder
     /// <summary>The big button under the title.</summary>
     protected static T MainButton<T>(GameObject ui, string key) where T : AbstractButton, new() =>
         SceneControls.TextButton<T>(ui, SceneSkeleton.NextButtonName, ButtonPosition with { Z = UiZ }, ButtonSize, key, ButtonFontSize);
-
-    /// <summary>Holds a control at a point of the camera's view.</summary>
-    protected static void Anchor(GameObject go, Camera camera, AnchorPoint point, Vector2 offset)
-    {
-        go.Transform.LocalPosition = go.Transform.LocalPosition with { Z = UiZ };
-        var anchor = go.AddComponent<CameraAnchor>();
-        anchor.Anchor = point;
-        anchor.AnchorOffset = offset;
-        anchor.AnchorCamera = camera;
-    }
 }

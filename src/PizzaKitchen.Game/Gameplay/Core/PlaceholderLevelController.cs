@@ -11,7 +11,7 @@ public sealed class PlaceholderLevelController : ActionController
 {
     public const float EndDelay = 2f;
 
-    /// <summary>The level's cycle strip, when it has one (scene data).</summary>
+    /// <summary>The level's cycle strip (scene data; may be absent).</summary>
     internal CycleProgressBar? ProgressBar;
 
     public bool IsFinished { get; private set; }

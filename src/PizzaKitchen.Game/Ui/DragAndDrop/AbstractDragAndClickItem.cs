@@ -3,13 +3,15 @@ using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Physics;
 using PizzaKitchen.Engine.Tweens;
 using PizzaKitchen.Engine.Ui;
+using PizzaKitchen.Game.Gameplay.Core.Drag;
 
 namespace PizzaKitchen.Game.Ui.DragAndDrop;
 
 /// <summary>
 /// A stand-alone drag-and-drop item on the touch item of its object: it moves itself under the
-/// finger (keeping the grab offset, brought <see cref="ZOffsetOnStartDrag"/> nearer the camera), and
-/// at the release tells a click (let go near home) from a drop, which casts for a target.
+/// finger (keeping the grab offset, brought <see cref="ZOffsetOnStartDrag"/> nearer the camera and
+/// drawn over the scene, <see cref="HeldDepth"/>), and at the release, back at that depth, tells a
+/// click (let go near home) from a drop, which casts for a target.
 /// </summary>
 public abstract class AbstractDragAndClickItem<T, U> : Component where U : AbstractDragAndDropTarget<T>
 {
@@ -24,6 +26,7 @@ public abstract class AbstractDragAndClickItem<T, U> : Component where U : Abstr
     private Vector3 _originPos;
     private bool _dragEnabled = true;
     private bool _dragInProgress;
+    private float _draggedLocalZ;
 
     /// <summary>Units towards the camera while dragged (scene data).</summary>
     public float ZOffsetOnStartDrag { get; set; } = 10f;
@@ -128,6 +131,7 @@ public abstract class AbstractDragAndClickItem<T, U> : Component where U : Abstr
             _touchItem.OnDown -= Press;
             _touchItem.OnRelease -= Release;
         }
+        if (_dragInProgress) HeldDepth.Restore(Transform, _draggedLocalZ);
         _dragInProgress = false;
     }
 
@@ -151,6 +155,7 @@ public abstract class AbstractDragAndClickItem<T, U> : Component where U : Abstr
             return;
         }
         OnStartDrag();
+        _draggedLocalZ = HeldDepth.Lift(Transform);
         _dragInProgress = true;
         Offset = Vector3.Zero;
         Offset = Transform.Position - CalculateNewPos();
@@ -160,6 +165,7 @@ public abstract class AbstractDragAndClickItem<T, U> : Component where U : Abstr
     {
         if (!_dragEnabled || !_dragInProgress) return;
         _dragInProgress = false;
+        HeldDepth.Restore(Transform, _draggedLocalZ);
         OnEndDrag();
         var local = Transform.LocalPosition;
         if (Vector2.Distance(new Vector2(local.X, local.Y), new Vector2(OriginPos.X, OriginPos.Y)) < ClickRadius)

@@ -31,7 +31,11 @@ public abstract class AbstractDragAndClickItem2<T, U> : AbstractDragAndDropItem<
     protected override void OnDrag()
     {
         if (!_isClick) return;
-        if (Vector3.Distance(Transform.LocalPosition, GetOriginPos()) >= OffsetDistance || Time.UnscaledTime - _startClickTime >= OffsetTime)
+        // In the plane: a held item is lifted in depth, which is no move of the finger.
+        var local = Transform.LocalPosition;
+        var origin = GetOriginPos();
+        if (Vector2.Distance(new Vector2(local.X, local.Y), new Vector2(origin.X, origin.Y)) >= OffsetDistance
+            || Time.UnscaledTime - _startClickTime >= OffsetTime)
             _isClick = false;
     }
 

@@ -1,5 +1,6 @@
 using PizzaKitchen.Engine.Ui;
 using PizzaKitchen.Game.Common.Ui;
+using PizzaKitchen.Game.Gameplay.Core.Drag;
 using PizzaKitchen.Game.Ui;
 
 namespace PizzaKitchen.Game.Ui.DragAndDrop;
@@ -7,12 +8,14 @@ namespace PizzaKitchen.Game.Ui.DragAndDrop;
 /// <summary>
 /// A touchable object that the UI layer's drag component carries under the finger: a press
 /// starts a drag, the release ends it, and <see cref="OnDrag"/> runs every tick in between.
-/// A click does nothing (no click sound).
+/// While dragged the object draws over the scene (<see cref="HeldDepth"/>); the release puts it
+/// back at its own depth before the drop is decided. A click does nothing (no click sound).
 /// </summary>
 public abstract class AbstractDragItem : AbstractToucheObject
 {
     private TouchDragItem? _dragItem;
     private bool _isDragAvalibal = true;
+    private float? _restingLocalZ;
 
     /// <summary>The drag component on this object (it moves the object with the touch).</summary>
     protected TouchDragItem? DragComponent => _dragItem;
@@ -47,6 +50,7 @@ public abstract class AbstractDragItem : AbstractToucheObject
     protected override void Presed()
     {
         IsDrag = true;
+        _restingLocalZ ??= HeldDepth.Lift(Transform);
         StartDrag();
     }
 
@@ -55,6 +59,8 @@ public abstract class AbstractDragItem : AbstractToucheObject
     protected override void Released()
     {
         IsDrag = false;
+        if (_restingLocalZ is { } z) HeldDepth.Restore(Transform, z);
+        _restingLocalZ = null;
         EndDrag();
     }
 

@@ -9,6 +9,8 @@ using PizzaKitchen.Game.Gameplay.Core.Drag;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Gathering.FoodCollection;
 using PizzaKitchen.Game.Gameplay.Kitchen;
+using PizzaKitchen.Game.Tests.Gameplay.Core.Drag;
+using PizzaKitchen.Engine.Rendering;
 
 namespace PizzaKitchen.Game.Tests.Gameplay.Gathering;
 
@@ -49,7 +51,8 @@ public class FoodCollectionTests
             Assert.StartsWith("v_Common.Reaction.Right.", rig.Reactions.LastPlayerVoiceKey);
             Assert.True(rig.Sounds.Played(FoodCollectionController.PushItemSfxKey));
         }
-        Assert.Equal(rig.Level.Set!.DragIngridients.Select(e => e.Key).Order(), wanted.Order());
+        // Every ingredient of the pizza, each once; what the table offers besides was never wanted.
+        Assert.Equal(rig.Run.Container.Resolve<PizzaConfigManager>().GetPizzasIngridientIds(PizzaId.Hawaiian, GameActionId.FoodCollection).Order(), wanted.Order());
 
         // After the second drop: the half-way voice, and the third ingredient named 2 s after it.
         var voices = rig.Voices;
@@ -57,7 +60,8 @@ public class FoodCollectionTests
         Assert.Equal(Name + wanted[2], voices[half + 1]);
         Assert.Equal(2, voices.Take(half).Count(v => v.StartsWith("v_Common.Reaction.Right.", StringComparison.Ordinal)));
         int halfAt = rig.Sounds.LastStart(FoodCollectionController.HalfCompletedVoiceKey);
-        Assert.InRange(rig.Sounds.LastStart(Name + wanted[2]) - halfAt, TwoSeconds, TwoSeconds + 2);
+        // The log sees a sound in the tick's late update: a voice started at the end of a tick shows one tick late.
+        Assert.InRange(rig.Sounds.LastStart(Name + wanted[2]) - halfAt, TwoSeconds - 1, TwoSeconds + 2);
         Assert.Equal("v_FoodCollection.Start.1", voices[0]);
 
         // The last one in: the heroine is happy, the bucket shows the complete icon, the dialog comes 2 s after the end began.
@@ -97,7 +101,36 @@ public class FoodCollectionTests
         rig.Run.Step();
     }
 
-    public static TheoryData<string> WrongDrops => new() { "wanted item away", "other item into the bucket" };
+    [Fact]
+    public void An_item_held_over_the_bucket_draws_over_it_and_a_refused_one_rises_out_from_behind_its_rim()
+    {
+        using var rig = new FoodRig(PizzaId.Hawaiian);
+        var level = rig.Level;
+        rig.Run.RunUntil(() => FoodCollectionPlayer.Ready(level), 15f);
+        var item = level.Set!.DragIngridients.First(e => e.Key != level.CurrentIngridientId).Value;
+        var front = level.Bucket.Transform.Find("Front")!.GameObject.GetComponent<SpriteRenderer>()!;
+        var picture = item.Item.FindDeep("Picture")!.GameObject.GetComponent<SpriteRenderer>()!;
+        var from = rig.Host.ScreenPointOf(item.GameObject);
+        var to = rig.Host.ScreenPointOf(level.Bucket.TargetPos);
+        rig.Host.PointerDown(from);
+        for (int i = 1; i <= FoodCollectionPlayer.DragTicks; i++)
+        {
+            rig.Host.PointerMove(Vector2.Lerp(from, to, (float)i / FoodCollectionPlayer.DragTicks));
+            rig.Run.Step();
+            // Over everything at every step of the way, the bucket's rim and the corner buttons included.
+            DrawOrder.AssertOnTop(rig.World, item.Item);
+        }
+
+        rig.Host.PointerUp(to);
+        rig.Run.Step();
+        Assert.Equal(DragStateId.FlyToOrigin, item.DragState);
+        var order = DrawOrder.Of(rig.World);
+        Assert.True(order.IndexOf(picture) < order.IndexOf(front), "the refused item comes out from behind the bucket's rim");
+        rig.Run.RunUntil(() => item.DragState == DragStateId.Idle, 3f);
+    }
+
+    public const string WantedAway = "wanted item away", OtherWanted = "another wanted item into the bucket", NotNeeded = "an item the pizza does not need into the bucket";
+    public static TheoryData<string> WrongDrops => new() { WantedAway, OtherWanted, NotNeeded };
 
     [Theory]
     [MemberData(nameof(WrongDrops))]
@@ -109,9 +142,15 @@ public class FoodCollectionTests
         zurla.Capture(level.Zurla);
         rig.WaitForSilence();
         var wanted = level.CurrentIngridientId;
-        var item = drop == "wanted item away" ? level.CurrentItem! : level.Set!.DragIngridients.First(e => e.Key != wanted).Value;
+        var pizza = rig.Run.Container.Resolve<PizzaConfigManager>().GetPizzasIngridientIds(PizzaId.Hawaiian, GameActionId.FoodCollection);
+        var item = drop switch
+        {
+            WantedAway => level.CurrentItem!,
+            OtherWanted => level.Set!.DragIngridients.First(e => e.Key != wanted && pizza.Contains(e.Key)).Value,
+            _ => level.Set!.DragIngridients.First(e => !pizza.Contains(e.Key)).Value,
+        };
         var home = item.Item.Position;
-        var at = drop == "wanted item away" ? new Vector3(-1f, 3f, 0f) : level.Bucket.TargetPos;
+        var at = drop == WantedAway ? new Vector3(-1f, 3f, 0f) : level.Bucket.TargetPos;
         rig.Player.Drop(item, at);
 
         Assert.Equal(DragStateId.FlyToOrigin, item.DragState);
@@ -165,7 +204,7 @@ public class FoodCollectionTests
         Assert.Equal(GameActionStateId.Completed, rig.Cycle.CurrentCycle.GetState(GameActionId.FoodCollection));
         Assert.Contains(warnings, w => w.Contains("nothing to collect", StringComparison.Ordinal));
         Assert.True(level.Bucket.IconComplete!.ActiveSelf);
-        Assert.Empty(level.Set!.DragIngridients);
+        Assert.DoesNotContain(level.Set!.DragIngridients, e => e.Value.IsEnabled);
         rig.Run.RunUntil(() => rig.Dialogs.IsDialogActive, FoodCollectionController.EndDelay + 0.5f);
     }
 
@@ -187,6 +226,17 @@ public class FoodCollectionTests
         Assert.False(Saved());
         Assert.All(cycle.CurrentCycle.Actions.Values, s => Assert.Equal(GameActionStateId.None, s));
         rig.Run.RunUntil(() => rig.Changer.CurrentLevel == LevelId.MainMenu && !rig.Changer.IsLoadingStarted, FoodRig.LoadSeconds);
+    }
+
+    [Fact]
+    public void The_cycle_strip_shows_the_first_step_lit_and_slides_away_a_moment_later()
+    {
+        using var rig = new FoodRig(PizzaId.Hawaiian);
+        var strip = rig.Level.CycleProgressBar!;
+        Assert.Equal(-CycleProgressBar.ProgressBarYoffset, strip.Transform.LocalPosition.Y, 3);
+        Assert.True(strip.Bubbles[GameActionId.FoodCollection].ActiveSpr.GameObject.ActiveInHierarchy);
+        rig.Run.StepSeconds(FoodCollectionController.DelayBeforeHideProgressBar + CycleProgressBar.ShowTime + 0.1f);
+        Assert.Equal(CycleProgressBar.ProgressBarYoffset, strip.Transform.LocalPosition.Y, 3);
     }
 
     [Fact]

@@ -2,13 +2,16 @@ using System.Numerics;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Tweens;
 using PizzaKitchen.Game.Common.Utils.Extensions;
+using PizzaKitchen.Game.Ui.DragAndDrop;
 
 namespace PizzaKitchen.Game.Gameplay.Core.Drag;
 
 /// <summary>
 /// Held: the cursor stands under the finger every tick and the item hangs from it. The drag
 /// activates (the item glides onto the cursor and grows to the hold size) once the finger moves
-/// or stays down long enough; a quick still tap never activates it.
+/// or stays down long enough; a quick still tap never activates it. From the press to the release
+/// the cursor stands at <see cref="HeldDepth"/>, so the item draws over the whole scene; leaving
+/// the state puts it back at its own depth.
 /// </summary>
 public class DragHoldBehaviour : IDragBehaviour
 {
@@ -44,7 +47,7 @@ public class DragHoldBehaviour : IDragBehaviour
         CalcCursorPosition(dragItem);
         var cursor = dragItem.Cursor;
         dragItem.CursorVelocity = new Vector2(CursorPosition.X, CursorPosition.Y) - DragItem.Flat(cursor.Position);
-        cursor.Position = CursorPosition;
+        cursor.Position = CursorPosition with { Z = HeldDepth.Of(CursorPosition.Z) };
         _tapTimer += dragItem.Time.DeltaTime;
 
         if (!settings.InstallFromFlying) return;
@@ -77,7 +80,10 @@ public class DragHoldBehaviour : IDragBehaviour
         UpdateState(dragItem);
         // The update may have installed the item already (over a target with install-from-flying).
         if (dragItem.DragState != DragStateId.Hold) return;
-        dragItem.Item.SetParent(dragItem.Cursor, worldPositionStays: true);
+        var item = dragItem.Item;
+        item.SetParent(dragItem.Cursor, worldPositionStays: true);
+        // At the cursor's depth from the first tick: the glide onto the finger moves it in x and y only.
+        item.LocalPosition = item.LocalPosition with { Z = 0f };
         dragItem.Getting();
         _dragActivated = false;
     }
@@ -87,6 +93,8 @@ public class DragHoldBehaviour : IDragBehaviour
 
     public virtual void DeInitState(DragItem dragItem)
     {
+        var cursor = dragItem.Cursor;
+        cursor.Position = cursor.Position with { Z = CursorPosition.Z };
         _moveTween?.Kill();
         _scaleTween?.Kill();
         _moveTween = _scaleTween = null;

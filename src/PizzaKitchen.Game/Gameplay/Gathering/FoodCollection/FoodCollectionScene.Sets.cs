@@ -3,6 +3,7 @@ using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Physics;
 using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Engine.Ui;
+using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Ui;
 using PizzaKitchen.Game.Common.Ui.Art;
 using PizzaKitchen.Game.Gameplay.Art;
@@ -11,23 +12,59 @@ using PizzaKitchen.Game.Gameplay.Kitchen;
 
 namespace PizzaKitchen.Game.Gameplay.Gathering.FoodCollection;
 
-/// <summary>The sets' part of the scene data: the row of items on the counter and how one item looks.</summary>
+/// <summary>
+/// The sets' part of the scene data: where the items stand on the table, which ingredients each
+/// pizza's table offers that it does not need, and how one item looks.
+/// </summary>
 public sealed partial class FoodCollectionScene
 {
-    /// <summary>The row on the counter runs from just right of the heroine to the 4:3 edge, less a margin.</summary>
-    public const float RowLeft = -2.1f, RowRight = 5.5f;
-    public const float RowCentre = (RowLeft + RowRight) / 2f;
-    public const float MaxItemSpacing = 2.4f;
-    public const float ItemSize = 1.45f;
-    /// <summary>At least this much counter shows between two items.</summary>
+    /// <summary>
+    /// The items stand on the table right of the bucket, from just clear of it to the 4:3 edge less
+    /// a margin, in two staggered rows: one item on the back row, the next on the front row, and so on.
+    /// </summary>
+    public const float FieldLeft = -0.45f, FieldRight = 6.2f;
+    public const float FieldCentre = (FieldLeft + FieldRight) / 2f;
+    /// <summary>Where the items' feet are: the back row near the counter, the front row near the table's edge.</summary>
+    public const float BackRowBaseY = -2.5f, FrontRowBaseY = -3.9f;
+    /// <summary>From one item to the next (so from one row to the other) at most.</summary>
+    public const float MaxItemStep = 1.5f;
+    public const float ItemSize = 1.35f;
+    /// <summary>At least this much table shows between two items of a row.</summary>
     public const float MinItemGap = 0.35f;
-    /// <summary>Items rest behind the bucket's rim, so one carried over the bucket sinks in behind it.</summary>
+    /// <summary>Items rest behind the bucket's mouth; what is held draws over everything anyway.</summary>
     public const float ItemZ = 1f;
-    private const float ItemLift = 0.05f;
+    /// <summary>The front row stands this much nearer than the back one.</summary>
+    public const float FrontRowNearer = 0.1f;
     private const float ShadowZ = 0.1f;
     private static readonly Vector2 ShadowSize = new(1.3f, 0.32f);
     private const float ShadowAlpha = 0.8f;
-    private const float ColliderScale = 0.6f;
+    public const float ColliderScale = 0.6f;
+
+    /// <summary>
+    /// What each pizza's table offers that the pizza does not need: ingredients of other pizzas,
+    /// two or three, unlike the wanted ones at a glance, so that there is a choice to make.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<PizzaId, IngridientId[]> Distractors = new Dictionary<PizzaId, IngridientId[]>
+    {
+        [PizzaId.Margarita] = [IngridientId.Pineapple, IngridientId.Fish, IngridientId.Mushroom],
+        [PizzaId.Mushroom] = [IngridientId.Strawberry, IngridientId.Salami, IngridientId.Lemon],
+        [PizzaId.Pepperoni] = [IngridientId.Pineapple, IngridientId.Shrimp, IngridientId.Basil],
+        [PizzaId.Hawaiian] = [IngridientId.Fish, IngridientId.Strawberry, IngridientId.Mushroom],
+        // No cheese on a marinara, no meat or fish on a vegetarian, no tomato on a cream pizza.
+        [PizzaId.Marinara] = [IngridientId.Cheese, IngridientId.Pineapple, IngridientId.Shrimp],
+        [PizzaId.Vegetarian] = [IngridientId.Salami, IngridientId.Fish],
+        [PizzaId.Napoletana] = [IngridientId.Pineapple, IngridientId.Strawberry],
+        [PizzaId.Diablo] = [IngridientId.Lemon, IngridientId.Pineapple, IngridientId.Shrimp],
+        [PizzaId.Fishy] = [IngridientId.Tomato, IngridientId.Salami],
+        [PizzaId.BurrataBerry] = [IngridientId.Tomato, IngridientId.Fish, IngridientId.Mushroom],
+        [PizzaId.Capricciosa] = [IngridientId.Pineapple, IngridientId.Shrimp],
+        [PizzaId.Rustic] = [IngridientId.Strawberry, IngridientId.Fish],
+        [PizzaId.NewYork] = [IngridientId.Pineapple, IngridientId.Shrimp, IngridientId.Mushroom],
+        [PizzaId.BBQ] = [IngridientId.Strawberry, IngridientId.Shrimp],
+        [PizzaId.Mexican] = [IngridientId.Pineapple, IngridientId.Fish, IngridientId.Basil],
+        [PizzaId.Student] = [IngridientId.Strawberry, IngridientId.Shrimp, IngridientId.Basil],
+        [PizzaId.ChristmasTree] = [IngridientId.Pineapple, IngridientId.Salami, IngridientId.Lemon],
+    };
 
     // Sparkles of a new ingredient: one warm burst of little stars.
     private const int SparkleCount = 18;
@@ -36,18 +73,30 @@ public sealed partial class FoodCollectionScene
     /// <summary>Where the items of a set of <paramref name="count"/> stand, and how big they are.</summary>
     public readonly record struct Slots(Vector3[] Positions, float Size);
 
-    /// <summary>An even row on the counter: as far apart as allowed, smaller only when there are too many to fit.</summary>
+    /// <summary>
+    /// The staggered rows, centred in the field: as far apart as allowed, smaller only when a row
+    /// would have less than <see cref="MinItemGap"/> between its items.
+    /// </summary>
     public static Slots ItemSlots(int count)
     {
         var positions = new Vector3[Math.Max(0, count)];
         if (count == 0) return new Slots(positions, ItemSize);
-        float spacing = count == 1 ? 0f : MathF.Min(MaxItemSpacing, (RowRight - RowLeft) / (count - 1));
-        float size = count == 1 ? ItemSize : MathF.Min(ItemSize, spacing - MinItemGap);
-        float y = CounterTopY + size / 2f + ItemLift;
-        float left = RowCentre - spacing * (count - 1) / 2f;
-        for (int i = 0; i < count; i++) positions[i] = new Vector3(left + spacing * i, y, ItemZ);
+        const float width = FieldRight - FieldLeft;
+        // Two neighbours in a row are two steps apart: 2 (width - size) / (count - 1) >= size + gap.
+        float size = count == 1 ? ItemSize : MathF.Min(ItemSize, (2f * width - MinItemGap * (count - 1)) / (count + 1));
+        float step = count == 1 ? 0f : MathF.Min(MaxItemStep, (width - size) / (count - 1));
+        float left = FieldCentre - step * (count - 1) / 2f;
+        for (int i = 0; i < count; i++)
+        {
+            bool front = i % 2 == 1;
+            float y = (front ? FrontRowBaseY : BackRowBaseY) + size / 2f;
+            positions[i] = new Vector3(left + step * i, y, front ? ItemZ - FrontRowNearer : ItemZ);
+        }
         return new Slots(positions, size);
     }
+
+    /// <summary>What the pizza's table offers that it does not need (none for a pizza not in the table).</summary>
+    public static IReadOnlyList<IngridientId> DistractorsOf(PizzaId pizzaId) => Distractors.TryGetValue(pizzaId, out var ids) ? ids : [];
 
     /// <summary>
     /// One draggable ingredient: its picture (the menu cards' picture of it) inside a visual that

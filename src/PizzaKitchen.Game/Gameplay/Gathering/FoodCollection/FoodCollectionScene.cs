@@ -17,16 +17,19 @@ using PizzaKitchen.Game.Ui.Popups.Templates;
 namespace PizzaKitchen.Game.Gameplay.Gathering.FoodCollection;
 
 /// <summary>
-/// The food collection level: a bright kitchen, the pizza's ingredients standing along the back of
-/// a wooden table, the bucket on its front with the wanted ingredient's badge, and the heroine at the left as the
-/// menu shows her. Everything touchable stays inside the 4:3 width; the kitchen covers 2.17:1.
+/// The food collection level: a bright kitchen, the heroine at the left as the menu shows her, the
+/// bucket with the wanted ingredient's badge on the wooden table at her side, and right of it the
+/// pizza's ingredients and a few it does not need, standing on the table in two staggered rows; the
+/// back arrow, the music switch and the cycle strip at the top as on every level of the cycle.
+/// Everything touchable stays inside the 4:3 width; the kitchen covers 2.17:1.
 /// Positions are world units of the default camera (10 units tall; z: smaller is nearer).
 /// </summary>
 public sealed partial class FoodCollectionScene : SceneBuilder
 {
     public const string BucketName = "Bucket";
     public const string SetParentName = "IngridientSet";
-    public const string BackButtonName = "BackButton";
+    public const string BackButtonName = SceneSkeleton.BackButtonName;
+    public const string MusicButtonName = SceneSkeleton.MusicButtonName;
     public const string ZurlaName = KitchenSceneParts.HeroineName;
     public const string InputLockerName = "UiInputLocker";
     public const string IconCompleteName = "IconComplete";
@@ -49,10 +52,10 @@ public sealed partial class FoodCollectionScene : SceneBuilder
     private static readonly Vector2 TableSize = new(22f, 22f / 6f);
     private static readonly Vector3 TablePosition = new(0f, CounterTopY - 0.025f - TableSize.Y / 2f, 2f);
 
-    // The bucket stands on the front of the table, under the middle of the row.
-    private const float BucketSize = 2.4f;
-    private const float BucketBaseY = -4f;
-    private static readonly Vector3 BucketPosition = new(RowCentre, BucketBaseY + BucketSize / 2f, 0f);
+    // The bucket stands on the table at the heroine's side, left of the items.
+    public const float BucketSize = 2.4f;
+    private const float BucketBaseY = -3.95f;
+    public static readonly Vector3 BucketPosition = new(-2f, BucketBaseY + BucketSize / 2f, 0f);
     private const float BucketBackZ = 0.5f, BucketFrontZ = -1f;
     /// <summary>The bucket picture's own pixels (1x) per world unit at this size.</summary>
     private const float BucketUnitsPerPixel = BucketSize / 256f;
@@ -65,9 +68,6 @@ public sealed partial class FoodCollectionScene : SceneBuilder
     private static readonly Vector3 BadgePosition = new(0f, -0.58f, -1.2f);
     private const float BadgeSize = 1.1f, BadgeIconSize = 0.85f;
 
-    // Anchor offsets are in the interface's pixel units (100 per world unit).
-    private static readonly Vector2 CornerInset = new(95f, -95f);
-    private const float UiZ = -1f;
     private const float LockerZ = -8f;
 
     public override void Build(SceneRoot root)
@@ -91,14 +91,11 @@ public sealed partial class FoodCollectionScene : SceneBuilder
         level._collectionSetParent = root.Add(SetParentName).Transform;
         level._uiInputLocker = InputLocker(ui);
 
-        var back = SceneControls.IconButton<FoodCollectionBackButton>(ui, BackButtonName, new Vector3(0f, 0f, UiZ), SpriteNames.Ui.ButtonBack);
-        back.LevelId = LevelId.MainMenu;
-        var anchor = back.GameObject.AddComponent<CameraAnchor>();
-        anchor.Anchor = AnchorPoint.UpperLeft;
-        anchor.AnchorOffset = CornerInset;
-        anchor.AnchorCamera = parts.Camera;
-        parts.BackButtons.BackButton = back.GetComponent<TouchItem>();
-        parts.Controller.BackButton = back;
+        // Shown from the start, like the dough level's; the level hides it after a moment.
+        var corners = CycleLevelUi.Add<FoodCollectionBackButton>(ui, parts.Camera, parts.BackButtons, stripShown: true);
+        corners.Back.LevelId = LevelId.MainMenu;
+        parts.Controller.BackButton = corners.Back;
+        level._cycleProgressBar = corners.Strip;
     }
 
     private static FoodBucket Bucket(SceneRoot root)

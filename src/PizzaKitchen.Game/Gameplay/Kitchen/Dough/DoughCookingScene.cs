@@ -42,12 +42,6 @@ public sealed partial class DoughCookingScene : SceneBuilder
     private const float ZurlaScale = 1.3f;
     private const float ZurlaHideX = -8f;
 
-    // Interface: anchor offsets in the interface's pixel units (100 per world unit).
-    private static readonly Vector2 CornerInset = new(95f, -95f);
-    private static readonly Vector2 RightCornerInset = CornerInset with { X = -CornerInset.X };
-    private static readonly Vector2 StripAnchorOffset = new(0f, -5f);
-    private const float UiZ = -1f;
-
     // Where steps put and throw their props.
     private static readonly Vector3 ThrowedOffPosition = new(14f, 3f, 0f);
     private static readonly Vector3 KnifePosition = new(6f, -1.2f, -1f);
@@ -75,9 +69,9 @@ public sealed partial class DoughCookingScene : SceneBuilder
         var ui = parts.UiRoot.GameObject;
         var toolSet = ToolSet(root, parts.Camera);
         ((DoughCookingInstaller)parts.Installer).ToolSet = toolSet;
-        level._cycleProgressBar = Strip(ui, parts.Camera);
+        // The strip is shown from the start; the level hides it after a moment.
+        level._cycleProgressBar = CycleLevelUi.Add<BackButton>(ui, parts.Camera, parts.BackButtons, stripShown: true).Strip;
         toolSet.CycleProgressBar = level._cycleProgressBar;
-        Corners(ui, parts);
 
         var bowl = Bowl(root, toolSet);
         var collection = CollectionStage(root, toolSet, level._zurla);
@@ -99,34 +93,5 @@ public sealed partial class DoughCookingScene : SceneBuilder
         // No step takes the scissors out yet; the tool is an empty place for them.
         toolSet._scissors = toolSet.GameObject.AddChild("Scissors", KnifePosition).Transform;
         return toolSet;
-    }
-
-    /// <summary>The cycle strip under the top edge, shown from the start (the level hides it after a moment).</summary>
-    private static CycleProgressBar Strip(GameObject ui, Camera camera)
-    {
-        var top = ui.AddChild("CycleProgressBarAnchor");
-        Anchor(top, camera, AnchorPoint.UpperCenter, StripAnchorOffset);
-        var strip = CycleProgressBarTemplate.Build(top);
-        strip.Transform.LocalPosition = strip.Transform.LocalPosition with { Y = -CycleProgressBar.ProgressBarYoffset };
-        return strip;
-    }
-
-    private static void Corners<TController, TUi>(GameObject ui, SceneSkeleton.Parts<TController, TUi> parts)
-        where TController : AbstractSceneController where TUi : AbstractSceneUiController
-    {
-        var back = SceneControls.IconButton<BackButton>(ui, BackButtonName, Vector3.Zero, SpriteNames.Ui.ButtonBack);
-        Anchor(back.GameObject, parts.Camera, AnchorPoint.UpperLeft, CornerInset);
-        parts.BackButtons.BackButton = back.GetComponent<TouchItem>();
-        var music = SceneControls.MusicSwitch(ui, MusicButtonName, Vector3.Zero);
-        Anchor(music.GameObject, parts.Camera, AnchorPoint.UpperRight, RightCornerInset);
-    }
-
-    private static void Anchor(GameObject go, Camera camera, AnchorPoint point, Vector2 offset)
-    {
-        go.Transform.LocalPosition = go.Transform.LocalPosition with { Z = UiZ };
-        var anchor = go.AddComponent<CameraAnchor>();
-        anchor.Anchor = point;
-        anchor.AnchorOffset = offset;
-        anchor.AnchorCamera = camera;
     }
 }

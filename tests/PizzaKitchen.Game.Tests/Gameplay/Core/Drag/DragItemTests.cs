@@ -4,6 +4,7 @@ using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Core.Drag;
+using PizzaKitchen.Game.Ui.DragAndDrop;
 using PizzaKitchen.Game.Ui.Popups;
 
 namespace PizzaKitchen.Game.Tests.Gameplay.Core.Drag;
@@ -210,6 +211,39 @@ public class DragItemTests
         rig.Host.StepSeconds(0.3f);
         rig.Item.ShowTutorial(1f);        // no targets: nothing
         Assert.False(root.GameObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("away", DragStateId.FlyToOrigin, -1f)]
+    [InlineData("on the target", DragStateId.Installed, 0f)]
+    public void What_is_held_draws_over_the_whole_scene_until_it_is_let_go(string drop, DragStateId after, float zAfter)
+    {
+        using var rig = new DragRig();
+        Disc(rig.Item.Item.GameObject, "Held", 0.5f, 0f);
+        // A cover as near as scene content comes, over the whole way from home to the target.
+        Disc(rig.World.CreateObject("Cover"), "Cover", 6f, -20f);
+        var to = drop == "away" ? DragRig.Away : rig.Targets[0].Position;
+
+        rig.Host.PointerDown(rig.Screen(DragRig.Home));
+        rig.Host.Step();
+        Assert.Equal(HeldDepth.Z, rig.Item.Item.Position.Z, 3);
+        DrawOrder.AssertOnTop(rig.World, rig.Item.Item);
+        rig.Host.PointerMove(rig.Screen(to));
+        rig.Host.StepSeconds(0.3f);
+        DrawOrder.AssertOnTop(rig.World, rig.Item.Item);
+
+        rig.Host.PointerUp(rig.Screen(to));
+        rig.Host.Step();
+        Assert.Equal(after, rig.Item.DragState);
+        Assert.Equal(zAfter, rig.Item.Item.Position.Z, 3);
+        Assert.Equal("Cover", DrawOrder.Of(rig.World)[^1].GameObject.Name);
+    }
+
+    private static void Disc(GameObject parent, string name, float radius, float z)
+    {
+        var disc = parent.AddChild(name, new Vector3(0f, 0f, z)).AddComponent<ShapeRenderer>();
+        disc.Kind = ShapeKind.Circle;
+        disc.Radius = radius;
     }
 
     /// <summary>An item that stays where it is dropped, as the spyglass does.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Physics;
 using PizzaKitchen.Engine.Ui;
+using PizzaKitchen.Game.Gameplay.Core.Drag;
 using PizzaKitchen.Game.Ui.DragAndDrop;
 using PizzaKitchen.Game.Tests.Gameplay.Core.Drag;
 using PizzaKitchen.Tests.Shared;
@@ -122,6 +123,28 @@ public class DragAndDropTests
         rig.Host.RunUntil(() => fruit.Homecomings == 1, seconds: 1f);
         Assert.Equal(Home, fruit.Transform.Position);
         Assert.True(fruit.DragEnabled);
+    }
+
+    [Theory]
+    [InlineData(nameof(Fruit), -1f)]
+    [InlineData(nameof(LoneFruit), -11f)]   // still nearer by its own drag offset until it is home
+    public void A_held_item_draws_over_the_scene_and_is_back_at_its_own_depth_when_let_go(string kind, float releasedZ)
+    {
+        using var rig = new Rig();
+        Component item = kind == nameof(Fruit) ? rig.Item<Fruit>() : rig.Item<LoneFruit>();
+        rig.Host.Step();
+        rig.Host.PointerDown(rig.Screen(Home));
+        rig.Host.Step();
+        rig.Host.PointerMove(rig.Screen(Drop));
+        rig.Host.Step(2);
+        Assert.Equal(Drop.X, item.Transform.Position.X, 2);
+        Assert.Equal(HeldDepth.Z, item.Transform.Position.Z, 3);
+
+        rig.Host.PointerUp(rig.Screen(Drop));
+        rig.Host.Step();
+        Assert.Equal(releasedZ, item.Transform.Position.Z, 3);
+        rig.Host.StepSeconds(1f);
+        Assert.Equal(Home, item.Transform.Position);
     }
 
     [Fact]
