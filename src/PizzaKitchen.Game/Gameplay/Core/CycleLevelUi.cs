@@ -28,13 +28,14 @@ public static class CycleLevelUi
     public const float UiZ = -1f;
 
     /// <summary>What a level's builder goes on wiring.</summary>
-    public sealed record Parts<TBack>(TBack Back, SwitchSoundGroupButton Music, CycleProgressBar Strip) where TBack : AbstractButton;
+    public sealed record Parts<TBack>(TBack Back, SwitchSoundGroupButton Music, CycleProgressBar? Strip) where TBack : AbstractButton;
 
     /// <summary>
     /// Adds the three to the interface root, held at the camera's upper edge; the back key is given
-    /// the arrow. The strip starts hidden above the edge (the level slides it in) unless <paramref name="stripShown"/>.
+    /// the arrow. The strip starts hidden above the edge (the level slides it in) unless <paramref name="stripShown"/>;
+    /// a level without one (the food collection, the first of the cycle) passes <paramref name="withStrip"/> false.
     /// </summary>
-    public static Parts<TBack> Add<TBack>(GameObject ui, Camera camera, PelkoBackButtonInstaller backButtons, bool stripShown = false)
+    public static Parts<TBack> Add<TBack>(GameObject ui, Camera camera, PelkoBackButtonInstaller backButtons, bool stripShown = false, bool withStrip = true)
         where TBack : AbstractButton, new()
     {
         var back = SceneControls.IconButton<TBack>(ui, SceneSkeleton.BackButtonName, Vector3.Zero, SpriteNames.Ui.ButtonBack);
@@ -42,6 +43,7 @@ public static class CycleLevelUi
         backButtons.BackButton = back.GetComponent<TouchItem>();
         var music = SceneControls.MusicSwitch(ui, SceneSkeleton.MusicButtonName, Vector3.Zero);
         Anchor(music.GameObject, camera, AnchorPoint.UpperRight, RightCornerInset);
+        if (!withStrip) return new Parts<TBack>(back, music, null);
         var top = ui.AddChild(StripAnchorName);
         Anchor(top, camera, AnchorPoint.UpperCenter, StripAnchorOffset);
         var strip = CycleProgressBarTemplate.Build(top);

@@ -54,7 +54,7 @@ public class CycleRoadTests
         foreach (var level in RoadWalker.Levels)
         {
             walk.WaitFor(level);
-            Assert.NotNull(run.Scene.Find(CycleProgressBarTemplate.Name));
+            Assert.Equal(level != LevelId.FoodCollection, run.Scene.Find(CycleProgressBarTemplate.Name) != null);
             // A level that is built is ended as a developer ends it; the placeholders by their button.
             if (run.Scene.Find(SceneSkeleton.NextButtonName) == null)
             {
@@ -167,7 +167,7 @@ public class CycleRoadTests
 
     [Theory]
     [MemberData(nameof(CycleLevels))]
-    public void Every_cycle_level_has_the_back_arrow_upper_left_the_music_switch_upper_right_and_the_cycle_strip(LevelId level)
+    public void Every_cycle_level_has_the_back_arrow_upper_left_the_music_switch_upper_right_and_the_cycle_strip_after_the_first(LevelId level)
     {
         using var run = new GameRig(level.ToString());
         run.StepSeconds(0.5f);
@@ -178,6 +178,12 @@ public class CycleRoadTests
         Assert.NotNull(run.Find(SceneSkeleton.MusicButtonName).GetComponent<SwitchSoundGroupButton>());
         Assert.True(back.X < screen.Width / 4f && back.Y < screen.Height / 4f, $"the back arrow at {back}");
         Assert.True(music.X > screen.Width * 3f / 4f && music.Y < screen.Height / 4f, $"the music switch at {music}");
+        // The food collection, the first level, shows no strip.
+        if (level == LevelId.FoodCollection)
+        {
+            Assert.Empty(run.Scene.All<CycleProgressBar>());
+            return;
+        }
         var strip = Assert.Single(run.Scene.All<CycleProgressBar>());
         // Filled up to the level's own step, whose bubble is lit.
         var own = level == LevelId.DoughCooking ? GameActionId.PizzaCooking : run.Scene.First<ActionController>()!.CurrentActionId;
@@ -185,7 +191,6 @@ public class CycleRoadTests
     }
 
     [Theory]
-    [InlineData(LevelId.FoodCollection, 0)]
     [InlineData(LevelId.StuffHarvesting, 2)]
     [InlineData(LevelId.SauceCooking, 3)]
     [InlineData(LevelId.PizzaServing, 7)]

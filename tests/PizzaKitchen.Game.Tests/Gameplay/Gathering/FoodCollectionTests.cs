@@ -229,14 +229,12 @@ public class FoodCollectionTests
     }
 
     [Fact]
-    public void The_cycle_strip_shows_the_first_step_lit_and_slides_away_a_moment_later()
+    public void The_first_level_of_the_cycle_has_no_cycle_strip()
     {
         using var rig = new FoodRig(PizzaId.Hawaiian);
-        var strip = rig.Level.CycleProgressBar!;
-        Assert.Equal(-CycleProgressBar.ProgressBarYoffset, strip.Transform.LocalPosition.Y, 3);
-        Assert.True(strip.Bubbles[GameActionId.FoodCollection].ActiveSpr.GameObject.ActiveInHierarchy);
-        rig.Run.StepSeconds(FoodCollectionController.DelayBeforeHideProgressBar + CycleProgressBar.ShowTime + 0.1f);
-        Assert.Equal(CycleProgressBar.ProgressBarYoffset, strip.Transform.LocalPosition.Y, 3);
+        rig.Run.StepSeconds(CycleProgressBar.ShowTime + 0.1f);
+        Assert.Empty(rig.Run.Scene.All<CycleProgressBar>());
+        Assert.Null(rig.Run.Scene.Find(CycleLevelUi.StripAnchorName));
     }
 
     [Fact]

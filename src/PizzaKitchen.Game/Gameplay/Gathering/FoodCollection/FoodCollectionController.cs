@@ -20,7 +20,7 @@ namespace PizzaKitchen.Game.Gameplay.Gathering.FoodCollection;
 /// is in the bucket: half-way (after drop ceil(N/2)) a voice cheers and the next ingredient is named
 /// 2 s later; when all N are in, the level ends. A pizza with nothing to collect ends at once.
 /// The set may offer items the pizza does not need: they are never enabled, so any drop of one
-/// flies home with the wrong reaction. The cycle strip shows the first step lit, then slides away.
+/// flies home with the wrong reaction. It has no cycle strip.
 /// </summary>
 public sealed class FoodCollectionController : ActionController
 {
@@ -38,8 +38,6 @@ public sealed class FoodCollectionController : ActionController
     public const float DropTime = 0.5f;
     /// <summary>A collected item starts this much nearer than the bucket's mouth (in front of the rim).</summary>
     public const float DropDepth = 2f;
-    /// <summary>The cycle strip shows where the cycle begins, then slides away as on the dough level.</summary>
-    public const float DelayBeforeHideProgressBar = 2f;
 
     [Inject] private PizzaConfigManager _pizzaConfigManager = null!;
     [Inject] private DiContainer _container = null!;
@@ -52,8 +50,6 @@ public sealed class FoodCollectionController : ActionController
     internal CameraZoom _toolkitCamera = null!;
     internal Transform _collectionSetParent = null!;
     internal GameObject _uiInputLocker = null!;
-    /// <summary>The cycle strip (may be absent).</summary>
-    internal CycleProgressBar? _cycleProgressBar;
     /// <summary>The heroine walks in from this far to the side of her place (0: she is there already).</summary>
     internal float _zurlaEnterOffset;
     internal float _zurlaEnterTime;
@@ -81,14 +77,12 @@ public sealed class FoodCollectionController : ActionController
     public bool IsFinished => _finished;
     public ZurlaCharacter Zurla => _zurla;
     public FoodBucket Bucket => _foodBucket;
-    public CycleProgressBar? CycleProgressBar => _cycleProgressBar;
 
     /// <summary>Starts the step, makes the pizza's set, readies its items and wants the first ingredient.</summary>
     protected override void Start()
     {
         base.Start();
         EnterZurla();
-        ShowCycleProgressBar();
         var pizzaId = CycleController.CurrentCycle.SelectedPizzaId;
         _foodCollectionSet = FoodCollectionSetFactory.GetIngridientsSet(pizzaId, _container, _collectionSetParent);
         // A copy: drawing removes from it, and the catalogue hands out its own list.
@@ -119,13 +113,6 @@ public sealed class FoodCollectionController : ActionController
         base.OnDisable();
         if (_foodCollectionSet == null) return;
         foreach (var entry in _foodCollectionSet.DragIngridients) entry.Value.OnChangeState -= ChangeDragStateHandler;
-    }
-
-    private void ShowCycleProgressBar()
-    {
-        if (_cycleProgressBar is not { } strip) return;
-        strip.FillActions(GameActionId.FoodCollection);
-        Invoke(strip.Hide, DelayBeforeHideProgressBar);
     }
 
     private void EnterZurla()

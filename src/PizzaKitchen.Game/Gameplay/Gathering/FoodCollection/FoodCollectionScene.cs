@@ -91,11 +91,10 @@ public sealed partial class FoodCollectionScene : SceneBuilder
         level._collectionSetParent = root.Add(SetParentName).Transform;
         level._uiInputLocker = InputLocker(ui);
 
-        // Shown from the start, like the dough level's; the level hides it after a moment.
-        var corners = CycleLevelUi.Add<FoodCollectionBackButton>(ui, parts.Camera, parts.BackButtons, stripShown: true);
+        // The first level of the cycle has no cycle strip.
+        var corners = CycleLevelUi.Add<FoodCollectionBackButton>(ui, parts.Camera, parts.BackButtons, withStrip: false);
         corners.Back.LevelId = LevelId.MainMenu;
         parts.Controller.BackButton = corners.Back;
-        level._cycleProgressBar = corners.Strip;
     }
 
     private static FoodBucket Bucket(SceneRoot root)

@@ -70,7 +70,7 @@ public sealed partial class DoughCookingScene : SceneBuilder
         var toolSet = ToolSet(root, parts.Camera);
         ((DoughCookingInstaller)parts.Installer).ToolSet = toolSet;
         // The strip is shown from the start; the level hides it after a moment.
-        level._cycleProgressBar = CycleLevelUi.Add<BackButton>(ui, parts.Camera, parts.BackButtons, stripShown: true).Strip;
+        level._cycleProgressBar = CycleLevelUi.Add<BackButton>(ui, parts.Camera, parts.BackButtons, stripShown: true).Strip!;
         toolSet.CycleProgressBar = level._cycleProgressBar;
 
         var bowl = Bowl(root, toolSet);
