@@ -38,9 +38,11 @@ public class CommandLineTests
     [InlineData(new[] { "--scene" }, "--scene needs a value")]
     [InlineData(new[] { "--scene", "--fullscreen" }, "--scene needs a value")]
     [InlineData(new[] { "--scene=" }, "--scene needs a value")]
-    [InlineData(new[] { "--popup", "Bogus" }, "--popup needs one of Win, Push, Rate, PopupParentControlAge, Settings, Languages, ExitConfirm, AdsUnavailable, InternetUnavailable, got 'Bogus'")]
-    [InlineData(new[] { "--popup", "154" }, "--popup needs one of Win, Push, Rate, PopupParentControlAge, Settings, Languages, ExitConfirm, AdsUnavailable, InternetUnavailable, got '154'")]
-    [InlineData(new[] { "--popup", "settings" }, "--popup needs one of Win, Push, Rate, PopupParentControlAge, Settings, Languages, ExitConfirm, AdsUnavailable, InternetUnavailable, got 'settings'")]
+    [InlineData(new[] { "--popup", "Bogus" }, "--popup needs one of Win, Settings, Languages, ExitConfirm, AdsUnavailable, InternetUnavailable, got 'Bogus'")]
+    [InlineData(new[] { "--popup", "154" }, "--popup needs one of Win, Settings, Languages, ExitConfirm, AdsUnavailable, InternetUnavailable, got '154'")]
+    [InlineData(new[] { "--popup", "Push" }, "--popup needs one of Win, Settings, Languages, ExitConfirm, AdsUnavailable, InternetUnavailable, got 'Push'")]
+    [InlineData(new[] { "--popup", "0" }, "--popup needs one of Win, Settings, Languages, ExitConfirm, AdsUnavailable, InternetUnavailable, got '0'")]
+    [InlineData(new[] { "--popup", "settings" }, "--popup needs one of Win, Settings, Languages, ExitConfirm, AdsUnavailable, InternetUnavailable, got 'settings'")]
     [InlineData(new[] { "--frames", "ten" }, "--frames needs a positive whole number, got 'ten'")]
     [InlineData(new[] { "--frames", "0" }, "--frames needs a positive whole number, got '0'")]
     [InlineData(new[] { "--frames", "-5" }, "--frames needs a positive whole number, got '-5'")]
@@ -78,6 +80,9 @@ public class CommandLineTests
             Assert.Contains(flag, stdout.ToString());
         Assert.Contains("Scenes: Logo, MainMenu, FoodCollection", stdout.ToString());
         Assert.Contains("Languages: en, ru", stdout.ToString());
+        // Only popups that open are offered.
+        Assert.Contains("(Win, Settings, Languages, ExitConfirm, AdsUnavailable, InternetUnavailable)", stdout.ToString());
+        Assert.DoesNotContain("Push", stdout.ToString());
     }
 
     private static readonly LaunchChoices Choices = new(["Logo", "MainMenu"], ["en", "ru"]);

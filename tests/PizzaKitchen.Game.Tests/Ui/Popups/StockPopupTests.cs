@@ -45,6 +45,21 @@ public class StockPopupTests
         return manager;
     }
 
+    public static TheoryData<PopupId> EveryPopupId() => new(Enum.GetValues<PopupId>());
+
+    [Theory]
+    [MemberData(nameof(EveryPopupId))]
+    public void A_popup_is_listed_as_openable_exactly_when_a_request_opens_it(PopupId id)
+    {
+        using var rig = new GameRig(nameof(LevelId.MainMenu));
+        var manager = rig.App.Container.Resolve<PopupManager>();
+        var shown = new List<PopupId>();
+        manager.OnPopupShow += shown.Add;
+        manager.ShowPopup(id, null);
+        rig.StepSeconds(0.5f);
+        Assert.Equal(PopupTemplates.Openable.Contains(id), shown.Contains(id));
+    }
+
     [Fact]
     public void The_win_window_greets_swings_its_wheel_grows_its_star_and_may_close_once_its_close_button_has_grown()
     {
