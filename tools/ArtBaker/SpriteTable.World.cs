@@ -113,6 +113,7 @@ public static partial class SpriteTable
         yield return Sprite(SpriteNames.Ui.ProgressBarFill, 256, 48, Own("progress-fill"));
         yield return Sprite(SpriteNames.Ui.HintHand, Icon, Emoji("backhand-index-pointing-up-default"));
         yield return Sprite(SpriteNames.Ui.Star, Icon, Emoji("star"));
+        yield return Sprite(SpriteNames.Ui.StarBig, Large, Emoji("star"));
         yield return Sprite(SpriteNames.Ui.Gear, Icon, Emoji("gear"));
         yield return Sprite(SpriteNames.Ui.SoundOn, Icon, Emoji("speaker-high-volume"));
         yield return Sprite(SpriteNames.Ui.SoundOff, Icon, Emoji("muted-speaker"));

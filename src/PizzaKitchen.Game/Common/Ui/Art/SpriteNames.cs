@@ -112,6 +112,8 @@ public static class SpriteNames
         public const string ProgressBarFill = "Ui/ProgressBarFill";
         public const string HintHand = "Ui/HintHand";
         public const string Star = "Ui/Star";
+        /// <summary>The star baked large, for the win window's big star (the small one would be scaled past its size).</summary>
+        public const string StarBig = "Ui/StarBig";
         public const string Gear = "Ui/Gear";
         public const string SoundOn = "Ui/SoundOn";
         public const string SoundOff = "Ui/SoundOff";
@@ -126,7 +128,7 @@ public static class SpriteNames
         public static readonly IReadOnlyList<string> All =
         [
             ButtonPlay, ButtonRound, ButtonSquare, ButtonBack, ButtonClose, ButtonOk, Panel, PopupFrame,
-            ProgressBarFrame, ProgressBarFill, HintHand, Star, Gear, SoundOn, SoundOff, Lock,
+            ProgressBarFrame, ProgressBarFill, HintHand, Star, StarBig, Gear, SoundOn, SoundOff, Lock,
         ];
     }
 

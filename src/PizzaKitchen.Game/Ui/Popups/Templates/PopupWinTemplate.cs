@@ -27,6 +27,7 @@ public static class PopupWinTemplate
     private const float TitleRingRadius = 1.75f;
     private const float TitleRingStarSize = 0.45f;
     private static readonly Vector3 BigStarPosition = new(0f, 0.45f, -0.2f);
+    /// <summary>Under the 2.56 units the large star is baked at, so it stays sharp.</summary>
     private const float BigStarSize = 2.3f;
     private static readonly Vector3 BodyPosition = new(0f, -1.75f, -0.2f);
     private static readonly Vector2 BodyRect = new(8.4f, 1f);
@@ -64,7 +65,7 @@ public static class PopupWinTemplate
         popup._titleAppearFx = Sparkles(window);
 
         var bigStar = window.AddChild("TitleDecor", BigStarPosition).Transform;
-        PopupParts.Picture(bigStar.GameObject, "BigStar", SpriteNames.Ui.Star, Vector3.Zero, BigStarSize);
+        PopupParts.Picture(bigStar.GameObject, "BigStar", SpriteNames.Ui.StarBig, Vector3.Zero, BigStarSize);
         bigStar.LocalScale = Vector3.Zero;
         popup._titleDecor = bigStar;
         PopupParts.Text(window, "Body", BodyKey, BodyPosition, BodyRect, PopupParts.BodyFontSize, PopupParts.TextColor);
