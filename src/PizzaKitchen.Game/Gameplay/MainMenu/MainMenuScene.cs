@@ -102,8 +102,8 @@ public sealed partial class MainMenuScene : SceneBuilder
         pages.Pages.Add(BuildDevicePage(ui));
         pizzas.PageControl = pages;
         pizzas.DevicePage = MainMenuController.DevicePage;
-        // The choice is made on the device page: there is no page to go back to.
-        back.PagesWithoutBack.Add(MainMenuController.DevicePage);
+        // Back from the device page undoes only the pizza choice: the friend stays chosen.
+        back.PagesKeepingCycle.Add(MainMenuController.DevicePage);
         menu.Selectors.Add(friends);
         menu.Selectors.Add(pizzas);
     }

@@ -53,7 +53,12 @@ public class PizzaSelector : BaseMenuSelector
     protected override IEnumerator EndGameYield(float delayBeforeNextAction)
     {
         CompleteAction();
-        if (PageControl != null && DevicePage >= 0 && DevicePage < PageControl.Pages.Count) PageControl.OpenPage(DevicePage);
+        if (PageControl != null && DevicePage >= 0 && DevicePage < PageControl.Pages.Count)
+        {
+            PageControl.OpenPage(DevicePage);
+            // The device page has its way back: the back key is free again (the switch locks touches meanwhile).
+            LockInput(false);
+        }
         else CycleController.GotoNextAction();
         yield break;
     }
@@ -112,7 +117,7 @@ public class PizzaSelector : BaseMenuSelector
             else form.Hide(OthersHideTime);
         }
         yield return Wait.Seconds(AfterSelectWait);
-        // The back key stays locked: the choice is made, the device page and then the level load follow.
+        // The back key stays locked until the device page opens (or the level loads).
         EndGame(0f);
     }
 }
