@@ -67,7 +67,8 @@ public sealed partial class MainMenuScene : SceneBuilder
     private static readonly Vector2 CornerInset = new(100f, -100f);
     private static readonly Vector2 RightCornerInset = new(-100f, -100f);
     private const float CornerButtonSize = 1.3f;
-    private static readonly Vector2 TabletAnchorOffset = new(175f, 80f);
+    /// <summary>Low in the corner, so that at 4:3 the closed tablet stays clear of the heroine's shadow.</summary>
+    private static readonly Vector2 TabletAnchorOffset = new(175f, 20f);
     private static readonly List<string> TitleHintVoices = ["v_MainMenu.Tutor.1", "v_MainMenu.Tutor.2"];
 
     public override void Build(SceneRoot root)

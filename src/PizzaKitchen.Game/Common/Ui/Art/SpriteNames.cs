@@ -224,10 +224,14 @@ public static class SpriteNames
         /// <summary>The burst sticker of the pizza unlocked last.</summary>
         public const string NewMarker = "Menu/NewMarker";
         public const string Tablet = "Menu/Tablet";
+        /// <summary>The tablet opened: wider, its screen empty for the switches; 640x400 at 1x. The screen is
+        /// (<see cref="TabletOpenScreenX"/>, <see cref="TabletOpenScreenY"/>) from the top-left, <see cref="TabletOpenScreenWidth"/> by <see cref="TabletOpenScreenHeight"/>.</summary>
+        public const string TabletOpen = "Menu/TabletOpen";
+        public const float TabletOpenScreenX = 34f, TabletOpenScreenY = 30f, TabletOpenScreenWidth = 540f, TabletOpenScreenHeight = 332f;
 
         public const float CardFrameBorder = 56f;
 
-        public static readonly IReadOnlyList<string> All = [Background, CardFrame, BadgeOutline, NewMarker, Tablet];
+        public static readonly IReadOnlyList<string> All = [Background, CardFrame, BadgeOutline, NewMarker, Tablet, TabletOpen];
     }
 
     /// <summary>Every sprite name, in gallery order: ids first, then kitchen, delivery and interface.</summary>
