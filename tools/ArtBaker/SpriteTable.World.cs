@@ -113,7 +113,8 @@ public static partial class SpriteTable
         yield return Sprite(SpriteNames.Ui.ProgressBarFill, 256, 48, Own("progress-fill"));
         yield return Sprite(SpriteNames.Ui.HintHand, Icon, Emoji("backhand-index-pointing-up-default"));
         yield return Sprite(SpriteNames.Ui.Star, Icon, Emoji("star"));
-        yield return Sprite(SpriteNames.Ui.StarBig, Large, Emoji("star"));
+        // Our own star: the emoji's soft glow turns to a blur when it is baked this large.
+        yield return Sprite(SpriteNames.Ui.StarBig, Large, Own("star-big"));
         yield return Sprite(SpriteNames.Ui.Gear, Icon, Emoji("gear"));
         yield return Sprite(SpriteNames.Ui.SoundOn, Icon, Emoji("speaker-high-volume"));
         yield return Sprite(SpriteNames.Ui.SoundOff, Icon, Emoji("muted-speaker"));
