@@ -130,8 +130,7 @@ public class MenuWindowTests(WindowFixture window, ITestOutputHelper output)
 
     private string Save(CycleSession s, string folder, string name)
     {
-        var shot = Path.Combine(folder, name);
-        Assert.True(s.Backend.SaveScreenshot(shot), $"could not save {shot}");
+        var shot = s.SaveShot(folder, name);
         output.WriteLine($"{name}: {shot}");
         return shot;
     }
