@@ -146,6 +146,33 @@ public class MainMenuStoryTests
     }
 
     [Fact]
+    public void A_touch_anywhere_within_sixty_virtual_pixels_of_a_cards_play_badge_lands_on_the_card()
+    {
+        using var menu = new MenuRig();
+        menu.StepSeconds(MenuStart);
+        menu.Run.Tap(MainMenuScene.PlayButtonName);
+        menu.RunUntil(() => menu.Friends.GameObject.ActiveSelf && !menu.Friends.IsInputLocked, 5f, "the friend page at rest");
+        menu.StepSeconds(0.5f);
+        var camera = menu.Run.Scene.First<Engine.Rendering.Camera>()!;
+        float screenPerVirtual = menu.World.Screen.Height / 1080f;
+        // The centred card is focused (grown), its neighbour not.
+        var centred = menu.Centred(menu.Friends);
+        foreach (var card in new[] { centred, menu.Friends.Forms[menu.Friends.Forms.ToList().IndexOf(centred) + 1] })
+        {
+            var badge = card.Root!.Find("Badge")!;
+            var touch = card.ButtonPlay!.GameObject.GetComponent<Engine.Ui.TouchItem>()!;
+            var centre = camera.WorldToScreenPoint(badge.Position);
+            // The badge is drawn smaller; the card's touch area takes a 120-pixel circle round it.
+            for (int i = 0; i < 16; i++)
+            {
+                float angle = MathF.Tau * i / 16f;
+                var at = new Vector2(centre.X, centre.Y) + 60f * screenPerVirtual * new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+                Assert.True(touch.IsNearestAt(at), $"a touch at {at} beside the badge at {centre} misses the card");
+            }
+        }
+    }
+
+    [Fact]
     public void A_second_run_skips_the_tour_centres_the_saved_friend_and_a_reload_does_not_greet()
     {
         using var folder = new TempFolder();
