@@ -31,8 +31,8 @@ public class BackKeySoakTests
         for (int i = 0; i < Actions; i++)
         {
             float roll = random.NextSingle();
-            // The quit question is answered no: yes, and a back key dismissing it, end the run.
-            if (roll < BackShare && QuitAsked(modal)) modal.Modal.Choose(NoOf(modal));
+            // The quit question is answered no at once: yes, a back key dismissing it, or a stray tap on its big yes would end the run.
+            if (QuitAsked(modal)) modal.Modal.Choose(NoOf(modal));
             else if (roll < BackShare) run.Host.PressBack();
             // What the road's buttons will open, until they are placed: the win dialog, the exit window, a quit question.
             else if (roll < BackShare + 0.02f) dialogs.OpenDialog(PopupId.Win, _ => answers++);
@@ -40,7 +40,7 @@ public class BackKeySoakTests
             else if (roll < BackShare + 0.03f && run.Scene.Name != nameof(LevelId.MainMenu)) popups.ShowPopup(PopupId.ExitConfirm);
             else if (roll < BackShare + 0.035f) modal.Show(new MobileSystemDialog("Q", "?", [new MobileSystemDialogButton("A"), new MobileSystemDialogButton("B")]));
             else if (roll < BackShare + 0.06f && modal.IsShowing)
-                run.Host.Tap(ScreenOf(modal.Modal, modal.Modal.Buttons[QuitAsked(modal) ? NoOf(modal) : random.Next(modal.Modal.Buttons.Count)]));
+                run.Host.Tap(ScreenOf(modal.Modal, modal.Modal.Buttons[random.Next(modal.Modal.Buttons.Count)]));
             else if (roll < 0.6f && LiveColliders(run) is { Count: > 0 } live) run.Host.Tap(live[random.Next(live.Count)].GameObject);
             else run.Host.Tap(new Vector2(random.NextSingle() * width, random.NextSingle() * height));
             run.Step(random.Next(0, 12));
@@ -49,7 +49,8 @@ public class BackKeySoakTests
 
         // Let everything settle, then answer what is still open: the system dialog and the popups.
         run.StepSeconds(6f);
-        for (int i = 0; i < 10 && (modal.IsShowing || popups.IsAnyPopupsOpened); i++)
+        // Each answer may uncover one more that waited in the queue.
+        for (int i = 0; i < 60 && (modal.IsShowing || popups.IsAnyPopupsOpened); i++)
         {
             if (modal.IsShowing && QuitAsked(modal)) modal.Modal.Choose(NoOf(modal));
             else if (modal.IsShowing) modal.Modal.Dismiss();
@@ -57,9 +58,9 @@ public class BackKeySoakTests
             run.StepSeconds(5f);
         }
 
-        Assert.True(scenes.Count > 2, "the taps walked the road: " + string.Join(", ", scenes) + (run.World.QuitRequested ? " (quit)" : ""));
+        Assert.True(scenes.Count > 2, "the taps walked the road: " + string.Join(", ", scenes));
         Assert.True(answers > 0, "win dialogs were answered");
-        Assert.False(popups.IsAnyPopupsOpened);
+        Assert.False(popups.IsAnyPopupsOpened, $"{popups.LastPopupId} is still open in {run.Scene.Name}");
         Assert.False(dialogs.IsDialogActive);
         Assert.False(modal.IsShowing);
         Assert.Empty(blockers.Blockers);
@@ -71,14 +72,12 @@ public class BackKeySoakTests
     private static int NoOf(AndroidSystemDialogService modal) =>
         modal.Modal.Dialog!.Buttons.ToList().FindIndex(b => b.Answer == DialogAnswer.No);
 
-    /// <summary>What can be tapped, but for the ways to quit (the menu's quit button, and the exit window's yes in the menu):
-    /// a quit ends the run, which is no leftover.</summary>
+    /// <summary>What can be tapped, but for the exit window's yes in the menu: there it quits, which ends the run.</summary>
     private static List<Engine.Physics.Collider> LiveColliders(GameRig run) =>
         run.World.Physics.Colliders.Where(c => c.IsActiveAndEnabled && !Quits(run, c.GameObject)).ToList();
 
     private static bool Quits(GameRig run, Engine.GameObject target) =>
-        target.GetComponent<Game.Ui.BackButtons.CloseAppButton>() != null
-        || (target.GetComponent<Game.Ui.BackButtons.PopupExitConfirmYesButton>() != null && run.Scene.Name == nameof(LevelId.MainMenu));
+        target.GetComponent<Game.Ui.BackButtons.PopupExitConfirmYesButton>() != null && run.Scene.Name == nameof(LevelId.MainMenu);
 
     private static Vector2 ScreenOf(SystemDialogModal modal, Engine.Transform button)
     {
