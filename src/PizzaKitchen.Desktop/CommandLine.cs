@@ -54,8 +54,7 @@ public static class CommandLine
                               (else PIZZA_KITCHEN_CONFIG_HOST; unset: cache and built-in copies only)
           --ads-sim MODE      simulate the ad network: fill, no-fill, fail-show or silent
           --verbose           print the start-up trace and other info lines too
-          --popup NAME        open this popup once the start scene is up (Win, Settings, Languages,
-                              ExitConfirm, AdsUnavailable, InternetUnavailable, ...)
+          --popup NAME        open this popup once the start scene is up ({string.Join(", ", PopupTemplates.Openable)})
           --help              show this text
 
         Scenes: {string.Join(", ", choices.Scenes)}
@@ -167,7 +166,7 @@ public static class CommandLine
                         case "--popup":
                             if (!TryParsePopup(value, out var popup))
                             {
-                                error = $"--popup needs one of {string.Join(", ", Enum.GetNames<PopupId>())}, got '{value}'";
+                                error = $"--popup needs one of {string.Join(", ", PopupTemplates.Openable)}, got '{value}'";
                                 return null;
                             }
                             options = options with { Popup = popup };
@@ -206,11 +205,17 @@ public static class CommandLine
         return options;
     }
 
-    /// <summary>A member name exactly as written; numbers are refused.</summary>
+    /// <summary>The name of a popup that opens, exactly as written; numbers are refused.</summary>
     private static bool TryParsePopup(string value, out PopupId popup)
     {
+        foreach (var id in PopupTemplates.Openable)
+            if (id.ToString() == value)
+            {
+                popup = id;
+                return true;
+            }
         popup = default;
-        return Enum.GetNames<PopupId>().Contains(value, StringComparer.Ordinal) && Enum.TryParse(value, out popup);
+        return false;
     }
 
     /// <summary>"1024x768" (or "1024X768") with both sides between the limits.</summary>

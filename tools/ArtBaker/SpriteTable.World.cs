@@ -17,7 +17,7 @@ public static partial class SpriteTable
             FriendId.Penguin => Sprite(n, Large, Emoji("penguin")),
             FriendId.Panda => Sprite(n, Large, Emoji("panda")),
             // A yeti: the gorilla in snowy fur.
-            FriendId.HimalayanGrolm => Sprite(n, Large, Emoji("gorilla") with { ColorMatrix = ColorMatrices.Duotone((0.30f, 0.40f, 0.60f), (1.00f, 1.00f, 1.00f)) }),
+            FriendId.HimalayanGrolm => Sprite(n, Large, Emoji("gorilla") with { ColorMatrix = GrolmFur }),
             FriendId.ZurlaEskimo => Sprite(n, Large, Own("parka-hood"), Emoji("person-medium", new Box(0.2f, 0.12f, 0.6f, 0.6f)), Own("parka-fur", new Box(0.07f, 0.03f, 0.86f, 0.86f))),
             FriendId.LittleMermaid => Sprite(n, Large, Own("mermaid-tail", new Box(0.1f, 0.3f, 0.7f, 0.7f)), Emoji("girl-default", new Box(0.12f, 0.0f, 0.52f, 0.52f)), Emoji("spiral-shell", Box.Around(0.84f, 0.84f, 0.26f))),
             // A she-yeti: lavender fur and a flower.
@@ -113,6 +113,8 @@ public static partial class SpriteTable
         yield return Sprite(SpriteNames.Ui.ProgressBarFill, 256, 48, Own("progress-fill"));
         yield return Sprite(SpriteNames.Ui.HintHand, Icon, Emoji("backhand-index-pointing-up-default"));
         yield return Sprite(SpriteNames.Ui.Star, Icon, Emoji("star"));
+        // Our own star: the emoji's soft glow turns to a blur when it is baked this large.
+        yield return Sprite(SpriteNames.Ui.StarBig, Large, Own("star-big"));
         yield return Sprite(SpriteNames.Ui.Gear, Icon, Emoji("gear"));
         yield return Sprite(SpriteNames.Ui.SoundOn, Icon, Emoji("speaker-high-volume"));
         yield return Sprite(SpriteNames.Ui.SoundOff, Icon, Emoji("muted-speaker"));

@@ -3,8 +3,11 @@ using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Physics;
 using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Engine.Text;
+using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Ui;
+using PizzaKitchen.Game.Common.Ui.Art;
 using PizzaKitchen.Game.Common.Utils.Extensions;
+using PizzaKitchen.Game.Gameplay.Kitchen;
 using PizzaKitchen.Game.Localization;
 
 namespace PizzaKitchen.Game.App;
@@ -27,17 +30,8 @@ public static class LoadscreenTemplates
     private static readonly Vector2 GlowSize = new(7.4f, 7.4f);
 
     private static readonly Vector3 PizzaPosition = new(0f, 0.6f, 0f);
-    private const float CrustRadius = 1.55f;
-    private const float SauceRadius = 1.3f;
-    private static readonly Color CrustColor = new(0.93f, 0.62f, 0.28f);
-    private static readonly Color CrustEdge = new(0.72f, 0.4f, 0.16f);
-    private static readonly Color SauceColor = new(0.86f, 0.2f, 0.13f);
-    private static readonly Color CheeseColor = new(1f, 0.87f, 0.42f);
-    private static readonly Color PepperoniColor = new(0.62f, 0.1f, 0.1f);
-    private static readonly Color BasilColor = new(0.3f, 0.62f, 0.22f);
-    private const float PepperoniRadius = 0.26f;
-    private static readonly Vector2[] Pepperoni = [new(0.62f, 0.38f), new(-0.55f, 0.5f), new(-0.2f, -0.68f), new(0.45f, -0.5f), new(0f, 0.05f)];
-    private static readonly Vector2[] Basil = [new(0.1f, 0.72f), new(-0.75f, -0.15f), new(0.85f, -0.05f)];
+    /// <summary>The menu's first pizza, in the same sticker picture as on its card; shown at its baked size.</summary>
+    private const PizzaId SpinnerPizza = PizzaId.Margarita;
 
     private static readonly Vector3 TitlePosition = new(0f, 3.4f, 0f);
     private static readonly Vector2 TitleRect = new(16f, 1.6f);
@@ -86,16 +80,9 @@ public static class LoadscreenTemplates
 
         var pizza = Child(screen, "Pizza", PizzaPosition);
         view.Spinner = pizza.Transform;
-        var crust = Shape(pizza, ShapeKind.Circle, Vector2.Zero, CrustColor, CrustRadius);
-        crust.OutlineColor = CrustEdge;
-        crust.OutlineWidth = 0.08f;
-        view.Renderers.Add(crust);
-        view.Renderers.Add(Shape(Child(pizza, "Sauce", new Vector3(0f, 0f, -0.1f)), ShapeKind.Circle, Vector2.Zero, SauceColor, SauceRadius));
-        view.Renderers.Add(Shape(Child(pizza, "Cheese", new Vector3(0f, 0f, -0.2f)), ShapeKind.Circle, Vector2.Zero, CheeseColor, SauceRadius * 0.88f));
-        for (int i = 0; i < Pepperoni.Length; i++)
-            view.Renderers.Add(Shape(Child(pizza, "Pepperoni" + i, new Vector3(Pepperoni[i], -0.3f)), ShapeKind.Circle, Vector2.Zero, PepperoniColor, PepperoniRadius));
-        for (int i = 0; i < Basil.Length; i++)
-            view.Renderers.Add(Shape(Child(pizza, "Basil" + i, new Vector3(Basil[i], -0.35f)), ShapeKind.Ellipse, new Vector2(0.34f, 0.2f), BasilColor));
+        var picture = pizza.AddComponent<SpriteRenderer>();
+        picture.Sprite = root.World.Rendering.LoadSprite(SpriteNames.Pizza(SpinnerPizza));
+        view.Renderers.Add(picture);
 
         view.Renderers.Add(Label(Child(screen, "Title", TitlePosition), TitleKey, TitleFontSize, TitleRect));
         var caption = Label(Child(screen, "Caption", CaptionPosition), CaptionKey, CaptionFontSize, CaptionRect);

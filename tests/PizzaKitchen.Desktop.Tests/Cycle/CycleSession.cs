@@ -129,6 +129,14 @@ public sealed class CycleSession : WindowSession
         }
     }
 
+    /// <summary>Saves the last frame as folder/name and returns its path; fails the test when it cannot.</summary>
+    public string SaveShot(string folder, string name)
+    {
+        var shot = Path.Combine(folder, name);
+        Assert.True(Backend.SaveScreenshot(shot), $"could not save {shot}");
+        return shot;
+    }
+
     public override void Dispose()
     {
         _pointer?.Dispose();

@@ -149,12 +149,7 @@ public class CycleWindowTests(WindowFixture window, ITestOutputHelper output)
         s.RunUntil(() => !s.Dialogs.IsDialogActive, LoadSeconds, "the win dialog closed");
     }
 
-    private void Save(CycleSession s, string folder, string name)
-    {
-        var shot = Path.Combine(folder, name);
-        Assert.True(s.Backend.SaveScreenshot(shot), $"could not save {shot}");
-        output.WriteLine($"{name}: {shot}");
-    }
+    private void Save(CycleSession s, string folder, string name) => output.WriteLine($"{name}: {s.SaveShot(folder, name)}");
 
     /// <summary>Most of an object's middle is drawn in something other than the scene's background.</summary>
     private static void AssertDrawn(CycleSession s, GameObject target, string what)

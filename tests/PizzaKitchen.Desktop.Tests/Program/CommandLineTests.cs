@@ -41,9 +41,11 @@ public class CommandLineTests
     [InlineData(new[] { "--data-dir", "" }, "--data-dir needs a folder path, got ''")]
     [InlineData(new[] { "--data-dir", "  " }, "--data-dir needs a folder path, got '  '")]
     [InlineData(new[] { "--data-dir=" }, "--data-dir needs a value")]
-    [InlineData(new[] { "--popup", "Bogus" }, "--popup needs one of Win, Push, Rate, PopupParentControlAge, Settings, Languages, ExitConfirm, AdsUnavailable, InternetUnavailable, got 'Bogus'")]
-    [InlineData(new[] { "--popup", "154" }, "--popup needs one of Win, Push, Rate, PopupParentControlAge, Settings, Languages, ExitConfirm, AdsUnavailable, InternetUnavailable, got '154'")]
-    [InlineData(new[] { "--popup", "settings" }, "--popup needs one of Win, Push, Rate, PopupParentControlAge, Settings, Languages, ExitConfirm, AdsUnavailable, InternetUnavailable, got 'settings'")]
+    [InlineData(new[] { "--popup", "Bogus" }, "--popup needs one of Win, Settings, Languages, ExitConfirm, AdsUnavailable, InternetUnavailable, got 'Bogus'")]
+    [InlineData(new[] { "--popup", "154" }, "--popup needs one of Win, Settings, Languages, ExitConfirm, AdsUnavailable, InternetUnavailable, got '154'")]
+    [InlineData(new[] { "--popup", "Push" }, "--popup needs one of Win, Settings, Languages, ExitConfirm, AdsUnavailable, InternetUnavailable, got 'Push'")]
+    [InlineData(new[] { "--popup", "0" }, "--popup needs one of Win, Settings, Languages, ExitConfirm, AdsUnavailable, InternetUnavailable, got '0'")]
+    [InlineData(new[] { "--popup", "settings" }, "--popup needs one of Win, Settings, Languages, ExitConfirm, AdsUnavailable, InternetUnavailable, got 'settings'")]
     [InlineData(new[] { "--frames", "ten" }, "--frames needs a positive whole number, got 'ten'")]
     [InlineData(new[] { "--frames", "0" }, "--frames needs a positive whole number, got '0'")]
     [InlineData(new[] { "--frames", "-5" }, "--frames needs a positive whole number, got '-5'")]
@@ -63,7 +65,6 @@ public class CommandLineTests
 
     [Theory]
     [InlineData(new[] { "--bogus" }, "unknown option '--bogus'")]
-    [InlineData(new[] { "--data-dir", "" }, "--data-dir needs a folder path, got ''")]
     public void The_program_prints_usage_and_exits_2_on_an_unknown_flag_or_a_malformed_value(string[] args, string reason)
     {
         var stdout = new StringWriter();
@@ -83,6 +84,9 @@ public class CommandLineTests
             Assert.Contains(flag, stdout.ToString());
         Assert.Contains("Scenes: Logo, MainMenu, FoodCollection", stdout.ToString());
         Assert.Contains("Languages: en, ru", stdout.ToString());
+        // Only popups that open are offered.
+        Assert.Contains("(Win, Settings, Languages, ExitConfirm, AdsUnavailable, InternetUnavailable)", stdout.ToString());
+        Assert.DoesNotContain("Push", stdout.ToString());
     }
 
     private static readonly LaunchChoices Choices = new(["Logo", "MainMenu"], ["en", "ru"]);

@@ -37,19 +37,23 @@ public sealed partial class MainMenuScene
         (SpriteNames.Kitchen.DeviceScreenX + SpriteNames.Kitchen.DeviceScreenWidth / 2f - DeviceSpritePixels.X / 2f) * DeviceUnitsPerPixel,
         (DeviceSpritePixels.Y / 2f - SpriteNames.Kitchen.DeviceScreenY - SpriteNames.Kitchen.DeviceScreenHeight / 2f) * DeviceUnitsPerPixel,
         DeviceScreenZ);
-    // On the screen: the name along the top, the pizza on the left, the icons to gather on the right.
-    private static readonly Vector3 PizzaNamePosition = ScreenCentre + new Vector3(0f, 1.38f, 0f);
-    private static readonly Vector2 PizzaNameRect = new(6f, 0.75f);
+    // On the screen: the name along the top, the pizza filling the left third, the icons to gather
+    // in two rows of three filling the rest (the screen is 6.24 by 3.6 units).
+    private static readonly Vector3 PizzaNamePosition = ScreenCentre + new Vector3(0f, 1.3f, 0f);
+    private static readonly Vector2 PizzaNameRect = new(6f, 0.85f);
     private const float PizzaNameFontSize = 64f;
-    private static readonly Vector3 DevicePizzaPosition = ScreenCentre + new Vector3(-1.75f, -0.32f, 0f);
-    /// <summary>The top view is <see cref="Kitchen.Previews.PreviewTemplates.PizzaSize"/> across; this brings it to 2 units.</summary>
-    private const float DevicePizzaScale = 0.8f;
-    private static readonly Vector3 FirstIconPosition = ScreenCentre + new Vector3(-0.2f, 0.38f, 0f);
-    private const float DeviceIconScale = 0.8f;
-    /// <summary>Column and row steps of the icon grid, in the grid's own (unscaled) units.</summary>
-    private static readonly Vector2 IconGridStep = new(1.375f, -1.375f);
+    private static readonly Vector3 DevicePizzaPosition = ScreenCentre + new Vector3(-1.9f, -0.4f, 0f);
+    /// <summary>The top view is <see cref="Kitchen.Previews.PreviewTemplates.PizzaSize"/> across; this brings it to 2.2 units.</summary>
+    private const float DevicePizzaScale = 0.88f;
+    private static readonly Vector3 FirstIconPosition = ScreenCentre + new Vector3(-0.08f, 0.225f, 0f);
+    /// <summary>An icon's round background is 1.25 units across; this brings it to 1.125, an eighth of a unit apart.</summary>
+    private const float DeviceIconScale = 0.9f;
+    /// <summary>Column and row steps of the icon grid (1.25 units apart), in the grid's own (scaled) units.</summary>
+    private static readonly Vector2 IconGridStep = new(1.25f / DeviceIconScale, -1.25f / DeviceIconScale);
     /// <summary>Three icons a row: the longest gathering list (five) takes two rows.</summary>
     private const int IconRowLastColumn = 2;
+    /// <summary>One row of icons stands in the middle of the two rows' area.</summary>
+    private const int IconGridRows = 2;
 
     // The new ingredients stand in a column beside the device, under a new-marker sticker.
     private const int NewItemSlotCount = 3;
@@ -62,9 +66,10 @@ public sealed partial class MainMenuScene
     private static readonly Vector3 NewMarkerPosition = new(0f, 0.95f, 0.05f);
     private const float NewMarkerSize = 0.8f;
     private static readonly Vector3 NewCaptionPosition = new(0f, 1.6f, 0f);
-    private static readonly Vector2 NewCaptionRect = new(2f, 0.5f);
-    private static readonly Vector2 ConnectCaptionRect = new(3f, 0.5f);
-    private const float CaptionFontSize = 40f;
+    private static readonly Vector2 NewCaptionRect = new(2.2f, 0.7f);
+    private static readonly Vector2 ConnectCaptionRect = new(4f, 0.7f);
+    /// <summary>Lines for the parents, as large as the other texts of the menu.</summary>
+    private const float CaptionFontSize = 44f;
 
     private static readonly Vector3 ConnectPosition = new(0f, -3.2f, UiZ);
     private const float ConnectSize = 2f;
@@ -91,7 +96,7 @@ public sealed partial class MainMenuScene
         name.Font = go.World.Rendering.LoadFont(FontNames.Rounded);
         name.AutoSize = true;
         name.MaxFontSize = PizzaNameFontSize;
-        name.MinFontSize = PizzaNameFontSize / 2f;
+        name.MinFontSize = PizzaNameFontSize;
         device._pizzaNameLabel = name;
         var pizza = deviceObject.AddChild("PizzaPoint", DevicePizzaPosition);
         pizza.Transform.LocalScale = new Vector3(DevicePizzaScale, DevicePizzaScale, 1f);
@@ -101,6 +106,7 @@ public sealed partial class MainMenuScene
         device._firstIngridientWp = grid.Transform;
         device._nextIngridientOffset = IconGridStep;
         device._ingridientCountToOverflow = IconRowLastColumn;
+        device._gridRows = IconGridRows;
 
         var slots = go.AddChild("NewIngridients", NewSlotsPosition);
         PopupParts.Picture(slots, "NewMarker", SpriteNames.Menu.NewMarker, NewMarkerPosition, NewMarkerSize);

@@ -42,13 +42,25 @@ public sealed partial class MainMenuScene
     private static readonly List<string> PizzaStartVoices = ["v_SelectPizza.Start.1", "v_SelectPizza.Start.2"];
     private static readonly List<string> PizzaHintVoices = ["v_SelectPizza.Tutor.1", "v_SelectPizza.Tutor.2"];
 
-    // The tablet: closed in the lower left corner, its screen a button; open, its screen holds the sound switches.
+    // The tablet: closed in the lower left corner (below the heroine's shadow at 4:3 too), its screen a
+    // button; open, a wider tablet grows in the middle of the screen with the three sound switches in a
+    // row on its screen and its close button in the screen's upper right corner, all well apart.
     private static readonly Vector2 TabletSize = new(2.6f, 1.95f);
-    private static readonly Vector3 TabletScreenCentre = new(-0.12f, 0f, -0.1f);
-    private const float TabletSwitchSize = 0.7f;
-    private const float TabletSwitchSpacing = 0.78f;
-    private const float TabletCloseSize = 0.6f;
-    private static readonly Vector3 TabletClosePosition = new(1.25f, 0.9f, -0.3f);
+    private static readonly Vector3 OpenTabletPosition = new(0f, -0.9f, UiZ - 1f);
+    /// <summary>The open tablet's picture is 640x400 at 1x: 6.4 by 4 units at scale 1, its baked size.</summary>
+    private static readonly Vector2 OpenTabletPixels = new(640f, 400f);
+    private static readonly Vector3 OpenScreenCentre = new(
+        (SpriteNames.Menu.TabletOpenScreenX + SpriteNames.Menu.TabletOpenScreenWidth / 2f - OpenTabletPixels.X / 2f) / 100f,
+        (OpenTabletPixels.Y / 2f - SpriteNames.Menu.TabletOpenScreenY - SpriteNames.Menu.TabletOpenScreenHeight / 2f) / 100f,
+        -0.1f);
+    /// <summary>140 virtual pixels across, 50 apart.</summary>
+    private const float TabletSwitchSize = 1.3f;
+    private const float TabletSwitchSpacing = 1.75f;
+    private const float TabletSwitchesY = -0.55f;
+    private const float TabletCloseSize = 1.15f;
+    private static readonly Vector3 TabletClosePosition = OpenScreenCentre + new Vector3(1.95f, 1.0f, -0.2f);
+    /// <summary>Behind the open tablet: a touch there closes it, and nothing under it is pressed.</summary>
+    private static readonly Vector3 TabletBlockerPosition = new(0f, 0f, 0.5f);
 
     private static FriendSelector BuildFriendPage(GameObject ui, PageControl pages)
     {
@@ -124,7 +136,8 @@ public sealed partial class MainMenuScene
 
         var go = corner.AddChild(TabletName, new Vector3(0f, DeviceTablet.ClosedY, 0f));
         go.Transform.LocalScale = new Vector3(DeviceTablet.ClosedScale, DeviceTablet.ClosedScale, 1f);
-        var body = go.AddComponent<SpriteRenderer>();
+        var bodyObject = go.AddChild("Body");
+        var body = bodyObject.AddComponent<SpriteRenderer>();
         body.Sprite = page.World.Rendering.LoadSprite(SpriteNames.Menu.Tablet);
         body.DrawMode = SpriteDrawMode.Sliced;
         body.Size = TabletSize;
@@ -138,15 +151,24 @@ public sealed partial class MainMenuScene
         var open = closed.AddChild("OpenButton", new Vector3(0f, 0f, -0.2f));
         open.AddComponent<BoxCollider>().Size = TabletSize;
         open.AddComponent<TouchItem>();
-        open.AddComponent<PressScaleItem>();
+        open.AddComponent<PressScaleItem>().Target = bodyObject.Transform;
         var opener = open.AddComponent<ButtonActiveDevice>();
         opener.Device = tablet;
         opener.Activate = true;
 
-        // Open: the screen shows the music, effects and voice switches, and a close button.
-        var openPage = go.AddChild("Open");
+        // Open: the wide tablet in the middle of the page, with the music, effects and voice switches and a close button.
+        var openPage = page.AddChild("Open", OpenTabletPosition);
         openPage.SetActive(false);
         var openPageComponent = openPage.AddComponent<Page>();
+        var blocker = openPage.AddChild("OutsideTablet", TabletBlockerPosition);
+        blocker.AddComponent<BoxCollider>().Size = BackgroundSize;
+        blocker.AddComponent<TouchItem>();
+        var outside = blocker.AddComponent<ButtonActiveDevice>();
+        outside.Device = tablet;
+        outside.Activate = false;
+        var panel = openPage.AddChild("OpenTablet");
+        PopupParts.Picture(panel, "Body", SpriteNames.Menu.TabletOpen, Vector3.Zero, OpenTabletPixels.Y / 100f);
+        openPageComponent.PageObjects.Add(panel.Transform);
         var groups = new (SoundGroup Group, string On, string Off)[]
         {
             (SoundGroup.Music, SpriteNames.PopupIcons.MusicOn, SpriteNames.PopupIcons.MusicOff),
@@ -156,22 +178,22 @@ public sealed partial class MainMenuScene
         for (int i = 0; i < groups.Length; i++)
         {
             var (group, on, off) = groups[i];
-            var at = TabletScreenCentre + new Vector3((i - 1) * TabletSwitchSpacing, 0f, 0f);
-            var (button, onFace, offFace) = PopupParts.Switch<SwitchSoundGroupButton>(openPage, $"{group}Switch", on, off, at);
+            var at = OpenScreenCentre + new Vector3((i - 1) * TabletSwitchSpacing, TabletSwitchesY, -0.1f);
+            var (button, onFace, offFace) = PopupParts.Switch<SwitchSoundGroupButton>(panel, $"{group}Switch", on, off, at);
             button.Transform.LocalScale = new Vector3(TabletSwitchSize / PopupParts.ButtonSize);
             button.Groups.Add(group);
             button.ActivatedSprite.Add(onFace);
             button.DeactivatedSprite.Add(offFace);
-            openPageComponent.PageObjects.Add(button.Transform);
         }
-        var closer = PopupParts.Button<ButtonActiveDevice>(openPage, "CloseButton", SpriteNames.Ui.ButtonClose, TabletClosePosition, TabletCloseSize);
+        var closer = PopupParts.Button<ButtonActiveDevice>(panel, "CloseButton", SpriteNames.Ui.ButtonClose, TabletClosePosition, TabletCloseSize);
         closer.Device = tablet;
         closer.Activate = false;
 
         pages.Pages.Add(closedPage);
         pages.Pages.Add(openPageComponent);
-        tablet.EnableOnActivate.Add(closer.Transform);
-        tablet.DisableOnDeactivate.Add(closer.Transform);
+        // The small tablet gives way to the wide one and comes back when it closes.
+        tablet.DisableOnActivate.Add(bodyObject.Transform);
+        tablet.EnableOnDeactivate.Add(bodyObject.Transform);
         tablet.OpenPosition = Vector3.Zero;
         return tablet;
     }

@@ -68,7 +68,8 @@ public sealed partial class MainMenuScene : SceneBuilder
     private static readonly Vector2 CornerInset = new(100f, -100f);
     private static readonly Vector2 RightCornerInset = new(-100f, -100f);
     private const float CornerButtonSize = 1.3f;
-    private static readonly Vector2 TabletAnchorOffset = new(175f, 80f);
+    /// <summary>Low in the corner, so that at 4:3 the closed tablet stays clear of the heroine's shadow.</summary>
+    private static readonly Vector2 TabletAnchorOffset = new(175f, 20f);
     private static readonly List<string> TitleHintVoices = ["v_MainMenu.Tutor.1", "v_MainMenu.Tutor.2"];
 
     public override void Build(SceneRoot root)
@@ -103,8 +104,8 @@ public sealed partial class MainMenuScene : SceneBuilder
         pages.Pages.Add(BuildDevicePage(ui));
         pizzas.PageControl = pages;
         pizzas.DevicePage = MainMenuController.DevicePage;
-        // The choice is made on the device page: there is no page to go back to.
-        back.PagesWithoutBack.Add(MainMenuController.DevicePage);
+        // Back from the device page undoes only the pizza choice: the friend stays chosen.
+        back.PagesKeepingCycle.Add(MainMenuController.DevicePage);
         menu.Selectors.Add(friends);
         menu.Selectors.Add(pizzas);
     }

@@ -24,8 +24,8 @@ public class CloseAppButton : AbstractButton
         _localizationController.GetText(TitleKey, true),
         _localizationController.GetText(BodyKey, true),
         [
-            new MobileSystemDialogButton(_localizationController.GetText(YesKey, true), CloseApp),
-            new MobileSystemDialogButton(_localizationController.GetText(NoKey, true), ClosePopup),
+            new MobileSystemDialogButton(_localizationController.GetText(YesKey, true), CloseApp, DialogAnswer.Yes),
+            new MobileSystemDialogButton(_localizationController.GetText(NoKey, true), ClosePopup, DialogAnswer.No),
         ],
         CloseApp);
 

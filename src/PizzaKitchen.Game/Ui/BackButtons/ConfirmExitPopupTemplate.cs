@@ -10,6 +10,7 @@ using PizzaKitchen.Game.Common.Ui.Art;
 using PizzaKitchen.Game.Common.Ui;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Localization;
+using PizzaKitchen.Game.Ui.Dialogs;
 using PizzaKitchen.Game.Ui.Popups;
 
 namespace PizzaKitchen.Game.Ui.BackButtons;
@@ -19,6 +20,8 @@ public static class ConfirmExitPopupTemplate
 {
     public const string Path = PopupTemplates.ExitConfirm;
     public const string QuestionKey = "Popup.ExitConfirm.Question";
+    /// <summary>Asked where yes would lead (the menu itself): the question is the quit question, and yes quits.</summary>
+    public const string QuitQuestionKey = CloseAppButton.BodyKey;
     public const string YesKey = "Common.Button.Yes";
     public const string NoKey = "Common.Button.No";
     public const string YesName = "ExitConfirmYes";
@@ -31,13 +34,8 @@ public static class ConfirmExitPopupTemplate
     private static readonly Vector2 QuestionRect = new(8.6f, 2f);
     private const float QuestionFontSize = 72f;
     private static readonly Color TextColor = new(0.55f, 0.16f, 0.07f);
-    private const float ButtonX = 2.1f;
+    private const float ButtonX = AnswerButtonLook.Spacing / 2f;
     private const float ButtonY = -0.55f;
-    private const float ButtonScale = 1.25f;
-    private const float ButtonRadius = 0.8f;
-    private static readonly Vector3 CaptionOffset = new(0f, -1.45f, -0.1f);
-    private static readonly Vector2 CaptionRect = new(3.2f, 0.8f);
-    private const float CaptionFontSize = 52f;
 
     public static readonly Template Template = new("ConfirmExitPopup", Build);
 
@@ -64,24 +62,24 @@ public static class ConfirmExitPopupTemplate
 
         var question = Child(window, "Question", QuestionPosition).AddCenteredLabel("", QuestionFontSize, QuestionRect, TextColor);
         question.WordWrap = true;
-        question.AddLocalization(QuestionKey);
+        var asked = question.AddLocalization<ConfirmExitQuestion>(QuestionKey);
+        asked.QuitKey = QuitQuestionKey;
+        asked.ExitLevel = ExitLevel;
 
-        var yes = Button(window, YesName, new Vector3(-ButtonX, ButtonY, -0.2f), SpriteNames.Ui.ButtonOk, YesKey);
+        var yes = Button(window, YesName, new Vector3(-ButtonX, ButtonY, -0.2f), DialogAnswer.Yes, YesKey);
         var yesButton = yes.AddComponent<PopupExitConfirmYesButton>();
         yesButton.LevelId = ExitLevel;
-        Button(window, NoName, new Vector3(ButtonX, ButtonY, -0.2f), SpriteNames.Ui.ButtonClose, NoKey).AddComponent<PopupCloseButton>();
+        Button(window, NoName, new Vector3(ButtonX, ButtonY, -0.2f), DialogAnswer.No, NoKey).AddComponent<PopupCloseButton>();
     }
 
-    private static GameObject Button(GameObject window, string name, Vector3 position, string sprite, string captionKey)
+    private static GameObject Button(GameObject window, string name, Vector3 position, DialogAnswer answer, string captionKey)
     {
         var button = Child(window, name, position);
-        var look = Child(button, "Look", Vector3.Zero);
-        look.Transform.LocalScale = new Vector3(ButtonScale, ButtonScale, 1f);
-        look.AddComponent<SpriteRenderer>().Sprite = window.World.Rendering.LoadSprite(sprite);
-        button.AddComponent<CircleCollider>().Radius = ButtonRadius;
+        var (look, caption) = AnswerButtonLook.Build(button, answer, "", Child);
+        button.AddComponent<CircleCollider>().Radius = AnswerButtonLook.Radius;
         button.AddComponent<TouchItem>();
-        button.AddComponent<PressScaleItem>().Target = look.Transform;
-        Child(button, "Caption", CaptionOffset).AddCenteredLabel("", CaptionFontSize, CaptionRect, TextColor).AddLocalization(captionKey);
+        button.AddComponent<PressScaleItem>().Target = look;
+        caption.AddLocalization(captionKey);
         return button;
     }
 

@@ -10,8 +10,9 @@ using PizzaKitchen.Game.Ui.Pages;
 namespace PizzaKitchen.Game.Ui.BackButtons;
 
 /// <summary>
-/// The main menu's back arrow: hidden on the first page (and on a page without a way back), it grows in a second after another page
-/// opens. A click starts the cycle over and turns back one page.
+/// The main menu's back arrow: hidden on the first page, it grows in a second after another page
+/// opens. A click starts the cycle over and turns back one page; from a page that keeps the cycle it
+/// only turns back, and the page before starts its own step again.
 /// </summary>
 public class MainMenuBackButton : AbstractButton
 {
@@ -26,11 +27,11 @@ public class MainMenuBackButton : AbstractButton
     /// <summary>Scene data: the menu's page control.</summary>
     public PageControl MmPageControl { get; set; } = null!;
 
-    /// <summary>Scene data: pages above the first that offer no way back.</summary>
-    public HashSet<int> PagesWithoutBack { get; } = new();
+    /// <summary>Scene data: pages whose way back undoes only the choice that led to them (the device page keeps the friend).</summary>
+    public HashSet<int> PagesKeepingCycle { get; } = new();
 
-    /// <summary>A page above the first that offers a way back is shown.</summary>
-    public bool IsAvailiable => MmPageControl.CurrentPage > 0 && !PagesWithoutBack.Contains(MmPageControl.CurrentPage);
+    /// <summary>A page above the first is shown.</summary>
+    public bool IsAvailiable => MmPageControl.CurrentPage > 0;
 
     /// <summary>Starts hidden.</summary>
     protected override void Awake()
@@ -52,21 +53,25 @@ public class MainMenuBackButton : AbstractButton
         MmPageControl.OnOpenPage -= OpenPageHandler;
     }
 
-    /// <summary>Stops the voice, reports the abandoned step, starts the game over and turns back a page.</summary>
+    /// <summary>Stops the voice, reports the abandoned step, starts the game over (unless the page keeps the cycle) and turns back a page.</summary>
     protected override void ButtonAction()
     {
         // Still shrinking away on the first page: there is no page before it.
         if (!IsAvailiable) return;
         _voiceManager.StopCurrentVoice();
-        _cycleController.BreakActionCrutchInvoker();
-        _cycleController.ResetGameplay();
-        MmPageControl.OpenPage(MmPageControl.CurrentPage - 1);
+        int page = MmPageControl.CurrentPage;
+        if (!PagesKeepingCycle.Contains(page))
+        {
+            _cycleController.BreakActionCrutchInvoker();
+            _cycleController.ResetGameplay();
+        }
+        MmPageControl.OpenPage(page - 1);
     }
 
     private void OpenPageHandler(int index)
     {
         _scaleTween?.Kill();
-        _scaleTween = index == 0 || PagesWithoutBack.Contains(index)
+        _scaleTween = index == 0
             ? Transform.ScaleTo(Vector3.Zero, ScaleTime)
             : Transform.ScaleTo(Vector3.One, ScaleTime).SetDelay(ShowDelay);
     }

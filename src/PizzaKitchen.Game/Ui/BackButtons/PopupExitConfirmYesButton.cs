@@ -3,6 +3,7 @@ using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Game.Advertisment;
 using PizzaKitchen.Game.Common.Architecture;
+using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Ui.Buttons;
 
@@ -12,6 +13,7 @@ namespace PizzaKitchen.Game.Ui.BackButtons;
 /// The yes of the exit confirmation: the cycle is abandoned and started over, then the level loads.
 /// With ads on and an interstitial available, the ad shows first and the level loads at the first of
 /// its close, its failure to show, or <see cref="ShowTimeout"/> unscaled seconds without it showing.
+/// In the level it leads to (the menu) the question is the quit question, and yes quits.
 /// </summary>
 public class PopupExitConfirmYesButton : LevelChangerButton
 {
@@ -42,9 +44,14 @@ public class PopupExitConfirmYesButton : LevelChangerButton
         base.OnDisable();
     }
 
-    /// <summary>Abandons the cycle, then loads the level, after an interstitial when one is available.</summary>
+    /// <summary>Abandons the cycle, then loads the level, after an interstitial when one is available; asked where that level already is, it quits as the quit button's yes does.</summary>
     protected override void ButtonAction()
     {
+        if (LevelChanger.CurrentLevel == LevelId)
+        {
+            World.RequestQuit();
+            return;
+        }
         _cycleController.BreakActionCrutchInvoker();
         _cycleController.ResetGameplay();
         if (!_contentService.AdsEnabled)

@@ -214,7 +214,9 @@ public sealed class SystemDialogModal : Component
         body.WordWrap = true;
         float bodyHeight = Math.Clamp(body.Layout.ContentSize.Y, MinBodyHeight, MaxBodyHeight);
         body.RectSize = new Vector2(BodyWidth, bodyHeight);
-        float height = Padding + TitleHeight + TitleGap + bodyHeight + ButtonsGap + ButtonHeight + Padding;
+        bool answers = IsYesNo(dialog);
+        float rowHeight = answers ? AnswerButtonLook.Radius + AnswerButtonLook.DepthBelowCentre : ButtonHeight;
+        float height = Padding + TitleHeight + TitleGap + bodyHeight + ButtonsGap + rowHeight + Padding;
 
         var frame = panel.AddComponent<SpriteRenderer>();
         var border = SpriteNames.Ui.PopupFrameBorder;
@@ -226,7 +228,26 @@ public sealed class SystemDialogModal : Component
         Child(panel.Transform, TitleName, new Vector3(0f, top - TitleHeight * 0.5f, -0.1f))
             .AddCenteredLabel(dialog.TitleText, TitleFontSize, new Vector2(BodyWidth, TitleHeight), TitleColor);
         body.Transform.LocalPosition = new Vector3(0f, top - TitleHeight - TitleGap - bodyHeight * 0.5f, -0.1f);
-        AddButtons(panel.Transform, dialog, -height * 0.5f + Padding + ButtonHeight * 0.5f);
+        float bottom = -height * 0.5f + Padding;
+        if (answers) AddAnswerButtons(panel.Transform, dialog, bottom + AnswerButtonLook.DepthBelowCentre);
+        else AddButtons(panel.Transform, dialog, bottom + ButtonHeight * 0.5f);
+    }
+
+    /// <summary>Every button is a yes or a no: they take the check and the cross of every yes/no question.</summary>
+    private static bool IsYesNo(MobileSystemDialog dialog) =>
+        dialog.Buttons.Count > 0 && dialog.Buttons.All(b => b.Answer != DialogAnswer.None);
+
+    private void AddAnswerButtons(Transform panel, MobileSystemDialog dialog, float y)
+    {
+        int count = dialog.Buttons.Count;
+        var size = new Vector2(AnswerButtonLook.Radius * 2f, AnswerButtonLook.Radius * 2f);
+        for (int i = 0; i < count; i++)
+        {
+            float x = (i - (count - 1) * 0.5f) * AnswerButtonLook.Spacing;
+            var button = Child(panel, ButtonNamePrefix + i, new Vector3(x, y, -0.2f));
+            AnswerButtonLook.Build(button, dialog.Buttons[i].Answer, dialog.Buttons[i].ButtonLabel, (parent, name, at) => Child(parent.Transform, name, at));
+            _buttons.Add((button.Transform, size));
+        }
     }
 
     private void AddButtons(Transform panel, MobileSystemDialog dialog, float y)

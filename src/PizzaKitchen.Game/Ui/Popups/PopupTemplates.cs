@@ -1,4 +1,5 @@
 using PizzaKitchen.Engine;
+using PizzaKitchen.Game.Common.Ids;
 
 namespace PizzaKitchen.Game.Ui.Popups;
 
@@ -12,6 +13,10 @@ public static class PopupTemplates
     public const string ExitConfirm = Folder + "ConfirmExitPopup";
     public const string AdsUnavailable = Folder + "PopupAdsUnavailable";
     public const string InternetUnavailable = Folder + "PopupInternetConnectionUnavailable";
+
+    /// <summary>The popups that have a template, in id order: the ones a request can open.</summary>
+    public static readonly IReadOnlyList<PopupId> Openable =
+        [PopupId.Win, PopupId.Settings, PopupId.Languages, PopupId.ExitConfirm, PopupId.AdsUnavailable, PopupId.InternetUnavailable];
 
     private static readonly (string Path, Template Template)[] Stock =
     [

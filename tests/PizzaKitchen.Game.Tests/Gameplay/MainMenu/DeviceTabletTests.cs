@@ -37,4 +37,41 @@ public class DeviceTabletTests
         Assert.False(tablet.IsActive);
         Assert.Equal(0, tablet.PageControl.CurrentPage);
     }
+
+    [Theory]
+    [InlineData(1440, 1080)]
+    [InlineData(1920, 1080)]
+    [InlineData(2340, 1080)]
+    public void Closed_it_keeps_clear_of_the_heroine_and_open_its_buttons_stand_apart_inside_its_frame(int width, int height)
+    {
+        using var menu = new MenuRig(options: null, host: new Engine.Hosting.HeadlessHostOptions { ScreenWidth = width, ScreenHeight = height });
+        menu.StepSeconds(2f);
+        float halfHeight = menu.Run.Scene.First<Engine.Rendering.Camera>()!.OrthographicSize, halfWidth = halfHeight * width / height;
+        var view = Engine.Rect.FromCenter(System.Numerics.Vector2.Zero, new System.Numerics.Vector2(2f * halfWidth, 2f * halfHeight));
+        Engine.Rect Bounds(Engine.GameObject go) => go.GetComponentsInChildren<Engine.Rendering.Renderer>()
+            .Select(r => r.WorldBounds).Aggregate((a, b) => Engine.Rect.FromMinMax(System.Numerics.Vector2.Min(a.Min, b.Min), System.Numerics.Vector2.Max(a.Max, b.Max)));
+        bool Inside(Engine.Rect inner, Engine.Rect outer) => outer.Contains(inner.Min) && outer.Contains(inner.Max);
+
+        var closed = Bounds(menu.Run.Find(MainMenuScene.TabletName).Transform.Find("Body")!.GameObject);
+        Assert.True(Inside(closed, view), $"{closed} leaves {view}");
+        var shadow = Bounds(menu.Run.Find("Zurla").Transform.FindDeep(Game.Gameplay.Core.Characters.CharacterAnimations.Shadow)!.GameObject);
+        Assert.False(closed.Overlaps(shadow), $"the closed tablet {closed} covers the heroine's shadow {shadow}");
+
+        menu.Run.Host.Tap(menu.Run.Find("OpenButton"));
+        menu.StepSeconds(1f);
+        var frame = Bounds(menu.Run.Find("OpenTablet").Transform.Find("Body")!.GameObject);
+        Assert.True(Inside(frame, view), $"{frame} leaves {view}");
+        var buttons = new[] { "MusicSwitch", "SfxSwitch", "VoiceSwitch", "CloseButton" }.Select(menu.Run.Find).ToList();
+        // A touch circle of at least 120 of the 1080 virtual pixels, inside the frame, and apart from the others.
+        var circles = buttons.Select(b => (Centre: b.Transform.Position, Radius: b.GetComponent<Engine.Physics.CircleCollider>()!.Radius * b.Transform.LossyScale.X)).ToList();
+        foreach (var (centre, radius) in circles)
+        {
+            Assert.True(2f * radius * 1080f / (2f * halfHeight) >= 120f, $"a touch circle of {2f * radius} units");
+            Assert.True(Inside(Engine.Rect.FromCenter(new(centre.X, centre.Y), new(2f * radius, 2f * radius)), frame), $"a button at {centre} leaves the frame {frame}");
+        }
+        for (int i = 0; i < circles.Count; i++)
+            for (int j = i + 1; j < circles.Count; j++)
+                Assert.True(System.Numerics.Vector2.Distance(new(circles[i].Centre.X, circles[i].Centre.Y), new(circles[j].Centre.X, circles[j].Centre.Y)) > circles[i].Radius + circles[j].Radius + 0.2f,
+                    $"{buttons[i].Name} and {buttons[j].Name} are too close");
+    }
 }

@@ -87,7 +87,8 @@ public class MainMenuStoryTests
         menu.StepSeconds(0.2f);
         Assert.Equal(MainMenuController.DevicePage, menu.Pages.CurrentPage);
         Assert.Equal([GameActionId.FriendSelection, GameActionId.PizzaSelection], completes);
-        Assert.True(menu.Pizzas.IsInputLocked);
+        // The device page has its way back, so the back key is free again.
+        Assert.False(menu.Pizzas.IsInputLocked);
         Assert.Equal(friend, menu.Cycle.CurrentCycle.SelectedFriendId);
         Assert.Equal((PizzaId)pizzaCard.Index, menu.Cycle.CurrentCycle.SelectedPizzaId);
 
@@ -101,6 +102,75 @@ public class MainMenuStoryTests
         Assert.True(menu.Run.Resolve<LoadscreenManager>().IsLoadScreenShowed);
         menu.RunUntil(() => menu.Run.Scene.Name == nameof(LevelId.FoodCollection), 6f, "the first level");
         Assert.Equal([GameActionId.FriendSelection, GameActionId.PizzaSelection], completes);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Back_from_the_device_page_returns_to_the_pizza_page_keeping_the_friend_and_a_new_pizza_shows_on_the_device(bool byKey)
+    {
+        using var menu = new MenuRig();
+        menu.StepSeconds(MenuStart);
+        menu.Run.Tap(MainMenuScene.PlayButtonName);
+        menu.RunUntil(() => menu.Friends.GameObject.ActiveSelf && !menu.Friends.IsInputLocked, 5f, "the friend page at rest");
+        var friend = (FriendId)menu.Centred(menu.Friends).Index;
+        menu.TapCard(menu.Centred(menu.Friends));
+        menu.RunUntil(() => menu.Pizzas.GameObject.ActiveSelf && !menu.Pizzas.IsInputLocked, 8f, "the pizza page at rest");
+        var first = menu.Centred(menu.Pizzas);
+        menu.TapCard(first);
+        var back = menu.Run.Find(MainMenuScene.BackArrowName);
+        bool DeviceAtRest() => menu.Pages.CurrentPage == MainMenuController.DevicePage && menu.Pages.UiInputLocker is not { ActiveSelf: true };
+        menu.RunUntil(DeviceAtRest, 4f, "the device page");
+        // The arrow grows in as on the other pages.
+        menu.RunUntil(() => back.Transform.LocalScale.X > 0.99f, 2f, "the back arrow");
+
+        if (byKey) menu.Run.Host.PressBack();
+        else menu.Run.Tap(MainMenuScene.BackArrowName);
+        menu.RunUntil(() => menu.Pages.CurrentPage == MainMenuController.PizzaPage && menu.Pizzas.GameObject.ActiveSelf && !menu.Pizzas.IsInputLocked
+            && menu.Pages.UiInputLocker is not { ActiveSelf: true }, 3f, "the pizza page again");
+        var cycle = menu.Cycle.CurrentCycle;
+        Assert.Equal(friend, cycle.SelectedFriendId);
+        Assert.Equal(GameActionStateId.Completed, cycle.GetState(GameActionId.FriendSelection));
+        Assert.Equal(GameActionStateId.Started, cycle.GetState(GameActionId.PizzaSelection));
+
+        // Another pizza this time: the device shows it.
+        var forms = menu.Pizzas.Forms.ToList();
+        var other = forms[(forms.IndexOf(first) + 1) % forms.Count];
+        menu.TapCard(other);
+        menu.StepSeconds(0.5f);
+        Assert.InRange(other.Pos.X, -0.02f, 0.02f);
+        menu.TapCard(other);
+        menu.RunUntil(DeviceAtRest, 4f, "the device page again");
+        Assert.Equal((PizzaId)other.Index, cycle.SelectedPizzaId);
+        Assert.Equal((PizzaId)other.Index, menu.Run.Find(MainMenuScene.DeviceName).GetComponent<FoodCollectDevice>()!.SelectedPizzaId);
+        Assert.Equal(friend, cycle.SelectedFriendId);
+    }
+
+    [Fact]
+    public void A_touch_anywhere_within_sixty_virtual_pixels_of_a_cards_play_badge_lands_on_the_card()
+    {
+        using var menu = new MenuRig();
+        menu.StepSeconds(MenuStart);
+        menu.Run.Tap(MainMenuScene.PlayButtonName);
+        menu.RunUntil(() => menu.Friends.GameObject.ActiveSelf && !menu.Friends.IsInputLocked, 5f, "the friend page at rest");
+        menu.StepSeconds(0.5f);
+        var camera = menu.Run.Scene.First<Engine.Rendering.Camera>()!;
+        float screenPerVirtual = menu.World.Screen.Height / 1080f;
+        // The centred card is focused (grown), its neighbour not.
+        var centred = menu.Centred(menu.Friends);
+        foreach (var card in new[] { centred, menu.Friends.Forms[menu.Friends.Forms.ToList().IndexOf(centred) + 1] })
+        {
+            var badge = card.Root!.Find("Badge")!;
+            var touch = card.ButtonPlay!.GameObject.GetComponent<Engine.Ui.TouchItem>()!;
+            var centre = camera.WorldToScreenPoint(badge.Position);
+            // The badge is drawn smaller; the card's touch area takes a 120-pixel circle round it.
+            for (int i = 0; i < 16; i++)
+            {
+                float angle = MathF.Tau * i / 16f;
+                var at = new Vector2(centre.X, centre.Y) + 60f * screenPerVirtual * new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+                Assert.True(touch.IsNearestAt(at), $"a touch at {at} beside the badge at {centre} misses the card");
+            }
+        }
     }
 
     [Fact]

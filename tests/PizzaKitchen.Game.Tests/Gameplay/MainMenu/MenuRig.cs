@@ -22,9 +22,9 @@ public sealed class MenuRig : IDisposable
     public readonly List<(long Tick, string Message)> Warnings = new();
     private Voice? _lastVoice;
 
-    public MenuRig(string? dataFolder = null, Func<GameStartOptions, GameStartOptions>? options = null)
+    public MenuRig(string? dataFolder = null, Func<GameStartOptions, GameStartOptions>? options = null, Engine.Hosting.HeadlessHostOptions? host = null)
     {
-        Run = new GameRig(nameof(LevelId.MainMenu), dataFolder: dataFolder, options: options);
+        Run = new GameRig(nameof(LevelId.MainMenu), dataFolder: dataFolder, host: host, options: options);
         World.Log.OnEntry += entry => { if (entry.Level == Engine.Diagnostics.LogLevel.Warning) Warnings.Add((Run.Host.World.Time.FrameCount, entry.Message)); };
         Step();
     }

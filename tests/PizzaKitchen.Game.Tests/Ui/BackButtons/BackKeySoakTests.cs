@@ -32,10 +32,13 @@ public class BackKeySoakTests
         for (int i = 0; i < Actions; i++)
         {
             float roll = random.NextSingle();
-            if (roll < BackShare) run.Host.PressBack();
+            // The quit question is answered no at once: yes, a back key dismissing it, or a stray tap on its big yes would end the run.
+            if (QuitAsked(modal)) modal.Modal.Choose(NoOf(modal));
+            else if (roll < BackShare) run.Host.PressBack();
             // What the road's buttons will open, until they are placed: the win dialog, the exit window, a quit question.
             else if (roll < BackShare + 0.02f) dialogs.OpenDialog(PopupId.Win, _ => answers++);
-            else if (roll < BackShare + 0.03f) popups.ShowPopup(PopupId.ExitConfirm);
+            // In the menu the exit window asks about quitting, which would end the run.
+            else if (roll < BackShare + 0.03f && run.Scene.Name != nameof(LevelId.MainMenu)) popups.ShowPopup(PopupId.ExitConfirm);
             else if (roll < BackShare + 0.035f) modal.Show(new MobileSystemDialog("Q", "?", [new MobileSystemDialogButton("A"), new MobileSystemDialogButton("B")]));
             else if (roll < BackShare + 0.06f && modal.IsShowing)
                 run.Host.Tap(ScreenOf(modal.Modal, modal.Modal.Buttons[random.Next(modal.Modal.Buttons.Count)]));
@@ -47,23 +50,35 @@ public class BackKeySoakTests
 
         // Let everything settle, then answer what is still open: the system dialog and the popups.
         run.StepSeconds(6f);
-        for (int i = 0; i < 10 && (modal.IsShowing || popups.IsAnyPopupsOpened); i++)
+        // Each answer may uncover one more that waited in the queue.
+        for (int i = 0; i < 60 && (modal.IsShowing || popups.IsAnyPopupsOpened); i++)
         {
-            if (modal.IsShowing) modal.Modal.Dismiss();
+            if (modal.IsShowing && QuitAsked(modal)) modal.Modal.Choose(NoOf(modal));
+            else if (modal.IsShowing) modal.Modal.Dismiss();
             else run.Host.PressBack();
             run.StepSeconds(5f);
         }
 
         Assert.True(scenes.Count > 2, "the taps walked the road: " + string.Join(", ", scenes));
         Assert.True(answers > 0, "win dialogs were answered");
-        Assert.False(popups.IsAnyPopupsOpened);
+        Assert.False(popups.IsAnyPopupsOpened, $"{popups.LastPopupId} is still open in {run.Scene.Name}");
         Assert.False(dialogs.IsDialogActive);
         Assert.False(modal.IsShowing);
         Assert.Empty(blockers.Blockers);
     }
 
+    private static bool QuitAsked(AndroidSystemDialogService modal) =>
+        modal.IsShowing && modal.Modal.Dialog!.Buttons.Any(b => b.Answer == DialogAnswer.No);
+
+    private static int NoOf(AndroidSystemDialogService modal) =>
+        modal.Modal.Dialog!.Buttons.ToList().FindIndex(b => b.Answer == DialogAnswer.No);
+
+    /// <summary>What can be tapped, but for the exit window's yes in the menu: there it quits, which ends the run.</summary>
     private static List<Engine.Physics.Collider> LiveColliders(GameRig run) =>
-        run.World.Physics.Colliders.Where(c => c.IsActiveAndEnabled).ToList();
+        run.World.Physics.Colliders.Where(c => c.IsActiveAndEnabled && !Quits(run, c.GameObject)).ToList();
+
+    private static bool Quits(GameRig run, Engine.GameObject target) =>
+        target.GetComponent<Game.Ui.BackButtons.PopupExitConfirmYesButton>() != null && run.Scene.Name == nameof(LevelId.MainMenu);
 
     private static Vector2 ScreenOf(SystemDialogModal modal, Engine.Transform button)
     {

@@ -1,8 +1,9 @@
-using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine;
+using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Game.Advertisment;
 using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.Common.Ids;
+using PizzaKitchen.Game.Common.Ui.Art;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Tests.Ui.Dialogs;
 using PizzaKitchen.Game.Ui.BackButtons;
@@ -142,6 +143,26 @@ public class ExitConfirmTests
 
         Assert.False(popups.IsAnyPopupsOpened);
         Assert.Equal(nameof(LevelId.FoodCollection), rig.Run.Scene.Name);
+    }
+
+    [Theory]
+    [InlineData(nameof(LevelId.FoodCollection), "Go back to the menu?", false)]
+    [InlineData(nameof(LevelId.MainMenu), "Do you want to leave the game?", true)]
+    public void The_question_and_its_yes_fit_where_the_window_is_asked(string scene, string question, bool yesQuits)
+    {
+        using var rig = new DialogRig(scene, closeDelay: 0f);
+        rig.Popups.ShowPopup(PopupId.ExitConfirm);
+        rig.Run.StepSeconds(0.5f);
+        var top = rig.Popups.Popups[^1];
+        Assert.Equal(question, top.Transform.FindDeep("Question")!.GameObject.GetComponent<Engine.Text.TextLabel>()!.Text);
+        // Both answers are the round check and cross of every yes/no question.
+        foreach (var (name, face) in new[] { (ConfirmExitPopupTemplate.YesName, SpriteNames.Ui.ButtonOk), (ConfirmExitPopupTemplate.NoName, SpriteNames.Ui.ButtonClose) })
+            Assert.Equal(face, top.Transform.FindDeep(name)!.Find("Look")!.GameObject.GetComponent<Engine.Rendering.SpriteRenderer>()!.Sprite!.Name);
+
+        rig.Run.Host.Tap(top.Transform.FindDeep(ConfirmExitPopupTemplate.YesName)!.GameObject);
+        rig.Run.Step();
+        Assert.Equal(yesQuits, rig.World.QuitRequested);
+        Assert.Equal(!yesQuits, rig.Run.Resolve<LevelChanger>().IsLoadingStarted);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PizzaKitchen.Game.Common.Ui.Art;
 using PizzaKitchen.Engine.Input;
 using PizzaKitchen.Game.Common.Utils.Input;
 using PizzaKitchen.Game.Tests.Ui.BackButtons;
@@ -61,6 +62,36 @@ public class SystemDialogModalTests
         Assert.Equal("Q:No", string.Join(", ", m.Trace));
         Assert.False(m.Service.IsShowing);
         Assert.True(m.Rig.Run.Resolve<InputBlockManager>().IsInputEnabled);
+    }
+
+    [Fact]
+    public void A_yes_no_question_shows_the_check_and_the_cross_with_their_words_and_a_tap_on_either_answers()
+    {
+        using var m = new Modal();
+        var dialog = new MobileSystemDialog("Q", "Leave?",
+        [
+            new MobileSystemDialogButton("Yes", () => m.Trace.Add("yes"), DialogAnswer.Yes),
+            new MobileSystemDialogButton("No", () => m.Trace.Add("no"), DialogAnswer.No),
+        ]);
+        m.Service.Show(dialog);
+        m.Rig.Run.StepSeconds(0.5f);
+
+        string Face(int i) => m.View.Buttons[i].Find("Look")!.GameObject.GetComponent<Engine.Rendering.SpriteRenderer>()!.Sprite!.Name;
+        string Word(int i) => m.View.Buttons[i].Find("Caption")!.GameObject.GetComponent<Engine.Text.TextLabel>()!.Text;
+        Assert.Equal((SpriteNames.Ui.ButtonOk, "Yes"), (Face(0), Word(0)));
+        Assert.Equal((SpriteNames.Ui.ButtonClose, "No"), (Face(1), Word(1)));
+        // Each answer is a touch target of at least 120 virtual pixels, well apart from the other.
+        var camera = m.View.GameObject.GetComponentInChildren<Engine.Rendering.Camera>()!;
+        float PixelsPerUnit() => m.Host.World.Screen.Height / (2f * camera.OrthographicSize);
+        // The virtual screen is 1080 pixels high.
+        Assert.True(2f * AnswerButtonLook.Radius * 1080f / (2f * camera.OrthographicSize) >= 120f);
+        Assert.True(m.ScreenOfButton(1).X - m.ScreenOfButton(0).X > 2f * AnswerButtonLook.Radius * PixelsPerUnit());
+
+        // A tap near the edge of the round face still answers.
+        m.Host.Tap(m.ScreenOfButton(1) + new Vector2(0f, 0.7f * AnswerButtonLook.Radius * PixelsPerUnit()));
+        m.Rig.Run.Step();
+        Assert.Equal(["no"], m.Trace);
+        Assert.False(m.Service.IsShowing);
     }
 
     [Fact]

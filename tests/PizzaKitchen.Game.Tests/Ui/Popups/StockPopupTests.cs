@@ -48,6 +48,42 @@ public class StockPopupTests
         return manager;
     }
 
+    public static TheoryData<PopupId> EveryPopupId() => new(Enum.GetValues<PopupId>());
+
+    [Theory]
+    [MemberData(nameof(EveryPopupId))]
+    public void A_popup_is_listed_as_openable_exactly_when_a_request_opens_it(PopupId id)
+    {
+        using var rig = new GameRig(nameof(LevelId.MainMenu));
+        var manager = rig.App.Container.Resolve<PopupManager>();
+        var shown = new List<PopupId>();
+        manager.OnPopupShow += shown.Add;
+        manager.ShowPopup(id, null);
+        rig.StepSeconds(0.5f);
+        Assert.Equal(PopupTemplates.Openable.Contains(id), shown.Contains(id));
+    }
+
+    [Theory]
+    [InlineData("en", "Made by", "With thanks to")]
+    [InlineData("ru", "Сделали", "Спасибо")]
+    public void The_credits_are_in_the_language_in_parents_text_size_inside_their_panel(string language, string team, string thanks)
+    {
+        using var rig = new GameRig(nameof(LevelId.MainMenu), language: language);
+        var manager = Open(rig, PopupId.Settings);
+        var list = InPopup(manager, "AuthorsList").GetComponent<Engine.Text.TextLabel>()!;
+        var lines = list.Text.Split('\n');
+        Assert.Equal(team, lines[0]);
+        Assert.Contains(thanks, lines);
+        Assert.DoesNotContain("Authors.", list.Text);
+        Assert.True(list.Layout.FontSize >= 36f, $"{list.Layout.FontSize}");
+
+        var panel = InPopup(manager, "AuthorsBg").GetComponent<SpriteRenderer>()!.WorldBounds;
+        var text = Rect.FromCenter(new Vector2(list.Transform.Position.X, list.Transform.Position.Y), list.RectSize * list.Transform.LossyScale.X);
+        const float margin = 0.3f;
+        Assert.True(text.Min.X >= panel.Min.X + margin && text.Max.X <= panel.Max.X - margin, $"{text} is not inside {panel}");
+        Assert.True(text.Min.Y >= panel.Min.Y + margin && text.Max.Y <= panel.Max.Y - margin, $"{text} is not inside {panel}");
+    }
+
     [Fact]
     public void The_win_window_moves_in_at_once_says_nothing_swings_its_wheel_grows_its_star_and_may_close_once_its_close_button_has_grown()
     {
@@ -148,8 +184,8 @@ public class StockPopupTests
         var manager = Open(rig, PopupId.Settings);
         var settings = (PopupSettings)manager.Popups[^1];
         Assert.True(settings.IsAvailableToClose);
-        Assert.Equal(2.2f + PopupSettings.AuthorsBgMargin, settings._authorsBg.Size.Y, 0.01f);
-        Assert.Contains("Pizza Kitchen team", InPopup(manager, "AuthorsList").GetComponent<Engine.Text.TextLabel>()!.Text);
+        Assert.Equal(settings._topBorder.Position.Y - settings._lowerBorder.Position.Y + PopupSettings.AuthorsBgMargin, settings._authorsBg.Size.Y, 0.01f);
+        Assert.Contains("Pizza Kitchen", InPopup(manager, "AuthorsList").GetComponent<Engine.Text.TextLabel>()!.Text);
 
         rig.Host.Tap(OnScreen(manager, InPopup(manager, PopupSettingsTemplate.MusicName)));
         Assert.False(sounds.MusicEnabled);

@@ -104,6 +104,8 @@ public static class SpriteNames
         public const string ProgressBarFill = "Ui/ProgressBarFill";
         public const string HintHand = "Ui/HintHand";
         public const string Star = "Ui/Star";
+        /// <summary>The star baked large, for the win window's big star (the small one would be scaled past its size).</summary>
+        public const string StarBig = "Ui/StarBig";
         public const string Gear = "Ui/Gear";
         public const string SoundOn = "Ui/SoundOn";
         public const string SoundOff = "Ui/SoundOff";
@@ -118,7 +120,7 @@ public static class SpriteNames
         public static readonly IReadOnlyList<string> All =
         [
             ButtonPlay, ButtonRound, ButtonSquare, ButtonBack, ButtonClose, ButtonOk, Panel, PopupFrame,
-            ProgressBarFrame, ProgressBarFill, HintHand, Star, Gear, SoundOn, SoundOff, Lock,
+            ProgressBarFrame, ProgressBarFill, HintHand, Star, StarBig, Gear, SoundOn, SoundOff, Lock,
         ];
     }
 
@@ -214,9 +216,13 @@ public static class SpriteNames
         /// <summary>The burst sticker of the pizza unlocked last.</summary>
         public const string NewMarker = "Menu/NewMarker";
         public const string Tablet = "Menu/Tablet";
+        /// <summary>The tablet opened: wider, its screen empty for the switches; 640x400 at 1x. The screen is
+        /// (<see cref="TabletOpenScreenX"/>, <see cref="TabletOpenScreenY"/>) from the top-left, <see cref="TabletOpenScreenWidth"/> by <see cref="TabletOpenScreenHeight"/>.</summary>
+        public const string TabletOpen = "Menu/TabletOpen";
+        public const float TabletOpenScreenX = 34f, TabletOpenScreenY = 30f, TabletOpenScreenWidth = 540f, TabletOpenScreenHeight = 332f;
 
         public const float CardFrameBorder = 56f;
 
-        public static readonly IReadOnlyList<string> All = [Background, CardFrame, BadgeOutline, NewMarker, Tablet];
+        public static readonly IReadOnlyList<string> All = [Background, CardFrame, BadgeOutline, NewMarker, Tablet, TabletOpen];
     }
 }

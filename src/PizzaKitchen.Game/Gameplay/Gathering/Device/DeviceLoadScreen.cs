@@ -6,7 +6,10 @@ using PizzaKitchen.Game.Gameplay.Core;
 
 namespace PizzaKitchen.Game.Gameplay.Gathering.Device;
 
-/// <summary>Fills its device once, the first time its object is active; the device's connect button goes on to the cycle's next step.</summary>
+/// <summary>
+/// Fills its device the first time its object is active, and again at each later opening (back from
+/// the device page another pizza may be chosen); the device's connect button goes on to the cycle's next step.
+/// </summary>
 public class DeviceLoadScreen : Component
 {
     [Inject] private CycleController _cycleController = null!;
@@ -19,8 +22,20 @@ public class DeviceLoadScreen : Component
     public FoodCollectDevice Device => _foodCollectMMpage;
     public ILevelChanger LevelChanger => _levelChanger;
 
+    private bool _started;
+
     /// <summary>Fills the device with the cycle's pizza.</summary>
-    protected override void Start() => _foodCollectMMpage.Init(NextLevel);
+    protected override void Start()
+    {
+        _started = true;
+        _foodCollectMMpage.Init(NextLevel);
+    }
+
+    /// <summary>A later opening shows the pizza chosen since.</summary>
+    protected override void OnEnable()
+    {
+        if (_started) _foodCollectMMpage.Init(NextLevel);
+    }
 
     public void NextLevel() => _cycleController.GotoNextAction();
 }

@@ -45,6 +45,13 @@ public class FoodCollectDevice : Component
     /// <summary>The largest column index of a row: a row holds one more icon than this.</summary>
     internal int _ingridientCountToOverflow;
     internal List<NewItemSlot> _newItemSlots = new();
+    /// <summary>
+    /// The rows the grid's area holds (0: no centring). A list that fills fewer moves the grid's
+    /// point down by half the rows it leaves empty, so the icons stand in the middle of the area.
+    /// </summary>
+    internal int _gridRows;
+
+    private Vector3? _gridTop;
 
     public PizzaId SelectedPizzaId => _selectedPizzaId;
     public PizzaPreview? PizzaPreview => _pizzaPreview;
@@ -129,5 +136,14 @@ public class FoodCollectDevice : Component
             _currentXcounter = 0;
             _currentYcounter++;
         }
+        CentreGrid(_currentYcounter + (_currentXcounter > 0 ? 1 : 0));
+    }
+
+    private void CentreGrid(int rows)
+    {
+        if (_gridRows <= 0) return;
+        var top = _gridTop ??= _firstIngridientWp.LocalPosition;
+        float empty = Math.Max(0, _gridRows - rows);
+        _firstIngridientWp.LocalPosition = top with { Y = top.Y + empty * 0.5f * _nextIngridientOffset.Y * _firstIngridientWp.LocalScale.Y };
     }
 }

@@ -31,7 +31,8 @@ public static class MenuCardParts
     public const float NameFontSize = 150f;
     public const float NameMinFontSize = 90f;
     public static readonly Color NameColor = new(0.45f, 0.16f, 0.08f);
-    public static readonly Vector3 BadgePosition = new(3.7f, 4.8f, -0.8f);
+    /// <summary>Far enough inside the card that its touch area (the whole card) reaches 60 virtual pixels round the badge, focused too.</summary>
+    public static readonly Vector3 BadgePosition = new(3.5f, 4.4f, -0.8f);
     public const float BadgeSize = 2.8f;
     public static readonly Vector3 GlowPosition = new(0f, 1.1f, -0.2f);
     public const float GlowSize = 9.5f;

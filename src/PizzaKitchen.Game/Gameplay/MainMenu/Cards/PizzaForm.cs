@@ -113,11 +113,13 @@ public partial class PizzaForm : BaseForm
         TmpTitle.Text = LocalizationController.IsArabic ? text.FixArabicString() : text;
     }
 
-    /// <summary>The base hook, then the play button is shown again.</summary>
+    /// <summary>The base hook, then the card is choosable again (back from the device page): play button, title, focus.</summary>
     protected override void OnEnable()
     {
         base.OnEnable();
         ButtonPlay?.GameObject.SetActive(true);
+        TmpTitle?.GameObject.SetActive(true);
+        _selected = false;
     }
 
     /// <summary>Badges in their playable look; the new-pizza marker with the current friend's head on the pizza unlocked last.</summary>

@@ -54,7 +54,12 @@ public class PizzaSelector : BaseMenuSelector
     protected override IEnumerator EndGameYield(float delayBeforeNextAction)
     {
         CompleteAction();
-        if (PageControl != null && DevicePage >= 0 && DevicePage < PageControl.Pages.Count) PageControl.OpenPage(DevicePage);
+        if (PageControl != null && DevicePage >= 0 && DevicePage < PageControl.Pages.Count)
+        {
+            PageControl.OpenPage(DevicePage);
+            // The device page has its way back: the back key is free again (the switch locks touches meanwhile).
+            LockInput(false);
+        }
         else CycleController.GotoNextAction();
         yield break;
     }
@@ -107,7 +112,7 @@ public class PizzaSelector : BaseMenuSelector
         ButtonBack?.Transform.ScaleTo(0f, BackButtonHideTime);
         foreach (var form in Forms)
             if (form is PizzaForm pizzaForm) pizzaForm.Selected = true;
-        // The back key stays locked: the choice is made, the device page and then the level load follow.
+        // The back key stays locked until the device page opens (or the level loads).
         return SelectThenEndYield((int)_pizzaName, AfterSelectWait, keepLocked: true);
     }
 }

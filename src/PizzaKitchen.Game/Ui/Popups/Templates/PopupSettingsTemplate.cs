@@ -31,15 +31,18 @@ public static class PopupSettingsTemplate
     private const float SwitchesSpacing = 2.3f;
     private const float CaptionOffset = -1.1f;
     private static readonly Vector2 CaptionRect = new(2.2f, 0.6f);
-    private static readonly Vector3 AuthorsTitlePosition = new(0f, -0.5f, -0.2f);
+    private static readonly Vector3 AuthorsTitlePosition = new(0f, -0.35f, -0.2f);
     private static readonly Vector2 AuthorsTitleRect = new(8f, 0.7f);
-    private static readonly Vector3 AuthorsTop = new(0f, -1.55f, -0.2f);
-    private static readonly Vector3 AuthorsBottom = new(0f, -3.75f, -0.2f);
-    private const float AuthorsWidth = 11f;
+    private static readonly Vector3 AuthorsTop = new(0f, -1.4f, -0.2f);
+    private static readonly Vector3 AuthorsBottom = new(0f, -3.8f, -0.2f);
+    /// <summary>The list's background; the text keeps <see cref="AuthorsInset"/> inside it all round.</summary>
+    private const float AuthorsWidth = 11.4f;
+    private const float AuthorsInset = 0.35f;
     /// <summary>The list's background reaches this far past its two border marks (together).</summary>
     private const float AuthorsMargin = PopupSettings.AuthorsBgMargin;
-    private const float AuthorsFontSize = 34f;
-    private const float AuthorsMinFontSize = 22f;
+    /// <summary>The list is text for the parents: never below the smallest text size.</summary>
+    private const float AuthorsFontSize = 38f;
+    private const float AuthorsMinFontSize = 36f;
     private static readonly Vector3 ClosePosition = new(5.8f, 3.9f, -0.4f);
 
     public static readonly Template Template = new("PopupSettings", root =>
@@ -68,13 +71,13 @@ public static class PopupSettingsTemplate
         PopupParts.Text(panel, "AuthorsTitle", AuthorsKey, AuthorsTitlePosition, AuthorsTitleRect, PopupParts.BodyFontSize, PopupParts.TitleColor);
         var listHeight = AuthorsTop.Y - AuthorsBottom.Y;
         var bg = PopupParts.Sliced(panel, "AuthorsBg", SpriteNames.Ui.Panel, SpriteNames.Ui.PanelBorder,
-            (AuthorsTop + AuthorsBottom) * 0.5f + new Vector3(0f, 0f, 0.1f), new Vector2(AuthorsWidth + 0.4f, 1f));
+            (AuthorsTop + AuthorsBottom) * 0.5f + new Vector3(0f, 0f, 0.1f), new Vector2(AuthorsWidth, 1f));
         popup._authorsBg = bg;
         // Outside the growing panel, so they stand apart while it is still small.
         popup._topBorder = root.AddChild("AuthorsTopBorder", AuthorsTop).Transform;
         popup._lowerBorder = root.AddChild("AuthorsLowerBorder", AuthorsBottom).Transform;
         var list = panel.AddChild("AuthorsList", (AuthorsTop + AuthorsBottom) * 0.5f)
-            .AddCenteredLabel("", AuthorsFontSize, new Vector2(AuthorsWidth, listHeight + AuthorsMargin), PopupParts.TextColor);
+            .AddCenteredLabel("", AuthorsFontSize, new Vector2(AuthorsWidth - 2f * AuthorsInset, listHeight + AuthorsMargin - 2f * AuthorsInset), PopupParts.TextColor);
         list.WordWrap = true;
         list.AutoSize = true;
         list.MinFontSize = AuthorsMinFontSize;

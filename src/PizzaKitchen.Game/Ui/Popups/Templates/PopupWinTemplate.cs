@@ -26,6 +26,7 @@ public static class PopupWinTemplate
     private const float TitleRingRadius = 1.75f;
     private const float TitleRingStarSize = 0.45f;
     private static readonly Vector3 BigStarPosition = new(0f, 0.45f, -0.2f);
+    /// <summary>Under the 2.56 units the large star is baked at, so it stays sharp; the ring and corner stars are the same star, smaller.</summary>
     private const float BigStarSize = 2.3f;
     private static readonly Vector3 BodyPosition = new(0f, -1.75f, -0.2f);
     private static readonly Vector2 BodyRect = new(8.4f, 1f);
@@ -56,20 +57,20 @@ public static class PopupWinTemplate
         {
             float angle = MathF.Tau * i / TitleRingStars;
             var at = new Vector3(MathF.Cos(angle) * TitleRingRadius, MathF.Sin(angle) * TitleRingRadius, 0f);
-            PopupParts.Picture(ring, "RingStar", SpriteNames.Ui.Star, at, TitleRingStarSize);
+            PopupParts.Picture(ring, "RingStar", SpriteNames.Ui.StarBig, at, TitleRingStarSize);
         }
         popup._titleMask = ring.Transform;
         popup._titleAppearFx = Sparkles(window);
 
         var bigStar = window.AddChild("TitleDecor", BigStarPosition).Transform;
-        PopupParts.Picture(bigStar.GameObject, "BigStar", SpriteNames.Ui.Star, Vector3.Zero, BigStarSize);
+        PopupParts.Picture(bigStar.GameObject, "BigStar", SpriteNames.Ui.StarBig, Vector3.Zero, BigStarSize);
         bigStar.LocalScale = Vector3.Zero;
         popup._titleDecor = bigStar;
         PopupParts.Text(window, "Body", BodyKey, BodyPosition, BodyRect, PopupParts.BodyFontSize, PopupParts.TextColor);
 
         foreach (var (position, size, turn) in CornerStars)
         {
-            var star = PopupParts.Picture(window, "DecorStar", SpriteNames.Ui.Star, position, size).Transform;
+            var star = PopupParts.Picture(window, "DecorStar", SpriteNames.Ui.StarBig, position, size).Transform;
             popup._decor.Add(new PopupWin.DecorElement(star, star.LocalScale.X, turn));
             star.LocalScale = Vector3.Zero;
         }

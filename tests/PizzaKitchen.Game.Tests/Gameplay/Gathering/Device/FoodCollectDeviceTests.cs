@@ -108,6 +108,21 @@ public class FoodCollectDeviceTests
     }
 
     [Fact]
+    public void One_row_of_icons_stands_in_the_middle_of_the_grid_area_as_two_rows_do()
+    {
+        using var rig = new DeviceRig();
+        float Middle(PizzaId pizza)
+        {
+            rig.Show(pizza);
+            var ys = rig.Device.IngridientPreviews.Select(p => p.Transform.Position.Y).ToList();
+            return (ys.Min() + ys.Max()) / 2f;
+        }
+        float twoRows = Middle(PizzaId.Fishy);
+        Assert.Equal(twoRows, Middle(PizzaId.Margarita), 3);
+        Assert.Equal(twoRows, Middle(PizzaId.Vegetarian), 3);
+    }
+
+    [Fact]
     public void A_second_init_leaves_one_picture_and_one_set_of_icons()
     {
         using var rig = new DeviceRig();
@@ -157,9 +172,8 @@ public class FoodCollectDeviceTests
         // The page asked for at once took the focused friend and pizza and completed both choices.
         Assert.Equal("CCNNNNNNNN", rig.Cycle.CurrentCycle.States());
         Assert.Equal(PizzaId.Margarita, rig.Device.SelectedPizzaId);
-        // No way back from the device page: the arrow stays hidden and the back key passes it by.
-        Assert.False(rig.Run.Resolve<MainMenuBackButton>().IsAvailiable);
-        Assert.Equal(Vector3.Zero, rig.Run.Find(MainMenuScene.BackArrowName).Transform.LocalScale);
+        // The device page has its way back, as every page above the first.
+        Assert.True(rig.Run.Resolve<MainMenuBackButton>().IsAvailiable);
 
         rig.Run.Tap(MainMenuScene.ConnectButtonName);
         Assert.True(rig.Run.Resolve<LevelChanger>().IsLoadingStarted);
