@@ -27,6 +27,7 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public RaylibRenderBackend(EngineLog? log = null)
     {
+        Native.LargeBlocksReturned.Apply();
         _textures = new RaylibTextureCache(log);
         _fonts = new RaylibFontCache(_textures, log);
         _maskShader = new RaylibMaskShader(log);
@@ -57,6 +58,10 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     /// <summary>Textures, render targets and font atlases this backend holds on the GPU.</summary>
     public int GpuResourceCount => _textures.Count + _fonts.Count;
 
+    /// <summary>Textures (from files and made in code) this backend holds on the GPU, and their bytes there.</summary>
+    public int TextureCount => _textures.TextureCount;
+    public long TextureBytes => _textures.TextureBytes;
+
     /// <summary>Time and bytes spent uploading changed rectangles of textures made in code, since the backend was made.</summary>
     public TimeSpan UploadTime => _textures.UploadTime;
     public long UploadedBytes => _textures.UploadedBytes;
@@ -75,6 +80,8 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
 
     /// <summary>Sends a changed rectangle of a code-made texture to its GPU copy (rows packed into one reused buffer).</summary>
     public void UpdateTexture(EngineTexture texture, PixelRect rect) => _textures.Update(texture, rect);
+
+    public void ReleaseTexture(EngineTexture texture) => _textures.Release(texture);
 
     /// <summary>True while this backend holds the texture's GPU copy (for tests of unloading).</summary>
     internal bool IsLive(EngineTexture texture) => _textures.IsLive(texture);

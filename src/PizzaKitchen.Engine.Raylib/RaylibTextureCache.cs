@@ -20,6 +20,20 @@ internal sealed class RaylibTextureCache(EngineLog? log)
 
     public int Count => _textures.Count + _targets.Count;
 
+    public int TextureCount => _textures.Count;
+
+    /// <summary>What the textures hold on the GPU (RGBA or one channel, no mipmaps).</summary>
+    public long TextureBytes
+    {
+        get
+        {
+            long bytes = 0;
+            foreach (var t in _textures)
+                bytes += (long)t.Gpu.Width * t.Gpu.Height * (t.Gpu.Format == PixelFormat.UncompressedGrayscale ? 1 : 4);
+            return bytes;
+        }
+    }
+
     /// <summary>Time and bytes spent uploading changed rectangles of textures made in code.</summary>
     public TimeSpan UploadTime { get; private set; }
     public long UploadedBytes { get; private set; }
@@ -107,6 +121,15 @@ internal sealed class RaylibTextureCache(EngineLog? log)
         if (slot.Freed) return false;
         gpu = slot.Gpu;
         return true;
+    }
+
+    /// <summary>Frees a texture's GPU copy; the next draw of it loads it again.</summary>
+    public void Release(EngineTexture texture)
+    {
+        if (Disposed || texture.BackendHandle is not TextureSlot { Freed: false } slot || slot.Owner != this || !_textures.Remove(slot)) return;
+        UnloadTexture(slot.Gpu);
+        slot.Freed = true;
+        texture.BackendHandle = null;
     }
 
     public bool IsLive(EngineTexture texture) => texture.BackendHandle is TextureSlot { Freed: false } slot && slot.Owner == this;
