@@ -112,7 +112,7 @@ public static class MemoryBenchmark
     private static string Report(string scene, long switchPeakKiB, int ticks, RaylibRenderBackend backend)
     {
         long peak = Math.Max(switchPeakKiB, StatusKiB("VmHWM")), now = StatusKiB("VmRSS");
-        return RaylibBenchmark.Line($"{scene}: {PeakLine} {peak / 1024.0:F0} MiB (switching in {switchPeakKiB / 1024.0:F0}, in the scene {StatusKiB("VmHWM") / 1024.0:F0}), resident after {ticks} ticks {now / 1024.0:F0} MiB, managed heap {GC.GetTotalMemory(false) / 1048576.0:F0} MiB, {backend.TextureCount} textures ({backend.TextureBytes / 1048576.0:F1} MiB)");
+        return RaylibBenchmark.Line($"{scene}: {PeakLine} {peak / 1024.0:F0} MiB (switching in {switchPeakKiB / 1024.0:F0}, in the scene {StatusKiB("VmHWM") / 1024.0:F0}), resident after {ticks} ticks {now / 1024.0:F0} MiB, managed heap {GC.GetTotalMemory(false) / 1048576.0:F0} MiB, {backend.TextureCount} textures ({backend.TextureBytes / 1048576.0:F1} MiB), {backend.FontBakeCount} font bakes ({backend.FontAtlasBytes / 1048576.0:F1} MiB)");
     }
 
     private static long StatusKiB(string field)

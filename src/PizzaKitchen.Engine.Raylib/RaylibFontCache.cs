@@ -23,6 +23,18 @@ internal sealed class RaylibFontCache(RaylibTextureCache textures, EngineLog? lo
 
     public int Count => _fonts.Count;
 
+    /// <summary>What the bakes' atlases hold on the GPU.</summary>
+    public long AtlasBytes
+    {
+        get
+        {
+            long bytes = 0;
+            foreach (var f in _fonts.Values)
+                bytes += (long)f.Font.Texture.Width * f.Font.Texture.Height * RaylibTextureCache.BytesPerPixel(f.Font.Texture.Format);
+            return bytes;
+        }
+    }
+
     /// <summary>Starts the glyphs of a font not baked yet on a worker; <see cref="Load"/> takes the result when it asks for the same code points.</summary>
     public void Prepare(string? filePath, int bakeSize, IReadOnlyCollection<int> codepoints)
     {

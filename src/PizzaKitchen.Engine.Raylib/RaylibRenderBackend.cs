@@ -62,6 +62,10 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     public int TextureCount => _textures.TextureCount;
     public long TextureBytes => _textures.TextureBytes;
 
+    /// <summary>Font bakes this backend holds, and the bytes of their atlases on the GPU.</summary>
+    public int FontBakeCount => _fonts.Count;
+    public long FontAtlasBytes => _fonts.AtlasBytes;
+
     /// <summary>Time and bytes spent uploading changed rectangles of textures made in code, since the backend was made.</summary>
     public TimeSpan UploadTime => _textures.UploadTime;
     public long UploadedBytes => _textures.UploadedBytes;

@@ -22,17 +22,25 @@ internal sealed class RaylibTextureCache(EngineLog? log)
 
     public int TextureCount => _textures.Count;
 
-    /// <summary>What the textures hold on the GPU (RGBA or one channel, no mipmaps).</summary>
+    /// <summary>What the textures hold on the GPU, at their formats' bytes per pixel (no mipmaps).</summary>
     public long TextureBytes
     {
         get
         {
             long bytes = 0;
             foreach (var t in _textures)
-                bytes += (long)t.Gpu.Width * t.Gpu.Height * (t.Gpu.Format == PixelFormat.UncompressedGrayscale ? 1 : 4);
+                bytes += (long)t.Gpu.Width * t.Gpu.Height * BytesPerPixel(t.Gpu.Format);
             return bytes;
         }
     }
+
+    public static int BytesPerPixel(PixelFormat format) => format switch
+    {
+        PixelFormat.UncompressedGrayscale => 1,
+        PixelFormat.UncompressedGrayAlpha => 2,
+        PixelFormat.UncompressedR8G8B8 => 3,
+        _ => 4,
+    };
 
     /// <summary>Time and bytes spent uploading changed rectangles of textures made in code.</summary>
     public TimeSpan UploadTime { get; private set; }
