@@ -32,6 +32,9 @@ public sealed class RenderSystem
     private Texture? _discTexture;
     /// <summary>Textures asked for since the last scene went; the scene change keeps them.</summary>
     private readonly HashSet<Texture> _usedSinceSceneLeft = new();
+    /// <summary>How many of the scenes left so far used each texture.</summary>
+    private readonly Dictionary<Texture, int> _scenesThatUsed = new();
+    private readonly HashSet<Texture> _scratch = new();
     private bool _releasePending;
 
     internal RenderSystem(World world)
@@ -39,7 +42,7 @@ public sealed class RenderSystem
         _world = world;
         DefaultFont = new Font("Default");
         _fonts.Add(DefaultFont);
-        world.Scenes.OnSceneUnloaded += _ => _usedSinceSceneLeft.Clear();
+        world.Scenes.OnSceneUnloaded += _ => ReleaseTexturesOnlyTheLeftSceneUsed();
         world.Scenes.OnSceneLoaded += _ => _releasePending = true;
     }
 
@@ -201,6 +204,28 @@ public sealed class RenderSystem
         _textures.Add(t);
         _usedSinceSceneLeft.Add(t);
         return t;
+    }
+
+    /// <summary>
+    /// As a scene goes, before the next is built, frees what no scene before it used and the objects
+    /// kept across scenes do not show: the next scene's art then comes in without the left scene's
+    /// beside it. Art two scenes used (a level's kitchen) waits for <see cref="ReleaseTexturesOfLeftScenes"/>.
+    /// </summary>
+    private void ReleaseTexturesOnlyTheLeftSceneUsed()
+    {
+        var kept = _scratch;
+        kept.Clear();
+        foreach (var root in _world.Scenes.Persistent.Roots)
+            foreach (var renderer in root.GetComponentsInChildren<Renderer>(includeInactive: true))
+                renderer.CollectTextures(kept);
+        foreach (var t in _usedSinceSceneLeft)
+        {
+            int scenes = _scenesThatUsed.GetValueOrDefault(t) + 1;
+            _scenesThatUsed[t] = scenes;
+            if (scenes == 1 && t.RenderTarget == null && !kept.Contains(t)) _backend.ReleaseTexture(t);
+        }
+        _usedSinceSceneLeft.Clear();
+        kept.Clear();
     }
 
     /// <summary>

@@ -5,13 +5,18 @@ using static PizzaKitchen.Engine.Tests.Rendering.RenderTestKit;
 
 namespace PizzaKitchen.Engine.Tests.Rendering;
 
-/// <summary>A scene change frees the textures of the scene left, once the next one has started, and keeps what the next scene and the objects kept across scenes use.</summary>
+/// <summary>
+/// A scene change frees the textures of the scene left: as it goes, what no scene before it used;
+/// once the next one has started, what neither it nor the objects kept across scenes use. A freed
+/// texture is made again by the backend when it is drawn again.
+/// </summary>
 public class SceneTextureReleaseTests
 {
-    /// <summary>Counts what the render system asks of the backend.</summary>
+    /// <summary>Records what the render system frees; like the desktop backend, makes a texture with no handle again when a frame draws it.</summary>
     private sealed class RecordingBackend : IRenderBackend
     {
         public readonly List<string> Released = new();
+        public readonly List<string> MadeAgain = new();
 
         public bool CreateTexture(Texture texture)
         {
@@ -21,17 +26,28 @@ public class SceneTextureReleaseTests
 
         public void ReleaseTexture(Texture texture)
         {
+            if (texture.BackendHandle == null) return;
             Released.Add(texture.Name);
             texture.BackendHandle = null;
         }
 
+        public void Render(DrawList drawList)
+        {
+            foreach (var pass in drawList.Passes)
+            foreach (var c in drawList.CommandsOf(pass))
+                if (c.Texture is { BackendHandle: null } t)
+                {
+                    MadeAgain.Add(t.Name);
+                    CreateTexture(t);
+                }
+        }
+
         public IFontMetrics? LoadFont(string? filePath, int bakeSize, IReadOnlyCollection<int> codepoints) => null;
         public void BeginFrame() { }
-        public void Render(DrawList drawList) { }
         public bool ReadPixels(RenderTarget target, Span<byte> rgba) => false;
     }
 
-    private static (World World, RecordingBackend Backend) MenuThenLevel(TempResources res)
+    private static (World World, RecordingBackend Backend) OnTheMenu(TempResources res)
     {
         foreach (var name in new[] { "Menu", "Level", "Shared", "HiddenShared", "HeldByLevel", "Both" })
             WritePng(res.File($"Sprites/1x/{name}.png"), 8, 8);
@@ -62,39 +78,39 @@ public class SceneTextureReleaseTests
     }
 
     [Fact]
-    public void Leaving_a_scene_frees_only_its_own_textures_once_the_next_scene_draws()
+    public void The_art_only_the_left_scene_used_goes_before_the_next_is_built_and_what_the_next_shows_is_made_again()
     {
         using var res = new TempResources();
-        var (world, backend) = MenuThenLevel(res);
+        var (world, backend) = OnTheMenu(res);
         Assert.Empty(backend.Released);
 
         world.Scenes.LoadScene("Level");
         world.Tick(draw: false);
-        Assert.Empty(backend.Released); // nothing drawn yet: the scene may still be starting
+        // The kept objects' art stays, shown or not; the menu's own goes, "Both" too, as no scene had shared it yet.
+        Assert.Equal(["Menu", "Both"], backend.Released);
 
         world.Tick(draw: true);
-        Assert.Equal(["Menu"], backend.Released);
         world.Tick(draw: true);
-        Assert.Equal(["Menu"], backend.Released);
+        Assert.Equal(["Menu", "Both"], backend.Released); // the level's own, drawn or held, stays
+        Assert.Equal(["Both"], backend.MadeAgain);
     }
 
     [Fact]
-    public void Coming_back_keeps_the_cached_texture_and_frees_what_only_the_other_scene_used()
+    public void Coming_back_frees_the_levels_own_art_keeps_what_both_scenes_used_and_makes_the_menus_again()
     {
         using var res = new TempResources();
-        var (world, backend) = MenuThenLevel(res);
+        var (world, backend) = OnTheMenu(res);
         var menu = world.Rendering.LoadSprite("Menu").Texture;
         world.Scenes.LoadScene("Level");
         world.Tick(draw: true);
         world.Tick(draw: true);
-        Assert.Null(menu.BackendHandle);
 
         world.Scenes.LoadScene("Menu");
         world.Tick(draw: true);
         world.Tick(draw: true);
-        // The menu's sprite comes from the cache with the same texture, which the backend makes again
-        // on its next draw; the level's own ones go.
-        Assert.Same(menu, world.Rendering.LoadSprite("Menu").Texture);
-        Assert.Equal(["Menu", "Level", "HeldByLevel"], backend.Released);
+        Assert.Equal(["Menu", "Both", "Level", "HeldByLevel"], backend.Released);
+        Assert.Equal(["Both", "Menu"], backend.MadeAgain);
+        Assert.Same(menu, world.Rendering.LoadSprite("Menu").Texture); // the sprite cache keeps it; only its GPU copy went
+        Assert.NotNull(menu.BackendHandle);
     }
 }
