@@ -23,6 +23,7 @@ public static unsafe class GlfwHooks
     private static readonly string[] Wanted =
     [
         "InitWindow", "glfwInit", "glfwSetMouseButtonCallback", "glfwSetKeyCallback", "glfwGetMonitors", "glfwGetMonitorWorkarea",
+        "glfwGetX11Display",
     ];
 
     private static delegate* unmanaged<nint, int, int, int, void> s_raylibMouse;
@@ -30,11 +31,25 @@ public static unsafe class GlfwHooks
     private static delegate* unmanaged<int> s_init;
     private static delegate* unmanaged<int*, nint*> s_getMonitors;
     private static delegate* unmanaged<nint, int*, int*, int*, int*, void> s_getWorkarea;
+    private static delegate* unmanaged<nint> s_getX11Display;
     private static RawInput[] s_queue = new RawInput[64];
     private static int s_count;
     private static bool s_resolved;
     private static nint s_setMouse, s_setKey; // found once: the symbol table is read a single time
     private static readonly object s_gate = new();
+
+    /// <summary>GLFW's connection to the X server (an Xlib Display*), or 0 when GLFW is not reached or not on X11.</summary>
+    public static nint X11Display
+    {
+        get
+        {
+            lock (s_gate)
+            {
+                if (!s_resolved) ResolveOnce();
+                return s_getX11Display == null ? 0 : s_getX11Display();
+            }
+        }
+    }
 
     /// <summary>True once the callbacks are in place for the open window.</summary>
     public static bool Installed { get; private set; }
@@ -146,6 +161,7 @@ public static unsafe class GlfwHooks
             s_getMonitors = (delegate* unmanaged<int*, nint*>)(loadAddress + (nint)monitorsAt);
             s_getWorkarea = (delegate* unmanaged<nint, int*, int*, int*, int*, void>)(loadAddress + (nint)workAt);
         }
+        if (symbols.TryGet("glfwGetX11Display", out ulong displayAt)) s_getX11Display = (delegate* unmanaged<nint>)(loadAddress + (nint)displayAt);
         s_setMouse = loadAddress + (nint)mouseAt;
         s_setKey = loadAddress + (nint)keyAt;
         s_resolved = true;

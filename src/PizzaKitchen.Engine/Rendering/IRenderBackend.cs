@@ -35,6 +35,10 @@ public interface IRenderBackend
 
     /// <summary>Frees the backend data of a render target nobody draws into any more; nothing to free by default.</summary>
     void ReleaseRenderTarget(RenderTarget target) { }
+
+    /// <summary>Frees the backend data of a texture the scene no longer shows and clears its handle, so a later
+    /// draw of it creates it again; nothing to free by default.</summary>
+    void ReleaseTexture(Texture texture) { }
 }
 
 /// <summary>

@@ -207,6 +207,11 @@ public sealed class ParticleEmitter : Renderer
         _bounds = Rect.FromMinMax(min - pad, max + pad);
     }
 
+    internal override void CollectTextures(HashSet<Texture> into)
+    {
+        if (Sprite != null) into.Add(Sprite.Texture);
+    }
+
     protected override Rect ComputeWorldBounds()
     {
         if (_count == 0) return default;

@@ -30,12 +30,20 @@ public sealed class RenderSystem
     private string _graphicsSet = "1x";
     private Texture? _placeholderTexture;
     private Texture? _discTexture;
+    /// <summary>Textures asked for since the last scene went; the scene change keeps them.</summary>
+    private readonly HashSet<Texture> _usedSinceSceneLeft = new();
+    /// <summary>How many of the scenes left so far used each texture.</summary>
+    private readonly Dictionary<Texture, int> _scenesThatUsed = new();
+    private readonly HashSet<Texture> _scratch = new();
+    private bool _releasePending;
 
     internal RenderSystem(World world)
     {
         _world = world;
         DefaultFont = new Font("Default");
         _fonts.Add(DefaultFont);
+        world.Scenes.OnSceneUnloaded += _ => ReleaseTexturesOnlyTheLeftSceneUsed();
+        world.Scenes.OnSceneLoaded += _ => _releasePending = true;
     }
 
     /// <summary>Enabled cameras in drawing order (ascending depth, then enable order).</summary>
@@ -115,7 +123,12 @@ public sealed class RenderSystem
     }
 
     /// <summary>A sprite by resource path, or a placeholder (logged once) when it is missing.</summary>
-    public Sprite LoadSprite(string path) => _world.Resources.Load<Sprite>(path) ?? Placeholder(path);
+    public Sprite LoadSprite(string path)
+    {
+        var sprite = _world.Resources.Load<Sprite>(path) ?? Placeholder(path);
+        _usedSinceSceneLeft.Add(sprite.Texture);
+        return sprite;
+    }
 
     /// <summary>A font by resource path ("Fonts/&lt;name&gt;" is tried first), or the default font (logged once).</summary>
     public Font LoadFont(string path) => _world.Resources.Load<Font>(path) ?? DefaultFont;
@@ -181,6 +194,7 @@ public sealed class RenderSystem
         }
         _textures.Add(t);
         _texturesByFile[file] = t;
+        _usedSinceSceneLeft.Add(t);
         return t;
     }
 
@@ -188,7 +202,48 @@ public sealed class RenderSystem
     {
         if (!_backend.CreateTexture(t)) _world.Log.Warning($"Backend could not create texture '{t.Name}'");
         _textures.Add(t);
+        _usedSinceSceneLeft.Add(t);
         return t;
+    }
+
+    /// <summary>
+    /// As a scene goes, before the next is built, frees what no scene before it used and the objects
+    /// kept across scenes do not show: the next scene's art then comes in without the left scene's
+    /// beside it. Art two scenes used (a level's kitchen) waits for <see cref="ReleaseTexturesOfLeftScenes"/>.
+    /// </summary>
+    private void ReleaseTexturesOnlyTheLeftSceneUsed()
+    {
+        var kept = _scratch;
+        kept.Clear();
+        foreach (var root in _world.Scenes.Persistent.Roots)
+            foreach (var renderer in root.GetComponentsInChildren<Renderer>(includeInactive: true))
+                renderer.CollectTextures(kept);
+        foreach (var t in _usedSinceSceneLeft)
+        {
+            int scenes = _scenesThatUsed.GetValueOrDefault(t) + 1;
+            _scenesThatUsed[t] = scenes;
+            if (scenes == 1 && t.RenderTarget == null && !kept.Contains(t)) _backend.ReleaseTexture(t);
+        }
+        _usedSinceSceneLeft.Clear();
+        kept.Clear();
+    }
+
+    /// <summary>
+    /// Once a new scene has started, frees on the backend every texture that neither it nor the
+    /// objects kept across scenes (shared UI) show or asked for while it was built, so a scene holds
+    /// its own art and not that of every scene before it. The textures stay known: one drawn again
+    /// later is loaded again by the backend at its first draw.
+    /// </summary>
+    private void ReleaseTexturesOfLeftScenes()
+    {
+        _releasePending = false;
+        var keep = _usedSinceSceneLeft;
+        foreach (var scene in (ReadOnlySpan<Scene>)[_world.Scenes.Active, _world.Scenes.Persistent])
+            foreach (var root in scene.Roots)
+                foreach (var renderer in root.GetComponentsInChildren<Renderer>(includeInactive: true))
+                    renderer.CollectTextures(keep);
+        foreach (var t in _textures)
+            if (t.RenderTarget == null && !keep.Contains(t)) _backend.ReleaseTexture(t);
     }
 
     private Font? LoadFontFile(string path)
@@ -274,6 +329,7 @@ public sealed class RenderSystem
         try
         {
             BakeFonts();
+            if (_releasePending) ReleaseTexturesOfLeftScenes();
             _backend.BeginFrame();
             UploadDirtyTextures();
             BuildDrawList();

@@ -51,6 +51,9 @@ public abstract class Renderer : Component, IColorable
 
     protected abstract Rect ComputeWorldBounds();
 
+    /// <summary>Adds the textures this renderer draws, so they stay loaded when the scene changes.</summary>
+    internal virtual void CollectTextures(HashSet<Texture> into) { }
+
     /// <summary>Adds this renderer's commands for one camera.</summary>
     protected internal abstract void Draw(DrawList list, in RenderContext context);
 

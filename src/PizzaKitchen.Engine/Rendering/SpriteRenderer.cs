@@ -43,6 +43,12 @@ public sealed class SpriteRenderer : Renderer
         return (min, min + size);
     }
 
+    internal override void CollectTextures(HashSet<Texture> into)
+    {
+        if (Sprite != null) into.Add(Sprite.Texture);
+        if (MaskTexture != null) into.Add(MaskTexture);
+    }
+
     protected override Rect ComputeWorldBounds()
     {
         if (Sprite == null) return default;

@@ -2,8 +2,6 @@ using System.Numerics;
 using PizzaKitchen.Desktop.Tests.Window;
 using PizzaKitchen.Engine.Raylib;
 using PizzaKitchen.Engine.Rendering;
-using PizzaKitchen.Game;
-using PizzaKitchen.Game.Common.Ui.Art;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Core.Characters;
 using Xunit.Abstractions;
@@ -68,11 +66,4 @@ public class CharactersWindowTests(WindowFixture window, ITestOutputHelper outpu
 }
 
 /// <summary>The characters scene opened by the game's composition root, reading the resources the build ships.</summary>
-public sealed class CharactersSession : WindowSession
-{
-    public CharactersSession(RaylibWindow window) : base(window, Path.Combine(AppContext.BaseDirectory, "Resources"))
-    {
-        Backend.DefaultFontFile = World.Resources.ResolveFile("Fonts/" + FontNames.Rounded, RenderSystem.FontExtensions);
-        GameEntry.Start(World, new GameStartOptions { DataFolder = Host.DataFolder, StartScene = CharactersScene.SceneName, Language = "en" });
-    }
-}
+public sealed class CharactersSession(RaylibWindow window) : GameSession(window, CharactersScene.SceneName);

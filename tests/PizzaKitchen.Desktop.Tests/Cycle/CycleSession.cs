@@ -1,14 +1,14 @@
 using System.Numerics;
 using PizzaKitchen.Desktop.Tests.Window;
+using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Raylib;
 using PizzaKitchen.Engine.Rendering;
-using PizzaKitchen.Engine;
+using PizzaKitchen.Game;
 using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Ui.Art;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Ui.Dialogs;
-using PizzaKitchen.Game;
 using Raylib_cs;
 
 namespace PizzaKitchen.Desktop.Tests.Cycle;
@@ -17,22 +17,18 @@ namespace PizzaKitchen.Desktop.Tests.Cycle;
 /// The whole game in the real window from its first scene, on a fresh data folder, with clicks
 /// that go through the X server (XTEST) where it can, else through the host's mouse mapping.
 /// </summary>
-public sealed class CycleSession : WindowSession
+public sealed class CycleSession : GameSession
 {
     private readonly XTestPointer? _pointer;
 
     /// <param name="startScene">A scene to start in instead of the first one (the desktop's --scene).</param>
-    public CycleSession(RaylibWindow window, string? startScene = null) : base(window, Path.Combine(AppContext.BaseDirectory, "Resources"))
+    public CycleSession(RaylibWindow window, string? startScene = null) : base(window, startScene)
     {
-        Backend.DefaultFontFile = World.Resources.ResolveFile("Fonts/" + FontNames.Rounded, RenderSystem.FontExtensions);
-        App = GameEntry.Start(World, new GameStartOptions { DataFolder = Host.DataFolder, Language = "en", StartScene = startScene });
         _pointer = XTestPointer.TryOpen(out var reason);
         ClickPath = _pointer != null ? "XTEST pointer events" : $"the host's mouse mapping (XTEST unavailable: {reason})";
     }
 
-    public GameApp App { get; }
     public string ClickPath { get; private set; }
-    public T Resolve<T>() => App.Container.Resolve<T>();
     public LevelChanger Changer => Resolve<LevelChanger>();
     public DialogManager Dialogs => Resolve<DialogManager>();
     public Scene Scene => World.Scenes.Active;
@@ -110,7 +106,6 @@ public sealed class CycleSession : WindowSession
             {
                 PointerTo(Vector3.Lerp(from, to, i / (float)moves), wait: false);
                 Step();
-                Thread.Sleep(4);
             }
             Step(2);
             PointerButton(down: false);

@@ -5,8 +5,6 @@ using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Raylib;
 using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Engine.Storage;
-using PizzaKitchen.Game;
-using PizzaKitchen.Game.Common.Ui.Art;
 using PizzaKitchen.Game.Common.Utils.Internet;
 using PizzaKitchen.Game.Ui.Dialogs;
 using Raylib = Raylib_cs.Raylib;
@@ -25,17 +23,10 @@ public class SystemDialogWindowTests(WindowFixture window, ITestOutputHelper out
     // The panel's cream inside and the dimmed sky around it.
     private static readonly Color PanelCream = new(1f, 0.97f, 0.9f);
 
-    private sealed class Session : WindowSession
+    private sealed class Session(RaylibWindow window, string language = "en")
+        : GameSession(window, QuitModalScene.Name, language, QuitModalScene.Register)
     {
-        public Session(RaylibWindow window, string language = "en") : base(window, Path.Combine(AppContext.BaseDirectory, "Resources"))
-        {
-            Backend.DefaultFontFile = World.Resources.ResolveFile("Fonts/" + FontNames.Rounded, RenderSystem.FontExtensions);
-            QuitModalScene.Register(World);
-            App = GameEntry.Start(World, new GameStartOptions { DataFolder = Host.DataFolder, StartScene = QuitModalScene.Name, Language = language });
-        }
-
-        public GameApp App { get; }
-        public AndroidSystemDialogService Dialogs => (AndroidSystemDialogService)App.Container.Resolve<ISystemDialogService>();
+        public AndroidSystemDialogService Dialogs => (AndroidSystemDialogService)Resolve<ISystemDialogService>();
     }
 
 
@@ -80,7 +71,6 @@ public class SystemDialogWindowTests(WindowFixture window, ITestOutputHelper out
         // Keys go to the focused window; without a window manager that is the one under the pointer.
         var origin = Raylib.GetWindowPosition();
         x.MoveTo((int)origin.X + 40, (int)origin.Y + 40);
-        Thread.Sleep(20);
         s.Step();
         return x;
     }

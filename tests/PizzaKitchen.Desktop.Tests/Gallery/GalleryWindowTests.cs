@@ -78,9 +78,9 @@ public static class GalleryShots
 public sealed class GallerySession : WindowSession
 {
     public GallerySession(RaylibWindow window, IReadOnlyList<string> names, int page)
-        : base(window, Path.Combine(AppContext.BaseDirectory, "Resources"))
+        : base(window, ShippedResources)
     {
-        Backend.DefaultFontFile = World.Resources.ResolveFile("Fonts/" + FontNames.Rounded, RenderSystem.FontExtensions);
+        UseTheGameFont();
         GalleryScene.Register(World, names, page);
         World.Scenes.LoadScene(GalleryScene.Name);
     }

@@ -74,10 +74,10 @@ public class FoodCollectionWindowTests(WindowFixture window, ITestOutputHelper o
     {
         if (Raylib.GetRenderWidth() == width && Raylib.GetRenderHeight() == height) return;
         Raylib.SetWindowSize(width, height);
-        for (int i = 0; i < 200 && (Raylib.GetRenderWidth() != width || Raylib.GetRenderHeight() != height); i++)
+        for (int i = 0; i < 20 && (Raylib.GetRenderWidth() != width || Raylib.GetRenderHeight() != height); i++)
         {
+            WindowTestKit.DeliverXEvents();
             Raylib.PollInputEvents();
-            Thread.Sleep(5);
         }
     }
 

@@ -84,7 +84,6 @@ public class DoughWindowTests(WindowFixture window, ITestOutputHelper output)
                 for (int t = 1; t <= MaxStirTicks && mixing.Funnel.IsInited; t++)
                 {
                     s.PointerTo(centre + new Vector3(radii.X * MathF.Sin(t * StirTurnPerTick), radii.Y * MathF.Cos(t * StirTurnPerTick), 0f), wait: false);
-                    Thread.Sleep(2);
                     s.Step();
                     if (midShot || mixing.Funnel.CurrentTime > mixing.MixingTime * 0.4f) continue;
                     midShot = true;

@@ -128,7 +128,6 @@ public class BubblesWindowTests(WindowFixture window, ITestOutputHelper output)
         s.MovePointer(pointer, at);
         pointer.Button(down: true);
         s.Step(2);
-        Thread.Sleep(5);
         pointer.Button(down: false);
         s.Step(2);
     }

@@ -1,22 +1,12 @@
 using System.Numerics;
 using PizzaKitchen.Desktop.Tests.Window;
 using PizzaKitchen.Engine.Raylib;
-using PizzaKitchen.Engine.Rendering;
-using PizzaKitchen.Game;
-using PizzaKitchen.Game.Common.Ui.Art;
 
 namespace PizzaKitchen.Desktop.Tests.Mechanics;
 
 /// <summary>The composed game in the window, started at one scene.</summary>
-public sealed class MechanicsSession : WindowSession
+public sealed class MechanicsSession(RaylibWindow window, string scene) : GameSession(window, scene)
 {
-    public MechanicsSession(RaylibWindow window, string scene) : base(window, Path.Combine(AppContext.BaseDirectory, "Resources"))
-    {
-        Backend.DefaultFontFile = World.Resources.ResolveFile("Fonts/" + FontNames.Rounded, RenderSystem.FontExtensions);
-        App = GameEntry.Start(World, new GameStartOptions { DataFolder = Host.DataFolder, StartScene = scene, Language = "en" });
-    }
-
-    public GameApp App { get; }
 
     /// <summary>The X server's pointer; the test fails when XTEST is not there.</summary>
     public XTestPointer OpenPointer()
@@ -26,14 +16,13 @@ public sealed class MechanicsSession : WindowSession
         return pointer;
     }
 
-    /// <summary>Moves the X pointer over a world point, then runs ticks (drawn frames) while the X server delivers.</summary>
+    /// <summary>Moves the X pointer over a world point, then runs ticks (drawn frames), the first of which reads the move.</summary>
     public void MovePointer(XTestPointer pointer, Vector3 world, int ticks = 1)
     {
         var origin = Raylib_cs.Raylib.GetWindowPosition();
         var p = WindowPointOf(world);
         pointer.MoveTo((int)(origin.X + p.X), (int)(origin.Y + p.Y));
         Step(ticks);
-        Thread.Sleep(4);
     }
 
     /// <summary>

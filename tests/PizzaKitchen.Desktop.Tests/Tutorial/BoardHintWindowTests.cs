@@ -6,7 +6,6 @@ using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Game;
 using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Common.Tutorial;
-using PizzaKitchen.Game.Common.Ui.Art;
 using Xunit.Abstractions;
 
 namespace PizzaKitchen.Desktop.Tests.Tutorial;
@@ -90,12 +89,4 @@ public static class BoardHintScene
     }
 }
 
-public sealed class BoardHintSession : WindowSession
-{
-    public BoardHintSession(RaylibWindow window) : base(window, Path.Combine(AppContext.BaseDirectory, "Resources"))
-    {
-        Backend.DefaultFontFile = World.Resources.ResolveFile("Fonts/" + FontNames.Rounded, RenderSystem.FontExtensions);
-        BoardHintScene.Register(World);
-        GameEntry.Start(World, new GameStartOptions { DataFolder = Host.DataFolder, StartScene = BoardHintScene.Name, Language = "en" });
-    }
-}
+public sealed class BoardHintSession(RaylibWindow window) : GameSession(window, BoardHintScene.Name, registerScenes: BoardHintScene.Register);

@@ -2,10 +2,7 @@ using System.Numerics;
 using PizzaKitchen.Desktop.Tests.Window;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Raylib;
-using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Engine.Text;
-using PizzaKitchen.Game;
-using PizzaKitchen.Game.Common.Ui.Art;
 using PizzaKitchen.Game.Ui;
 using Xunit.Abstractions;
 
@@ -114,14 +111,8 @@ public class UiFoundationsWindowTests(WindowFixture window, ITestOutputHelper ou
 }
 
 /// <summary>The foundations scene opened by the game's composition root, reading the resources the build ships.</summary>
-public sealed class UiFoundationsSession : WindowSession
+public sealed class UiFoundationsSession(RaylibWindow window) : GameSession(window, UiFoundationsScene.Name, registerScenes: UiFoundationsScene.Register)
 {
-    public UiFoundationsSession(RaylibWindow window) : base(window, Path.Combine(AppContext.BaseDirectory, "Resources"))
-    {
-        Backend.DefaultFontFile = World.Resources.ResolveFile("Fonts/" + FontNames.Rounded, RenderSystem.FontExtensions);
-        UiFoundationsScene.Register(World);
-        GameEntry.Start(World, new GameStartOptions { DataFolder = Host.DataFolder, StartScene = UiFoundationsScene.Name, Language = "en" });
-    }
 
     /// <summary>The component of a type on the first object of that name in the scene.</summary>
     public T Find<T>(string name) where T : class =>

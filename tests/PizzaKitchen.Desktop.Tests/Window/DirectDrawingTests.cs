@@ -80,4 +80,30 @@ public class DirectDrawingTests(WindowFixture window)
             Assert.Equal(presents + 1, s.Host.Presents);
         });
     }
+
+    [WindowFact]
+    public void A_released_texture_is_loaded_again_from_its_file_at_its_next_draw()
+    {
+        window.Run(w =>
+        {
+            using var s = new ShowcaseSession(w);
+            s.Step(2);
+            var quarters = s.World.Rendering.LoadSprite(ShowcaseScene.QuartersSprite).Texture;
+            Assert.True(s.Backend.IsLive(quarters));
+            int held = s.Backend.TextureCount;
+            long bytes = s.Backend.TextureBytes;
+
+            s.Backend.ReleaseTexture(quarters);
+            Assert.False(s.Backend.IsLive(quarters));
+            Assert.Equal((held - 1, bytes - 16 * 16 * 4), (s.Backend.TextureCount, s.Backend.TextureBytes));
+
+            s.Step();
+            Assert.True(s.Backend.IsLive(quarters));
+            var frame = s.ReadFrame();
+            var q = ShowcaseScene.QuartersPosition;
+            frame.AssertNear(s.WindowPointOf(q + new Vector3(0, 0.5f, 0)), ShowcaseSession.QuartersTop, "upper half of the reloaded sprite");
+            frame.AssertNear(s.WindowPointOf(q - new Vector3(0, 0.5f, 0)), ShowcaseSession.QuartersBottom, "lower half of the reloaded sprite");
+            s.AssertNoErrors();
+        });
+    }
 }

@@ -24,7 +24,6 @@ public class QuickKeyTests(WindowFixture window)
             // Keys go to the focused window; without a window manager that is the one under the pointer.
             var origin = Raylib_cs.Raylib.GetWindowPosition();
             x.MoveTo((int)origin.X + 40, (int)origin.Y + 40);
-            Thread.Sleep(20);
             s.Step();
 
             Assert.True(x.Key(keysym, down: true), "the keyboard has the key");
@@ -37,7 +36,6 @@ public class QuickKeyTests(WindowFixture window)
                 if (s.World.Input.GetKeyDown(key)) downs++;
                 if (s.World.Input.GetKeyUp(key)) ups++;
                 typed += s.World.Input.InputString;
-                Thread.Sleep(2);
             }
             Assert.Equal((1, 1, text), (downs, ups, typed));
             s.AssertNoErrors();

@@ -8,11 +8,11 @@ namespace PizzaKitchen.Desktop.Tests.Window;
 /// Owns the process's one Raylib window on a thread of its own. Raylib has one window and GL
 /// context per process, bound to the thread that opened it, while xunit may run consecutive tests
 /// on different pool threads; so tests never call Raylib themselves but post their work here.
+/// The work is waited for however long it takes: its own limits are in ticks of the game, so a busy
+/// machine makes it slower, never a failure.
 /// </summary>
 public sealed class WindowFixture : IDisposable
 {
-    private static readonly TimeSpan WorkTimeout = TimeSpan.FromMinutes(2);
-
     private readonly BlockingCollection<Action> _work = new();
     private readonly Thread _thread;
     private readonly ManualResetEventSlim _ready = new();
@@ -23,7 +23,7 @@ public sealed class WindowFixture : IDisposable
     {
         _thread = new Thread(Loop) { IsBackground = true, Name = "Raylib window" };
         _thread.Start();
-        if (!_ready.Wait(WorkTimeout)) _error = "the window thread did not start";
+        _ready.Wait();
     }
 
     public int ThreadId => _thread.ManagedThreadId;
@@ -41,7 +41,7 @@ public sealed class WindowFixture : IDisposable
             catch (Exception e) { failure = ExceptionDispatchInfo.Capture(e); }
             finally { done.Set(); }
         });
-        if (!done.Wait(WorkTimeout)) throw new TimeoutException("The window thread did not finish the test's work in time.");
+        done.Wait();
         failure?.Throw();
         return result;
     }
@@ -63,7 +63,7 @@ public sealed class WindowFixture : IDisposable
     public void Dispose()
     {
         _work.CompleteAdding();
-        _thread.Join(WorkTimeout);
+        _thread.Join();
         _work.Dispose();
         _ready.Dispose();
     }

@@ -23,6 +23,9 @@ public abstract class WindowSession : IDisposable
         Host = new DesktopHost(World, window, Backend, _data, new DesktopHostOptions { PauseWhenInactive = false, FullscreenKey = false });
     }
 
+    /// <summary>The resources copied next to the tests, as next to the program.</summary>
+    public static string ShippedResources => Path.Combine(AppContext.BaseDirectory, "Resources");
+
     public World World { get; }
     public RaylibRenderBackend Backend { get; }
     public DesktopHost Host { get; }
@@ -31,20 +34,27 @@ public abstract class WindowSession : IDisposable
     public GameObject Find(string name) =>
         World.Scenes.Active.Roots.FirstOrDefault(o => o.Name == name) ?? throw new InvalidOperationException($"No object '{name}'");
 
-    /// <summary>Runs loop passes of exactly one tick each (every one draws and presents).</summary>
+    /// <summary>
+    /// Runs loop passes of exactly one tick each (every one draws and presents), each with every event
+    /// the X server made before it (pointer, keys, a resize), so what a pass sees does not hang on
+    /// how quickly the server's messages arrive.
+    /// </summary>
     public void Step(int ticks = 1)
     {
-        for (int i = 0; i < ticks; i++) Host.RunIteration(WindowTestKit.OneTick);
+        for (int i = 0; i < ticks; i++)
+        {
+            WindowTestKit.DeliverXEvents();
+            Host.RunIteration(WindowTestKit.OneTick);
+        }
     }
 
-    /// <summary>Steps one tick at a time, giving the X server a moment between passes, until the condition holds; false when it never did.</summary>
+    /// <summary>Steps one tick at a time until the condition holds; false when it never did within the passes.</summary>
     public bool StepUntil(Func<bool> condition, int maxPasses = 120)
     {
         for (int i = 0; i < maxPasses; i++)
         {
             if (condition()) return true;
             Step();
-            Thread.Sleep(5); // let the X server deliver
         }
         return condition();
     }
@@ -58,6 +68,10 @@ public abstract class WindowSession : IDisposable
     }
 
     public Frame ReadFrame() => WindowTestKit.ReadFrame(Backend);
+
+    /// <summary>Labels without a font of their own use the game's round face, as in the program.</summary>
+    protected void UseTheGameFont() =>
+        Backend.DefaultFontFile = World.Resources.ResolveFile("Fonts/" + Game.Common.Ui.Art.FontNames.Rounded, RenderSystem.FontExtensions);
 
     public void AssertNoErrors()
     {

@@ -56,6 +56,17 @@ public static class WindowTestKit
     /// <summary>Exactly one tick of real time, so every loop pass runs and draws one tick.</summary>
     public static readonly TimeSpan OneTick = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60 + 1);
 
+    /// <summary>
+    /// Waits for the X server's answer on the window's own connection, which puts every event the
+    /// server made for the window before it in the window's queue: the next loop pass reads them.
+    /// Call it on the window's thread.
+    /// </summary>
+    public static void DeliverXEvents()
+    {
+        var display = PizzaKitchen.Engine.Raylib.Native.GlfwHooks.X11Display;
+        if (display != 0) XTestPointer.XSync(display, 0);
+    }
+
     public static Frame ReadFrame(RaylibRenderBackend backend)
     {
         var rgba = backend.ReadFrame(out int w, out int h);

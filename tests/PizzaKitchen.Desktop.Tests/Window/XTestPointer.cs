@@ -11,8 +11,9 @@ public sealed class XTestPointer : IDisposable
 {
     private const string X11 = "libX11.so.6", Xtst = "libXtst.so.6";
     private IntPtr _display;
+    private readonly bool _ownWindow;
 
-    private XTestPointer(IntPtr display) => _display = display;
+    private XTestPointer(IntPtr display, bool ownWindow) => (_display, _ownWindow) = (display, ownWindow);
 
     public static XTestPointer? TryOpen(out string? reason) => TryOpen(null, out reason);
 
@@ -39,7 +40,7 @@ public sealed class XTestPointer : IDisposable
                 reason = "the X server has no XTEST extension";
                 return null;
             }
-            return new XTestPointer(display);
+            return new XTestPointer(display, ownWindow: displayName == null);
         }
         catch (DllNotFoundException e)
         {
@@ -52,13 +53,24 @@ public sealed class XTestPointer : IDisposable
     public void MoveTo(int x, int y)
     {
         XTestFakeMotionEvent(_display, -1, x, y, 0);
-        XSync(_display, 0);
+        Deliver();
     }
 
     public void Button(bool down, uint button = 1)
     {
         XTestFakeButtonEvent(_display, button, down ? 1 : 0, 0);
+        Deliver();
+    }
+
+    /// <summary>
+    /// The server has made the events once our connection is synced; on the default display, where
+    /// this process's own window is, a sync of the window's connection then has them in its queue,
+    /// so the next loop pass reads them however slow the machine. Call it on the window's thread.
+    /// </summary>
+    private void Deliver()
+    {
         XSync(_display, 0);
+        if (_ownWindow) WindowTestKit.DeliverXEvents();
     }
 
     /// <summary>Presses or releases the key of an X keysym (0xFF1B Escape, 'a' for A); false when the keyboard has no such key.</summary>
@@ -67,7 +79,7 @@ public sealed class XTestPointer : IDisposable
         uint code = XKeysymToKeycode(_display, keysym);
         if (code == 0) return false;
         XTestFakeKeyEvent(_display, code, down ? 1 : 0, 0);
-        XSync(_display, 0);
+        Deliver();
         return true;
     }
 
@@ -81,7 +93,7 @@ public sealed class XTestPointer : IDisposable
     [DllImport(X11)] private static extern IntPtr XOpenDisplay(IntPtr name);
     [DllImport(X11, EntryPoint = "XOpenDisplay")] private static extern IntPtr XOpenDisplayNamed([MarshalAs(UnmanagedType.LPStr)] string name);
     [DllImport(X11)] private static extern int XCloseDisplay(IntPtr display);
-    [DllImport(X11)] private static extern int XSync(IntPtr display, int discard);
+    [DllImport(X11)] internal static extern int XSync(IntPtr display, int discard);
     [DllImport(Xtst)] private static extern int XTestQueryExtension(IntPtr display, out int eventBase, out int errorBase, out int major, out int minor);
     [DllImport(Xtst)] private static extern int XTestFakeMotionEvent(IntPtr display, int screen, int x, int y, ulong delay);
     [DllImport(X11)] private static extern byte XKeysymToKeycode(IntPtr display, ulong keysym);

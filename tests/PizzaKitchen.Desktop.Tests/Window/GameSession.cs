@@ -1,0 +1,24 @@
+using PizzaKitchen.Engine.Raylib;
+using PizzaKitchen.Game;
+
+namespace PizzaKitchen.Desktop.Tests.Window;
+
+/// <summary>
+/// The game composed by its own entry point in the window, on the resources the build ships and in
+/// English, started at one scene (null: the first) after the test's own scenes are registered.
+/// Labels without a font of their own use the game's round face, as in the program.
+/// </summary>
+public class GameSession : WindowSession
+{
+    public GameSession(RaylibWindow window, string? startScene, string language = "en", Action<Engine.World>? registerScenes = null)
+        : base(window, ShippedResources)
+    {
+        UseTheGameFont();
+        registerScenes?.Invoke(World);
+        App = GameEntry.Start(World, new GameStartOptions { DataFolder = Host.DataFolder, StartScene = startScene, Language = language });
+    }
+
+    public GameApp App { get; }
+
+    public T Resolve<T>() => App.Container.Resolve<T>();
+}
