@@ -43,8 +43,6 @@ public sealed partial class DoughCookingScene
     private static readonly Vector2 ShadowSize = new(1.3f, 0.3f);
     /// <summary>A drop this near the bowl's middle counts: anywhere on the bowl, not on the next ingredient's place.</summary>
     private const float DropReach = 2.6f;
-    /// <summary>Eggs come three to a dough; the other ingredients put in one layer.</summary>
-    private const int EggLayers = 3;
     /// <summary>Packs tip to the right on the left of the bowl, and to the left on its right.</summary>
     private const float PourTilt = 110f;
 
@@ -59,11 +57,11 @@ public sealed partial class DoughCookingScene
         stage.FinallyVoiceKeys.AddRange(PraiseVoices);
         var settings = DragSettingsConfig.Read(root.World);
         settings.CompareDistance = DropReach;
-        foreach (var (id, at) in IngridientPlaces) stage._ingridients.Add(Ingridient(go, id, at, settings));
+        foreach (var (id, at) in IngridientPlaces) stage._ingridients.Add(Ingridient(go, id, at, settings, toolSet));
         return stage;
     }
 
-    private static CookingIngridient Ingridient(GameObject stage, IngridientId id, Vector3 at, DragSettings settings)
+    private static CookingIngridient Ingridient(GameObject stage, IngridientId id, Vector3 at, DragSettings settings, DoughToolSet toolSet)
     {
         var go = stage.AddChild(IngridientPrefix + id, at);
         go.AddComponent<BoxCollider>().Size = IngridientBox;
@@ -71,7 +69,6 @@ public sealed partial class DoughCookingScene
         go.AddComponent<DragCustomSettings>().DragSettings = settings.Clone();
         var cursor = go.AddChild("Cursor");
         var item = go.AddChild("Item");
-        item.AddPicture("Picture", GameplaySprites.Ingridient(id), IngridientBox);
         var shadow = go.AddChild("Shadow", ShadowOffset).AddComponent<SpriteRenderer>();
         shadow.Sprite = go.World.Rendering.LoadSprite(SpriteNames.Characters.Shadow);
         shadow.DrawMode = SpriteDrawMode.Sliced;
@@ -85,11 +82,7 @@ public sealed partial class DoughCookingScene
         ingridient.IngridientId = id;
         ingridient.DragItem = drag;
         ingridient.PickUpSfxKey = PickUpSfxKey;
-        var step = go.AddChild("Pour").AddComponent<DoughPourGameplay>();
-        step._item = item.Transform;
-        step._tiltAngle = at.X < 0f ? -PourTilt : PourTilt;
-        step._layerShows = id == IngridientId.Eggs ? EggLayers : 1;
-        ingridient.Gameplays.Add(step);
+        Steps(ingridient, item, at, toolSet);
         return ingridient;
     }
 }
