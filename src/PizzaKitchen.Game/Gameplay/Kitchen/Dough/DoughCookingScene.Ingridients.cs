@@ -57,11 +57,11 @@ public sealed partial class DoughCookingScene
         stage.FinallyVoiceKeys.AddRange(PraiseVoices);
         var settings = DragSettingsConfig.Read(root.World);
         settings.CompareDistance = DropReach;
-        foreach (var (id, at) in IngridientPlaces) stage._ingridients.Add(Ingridient(go, id, at, settings, toolSet));
+        foreach (var (id, at) in IngridientPlaces) stage._ingridients.Add(Ingridient(go, id, at, settings));
         return stage;
     }
 
-    private static CookingIngridient Ingridient(GameObject stage, IngridientId id, Vector3 at, DragSettings settings, DoughToolSet toolSet)
+    private static CookingIngridient Ingridient(GameObject stage, IngridientId id, Vector3 at, DragSettings settings)
     {
         var go = stage.AddChild(IngridientPrefix + id, at);
         go.AddComponent<BoxCollider>().Size = IngridientBox;
@@ -82,7 +82,7 @@ public sealed partial class DoughCookingScene
         ingridient.IngridientId = id;
         ingridient.DragItem = drag;
         ingridient.PickUpSfxKey = PickUpSfxKey;
-        Steps(ingridient, item, at, toolSet);
+        Steps(ingridient, item, at);
         return ingridient;
     }
 }

@@ -22,6 +22,8 @@ public sealed partial class DoughCookingScene
 {
     public const string EggPrefix = "Egg";
     public const string SwypeAreaName = "SwypeArea";
+    /// <summary>The container a sachet or pour step moves (the egg steps move each egg).</summary>
+    public const string PropName = "Prop";
     public const string SpillSfxKey = "s_Gameplay.PizzaCooking.Sousce";
     public const string OpenCapSfxKey = "s_Gameplay.SauceCooking.CoverOpens";
     public const string CloseCapSfxKey = "s_Gameplay.SauceCooking.MetalCanTake";
@@ -89,16 +91,21 @@ public sealed partial class DoughCookingScene
         [IngridientId.Salt] = new(1f, 1f, 1f),
     };
 
-    /// <summary>The ingredient's picture under <paramref name="item"/> and its steps, in chain order.</summary>
-    private static void Steps(CookingIngridient ingridient, GameObject item, Vector3 at, DoughToolSet toolSet)
+    /// <summary>
+    /// The ingredient's picture under <paramref name="item"/> and its steps, in chain order. What a
+    /// step moves is a child of the drag item's picture object, so the item's own glide onto the
+    /// bowl (which starts as the chain does) leaves it be once the step has taken it out.
+    /// </summary>
+    private static void Steps(CookingIngridient ingridient, GameObject dragPicture, Vector3 at)
     {
         var id = ingridient.IngridientId;
         var poursRight = at.X < 0f;
         if (id == IngridientId.Eggs)
         {
-            for (int i = 0; i < EggPlaces.Length; i++) ingridient.Gameplays.Add(EggStep(item, i));
+            for (int i = 0; i < EggPlaces.Length; i++) ingridient.Gameplays.Add(EggStep(dragPicture, i));
             return;
         }
+        var item = dragPicture.AddChild(PropName);
         var root = item.AddChild("Root");
         SpillingIngridient spill;
         if (PackSprites.TryGetValue(id, out var pack))
