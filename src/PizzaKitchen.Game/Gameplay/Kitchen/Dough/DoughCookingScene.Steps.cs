@@ -28,8 +28,8 @@ public sealed partial class DoughCookingScene
     public const string OpenCapSfxKey = "s_Gameplay.SauceCooking.CoverOpens";
     public const string CloseCapSfxKey = "s_Gameplay.SauceCooking.MetalCanTake";
 
-    /// <summary>Swipe areas lie this far in front of their prop, so they are nearer than the input locker.</summary>
-    private const float SwypeAreaZ = -5f;
+    /// <summary>Swipe areas lie this far in front of their prop (at z -5): nearer than the input locker, not past the camera (z -10).</summary>
+    private const float SwypeAreaZ = -4f;
     /// <summary>Props come this far in front of the drop target and gameplay point (both at z -2), in front of the dimming.</summary>
     private const float PropZ = -3f;
     /// <summary>A swipe shorter than this (virtual pixels) is not one.</summary>
@@ -50,15 +50,17 @@ public sealed partial class DoughCookingScene
     // Sachets: cut along the line under the sealed band, close up in front of the bowl.
     private static readonly Vector3 PackStand = new(0f, 1.1f, PropZ);
     private const float PackCloseUp = 1.6f;
-    private static readonly Vector3 CutLineStart = new(-0.64f, 0.44f, -0.03f);
-    /// <summary>The cut line's own units (its width grows to 2.57) fitted to the sachet's width.</summary>
-    private const float CutLineScale = 0.5f;
+    // On the sachet's picture (1.6 units square) the sealed band spans 1.05 units, centred 0.49
+    // above the middle; the cut runs just under it.
+    private static readonly Vector3 CutLineStart = new(-0.52f, 0.4f, -0.03f);
+    /// <summary>The cut line's own units (its width grows to 2.57, the arrow runs 2.64) fitted to the band.</summary>
+    private const float CutLineScale = 0.4f;
     private const int CutDashes = 9;
     private const float CutDashSize = 0.16f;
     private const float CutLineHeight = 0.14f;
     private const float CutArrowSize = 0.42f;
-    private static readonly Vector3 PackStripPlace = new(0f, 0.66f, -0.02f);
-    private static readonly Vector2 PackStripBox = new(1.4f, 0.35f);
+    private static readonly Vector3 PackStripPlace = new(0f, 0.49f, -0.02f);
+    private static readonly Vector2 PackStripBox = new(1.08f, 0.27f);
     private static readonly Vector2 PackSwypeArea = new(2.0f, 2.0f);
     /// <summary>The scissors wait at the cut line's left end, in front of the sachet.</summary>
     private static readonly Vector3 ScissorsWaitPosition = new(-2.3f, 1.1f + 0.44f * PackCloseUp, -6f);
@@ -74,11 +76,12 @@ public sealed partial class DoughCookingScene
     private const float StreamSize = 0.18f;
     private const float StreamRate = 30f;
 
-    private static readonly Dictionary<IngridientId, string> PackSprites = new()
+    /// <summary>Each sachet's picture, and the tint that gives the strip over its band the band's colour.</summary>
+    private static readonly Dictionary<IngridientId, (string Sprite, Color Band)> Packs = new()
     {
-        [IngridientId.Yeast] = SpriteNames.Kitchen.YeastPack,
-        [IngridientId.BakingPowder] = SpriteNames.Kitchen.BakingPowderPack,
-        [IngridientId.Salt] = SpriteNames.Kitchen.SaltPack,
+        [IngridientId.Yeast] = (SpriteNames.Kitchen.YeastPack, new Color(1f, 0.66f, 0.3f)),
+        [IngridientId.BakingPowder] = (SpriteNames.Kitchen.BakingPowderPack, Color.White),
+        [IngridientId.Salt] = (SpriteNames.Kitchen.SaltPack, new Color(0.35f, 0.68f, 0.95f)),
     };
     /// <summary>What pours out, by ingredient: the colour of its stream.</summary>
     private static readonly Dictionary<IngridientId, Color> StreamColors = new()
@@ -108,10 +111,10 @@ public sealed partial class DoughCookingScene
         var item = dragPicture.AddChild(PropName);
         var root = item.AddChild("Root");
         SpillingIngridient spill;
-        if (PackSprites.TryGetValue(id, out var pack))
+        if (Packs.TryGetValue(id, out var pack))
         {
-            root.AddPicture("Picture", pack, IngridientBox);
-            ingridient.Gameplays.Add(PackStep(item, root));
+            root.AddPicture("Picture", pack.Sprite, IngridientBox);
+            ingridient.Gameplays.Add(PackStep(item, root, pack.Band));
         }
         else root.AddPicture("Picture", id == IngridientId.OliveOil ? SpriteNames.Kitchen.OilBottle : GameplaySprites.Ingridient(id), IngridientBox);
         spill = Spill(item, root, id, poursRight);
@@ -157,7 +160,7 @@ public sealed partial class DoughCookingScene
         return button;
     }
 
-    private static SandPackGameplay PackStep(GameObject item, GameObject root)
+    private static SandPackGameplay PackStep(GameObject item, GameObject root, Color band)
     {
         var pack = item.AddComponent<SandPackIngridient>();
         pack._fullScreenSize = new Vector3(PackCloseUp, PackCloseUp, 1f);
@@ -172,6 +175,7 @@ public sealed partial class DoughCookingScene
         opening._animator = animator;
         var strip = root.AddPicture("Strip", SpriteNames.Kitchen.PackStrip, PackStripBox);
         strip.Transform.LocalPosition = PackStripPlace;
+        strip.Color = band;
         opening._strip = strip.Transform;
         opening._stripSprite = strip;
 
