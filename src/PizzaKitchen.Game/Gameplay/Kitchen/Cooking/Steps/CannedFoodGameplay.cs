@@ -19,8 +19,6 @@ public sealed class CannedFoodGameplay : BaseCookingGameplay
 {
     public const float ShowTime = 1.0f;
     public const float ScaleMultipiller = 2.5f;
-    public const float DimAlpha = 0.5f;
-    public const float DimTime = 0.5f;
     public const float TutorialIdleTime = 7f;
     public const float TutorialPathTime = 3f;
     public const float OpenerPathTime = 2f;
@@ -60,7 +58,7 @@ public sealed class CannedFoodGameplay : BaseCookingGameplay
     /// <summary>The dimming, the start voice, and the can growing into place; then the dots.</summary>
     public override void StartGameplay()
     {
-        Toolset.UiBlackScreen.FadeTo(DimAlpha, DimTime);
+        DimKitchen(true);
         base.StartGameplay();
         _connectionSet.Camera = Toolset.KitchenCamera.GetComponent<Camera>()!;
         var wp = Toolset.GameplayWp;
@@ -88,7 +86,7 @@ public sealed class CannedFoodGameplay : BaseCookingGameplay
 
     public IEnumerator CompletingCoroutine()
     {
-        Toolset.UiBlackScreen.FadeTo(0f, DimTime);
+        DimKitchen(false);
         TutorialController.Deinit();
         if (Toolset is not BakingToolSet baking)
         {

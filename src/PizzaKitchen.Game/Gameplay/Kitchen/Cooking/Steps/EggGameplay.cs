@@ -1,5 +1,3 @@
-using PizzaKitchen.Engine.Tweens;
-
 namespace PizzaKitchen.Game.Gameplay.Kitchen.Cooking;
 
 /// <summary>
@@ -9,8 +7,6 @@ namespace PizzaKitchen.Game.Gameplay.Kitchen.Cooking;
 /// </summary>
 public sealed class EggGameplay : BaseCookingGameplay
 {
-    public const float DimAlpha = 0.5f;
-    public const float DimTime = 0.5f;
     public const float TutorialIdleTime = 9f;
 
     /// <summary>Scene data.</summary>
@@ -25,7 +21,7 @@ public sealed class EggGameplay : BaseCookingGameplay
     public override void StartGameplay()
     {
         base.StartGameplay();
-        Toolset.UiBlackScreen.FadeTo(DimAlpha, DimTime);
+        DimKitchen(true);
         _eggIngridient.Prepare(Toolset, IngridientId, SpillingCompleteHandler);
         _showTutorial ??= ShowTutorial;
         _hideTutorial ??= HideTutorial;
@@ -35,10 +31,7 @@ public sealed class EggGameplay : BaseCookingGameplay
     /// <summary>The egg is in the bowl: the hint goes, the scene brightens and unlocks, the chain moves on.</summary>
     public void SpillingCompleteHandler()
     {
-        TutorialController.Deinit();
-        Toolset.UiBlackScreen.FadeTo(0f, DimTime);
-        Toolset.InputLocker.SetActive(false);
-        CompleteGameplay();
+        EndPlayedStep();
     }
 
     /// <summary>The hand pulses on the egg, untilted.</summary>

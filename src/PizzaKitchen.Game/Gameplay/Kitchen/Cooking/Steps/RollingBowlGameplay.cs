@@ -12,8 +12,6 @@ namespace PizzaKitchen.Game.Gameplay.Kitchen.Cooking;
 public sealed class RollingBowlGameplay : BaseCookingGameplay
 {
     public const float ShowTime = 1.0f;
-    public const float DimAlpha = 0.5f;
-    public const float DimTime = 0.5f;
     public const float TurnTime = 0.5f;
     public const float TutorialIdleTime = 7f;
     public static readonly Vector3 LidThrowPosition = new(15f, 0f, 0f);
@@ -45,7 +43,7 @@ public sealed class RollingBowlGameplay : BaseCookingGameplay
     /// <summary>The dimming and the start voice; the jar grows into the middle, then the lid can be rubbed.</summary>
     public override void StartGameplay()
     {
-        Toolset.UiBlackScreen.FadeTo(DimAlpha, DimTime);
+        DimKitchen(true);
         base.StartGameplay();
         var wp = Toolset.GameplayWp;
         _bowlRoot.KillTweens();
@@ -67,7 +65,7 @@ public sealed class RollingBowlGameplay : BaseCookingGameplay
     /// <summary>Open: the lid flies off, the jar goes to its pouring place, and the step is done.</summary>
     public void EndRollingHandler()
     {
-        Toolset.UiBlackScreen.FadeTo(0f, DimTime);
+        DimKitchen(false);
         _circleTutorial.Hide();
         var lid = _cap.Transform;
         World.Tweens.Sequence()

@@ -1,5 +1,3 @@
-using PizzaKitchen.Engine.Tweens;
-
 namespace PizzaKitchen.Game.Gameplay.Kitchen.Cooking;
 
 /// <summary>
@@ -9,8 +7,6 @@ namespace PizzaKitchen.Game.Gameplay.Kitchen.Cooking;
 /// </summary>
 public sealed class SandPackGameplay : BaseCookingGameplay
 {
-    public const float DimAlpha = 0.5f;
-    public const float DimTime = 0.5f;
     public const float TutorialIdleTime = 7f;
 
     /// <summary>Scene data.</summary>
@@ -22,7 +18,7 @@ public sealed class SandPackGameplay : BaseCookingGameplay
     public override void StartGameplay()
     {
         base.StartGameplay();
-        Toolset.UiBlackScreen.FadeTo(DimAlpha, DimTime);
+        DimKitchen(true);
         StartCoroutine(_sandPackIngridient.Cute(Toolset, IngridientId, SpillingCompleteHandler));
         TutorialController.Init(null, null, TutorialIdleTime, TutorVoiceKeys);
     }
@@ -30,9 +26,6 @@ public sealed class SandPackGameplay : BaseCookingGameplay
     /// <summary>The pack is open: the hint goes, the scene brightens and unlocks, the chain moves on.</summary>
     public void SpillingCompleteHandler()
     {
-        TutorialController.Deinit();
-        Toolset.UiBlackScreen.FadeTo(0f, DimTime);
-        Toolset.InputLocker.SetActive(false);
-        CompleteGameplay();
+        EndPlayedStep();
     }
 }
