@@ -50,7 +50,16 @@ public sealed class DoughPlayer(HeadlessHost host)
     }
 
     /// <summary>The swipe area a step shows now (an egg's or a sachet's), if any.</summary>
-    public ButtonSwype? AskedSwype() => Scene.All<ButtonSwype>(includeInactive: false).FirstOrDefault(b => b.Collider is { Enabled: true });
+    public ButtonSwype? AskedSwype()
+    {
+        // Looked up once: the scene's swipe areas never change, and the benchmark counts what each tick allocates.
+        _swypes ??= Scene.All<ButtonSwype>();
+        foreach (var button in _swypes)
+            if (button.GameObject.ActiveInHierarchy && button.Collider is { Enabled: true }) return button;
+        return null;
+    }
+
+    private List<ButtonSwype>? _swypes;
 
     /// <summary>A swipe from the area's middle the way it asks.</summary>
     public void SwipeAlong(ButtonSwype button)
