@@ -15,7 +15,8 @@ namespace PizzaKitchen.Desktop.Tests.Kitchen;
 /// The dough level opened as --scene DoughCooking does (a fresh save, so the default pizza) and
 /// played in the real window with the X pointer: each ingredient dragged into the bowl (each egg and
 /// sachet swiped as its step asks, the pours watched), the bowl
-/// stirred, the dough tipped out, the win dialog. Pictures of the start, the first pour, the mixing,
+/// stirred, the dough tipped out, the win dialog. Pictures of the start, the first pour, the first
+/// step waiting for a swipe, the mixing,
 /// the tip-out and the win dialog at 16:9 and 4:3 go to artifacts/dough/ for a person to look at.
 /// </summary>
 [Collection(WindowCollection.Name)]
@@ -29,6 +30,8 @@ public class DoughWindowTests(WindowFixture window, ITestOutputHelper output)
     /// <summary>The longest a step of an ingredient takes to ask for a swipe or to end.</summary>
     private const float StepSeconds = 8f;
     private const int MaxSwypes = 6;
+    /// <summary>The sachet's cut line has faded in and its arrow is on its way.</summary>
+    private const float CutLineShownSeconds = 0.6f;
     private const float SwypeLength = 2f;
     /// <summary>The first ingredient's first step is under way (its prop in front of the dimmed scene).</summary>
     private const float PouringSeconds = 1.9f;
@@ -62,7 +65,7 @@ public class DoughWindowTests(WindowFixture window, ITestOutputHelper output)
                 Save(s, folder, $"dough-start-{aspect}.png");
 
                 var bowl = s.Object(DoughCookingScene.DragTargetName).Transform.Position;
-                bool pourShot = false;
+                bool pourShot = false, swipeShot = false;
                 foreach (var ingridient in collection.Ingridients.ToList())
                 {
                     var from = ingridient.Transform.Position;
@@ -83,6 +86,12 @@ public class DoughWindowTests(WindowFixture window, ITestOutputHelper output)
                             $"{ingridient.IngridientId} asking for a swipe or in the bowl");
                         if (asked == null) break;
                         Assert.True(swipes < MaxSwypes, $"{ingridient.IngridientId} still asks for a swipe after {swipes}");
+                        if (!swipeShot)
+                        {
+                            swipeShot = true;
+                            s.StepSeconds(CutLineShownSeconds);
+                            Save(s, folder, $"dough-swipe-{aspect}.png");
+                        }
                         Swipe(s, asked);
                     }
                 }

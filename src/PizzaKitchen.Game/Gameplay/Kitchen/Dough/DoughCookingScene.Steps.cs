@@ -56,14 +56,19 @@ public sealed partial class DoughCookingScene
     /// <summary>The cut line's own units (its width grows to 2.57, the arrow runs 2.64) fitted to the band.</summary>
     private const float CutLineScale = 0.4f;
     private const int CutDashes = 9;
-    private const float CutDashSize = 0.16f;
-    private const float CutLineHeight = 0.14f;
-    private const float CutArrowSize = 0.42f;
+    private const float CutDashSize = 0.3f;
+    private const float CutLineHeight = 0.22f;
+    private const float CutArrowSize = 1.1f;
     private static readonly Vector3 PackStripPlace = new(0f, 0.49f, -0.02f);
     private static readonly Vector2 PackStripBox = new(1.08f, 0.27f);
     private static readonly Vector2 PackSwypeArea = new(2.0f, 2.0f);
-    /// <summary>The scissors wait at the cut line's left end, in front of the sachet.</summary>
-    private static readonly Vector3 ScissorsWaitPosition = new(-2.3f, 1.1f + 0.44f * PackCloseUp, -6f);
+    /// <summary>The scissors' blades reach this far right of their pivot (world units).</summary>
+    private const float BladeReach = 1.1f;
+    /// <summary>
+    /// On the sachet (so in place once it stands close up): the scissors wait with their tips at the
+    /// cut line's left end, one unit in front of it.
+    /// </summary>
+    private static readonly Vector3 ScissorsWaitPlace = new(CutLineStart.X - BladeReach / PackCloseUp, CutLineStart.Y, -1f);
     private static readonly Vector3 ScissorsHome = new(-11f, 1.5f, -6f);
     private static readonly Vector2 BladeBox = new(2.56f, 1.28f);
 
@@ -165,7 +170,7 @@ public sealed partial class DoughCookingScene
         var pack = item.AddComponent<SandPackIngridient>();
         pack._fullScreenSize = new Vector3(PackCloseUp, PackCloseUp, 1f);
         pack._gameplayWpLocalOffset = PackStand;
-        pack._scissorsWp = item.AddChild("ScissorsWp").Transform;
+        pack._scissorsWp = item.AddChild("ScissorsWp", ScissorsWaitPlace).Transform;
         pack._buttonSwype = SwypeArea(item, PackSwypeArea, SwypeAngleId.Right);
 
         var animator = item.AddComponent<AnimationPlayer>();
