@@ -74,6 +74,14 @@ public static partial class SpriteTable
         yield return Sprite(SpriteNames.Kitchen.CutArrow, Icon, Own("cut-arrow"));
         yield return Sprite(SpriteNames.Kitchen.OilBottle, Large, Own("oil-bottle"));
         yield return Sprite(SpriteNames.Kitchen.OilBottleCap, 64, 64, Own("oil-cap"));
+        yield return Sprite(SpriteNames.Kitchen.Jar, Large, Own("jar"));
+        yield return Sprite(SpriteNames.Kitchen.JarLid, 128, 64, Own("jar-lid"));
+        yield return Sprite(SpriteNames.Kitchen.Can, Large, Own("can"));
+        yield return Sprite(SpriteNames.Kitchen.CanLid, 256, 96, Own("can-lid"));
+        yield return Sprite(SpriteNames.Kitchen.CanOpener, 256, 128, Own("can-opener"));
+        // Full, then two thirds, one third, empty: the sauce's top from y 60 down to below the bottom.
+        for (int i = 0; i < SpriteNames.Kitchen.SqueezeStages.Count; i++)
+            yield return Sprite(SpriteNames.Kitchen.SqueezeStages[i], Large, Own("squeeze-tube", null, ("FILL", (60 + i * 54).ToString())));
     }
 
     private static IEnumerable<SpriteSpec> Delivery()

@@ -85,6 +85,15 @@ public static class SpriteNames
         public const string CutArrow = "Kitchen/CutArrow";
         public const string OilBottle = "Kitchen/OilBottle";
         public const string OilBottleCap = "Kitchen/OilBottleCap";
+        // The jar with its screw lid apart, the can with its lid apart and the opener, and a squeeze
+        // bottle from full to empty (one picture per portion left).
+        public const string Jar = "Kitchen/Jar";
+        public const string JarLid = "Kitchen/JarLid";
+        public const string Can = "Kitchen/Can";
+        public const string CanLid = "Kitchen/CanLid";
+        public const string CanOpener = "Kitchen/CanOpener";
+        public static readonly IReadOnlyList<string> SqueezeStages =
+            ["Kitchen/Squeeze0", "Kitchen/Squeeze1", "Kitchen/Squeeze2", "Kitchen/Squeeze3"];
 
         public static readonly IReadOnlyList<string> All =
         [
@@ -92,7 +101,8 @@ public static class SpriteNames
             SauceTomatoCream, CheeseLayer, SalamiSlice, HamSlice, Bowl, BowlFront, Pan, Oven, PizzaBox,
             RollingPin, Knife, Spoon, Whisk, PizzaCutter, Spatula, Bucket, BucketFront, Table, Device,
             Egg, EggShellLeft, EggShellRight, EggYolk, ScissorsBackBlade, ScissorsFrontBlade, YeastPack, BakingPowderPack,
-            SaltPack, PackStrip, CutArrow, OilBottle, OilBottleCap,
+            SaltPack, PackStrip, CutArrow, OilBottle, OilBottleCap, Jar, JarLid, Can, CanLid, CanOpener,
+            .. SqueezeStages,
         ];
     }
 
