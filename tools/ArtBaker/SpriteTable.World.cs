@@ -28,6 +28,9 @@ public static partial class SpriteTable
         };
     }
 
+    /// <summary>A scissors blade with its handle; the front blade is the back one turned over, in its own colours.</summary>
+    private static Layer ScissorsBlade(string handle, string handleDark) => Own("scissors-blade", null, ("HANDLE", handle), ("HANDLE_DARK", handleDark));
+
     private static IEnumerable<SpriteSpec> Kitchen()
     {
         yield return Sprite(SpriteNames.Kitchen.Background, KitchenWall.Width, KitchenWall.Height, KitchenWall.Layers());
@@ -57,6 +60,27 @@ public static partial class SpriteTable
         yield return Sprite(SpriteNames.Kitchen.BucketFront, Large, Own("bucket-front"));
         yield return Sprite(SpriteNames.Kitchen.Table, 1200, 200, Own("table"));
         yield return Sprite(SpriteNames.Kitchen.Device, 400, 320, Own("device"));
+        yield return Sprite(SpriteNames.Kitchen.Egg, Icon, Emoji("egg"));
+        yield return Sprite(SpriteNames.Kitchen.EggShellLeft, Icon, Own("egg-shell"));
+        yield return Sprite(SpriteNames.Kitchen.EggShellRight, Icon, Own("egg-shell") with { FlipX = true });
+        yield return Sprite(SpriteNames.Kitchen.EggYolk, Icon, Own("egg-yolk"));
+        yield return Sprite(SpriteNames.Kitchen.ScissorsBackBlade, 256, 128, ScissorsBlade("#ff8a3d", "#c45a14"));
+        yield return Sprite(SpriteNames.Kitchen.ScissorsFrontBlade, 256, 128, ScissorsBlade("#ffb347", "#c9771c") with { FlipX = true, RotationDegrees = 180f });
+        yield return Sprite(SpriteNames.Kitchen.YeastPack, Large, Own("yeast"));
+        yield return Sprite(SpriteNames.Kitchen.BakingPowderPack, Large, Own("baking-powder"));
+        yield return Sprite(SpriteNames.Kitchen.SaltPack, Large, Own("salt-pack"));
+        yield return Sprite(SpriteNames.Kitchen.PackStrip, 256, 64, Own("pack-strip"));
+        yield return Sprite(SpriteNames.Kitchen.CutArrow, Icon, Own("cut-arrow"));
+        yield return Sprite(SpriteNames.Kitchen.OilBottle, Large, Own("oil-bottle"));
+        yield return Sprite(SpriteNames.Kitchen.OilBottleCap, 64, 64, Own("oil-cap"));
+        yield return Sprite(SpriteNames.Kitchen.Jar, Large, Own("jar"));
+        yield return Sprite(SpriteNames.Kitchen.JarLid, 128, 64, Own("jar-lid"));
+        yield return Sprite(SpriteNames.Kitchen.Can, Large, Own("can"));
+        yield return Sprite(SpriteNames.Kitchen.CanLid, 256, 96, Own("can-lid"));
+        yield return Sprite(SpriteNames.Kitchen.CanOpener, 256, 128, Own("can-opener"));
+        // Full, then two thirds, one third, empty: the sauce's top from y 60 down to below the bottom.
+        for (int i = 0; i < SpriteNames.Kitchen.SqueezeStages.Count; i++)
+            yield return Sprite(SpriteNames.Kitchen.SqueezeStages[i], Large, Own("squeeze-tube", null, ("FILL", (60 + i * 54).ToString())));
     }
 
     private static IEnumerable<SpriteSpec> Delivery()

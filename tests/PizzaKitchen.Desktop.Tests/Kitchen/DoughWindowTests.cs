@@ -5,6 +5,7 @@ using PizzaKitchen.Engine;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Kitchen.Dough;
+using PizzaKitchen.Game.Ui.Buttons;
 using Raylib_cs;
 using Xunit.Abstractions;
 
@@ -12,8 +13,10 @@ namespace PizzaKitchen.Desktop.Tests.Kitchen;
 
 /// <summary>
 /// The dough level opened as --scene DoughCooking does (a fresh save, so the default pizza) and
-/// played in the real window with the X pointer: each ingredient dragged into the bowl, the bowl
-/// stirred, the dough tipped out, the win dialog. Pictures of the start, the first pour, the mixing,
+/// played in the real window with the X pointer: each ingredient dragged into the bowl (each egg and
+/// sachet swiped as its step asks, the pours watched), the bowl
+/// stirred, the dough tipped out, the win dialog. Pictures of the start, the first pour, the first
+/// step waiting for a swipe, the mixing,
 /// the tip-out and the win dialog at 16:9 and 4:3 go to artifacts/dough/ for a person to look at.
 /// </summary>
 [Collection(WindowCollection.Name)]
@@ -24,8 +27,13 @@ public class DoughWindowTests(WindowFixture window, ITestOutputHelper output)
     private const float LoadSeconds = 6f;
     /// <summary>The heroine has slid in and the first shake pass (after 1 s) has not begun.</summary>
     private const float SettleSeconds = 0.85f;
-    private const float PourSeconds = 6f;
-    /// <summary>The first ingredient has glided onto the bowl, lifted over the rim and tipped.</summary>
+    /// <summary>The longest a step of an ingredient takes to ask for a swipe or to end.</summary>
+    private const float StepSeconds = 8f;
+    private const int MaxSwypes = 6;
+    /// <summary>The sachet's cut line has faded in and its arrow is on its way.</summary>
+    private const float CutLineShownSeconds = 0.6f;
+    private const float SwypeLength = 2f;
+    /// <summary>The first ingredient's first step is under way (its prop in front of the dimmed scene).</summary>
     private const float PouringSeconds = 1.9f;
     private const float EndSeconds = 14f;
     private const float DialogShowSeconds = 1f;
@@ -57,7 +65,7 @@ public class DoughWindowTests(WindowFixture window, ITestOutputHelper output)
                 Save(s, folder, $"dough-start-{aspect}.png");
 
                 var bowl = s.Object(DoughCookingScene.DragTargetName).Transform.Position;
-                bool pourShot = false;
+                bool pourShot = false, swipeShot = false;
                 foreach (var ingridient in collection.Ingridients.ToList())
                 {
                     var from = ingridient.Transform.Position;
@@ -71,7 +79,21 @@ public class DoughWindowTests(WindowFixture window, ITestOutputHelper output)
                         s.StepSeconds(PouringSeconds);
                         Save(s, folder, $"dough-pour-{aspect}.png");
                     }
-                    s.RunUntil(() => !collection.Ingridients.Contains(ingridient), PourSeconds, $"{ingridient.IngridientId} poured");
+                    for (int swipes = 0; ; swipes++)
+                    {
+                        ButtonSwype? asked = null;
+                        s.RunUntil(() => !collection.Ingridients.Contains(ingridient) || (asked = AskedSwype(s)) != null, StepSeconds,
+                            $"{ingridient.IngridientId} asking for a swipe or in the bowl");
+                        if (asked == null) break;
+                        Assert.True(swipes < MaxSwypes, $"{ingridient.IngridientId} still asks for a swipe after {swipes}");
+                        if (!swipeShot)
+                        {
+                            swipeShot = true;
+                            s.StepSeconds(CutLineShownSeconds);
+                            Save(s, folder, $"dough-swipe-{aspect}.png");
+                        }
+                        Swipe(s, asked);
+                    }
                 }
 
                 var mixing = s.Object(DoughCookingScene.MixingStageName).GetComponent<DoughMixingStage>()!.MixingGameplay;
@@ -108,6 +130,21 @@ public class DoughWindowTests(WindowFixture window, ITestOutputHelper output)
                 Raylib.SetWindowSize(FixtureWidth, FixtureHeight);
             }
         });
+    }
+
+    private static ButtonSwype? AskedSwype(CycleSession s) =>
+        s.World.Scenes.Active.All<ButtonSwype>(includeInactive: false).FirstOrDefault(b => b.Collider is { Enabled: true });
+
+    /// <summary>Pointer down before the area's middle, across it the way it asks, and up after it.</summary>
+    private static void Swipe(CycleSession s, ButtonSwype button)
+    {
+        var at = button.Transform.Position;
+        var way = button.SwypeAngle == SwypeAngleId.Down ? new Vector3(0f, -1f, 0f) : new Vector3(1f, 0f, 0f);
+        var from = at - way * (SwypeLength / 2f);
+        s.PointerTo(from);
+        s.PointerButton(down: true);
+        for (int i = 1; i <= DragSteps; i++) s.PointerTo(from + way * (SwypeLength * i / DragSteps));
+        s.PointerButton(down: false);
     }
 
     /// <summary>Every ingredient on the table lies whole inside the view, and no two touch.</summary>

@@ -68,11 +68,41 @@ public static class SpriteNames
         public const float DeviceScreenWidth = 312f;
         public const float DeviceScreenHeight = 180f;
 
+        // The preparation steps' props: an egg that breaks into two shells and a dropping yolk, the
+        // scissors' two blades (each 256x128 at 1x, turning about the picture's middle), sachets
+        // baked large (they are cut open close up) with the strip a cut takes off, the swipe arrow,
+        // and the oil bottle with its cap apart.
+        public const string Egg = "Kitchen/Egg";
+        public const string EggShellLeft = "Kitchen/EggShellLeft";
+        public const string EggShellRight = "Kitchen/EggShellRight";
+        public const string EggYolk = "Kitchen/EggYolk";
+        public const string ScissorsBackBlade = "Kitchen/ScissorsBackBlade";
+        public const string ScissorsFrontBlade = "Kitchen/ScissorsFrontBlade";
+        public const string YeastPack = "Kitchen/YeastPack";
+        public const string BakingPowderPack = "Kitchen/BakingPowderPack";
+        public const string SaltPack = "Kitchen/SaltPack";
+        public const string PackStrip = "Kitchen/PackStrip";
+        public const string CutArrow = "Kitchen/CutArrow";
+        public const string OilBottle = "Kitchen/OilBottle";
+        public const string OilBottleCap = "Kitchen/OilBottleCap";
+        // The jar with its screw lid apart, the can with its lid apart and the opener, and a squeeze
+        // bottle from full to empty (one picture per portion left).
+        public const string Jar = "Kitchen/Jar";
+        public const string JarLid = "Kitchen/JarLid";
+        public const string Can = "Kitchen/Can";
+        public const string CanLid = "Kitchen/CanLid";
+        public const string CanOpener = "Kitchen/CanOpener";
+        public static readonly IReadOnlyList<string> SqueezeStages =
+            ["Kitchen/Squeeze0", "Kitchen/Squeeze1", "Kitchen/Squeeze2", "Kitchen/Squeeze3"];
+
         public static readonly IReadOnlyList<string> All =
         [
             Background, PizzaBaseRaw, PizzaBaseBaked, CrustRaw, CrustBaked, DoughBall, SauceTomato, SauceCream,
             SauceTomatoCream, CheeseLayer, SalamiSlice, HamSlice, Bowl, BowlFront, Pan, Oven, PizzaBox,
             RollingPin, Knife, Spoon, Whisk, PizzaCutter, Spatula, Bucket, BucketFront, Table, Device,
+            Egg, EggShellLeft, EggShellRight, EggYolk, ScissorsBackBlade, ScissorsFrontBlade, YeastPack, BakingPowderPack,
+            SaltPack, PackStrip, CutArrow, OilBottle, OilBottleCap, Jar, JarLid, Can, CanLid, CanOpener,
+            .. SqueezeStages,
         ];
     }
 

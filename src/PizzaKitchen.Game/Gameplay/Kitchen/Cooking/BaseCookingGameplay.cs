@@ -1,5 +1,6 @@
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
+using PizzaKitchen.Engine.Tweens;
 using PizzaKitchen.Game.Common.Sounds;
 using TutorialController = PizzaKitchen.Game.Gameplay.Tutorial.TutorialController;
 
@@ -12,6 +13,10 @@ namespace PizzaKitchen.Game.Gameplay.Kitchen.Cooking;
 /// </summary>
 public class BaseCookingGameplay : Component
 {
+    /// <summary>How dark, and how fast, the kitchen goes while a step wants the player's eye on its prop.</summary>
+    public const float DimAlpha = 0.5f;
+    public const float DimTime = 0.5f;
+
     [Inject] private VoiceManager _voiceManager = null!;
     [Inject] private TutorialController _tutorialController = null!;
 
@@ -47,4 +52,16 @@ public class BaseCookingGameplay : Component
 
     /// <summary>The step is done: the chain moves on.</summary>
     public void CompleteGameplay() => _completeAction?.Invoke();
+
+    /// <summary>Dims the kitchen around the step's prop, or brightens it again.</summary>
+    protected void DimKitchen(bool on) => Toolset.UiBlackScreen.FadeTo(on ? DimAlpha : 0f, DimTime);
+
+    /// <summary>A step the player did ends: its hint goes, the kitchen brightens and unlocks, and the chain moves on.</summary>
+    protected void EndPlayedStep()
+    {
+        _tutorialController.Deinit();
+        DimKitchen(false);
+        Toolset.InputLocker.SetActive(false);
+        CompleteGameplay();
+    }
 }

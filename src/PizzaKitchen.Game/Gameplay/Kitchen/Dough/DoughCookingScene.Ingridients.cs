@@ -45,8 +45,6 @@ public sealed partial class DoughCookingScene
     private static readonly Vector2 ShadowSize = new(1.3f, 0.3f);
     /// <summary>A drop this near the bowl's middle counts: anywhere on the bowl, not on the next ingredient's place.</summary>
     private const float DropReach = 2.6f;
-    /// <summary>Eggs come three to a dough; the other ingredients put in one layer.</summary>
-    private const int EggLayers = 3;
     /// <summary>Packs tip to the right on the left of the bowl, and to the left on its right.</summary>
     private const float PourTilt = 110f;
 
@@ -73,7 +71,6 @@ public sealed partial class DoughCookingScene
         go.AddComponent<DragCustomSettings>().DragSettings = settings.Clone();
         var cursor = go.AddChild("Cursor");
         var item = go.AddChild("Item");
-        item.AddPicture("Picture", GameplaySprites.Ingridient(id), IngridientBox);
         var shadow = go.AddChild("Shadow", ShadowOffset).AddComponent<SpriteRenderer>();
         shadow.Sprite = go.World.Rendering.LoadSprite(SpriteNames.Characters.Shadow);
         shadow.DrawMode = SpriteDrawMode.Sliced;
@@ -87,11 +84,7 @@ public sealed partial class DoughCookingScene
         ingridient.IngridientId = id;
         ingridient.DragItem = drag;
         ingridient.PickUpSfxKey = PickUpSfxKey;
-        var step = go.AddChild("Pour").AddComponent<DoughPourGameplay>();
-        step._item = item.Transform;
-        step._tiltAngle = at.X < 0f ? -PourTilt : PourTilt;
-        step._layerShows = id == IngridientId.Eggs ? EggLayers : 1;
-        ingridient.Gameplays.Add(step);
+        Steps(ingridient, item, at);
         return ingridient;
     }
 }

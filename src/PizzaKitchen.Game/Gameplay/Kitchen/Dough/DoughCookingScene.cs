@@ -44,7 +44,8 @@ public sealed partial class DoughCookingScene : SceneBuilder
 
     // Where steps put and throw their props.
     private static readonly Vector3 ThrowedOffPosition = new(14f, 3f, 0f);
-    private static readonly Vector3 KnifePosition = new(6f, -1.2f, -1f);
+    /// <summary>The knife waits off the right edge, in front of the dimming.</summary>
+    private static readonly Vector3 KnifePosition = new(11f, 1.5f, -6f);
     private static readonly Vector2 KnifeBox = new(1.4f, 1.4f);
 
     // Voices of the level.
@@ -87,11 +88,11 @@ public sealed partial class DoughCookingScene : SceneBuilder
         var toolSet = CookingToolSetParts.Add<DoughToolSet>(root.Add("Kitchen"), zoom, target.Transform);
         toolSet.GameplayWp.Position = PourPoint;
         toolSet.ThrowedOffWp.Position = ThrowedOffPosition;
-        var knife = toolSet.GameObject.AddChild("Knife", KnifePosition);
+        // The knife goes home to its place after tapping an egg.
+        var knife = toolSet.GameObject.AddChild("KnifePlace", KnifePosition).AddChild("Knife");
         knife.AddPicture("Picture", SpriteNames.Kitchen.Knife, KnifeBox);
         toolSet._knife = knife.Transform;
-        // No step takes the scissors out yet; the tool is an empty place for them.
-        toolSet._scissors = toolSet.GameObject.AddChild("Scissors", KnifePosition).Transform;
+        toolSet._scissors = Scissors(toolSet.GameObject);
         return toolSet;
     }
 }

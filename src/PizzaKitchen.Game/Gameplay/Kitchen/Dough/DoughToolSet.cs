@@ -9,10 +9,10 @@ public sealed class DoughToolSet : CookingToolSet
     /// <summary>Scene data; put away until a step takes it out.</summary>
     internal Transform _knife = null!;
     /// <summary>Scene data; put away until a step takes it out.</summary>
-    internal Transform _scissors = null!;
+    internal ScissorsTool _scissors = null!;
 
     public Transform Knife => _knife;
-    public Transform Scissors => _scissors;
+    public ScissorsTool Scissors => _scissors;
 
     /// <summary>Both tools are put away when the scene starts.</summary>
     protected override void Start()

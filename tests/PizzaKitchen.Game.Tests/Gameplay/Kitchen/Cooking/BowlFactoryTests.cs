@@ -29,4 +29,27 @@ public class BowlFactoryTests
         Assert.Equal(!found, lines.Any(l => l.Contains(BowlFactory.PathOf(IngridientId.TomatoSauce))));
         if (bowl != null) Assert.Equal(table.Transform.Position, bowl.Transform.Parent!.Position);
     }
+
+    public static TheoryData<bool, IngridientId[]> PreserveCases => new()
+    {
+        // preserves asked for, the bowls made from Olives, Tomato, Pineapple, Cheese, Jalapeno, BlackOlives
+        { true, [IngridientId.Olives, IngridientId.Pineapple, IngridientId.Jalapeno, IngridientId.BlackOlives] },
+        { false, [IngridientId.Tomato, IngridientId.Cheese] },
+    };
+
+    [Theory]
+    [MemberData(nameof(PreserveCases))]
+    public void The_bowls_of_preserves_or_of_the_rest_are_made_in_order_each_injected_under_the_parent(bool isPreserve, IngridientId[] expected)
+    {
+        using var run = DragRig.StartOnEmptyScene();
+        IngridientId[] ids = [IngridientId.Olives, IngridientId.Tomato, IngridientId.Pineapple, IngridientId.Cheese, IngridientId.Jalapeno, IngridientId.BlackOlives];
+        foreach (var id in ids)
+            run.World.Templates.Register(BowlFactory.PathOf(id), r => r.AddChild("Bowl").AddComponent<BaseIngridientBowl>()._ingridientId = id);
+        var table = run.World.CreateObject("Table");
+
+        var bowls = BowlFactory.GetBowls(ids, isPreserve, run.SceneContainer, table.Transform);
+
+        Assert.Equal(expected, bowls.Select(b => b.IngridientId));
+        Assert.All(bowls, b => Assert.Same(table.Transform, b.Transform.Parent!.Parent));
+    }
 }

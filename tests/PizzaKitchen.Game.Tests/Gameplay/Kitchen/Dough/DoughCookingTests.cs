@@ -34,7 +34,6 @@ public class DoughCookingTests
         {
             rig.Player.PutIntoBowl(ingridient);
             Assert.True(Shown(holder, ingridient.IngridientId) > 0.5f, $"{ingridient.IngridientId} is in the bowl");
-            Assert.False(ingridient.DragItem!.Item.GameObject.ActiveSelf);
         }
         Assert.True(rig.Collection.IsCompleted);
         // The strip went away two seconds in, and stays away.
@@ -138,10 +137,12 @@ public class DoughCookingTests
         rig.Player.CollectAll();
         Assert.True(rig.Collection.IsCompleted);
         Assert.Same(rig.Mixing, rig.Player.Level.CurrentStage);
-        // Each wanted ingredient is in the bowl (eggs three times), and nothing else.
+        // Each wanted ingredient is in the bowl (eggs twice, one layer per egg broken), and nothing else.
         var holder = rig.Collection.Toolset.IngridientLayers!;
-        foreach (var layer in holder.Layers.Where(l => l.IngridientId != IngridientId.Dough))
+        foreach (var layer in holder.Layers.Where(l => l.IngridientId is not (IngridientId.Dough or IngridientId.Eggs)))
             Assert.Equal(wanted.Contains(layer.IngridientId), layer.Sprites[0].Color.A > 0.5f);
+        var eggsShown = holder.Layers.Where(l => l.IngridientId == IngridientId.Eggs).Select(l => l.Sprites[0].Color.A > 0.5f).ToList();
+        Assert.Equal(wanted.Contains(IngridientId.Eggs) ? [true, true, false] : [false, false, false], eggsShown);
     }
 
     [Fact]

@@ -1,0 +1,267 @@
+using System.Numerics;
+using PizzaKitchen.Engine;
+using PizzaKitchen.Engine.Animation;
+using PizzaKitchen.Engine.Physics;
+using PizzaKitchen.Engine.Rendering;
+using PizzaKitchen.Engine.Ui;
+using PizzaKitchen.Game.Common.Ui;
+using PizzaKitchen.Game.Common.Ui.Art;
+using PizzaKitchen.Game.Gameplay.Art;
+using PizzaKitchen.Game.Gameplay.Kitchen.Cooking;
+using PizzaKitchen.Game.Ui.Buttons;
+
+namespace PizzaKitchen.Game.Gameplay.Kitchen.Dough;
+
+/// <summary>
+/// The preparation steps of the dough ingredients: two eggs broken one after the other, sachets
+/// (yeast, baking powder, salt) cut open and poured, flour and water poured, and the oil bottle
+/// opened and poured. Steps show their props in front of the dimming (z -4) and take touches in
+/// front of the input locker (z -8).
+/// </summary>
+public sealed partial class DoughCookingScene
+{
+    public const string EggPrefix = "Egg";
+    public const string SwypeAreaName = "SwypeArea";
+    /// <summary>The container a sachet or pour step moves (the egg steps move each egg).</summary>
+    public const string PropName = "Prop";
+    public const string SpillSfxKey = "s_Gameplay.PizzaCooking.Sousce";
+    public const string OpenCapSfxKey = "s_Gameplay.SauceCooking.CoverOpens";
+    public const string CloseCapSfxKey = "s_Gameplay.SauceCooking.MetalCanTake";
+
+    /// <summary>Swipe areas lie this far in front of their prop (at z -5): nearer than the input locker, not past the camera (z -10).</summary>
+    private const float SwypeAreaZ = -4f;
+    /// <summary>Props come this far in front of the drop target and gameplay point (both at z -2), in front of the dimming.</summary>
+    private const float PropZ = -3f;
+    /// <summary>A swipe shorter than this (virtual pixels) is not one.</summary>
+    private const float MinSwype = 60f;
+
+    // Eggs: two, placed as on the ingredient's icon; each stands above the bowl to be broken.
+    private static readonly Vector3[] EggPlaces = [new(0.21f, 0.21f, 0f), new(-0.21f, -0.21f, -0.02f)];
+    private const float EggSize = 1.06f;
+    private static readonly Vector3 EggStand = new(0f, 2.3f, PropZ);
+    private static readonly Vector2 EggSwypeArea = new(2.4f, 2.8f);
+    private static readonly Vector3 ShellLeftPlace = new(-0.36f, 0.05f, -0.01f), ShellRightPlace = new(0.36f, 0.05f, -0.01f);
+    /// <summary>Shell halves start closed over the egg and open to their places.</summary>
+    private static readonly Vector3 ShellClosedOffset = new(0.3f, -0.05f, 0f);
+    private const float ShellTilt = 18f;
+    private const float ShellSize = 0.9f;
+    private const float YolkSize = 0.8f;
+
+    // Sachets: cut along the line under the sealed band, close up in front of the bowl.
+    private static readonly Vector3 PackStand = new(0f, 1.1f, PropZ);
+    private const float PackCloseUp = 1.6f;
+    // On the sachet's picture (1.6 units square) the sealed band spans 1.05 units, centred 0.49
+    // above the middle; the cut runs just under it.
+    private static readonly Vector3 CutLineStart = new(-0.52f, 0.4f, -0.03f);
+    /// <summary>The cut line's own units (its width grows to 2.57, the arrow runs 2.64) fitted to the band.</summary>
+    private const float CutLineScale = 0.4f;
+    private const int CutDashes = 9;
+    private const float CutDashSize = 0.3f;
+    private const float CutLineHeight = 0.22f;
+    private const float CutArrowSize = 1.1f;
+    private static readonly Vector3 PackStripPlace = new(0f, 0.49f, -0.02f);
+    private static readonly Vector2 PackStripBox = new(1.08f, 0.27f);
+    private static readonly Vector2 PackSwypeArea = new(2.0f, 2.0f);
+    /// <summary>The scissors' blades reach this far right of their pivot (world units).</summary>
+    private const float BladeReach = 1.1f;
+    /// <summary>
+    /// On the sachet (so in place once it stands close up): the scissors wait with their tips at the
+    /// cut line's left end, one unit in front of it.
+    /// </summary>
+    private static readonly Vector3 ScissorsWaitPlace = new(CutLineStart.X - BladeReach / PackCloseUp, CutLineStart.Y, -1f);
+    private static readonly Vector3 ScissorsHome = new(-11f, 1.5f, -6f);
+    private static readonly Vector2 BladeBox = new(2.56f, 1.28f);
+
+    // Pouring: beside and above the bowl, tipped toward its middle.
+    private static readonly Vector3 PourOffset = new(1.35f, 2.2f, PropZ);
+    private const float PourTime = 1.5f;
+    private static readonly Vector3 OilCapPlace = new(0f, 0.67f, -0.01f);
+    private const float OilCapSize = 0.4f;
+    private const float OilCapLift = 0.6f;
+    private const float StreamSize = 0.18f;
+    private const float StreamRate = 30f;
+
+    /// <summary>Each sachet's picture, and the tint that gives the strip over its band the band's colour.</summary>
+    private static readonly Dictionary<IngridientId, (string Sprite, Color Band)> Packs = new()
+    {
+        [IngridientId.Yeast] = (SpriteNames.Kitchen.YeastPack, new Color(1f, 0.66f, 0.3f)),
+        [IngridientId.BakingPowder] = (SpriteNames.Kitchen.BakingPowderPack, Color.White),
+        [IngridientId.Salt] = (SpriteNames.Kitchen.SaltPack, new Color(0.35f, 0.68f, 0.95f)),
+    };
+    /// <summary>What pours out, by ingredient: the colour of its stream.</summary>
+    private static readonly Dictionary<IngridientId, Color> StreamColors = new()
+    {
+        [IngridientId.Flour] = new(0.96f, 0.96f, 0.98f),
+        [IngridientId.Water] = new(0.55f, 0.8f, 1f, 0.9f),
+        [IngridientId.OliveOil] = new(0.95f, 0.8f, 0.2f),
+        [IngridientId.Yeast] = new(0.85f, 0.65f, 0.4f),
+        [IngridientId.BakingPowder] = new(1f, 1f, 1f),
+        [IngridientId.Salt] = new(1f, 1f, 1f),
+    };
+
+    /// <summary>
+    /// The ingredient's picture under <paramref name="item"/> and its steps, in chain order. What a
+    /// step moves is a child of the drag item's picture object, so the item's own glide onto the
+    /// bowl (which starts as the chain does) leaves it be once the step has taken it out.
+    /// </summary>
+    private static void Steps(CookingIngridient ingridient, GameObject dragPicture, Vector3 at)
+    {
+        var id = ingridient.IngridientId;
+        var poursRight = at.X < 0f;
+        if (id == IngridientId.Eggs)
+        {
+            for (int i = 0; i < EggPlaces.Length; i++) ingridient.Gameplays.Add(EggStep(dragPicture, i));
+            return;
+        }
+        var item = dragPicture.AddChild(PropName);
+        var root = item.AddChild("Root");
+        SpillingIngridient spill;
+        if (Packs.TryGetValue(id, out var pack))
+        {
+            root.AddPicture("Picture", pack.Sprite, IngridientBox);
+            ingridient.Gameplays.Add(PackStep(item, root, pack.Band));
+        }
+        else root.AddPicture("Picture", id == IngridientId.OliveOil ? SpriteNames.Kitchen.OilBottle : GameplaySprites.Ingridient(id), IngridientBox);
+        spill = Spill(item, root, id, poursRight);
+        if (id == IngridientId.OliveOil) Cap(spill, root);
+        var step = item.AddChild("Spill").AddComponent<SpillGameplay>();
+        step._spillingIngridient = spill;
+        ingridient.Gameplays.Add(step);
+    }
+
+    private static EggGameplay EggStep(GameObject item, int index)
+    {
+        var go = item.AddChild(EggPrefix + (index + 1), EggPlaces[index]);
+        var egg = go.AddComponent<EggIngridient>();
+        egg._wholeSpr = go.AddPicture("Whole", SpriteNames.Kitchen.Egg, new Vector2(EggSize, EggSize));
+        egg._crackedParts.Add(Shell(go, SpriteNames.Kitchen.EggShellLeft, ShellLeftPlace, ShellClosedOffset, ShellTilt));
+        egg._crackedParts.Add(Shell(go, SpriteNames.Kitchen.EggShellRight, ShellRightPlace, ShellClosedOffset with { X = -ShellClosedOffset.X }, -ShellTilt));
+        egg._yolk = go.AddPicture("Yolk", SpriteNames.Kitchen.EggYolk, new Vector2(YolkSize, YolkSize), 0.01f);
+        egg._gameplayWpLocalOffset = EggStand + new Vector3(index == 0 ? -0.9f : 0.9f, 0f, 0f);
+        egg._buttonSwype = SwypeArea(go, EggSwypeArea, SwypeAngleId.Down);
+        var step = go.AddComponent<EggGameplay>();
+        step._eggIngridient = egg;
+        return step;
+    }
+
+    private static SpriteRenderer Shell(GameObject egg, string sprite, Vector3 place, Vector3 closedOffset, float tilt)
+    {
+        var holder = egg.AddChild(sprite.Split('/')[^1], place);
+        var shell = holder.AddPicture("Picture", sprite, new Vector2(ShellSize, ShellSize));
+        shell.Transform.LocalPosition = closedOffset;
+        shell.Transform.LocalEulerAngles = new Vector3(0f, 0f, tilt);
+        return shell;
+    }
+
+    private static ButtonSwype SwypeArea(GameObject prop, Vector2 size, SwypeAngleId direction)
+    {
+        var go = prop.AddChild(SwypeAreaName, new Vector3(0f, 0f, SwypeAreaZ));
+        go.AddComponent<BoxCollider>().Size = size;
+        go.AddComponent<TouchItem>();
+        var button = go.AddComponent<ButtonSwype>();
+        button.SwypeAngle = direction;
+        button.MinSwypeDistance = MinSwype;
+        button.TouchSound = false;
+        return button;
+    }
+
+    private static SandPackGameplay PackStep(GameObject item, GameObject root, Color band)
+    {
+        var pack = item.AddComponent<SandPackIngridient>();
+        pack._fullScreenSize = new Vector3(PackCloseUp, PackCloseUp, 1f);
+        pack._gameplayWpLocalOffset = PackStand;
+        pack._scissorsWp = item.AddChild("ScissorsWp", ScissorsWaitPlace).Transform;
+        pack._buttonSwype = SwypeArea(item, PackSwypeArea, SwypeAngleId.Right);
+
+        var animator = item.AddComponent<AnimationPlayer>();
+        animator.Controller = SandPackOpening.Controller();
+        pack._animator = animator;
+        var opening = item.AddComponent<SandPackOpening>();
+        opening._animator = animator;
+        var strip = root.AddPicture("Strip", SpriteNames.Kitchen.PackStrip, PackStripBox);
+        strip.Transform.LocalPosition = PackStripPlace;
+        strip.Color = band;
+        opening._strip = strip.Transform;
+        opening._stripSprite = strip;
+
+        var line = item.AddChild("CutLine", CutLineStart);
+        line.Transform.LocalScale = new Vector3(CutLineScale, CutLineScale, 1f);
+        for (int i = 0; i < CutDashes; i++)
+        {
+            var dash = line.AddPicture("Dash" + i, SpriteNames.Games.Dot, new Vector2(CutDashSize, CutDashSize));
+            dash.Transform.LocalPosition = new Vector3(SandPackIngridient.CutLineWidth * i / (CutDashes - 1), 0f, 0f);
+            pack._cutLineSprites.Add(dash);
+        }
+        var fill = line.AddChild("Fill", new Vector3(0f, 0f, -0.01f)).AddComponent<SpriteRenderer>();
+        fill.Sprite = item.World.Rendering.LoadSprite(SpriteNames.Ui.ProgressBarFill);
+        fill.DrawMode = SpriteDrawMode.Sliced;
+        fill.Size = new Vector2(0f, CutLineHeight);
+        pack._cutLine = fill;
+        pack._cutLineSprites.Add(fill);
+        var arrowHolder = line.AddChild("Arrow", new Vector3(0f, 0f, -0.02f));
+        pack._cutLineSprites.Add(arrowHolder.AddPicture("Picture", SpriteNames.Kitchen.CutArrow, new Vector2(CutArrowSize, CutArrowSize)));
+        pack._cutLineArrow = arrowHolder.Transform;
+
+        var step = item.AddChild("Cut").AddComponent<SandPackGameplay>();
+        step._sandPackIngridient = pack;
+        return step;
+    }
+
+    private static SpillingIngridient Spill(GameObject item, GameObject root, IngridientId id, bool pourRight)
+    {
+        var spill = item.AddComponent<SpillingIngridient>();
+        spill._root = root.Transform;
+        spill._spillingPositionLocalOffset = PourOffset with { X = pourRight ? -PourOffset.X : PourOffset.X };
+        spill._inclinationAngle = new Vector3(0f, 0f, pourRight ? -PourTilt : PourTilt);
+        spill._time = PourTime;
+        spill._spillingSfxKey = SpillSfxKey;
+        spill._spillingFx = Stream(root, StreamColors.GetValueOrDefault(id, Color.White));
+        return spill;
+    }
+
+    private static void Cap(SpillingIngridient spill, GameObject root)
+    {
+        var holder = root.AddChild("CapPlace", OilCapPlace);
+        var cap = holder.AddPicture("Cap", SpriteNames.Kitchen.OilBottleCap, new Vector2(OilCapSize, OilCapSize));
+        spill._cap = cap.Transform;
+        spill._capSprite = cap;
+        spill._capToAlpha = true;
+        spill._capLocalOffsetY = OilCapLift;
+        spill._openCapSfxKey = OpenCapSfxKey;
+        spill._closeCapSfxKey = CloseCapSfxKey;
+    }
+
+    /// <summary>The stream from the container's opening, falling into the bowl.</summary>
+    private static ParticleEmitter Stream(GameObject root, Color color)
+    {
+        var fx = root.AddChild("Stream", new Vector3(0f, IngridientBox.Y / 2f, -0.05f)).AddComponent<ParticleEmitter>();
+        fx.PlayOnAwake = false;
+        fx.EmissionRate = StreamRate;
+        fx.MinLifetime = 0.4f;
+        fx.MaxLifetime = 0.6f;
+        fx.MinSpeed = 1.5f;
+        fx.MaxSpeed = 2.5f;
+        fx.Spread = 20f;
+        fx.StartSize = StreamSize;
+        fx.EndSize = StreamSize * 0.6f;
+        fx.StartColor = color;
+        fx.EndColor = color.WithAlpha(0.3f);
+        return fx;
+    }
+
+    /// <summary>The scissors off the left edge, open, until the sachet step takes them out.</summary>
+    private static ScissorsTool Scissors(GameObject toolSet)
+    {
+        var go = toolSet.AddChild("Scissors", ScissorsHome);
+        var scissors = go.AddComponent<ScissorsTool>();
+        var back = go.AddChild("BackEdge");
+        back.AddPicture("Picture", SpriteNames.Kitchen.ScissorsBackBlade, BladeBox);
+        back.Transform.LocalEulerAngles = new Vector3(0f, 0f, ScissorsTool.BackEdgeOpenAngleZ);
+        var front = go.AddChild("FrontEdge", new Vector3(0f, 0f, -0.01f));
+        front.AddPicture("Picture", SpriteNames.Kitchen.ScissorsFrontBlade, BladeBox);
+        front.Transform.LocalEulerAngles = new Vector3(0f, 0f, ScissorsTool.FrontEdgeOpenAngleZ);
+        scissors._backEdge = back.Transform;
+        scissors._frontEdge = front.Transform;
+        return scissors;
+    }
+}
