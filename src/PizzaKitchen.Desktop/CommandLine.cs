@@ -27,6 +27,8 @@ public sealed record DesktopOptions
     public PopupId? Popup { get; init; }
     /// <summary>Info lines (the start-up trace) go to the console as well as to the log.</summary>
     public bool Verbose { get; init; }
+    /// <summary>The pizza of a cycle that a level started straight with "--scene" plays.</summary>
+    public PizzaId? Pizza { get; init; }
 }
 
 /// <summary>Reads the desktop program's flags. Values follow their flag ("--scene Kitchen") or an equals sign ("--scene=Kitchen").</summary>
@@ -55,10 +57,13 @@ public static class CommandLine
           --ads-sim MODE      simulate the ad network: fill, no-fill, fail-show or silent
           --verbose           print the start-up trace and other info lines too
           --popup NAME        open this popup once the start scene is up ({string.Join(", ", PopupTemplates.Openable)})
+          --pizza NAME        a level started with --scene and no saved cycle plays this pizza
+                              (else the first one)
           --help              show this text
 
         Scenes: {string.Join(", ", choices.Scenes)}
         Languages: {string.Join(", ", choices.Languages)}
+        Pizzas: {string.Join(", ", Enum.GetNames<PizzaId>())}
 
         Exit codes: 0 done (also when closed by SIGTERM, SIGINT or SIGHUP, after saving),
         1 failed (no window, lost display), 2 bad command line.
@@ -133,7 +138,7 @@ public static class CommandLine
                     options = options with { Fullscreen = true };
                     break;
                 case "--scene" or "--language" or "--data-dir" or "--screenshot" or "--frames" or "--config-host" or "--ads-sim" or "--popup"
-                    or "--window-size" or "--menu-page":
+                    or "--window-size" or "--menu-page" or "--pizza":
                     var value = Value();
                     if (value == null)
                     {
@@ -170,6 +175,14 @@ public static class CommandLine
                                 return null;
                             }
                             options = options with { Popup = popup };
+                            break;
+                        case "--pizza":
+                            if (!TryParseName<PizzaId>(value, out var pizza))
+                            {
+                                error = $"--pizza needs one of {string.Join(", ", Enum.GetNames<PizzaId>())}, got '{value}'";
+                                return null;
+                            }
+                            options = options with { Pizza = pizza };
                             break;
                         case "--window-size":
                             if (!TryParseSize(value, out var size))
@@ -216,6 +229,13 @@ public static class CommandLine
             }
         popup = default;
         return false;
+    }
+
+    /// <summary>A member name exactly as written; numbers are refused.</summary>
+    private static bool TryParseName<T>(string value, out T member) where T : struct, Enum
+    {
+        member = default;
+        return Enum.GetNames<T>().Contains(value, StringComparer.Ordinal) && Enum.TryParse(value, out member);
     }
 
     /// <summary>"1024x768" (or "1024X768") with both sides between the limits.</summary>

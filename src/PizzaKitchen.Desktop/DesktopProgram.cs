@@ -183,6 +183,7 @@ public static class DesktopProgram
             RemoteConfig = new VornServerSettings { Host = configHost }, AdsSimulation = options.AdsSimulation,
             Popup = options.Popup,
             MenuPage = options.MenuPage,
+            Pizza = options.Pizza,
         });
         // Tells a watcher (the lifecycle tests) how far the game has got.
         world.Scenes.OnSceneLoaded += scene => log.Info($"{SceneLoadedLine} {scene.Name}");

@@ -21,4 +21,6 @@ public sealed record GameStartOptions : IStartOptions, IVornStartOptions
     public VornServerSettings RemoteConfig { get; init; } = new();
     /// <summary>A popup to open once the start scene is up (developer flag).</summary>
     public Common.Ids.PopupId? Popup { get; init; }
+    /// <summary>The pizza a level started straight without a saved cycle plays (developer flag); null takes the first.</summary>
+    public Common.Ids.PizzaId? Pizza { get; init; }
 }

@@ -9,19 +9,19 @@ namespace PizzaKitchen.Tools.ArtBaker;
 public static partial class SpriteTable
 {
     // Colourings of our own drawings, shared by the kitchen sprites and the pizza pictures.
-    private static Layer BaseRaw(Box? box = null) => Own("pizza-base", box, ("RIM", "#f6dfae"), ("LINE", "#d6a869"), ("INNER", "#fbeccb"), ("SPOT", "#fffaf0"), ("SPOT_OPACITY", "0.9"));
-    private static Layer BaseBaked(Box? box = null) => Own("pizza-base", box, ("RIM", "#eaa04c"), ("LINE", "#a8612a"), ("INNER", "#f7d9a0"), ("SPOT", "#a8612a"), ("SPOT_OPACITY", "0.55"));
+    private static Layer BaseRaw(Box? box = null, string drawing = "pizza-base") => Own(drawing, box, ("RIM", "#f6dfae"), ("LINE", "#d6a869"), ("INNER", "#fbeccb"), ("SPOT", "#fffaf0"), ("SPOT_OPACITY", "0.9"));
+    private static Layer BaseBaked(Box? box = null, string drawing = "pizza-base") => Own(drawing, box, ("RIM", "#eaa04c"), ("LINE", "#a8612a"), ("INNER", "#f7d9a0"), ("SPOT", "#a8612a"), ("SPOT_OPACITY", "0.55"));
     private static Layer CrustRaw() => Own("pizza-base", null, ("RIM", "#f6dfae"), ("LINE", "#d6a869"), ("INNER", "none"), ("SPOT", "#fffaf0"), ("SPOT_OPACITY", "0.9"));
     private static Layer CrustBaked() => Own("pizza-base", null, ("RIM", "#eaa04c"), ("LINE", "#a8612a"), ("INNER", "none"), ("SPOT", "#a8612a"), ("SPOT_OPACITY", "0.55"));
 
     private enum Sauce { Tomato, Cream, TomatoCream, Barbecue }
 
-    private static Layer SauceLayer(Sauce sauce, Box? box = null) => sauce switch
+    private static Layer SauceLayer(Sauce sauce, Box? box = null, string drawing = "sauce-blob") => sauce switch
     {
-        Sauce.Tomato => Own("sauce-blob", box, ("SAUCE", "#e4412f"), ("LINE", "#b02a1e"), ("SHINE", "#ff8a6e")),
-        Sauce.Cream => Own("sauce-blob", box, ("SAUCE", "#fff4dc"), ("LINE", "#e3cfa6"), ("SHINE", "#ffffff")),
-        Sauce.TomatoCream => Own("sauce-blob", box, ("SAUCE", "#f28a5a"), ("LINE", "#c8603a"), ("SHINE", "#ffc2a0")),
-        _ => Own("sauce-blob", box, ("SAUCE", "#9a4424"), ("LINE", "#6a2c12"), ("SHINE", "#d08a5a")),
+        Sauce.Tomato => Own(drawing, box, ("SAUCE", "#e4412f"), ("LINE", "#b02a1e"), ("SHINE", "#ff8a6e")),
+        Sauce.Cream => Own(drawing, box, ("SAUCE", "#fff4dc"), ("LINE", "#e3cfa6"), ("SHINE", "#ffffff")),
+        Sauce.TomatoCream => Own(drawing, box, ("SAUCE", "#f28a5a"), ("LINE", "#c8603a"), ("SHINE", "#ffc2a0")),
+        _ => Own(drawing, box, ("SAUCE", "#9a4424"), ("LINE", "#6a2c12"), ("SHINE", "#d08a5a")),
     };
 
     // Ingredients that are another emoji in other colours.

@@ -43,6 +43,12 @@ public static partial class SpriteTable
         yield return Sprite(SpriteNames.Kitchen.SauceCream, Large, SauceLayer(Sauce.Cream));
         yield return Sprite(SpriteNames.Kitchen.SauceTomatoCream, Large, SauceLayer(Sauce.TomatoCream));
         yield return Sprite(SpriteNames.Kitchen.CheeseLayer, Large, Own("cheese-layer"));
+        yield return Sprite(SpriteNames.Kitchen.TreeBaseRaw, Large, BaseRaw(drawing: "pizza-tree"));
+        yield return Sprite(SpriteNames.Kitchen.TreeBaseBaked, Large, BaseBaked(drawing: "pizza-tree"));
+        yield return Sprite(SpriteNames.Kitchen.TreeSauceTomato, Large, SauceLayer(Sauce.Tomato, drawing: "sauce-tree"));
+        yield return Sprite(SpriteNames.Kitchen.TreeSauceCream, Large, SauceLayer(Sauce.Cream, drawing: "sauce-tree"));
+        yield return Sprite(SpriteNames.Kitchen.TreeSauceTomatoCream, Large, SauceLayer(Sauce.TomatoCream, drawing: "sauce-tree"));
+        yield return Sprite(SpriteNames.Kitchen.TreeCheeseLayer, Large, Own("cheese-tree"));
         yield return Sprite(SpriteNames.Kitchen.SalamiSlice, Icon, Own("salami-slice"));
         yield return Sprite(SpriteNames.Kitchen.HamSlice, Icon, Own("ham-slice"));
         yield return Sprite(SpriteNames.Kitchen.Bowl, 256, 192, Own("bowl"));

@@ -8,8 +8,9 @@ namespace PizzaKitchen.Engine.Animation;
 /// an animator on a rigged model. Each tick (its Update, scaled time times <see cref="Speed"/>):
 /// per layer in order, take the first transition whose conditions hold (any-state ones first), then
 /// advance the state's time, raising clip events passed and taking end transitions at the clip's
-/// end; then put the parts back to rest and let every layer add its pose. A disabled player, or one
-/// at speed 0, holds its pose.
+/// end; then put the parts back to rest and let every layer add its pose. A state that follows a
+/// parameter stands at that parameter's share of its clip instead of advancing. A disabled player,
+/// or one at speed 0, holds its pose.
 /// </summary>
 public sealed class AnimationPlayer : Component
 {
@@ -107,6 +108,11 @@ public sealed class AnimationPlayer : Component
         if (taken != null) Enter(index, taken, 0f);
 
         var state = run.State!;
+        if (state.TimeParameter != null)
+        {
+            run.Time = FollowedTime(state);
+            return;
+        }
         var clip = state.Clip;
         float step = dt * state.Speed;
         if (clip.Length <= 0f)
@@ -145,6 +151,13 @@ public sealed class AnimationPlayer : Component
 
     private static float LocalTime(AnimationClip clip, float time) =>
         !clip.Loop ? Math.Min(time, clip.Length) : time - clip.Length * MathF.Floor(time / clip.Length);
+
+    /// <summary>Where a state that follows a parameter stands in its clip: the parameter's share of it.</summary>
+    private float FollowedTime(AnimatorState state) => Math.Clamp(Get(state.TimeParameter!), 0f, 1f) * state.Clip.Length;
+
+    /// <summary>The time of the layer's clip its pose is taken at.</summary>
+    private static float PoseTime(LayerRun run) =>
+        run.State!.TimeParameter != null ? run.Time : LocalTime(run.State.Clip, run.Time);
 
     private void RaiseEvents(AnimationClip clip, float from, float to, ref bool fresh)
     {
@@ -200,7 +213,7 @@ public sealed class AnimationPlayer : Component
         var target = run.Layer.Find(via.Target);
         if (target == null) { WarnOnce(via.Target, $"layer {run.Layer.Name} has no state '{via.Target}'"); return; }
         run.State = target;
-        run.Time = time;
+        run.Time = target.TimeParameter != null ? FollowedTime(target) : time;
         run.FreshEvents = true;
         OnStateEnter?.Invoke(index, target.Name);
     }
@@ -230,8 +243,13 @@ public sealed class AnimationPlayer : Component
                 binding.Animate(track.Property);
                 parts[track.Path] = binding;
             }
+            foreach (var state in layer.States)
+                if (state.TimeParameter is { } followed && (!_parameters.TryGetValue(followed, out var p) || p.Type != AnimatorParameterType.Float))
+                    WarnOnce(followed, $"state {state.Name} follows '{followed}', which is not a float parameter");
             var first = layer.DefaultState is { } d ? layer.Find(d) : null;
-            layers.Add(new LayerRun(layer) { State = first, FreshEvents = true });
+            var run = new LayerRun(layer) { State = first, FreshEvents = true };
+            if (first?.TimeParameter != null) run.Time = FollowedTime(first);
+            layers.Add(run);
         }
         _parts = parts.Values.ToArray();
         foreach (var part in _parts) part.CaptureRest();
@@ -255,7 +273,7 @@ public sealed class AnimationPlayer : Component
         {
             if (run.State == null) continue;
             var clip = run.State.Clip;
-            float time = LocalTime(clip, run.Time);
+            float time = PoseTime(run);
             var parts = _trackParts[run.State];
             for (int i = 0; i < parts.Length; i++) parts[i]?.Add(clip.Tracks[i], time, run.Layer.Weight);
         }

@@ -21,6 +21,8 @@ public class CommandLineTests
         { ["--window-size", "1024x768"], new DesktopOptions { WindowSize = (1024, 768) } },
         { ["--window-size=1280X720", "--menu-page", "2"], new DesktopOptions { WindowSize = (1280, 720), MenuPage = 2 } },
         { ["--menu-page=0"], new DesktopOptions { MenuPage = 0 } },
+        { ["--scene", "SauceCooking", "--pizza", "ChristmasTree"], new DesktopOptions { Scene = "SauceCooking", Pizza = Game.Common.Ids.PizzaId.ChristmasTree } },
+        { ["--pizza=BBQ"], new DesktopOptions { Pizza = Game.Common.Ids.PizzaId.BBQ } },
     };
 
     [Theory]
@@ -31,6 +33,9 @@ public class CommandLineTests
         Assert.Null(error);
         Assert.Equal(expected, options);
     }
+
+    private const string Pizzas = "Margarita, Mushroom, Hawaiian, Marinara, Napoletana, Diablo, Capricciosa, Pepperoni, Fishy, "
+        + "Vegetarian, Rustic, NewYork, BBQ, Mexican, BurrataBerry, Student, ChristmasTree";
 
     [Theory]
     [InlineData(new[] { "--sound" }, "unknown option '--sound'")]
@@ -57,6 +62,10 @@ public class CommandLineTests
     [InlineData(new[] { "--menu-page", "4" }, "--menu-page needs 0, 1, 2 or 3, got '4'")]
     [InlineData(new[] { "--menu-page", "one" }, "--menu-page needs 0, 1, 2 or 3, got 'one'")]
     [InlineData(new[] { "--ads-sim", "always" }, "--ads-sim needs fill, no-fill, fail-show or silent, got 'always'")]
+    [InlineData(new[] { "--pizza" }, "--pizza needs a value")]
+    [InlineData(new[] { "--pizza", "Calzone" }, "--pizza needs one of " + Pizzas + ", got 'Calzone'")]
+    [InlineData(new[] { "--pizza", "16" }, "--pizza needs one of " + Pizzas + ", got '16'")]
+    [InlineData(new[] { "--pizza", "margarita" }, "--pizza needs one of " + Pizzas + ", got 'margarita'")]
     public void Bad_flags_are_refused_with_a_reason(string[] args, string expected)
     {
         Assert.Null(CommandLine.Parse(args, out var error));
@@ -80,8 +89,9 @@ public class CommandLineTests
     {
         var stdout = new StringWriter();
         Assert.Equal(DesktopProgram.ExitOk, DesktopProgram.Run(["--help"], stdout, new StringWriter()));
-        foreach (var flag in new[] { "--scene", "--data-dir", "--language", "--windowed", "--fullscreen", "--frames", "--screenshot", "--config-host", "--ads-sim", "--verbose", "--popup", "--window-size", "--menu-page" })
+        foreach (var flag in new[] { "--scene", "--data-dir", "--language", "--windowed", "--fullscreen", "--frames", "--screenshot", "--config-host", "--ads-sim", "--verbose", "--popup", "--window-size", "--menu-page", "--pizza" })
             Assert.Contains(flag, stdout.ToString());
+        Assert.Contains("Pizzas: Margarita, Mushroom,", stdout.ToString());
         Assert.Contains("Scenes: Logo, MainMenu, FoodCollection", stdout.ToString());
         Assert.Contains("Languages: en, ru", stdout.ToString());
         // Only popups that open are offered.

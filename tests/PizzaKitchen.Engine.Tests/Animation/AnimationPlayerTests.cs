@@ -1,5 +1,6 @@
 using System.Numerics;
 using PizzaKitchen.Engine.Animation;
+using PizzaKitchen.Engine.Diagnostics;
 using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Engine.Tweens;
 
@@ -155,5 +156,93 @@ public sealed class AnimationPlayerTests
         player.SetFloat("Closed", 1f);
         Assert.False(player.GetBool("Closed"));
         Assert.Equal(2, warnings.Count);
+    }
+
+    // Dough rolled out by a parameter: Roll stands where Blend says, from a ball (x 0.4) to a disc (x 1).
+    private const float RollSeconds = 2f, BallWidth = 0.4f;
+
+    private static AnimatorController Dough(bool loop = false, string followed = "Blend", float blend = 0f)
+    {
+        var c = new AnimatorController("Dough").AddFloat("Blend", blend).AddBool("Done");
+        var layer = c.AddLayer("Base");
+        layer.AddState("Roll", new AnimationClip("Roll", RollSeconds, loop)
+                .Add(AnimationTrack.Keys("Body", AnimatedProperty.ScaleX, new(0f, BallWidth), new(RollSeconds, 1f, Ease.Linear)))
+                .AddEvent(0.5f, "Flour"))
+            .FollowParameter(followed)
+            .AddTransition("Flat").AtEnd();
+        layer.Find("Roll")!.AddTransition("Flat").When("Done");
+        layer.AddState("Flat", AnimationClip.Empty("Flat"));
+        return c;
+    }
+
+    [Theory]
+    [InlineData(false, 0f, BallWidth)]
+    [InlineData(false, 0.5f, 0.7f)]
+    [InlineData(false, 1f, 1f)]
+    [InlineData(false, -1f, BallWidth)]  // clamped to the clip
+    [InlineData(false, 3f, 1f)]
+    [InlineData(true, 1f, 1f)]           // a looping clip at 1 is at its end, not back at its start
+    [InlineData(true, 0.5f, 0.7f)]
+    public void A_state_that_follows_a_parameter_stands_at_its_share_of_the_clip(bool loop, float blend, float width)
+    {
+        var (world, player, body, warnings) = DoughRig(Dough(loop));
+        player.SetFloat("Blend", blend);
+        world.Step(1);
+        Assert.Equal(width, body.LocalScale.X, 3);
+        Assert.Equal(Math.Clamp(blend, 0f, 1f), player.GetCurrentState().NormalizedTime, 3);
+        Assert.Empty(warnings);
+    }
+
+    /// <summary>A rig whose player takes the controller after the warnings are listened to.</summary>
+    private static (World World, AnimationPlayer Player, Transform Body, List<string> Warnings) DoughRig(AnimatorController controller)
+    {
+        var (world, player, body) = Rig();
+        var warnings = new List<string>();
+        world.Log.OnEntry += e => { if (e.Level >= LogLevel.Warning) warnings.Add(e.Message); };
+        player.Controller = controller;
+        return (world, player, body, warnings);
+    }
+
+    [Fact]
+    public void A_followed_clip_holds_still_over_time_and_is_left_only_on_a_condition()
+    {
+        var (world, player, body, warnings) = DoughRig(Dough(blend: 0.5f));
+        Assert.Equal(0.7f, body.LocalScale.X, 3); // posed at the declared value from binding on
+        var events = new List<string>();
+        player.OnClipEvent += events.Add;
+
+        player.SetFloat("Blend", 0.25f);
+        world.Step(10 * 60); // five clip lengths: no end transition, no events, no drift
+        Assert.Equal("Roll", player.CurrentStateName());
+        Assert.Equal(0.55f, body.LocalScale.X, 3);
+        Assert.Empty(events);
+
+        player.SetFloat("Blend", 0.75f); // back and forth at once
+        world.Step(1);
+        Assert.Equal(0.85f, body.LocalScale.X, 3);
+        player.SetFloat("Blend", 0.1f);
+        world.Step(1);
+        Assert.Equal(0.46f, body.LocalScale.X, 3);
+
+        player.SetBool("Done", true);
+        world.Step(1);
+        Assert.Equal("Flat", player.CurrentStateName());
+        Assert.Equal(1f, body.LocalScale.X, 3); // a state without tracks: the rest pose
+        Assert.Empty(warnings);
+    }
+
+    [Fact]
+    public void A_state_that_follows_no_float_parameter_is_warned_once_and_stays_at_its_start()
+    {
+        foreach (var followed in new[] { "Nope", "Done" }) // missing, and a bool
+        {
+            var (world, player, body, warnings) = DoughRig(Dough(followed: followed));
+            world.Step(30);
+            player.Rebind();
+            world.Step(30);
+            Assert.Equal(BallWidth, body.LocalScale.X, 3);
+            Assert.Equal("Roll", player.CurrentStateName());
+            Assert.Contains(followed, Assert.Single(warnings));
+        }
     }
 }

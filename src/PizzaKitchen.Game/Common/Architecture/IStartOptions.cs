@@ -11,4 +11,6 @@ public interface IStartOptions
     string? Language { get; }
     /// <summary>The page the main menu opens at its first opening in this run; null lets the menu choose.</summary>
     int? MenuPage { get; }
+    /// <summary>The pizza a level started straight without a saved cycle plays; null takes the catalogue's first.</summary>
+    Ids.PizzaId? Pizza { get; }
 }

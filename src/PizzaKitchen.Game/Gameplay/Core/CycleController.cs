@@ -218,7 +218,7 @@ public class CycleController : Component, IGameCycleState
 
     /// <summary>
     /// A run started straight at a level (developer flag) without a saved cycle plays it as the road
-    /// would: the first friend and pizza, every earlier step completed.
+    /// would: the first friend, the pizza asked for (else the first), every earlier step completed.
     /// </summary>
     private void PrepareDirectStart(GameCycle cycle)
     {
@@ -226,7 +226,8 @@ public class CycleController : Component, IGameCycleState
         var step = _gameCycleConfig.GameCycleConfig.Actions.FirstOrDefault(a => a.LevelId == level)?.GameActionId ?? GameActionId.None;
         if (step == GameActionId.None) return;
         if (_friendsConfig.Friends.Count > 0) cycle.SelectedFriendId = SelectedFriend = _friendsConfig.Friends[0].FriendId;
-        if (_pizzaConfig.Pizzas.Count > 0) cycle.SelectedPizzaId = _pizzaConfig.Pizzas[0].PizzaId;
+        if (_startOptions?.Pizza is { } asked) cycle.SelectedPizzaId = asked;
+        else if (_pizzaConfig.Pizzas.Count > 0) cycle.SelectedPizzaId = _pizzaConfig.Pizzas[0].PizzaId;
         foreach (var id in cycle.Actions.Keys.TakeWhile(id => id != step).ToList()) cycle.SetState(id, GameActionStateId.Completed);
     }
 }

@@ -2,12 +2,13 @@ using System.Numerics;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Engine.Ui;
+using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Sounds;
 using PizzaKitchen.Game.Common.Ui;
 using PizzaKitchen.Game.Common.Ui.Art;
 using PizzaKitchen.Game.Scenes;
-using PizzaKitchen.Game.Ui.Buttons;
 using PizzaKitchen.Game.Ui.BackButtons;
+using PizzaKitchen.Game.Ui.Buttons;
 
 namespace PizzaKitchen.Game.Gameplay.Core;
 
@@ -26,6 +27,9 @@ public static class CycleLevelUi
     /// <summary>The strip hangs this far below the top edge when shown.</summary>
     public static readonly Vector2 StripAnchorOffset = new(0f, -5f);
     public const float UiZ = -1f;
+
+    /// <summary>The levels that show the cycle strip: every level of the cycle but the first, the food collection.</summary>
+    public static bool HasStrip(LevelId level) => LevelScene.IsCycleLevel(level) && level != LevelId.FoodCollection;
 
     /// <summary>What a level's builder goes on wiring.</summary>
     public sealed record Parts<TBack>(TBack Back, SwitchSoundGroupButton Music, CycleProgressBar? Strip) where TBack : AbstractButton;

@@ -31,12 +31,14 @@ public static class CycleProgressBarTemplate
         (GameActionId.PizzaServing, SpriteNames.Kitchen.PizzaBox),
     ];
 
-    public const float Spacing = 1.05f;
-    public static readonly Vector2 BubbleBox = new(0.8f, 0.8f);
-    public static readonly Vector2 IconBox = new(0.56f, 0.56f);
-    public static readonly Vector2 FriendBox = new(1.05f, 1.05f);
-    public static readonly Vector2 StarBox = new(0.36f, 0.36f);
-    public static readonly Vector3 StarOffset = new(0.28f, 0.28f, -0.3f);
+    // Sized so that the whole strip, a bubble at its largest pulse and a completed star included,
+    // keeps half a unit clear of the corner buttons on the narrowest screen (4:3, 13.3 units wide).
+    public const float Spacing = 0.95f;
+    public static readonly Vector2 BubbleBox = new(0.76f, 0.76f);
+    public static readonly Vector2 IconBox = new(0.53f, 0.53f);
+    public static readonly Vector2 FriendBox = new(0.95f, 0.95f);
+    public static readonly Vector2 StarBox = new(0.34f, 0.34f);
+    public static readonly Vector3 StarOffset = new(0.26f, 0.26f, -0.3f);
     public const float BarHeight = 0.22f;
     public static readonly Color IdleBubble = new(1f, 1f, 1f, 0.75f);
     public static readonly Color DoneBubble = new(0.55f, 0.85f, 0.4f);

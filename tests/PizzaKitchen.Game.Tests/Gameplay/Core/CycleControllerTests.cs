@@ -182,4 +182,25 @@ public class CycleControllerTests
         Assert.Equal("CCCCCSCCSN", cycle.States());
         Assert.Equal((FriendId.Tiger, PizzaId.Hawaiian), (cycle.SelectedFriendId, cycle.SelectedPizzaId));
     }
+
+    [Theory]
+    [InlineData(nameof(LevelId.SauceCooking), PizzaId.ChristmasTree, "CCCCCSNNNN", PizzaId.ChristmasTree)]
+    [InlineData(nameof(LevelId.PizzaCooking), PizzaId.Fishy, "CCCCCCSNNN", PizzaId.Fishy)]
+    [InlineData(nameof(LevelId.MainMenu), PizzaId.Fishy, "NNNNNNNNNN", PizzaId.Margarita)] // no step of the road: a plain new cycle
+    public void A_level_started_directly_plays_the_pizza_asked_for(string scene, PizzaId asked, string states, PizzaId played)
+    {
+        using var run = new GameRig(scene, options: o => o with { Pizza = asked });
+        var cycle = run.Cycle().CurrentCycle;
+        Assert.Equal(states, cycle.States());
+        Assert.Equal(played, cycle.SelectedPizzaId);
+    }
+
+    [Fact]
+    public void A_saved_cycle_keeps_its_pizza_whatever_pizza_is_asked_for()
+    {
+        using var folder = new TempFolder();
+        CycleRig.SaveAtTheRide(folder.Path);
+        using var run = new GameRig(nameof(LevelId.SauceCooking), folder.Path, options: o => o with { Pizza = PizzaId.ChristmasTree });
+        Assert.Equal(PizzaId.Hawaiian, run.Cycle().CurrentCycle.SelectedPizzaId);
+    }
 }

@@ -31,6 +31,13 @@ public static class SpriteNames
         public const string SauceCream = "Kitchen/SauceCream";
         public const string SauceTomatoCream = "Kitchen/SauceTomatoCream";
         public const string CheeseLayer = "Kitchen/CheeseLayer";
+        /// <summary>The fir-tree pizza's base, sauces and cheese, each the size of its round one.</summary>
+        public const string TreeBaseRaw = "Kitchen/TreeBaseRaw";
+        public const string TreeBaseBaked = "Kitchen/TreeBaseBaked";
+        public const string TreeSauceTomato = "Kitchen/TreeSauceTomato";
+        public const string TreeSauceCream = "Kitchen/TreeSauceCream";
+        public const string TreeSauceTomatoCream = "Kitchen/TreeSauceTomatoCream";
+        public const string TreeCheeseLayer = "Kitchen/TreeCheeseLayer";
         public const string SalamiSlice = "Kitchen/SalamiSlice";
         public const string HamSlice = "Kitchen/HamSlice";
         /// <summary>The whole bowl; <see cref="BowlFront"/> is its front wall alone, drawn over what is in it.</summary>
@@ -98,7 +105,8 @@ public static class SpriteNames
         public static readonly IReadOnlyList<string> All =
         [
             Background, PizzaBaseRaw, PizzaBaseBaked, CrustRaw, CrustBaked, DoughBall, SauceTomato, SauceCream,
-            SauceTomatoCream, CheeseLayer, SalamiSlice, HamSlice, Bowl, BowlFront, Pan, Oven, PizzaBox,
+            SauceTomatoCream, CheeseLayer, TreeBaseRaw, TreeBaseBaked, TreeSauceTomato, TreeSauceCream, TreeSauceTomatoCream,
+            TreeCheeseLayer, SalamiSlice, HamSlice, Bowl, BowlFront, Pan, Oven, PizzaBox,
             RollingPin, Knife, Spoon, Whisk, PizzaCutter, Spatula, Bucket, BucketFront, Table, Device,
             Egg, EggShellLeft, EggShellRight, EggYolk, ScissorsBackBlade, ScissorsFrontBlade, YeastPack, BakingPowderPack,
             SaltPack, PackStrip, CutArrow, OilBottle, OilBottleCap, Jar, JarLid, Can, CanLid, CanOpener,

@@ -91,8 +91,8 @@ public sealed partial class FoodCollectionScene : SceneBuilder
         level._collectionSetParent = root.Add(SetParentName).Transform;
         level._uiInputLocker = InputLocker(ui);
 
-        // The first level of the cycle has no cycle strip.
-        var corners = CycleLevelUi.Add<FoodCollectionBackButton>(ui, parts.Camera, parts.BackButtons, withStrip: false);
+        var corners = CycleLevelUi.Add<FoodCollectionBackButton>(ui, parts.Camera, parts.BackButtons,
+            withStrip: CycleLevelUi.HasStrip(LevelId.FoodCollection));
         corners.Back.LevelId = LevelId.MainMenu;
         parts.Controller.BackButton = corners.Back;
     }

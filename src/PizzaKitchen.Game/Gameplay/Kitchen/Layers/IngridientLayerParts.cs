@@ -20,12 +20,41 @@ public static class IngridientLayerParts
     public static IngridientLayer Fading(IngridientLayersHolder holder, GameObject parent, IngridientId id, string sprite,
         Vector3 localPosition, float size)
     {
+        var layer = Layer(holder, parent, id, localPosition);
+        layer.Sprites.Add(PopupParts.Picture(layer.LayerRoot!.GameObject, "Picture", sprite, Vector3.Zero, size));
+        return layer;
+    }
+
+    /// <summary>
+    /// A moving layer of pieces: one picture of <paramref name="pieceSize"/> at each spot (local to
+    /// the layer), each turned a little differently, so a topping lies scattered like a real one.
+    /// </summary>
+    public static IngridientLayer Scattered(IngridientLayersHolder holder, GameObject parent, IngridientId id, string sprite,
+        IReadOnlyList<Vector2> spots, float pieceSize, Vector3 hiddenOffset, float hiddenScale, Ease ease = Ease.OutBack)
+    {
+        var layer = Layer(holder, parent, id, Vector3.Zero);
+        for (int i = 0; i < spots.Count; i++)
+        {
+            var piece = PopupParts.Picture(layer.LayerRoot!.GameObject, $"Piece{i}", sprite, new Vector3(spots[i], 0f), pieceSize);
+            piece.Transform.LocalEulerAngles = new Vector3(0f, 0f, PieceTurn(i));
+            layer.Sprites.Add(piece);
+        }
+        AddPoses(layer, hiddenOffset, hiddenScale, ease);
+        return layer;
+    }
+
+    /// <summary>Degrees a piece is turned: spread over ±<see cref="MaxPieceTurn"/>, never the same for neighbours.</summary>
+    public static float PieceTurn(int index) => index * PieceTurnStep % (2f * MaxPieceTurn) - MaxPieceTurn;
+
+    public const float MaxPieceTurn = 30f;
+    private const float PieceTurnStep = 47f;
+
+    private static IngridientLayer Layer(IngridientLayersHolder holder, GameObject parent, IngridientId id, Vector3 localPosition)
+    {
         var go = parent.AddChild(id.ToString(), localPosition);
-        var root = go.AddChild(RootName);
         var layer = go.AddComponent<IngridientLayer>();
         layer.IngridientId = id;
-        layer.LayerRoot = root.Transform;
-        layer.Sprites.Add(PopupParts.Picture(root, "Picture", sprite, Vector3.Zero, size));
+        layer.LayerRoot = go.AddChild(RootName).Transform;
         holder.IngridientLayers.Add(layer);
         return layer;
     }
@@ -38,12 +67,17 @@ public static class IngridientLayerParts
         Vector3 localPosition, float size, Vector3 hiddenOffset, float hiddenScale, Ease ease = Ease.OutBack)
     {
         var layer = Fading(holder, parent, id, sprite, localPosition, size);
+        AddPoses(layer, hiddenOffset, hiddenScale, ease);
+        return layer;
+    }
+
+    private static void AddPoses(IngridientLayer layer, Vector3 hiddenOffset, float hiddenScale, Ease ease)
+    {
         layer.ShowedWp = layer.GameObject.AddChild(ShownName).Transform;
         var hidden = layer.GameObject.AddChild(HiddenName, hiddenOffset);
         hidden.Transform.LocalScale = new Vector3(hiddenScale, hiddenScale, 1f);
         layer.HiddenWp = hidden.Transform;
         layer.Ease = ease;
-        return layer;
     }
 
     /// <summary>Adds sprites that the layer makes opaque whenever it is animated.</summary>

@@ -7,9 +7,11 @@ namespace PizzaKitchen.Game.Tests.Gameplay.Kitchen.Layers;
 
 public class PizzaBlankFactoryTests
 {
+    private const PizzaId NoSuchPizza = (PizzaId)99;
+
     [Theory]
     [InlineData(PizzaId.Margarita, true, "MargaritaBlank")]
-    [InlineData(PizzaId.Diablo, false, "DefaultBlank")]
+    [InlineData(NoSuchPizza, false, "DefaultBlank")]
     public void A_pizza_gets_its_own_blank_or_the_default_one(PizzaId pizza, bool ownBlank, string expected)
     {
         using var bench = new LayerBench();
@@ -33,10 +35,11 @@ public class PizzaBlankFactoryTests
         using var bench = new LayerBench();
         PizzaBlankTemplates.Register(bench.World);
 
-        var blank = PizzaBlankFactory.Get(PizzaId.Margarita, bench.World.CreateObject("Table").Transform)!;
+        var blank = PizzaBlankFactory.Get(NoSuchPizza, bench.World.CreateObject("Table").Transform)!;
 
+        Assert.Equal("DefaultBlank", blank.GameObject.Name);
         Assert.Equal(PizzaBlankTemplates.BlankDiameter, blank.Size.X);
-        Assert.Equal([IngridientId.Dough, IngridientId.TomatoSauce, IngridientId.CreamSauce, IngridientId.TomatoCream, IngridientId.Cheese],
+        Assert.Equal([IngridientId.Dough, IngridientId.Baked, IngridientId.TomatoSauce, IngridientId.CreamSauce, IngridientId.TomatoCream, IngridientId.Cheese],
             blank.Layers.Layers.Select(l => l.IngridientId));
         Assert.All(blank.Layers.Layers, l => Assert.Equal(0f, LayerBench.Alpha(l)));
     }
