@@ -42,10 +42,10 @@ public sealed class MouseMapper
 public static class DesktopKeys
 {
     public static readonly IReadOnlyList<(KeyboardKey Raylib, Key Engine)> Map = Build();
-    private static readonly Key[] s_byCode = ByCode();
+    private static readonly Key[] KeysByCode = ByCode();
 
     /// <summary>The engine's key for a Raylib (GLFW) key code; <see cref="Key.None"/> for keys the engine does not know.</summary>
-    public static Key Find(int code) => code >= 0 && code < s_byCode.Length ? s_byCode[code] : Key.None;
+    public static Key Find(int code) => code >= 0 && code < KeysByCode.Length ? KeysByCode[code] : Key.None;
 
     private static Key[] ByCode()
     {

@@ -24,7 +24,7 @@ public sealed record WindowOptions
 /// </summary>
 public sealed class RaylibWindow : IDisposable
 {
-    private static int s_open; // Raylib itself has room for one window per process
+    private static int _open; // Raylib itself has room for one window per process
 
     private readonly int _thread;
     private int _windowedWidth, _windowedHeight;
@@ -55,7 +55,7 @@ public sealed class RaylibWindow : IDisposable
             return null;
         }
         if (!CanStart(out error)) return null;
-        if (Interlocked.Exchange(ref s_open, 1) == 1)
+        if (Interlocked.Exchange(ref _open, 1) == 1)
         {
             error = "a Raylib window is already open in this process";
             return null;
@@ -69,7 +69,7 @@ public sealed class RaylibWindow : IDisposable
         InitWindow(options.Width, options.Height, options.Title);
         if (!IsWindowReady())
         {
-            Interlocked.Exchange(ref s_open, 0);
+            Interlocked.Exchange(ref _open, 0);
             error = "the window could not be opened (no usable display or OpenGL)";
             return null;
         }
@@ -178,6 +178,6 @@ public sealed class RaylibWindow : IDisposable
         _closed = true;
         GlfwHooks.Uninstall();
         CloseWindow();
-        Interlocked.Exchange(ref s_open, 0);
+        Interlocked.Exchange(ref _open, 0);
     }
 }

@@ -10,13 +10,13 @@ namespace PizzaKitchen.Engine.Raylib.Native;
 public static unsafe class AlsaQuiet
 {
     private const string Alsa = "libasound.so.2";
-    private static int s_done;
+    private static int _done;
 
     /// <summary>Call before the audio device opens. True when the handler is in place.</summary>
     public static bool Silence()
     {
         if (!OperatingSystem.IsLinux()) return false;
-        if (Interlocked.Exchange(ref s_done, 1) == 1) return true;
+        if (Interlocked.Exchange(ref _done, 1) == 1) return true;
         try { return snd_lib_error_set_handler(&Ignore) == 0; }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { return false; }
     }

@@ -26,27 +26,27 @@ public static unsafe class GlfwHooks
         "glfwGetX11Display",
     ];
 
-    private static delegate* unmanaged<nint, int, int, int, void> s_raylibMouse;
-    private static delegate* unmanaged<nint, int, int, int, int, void> s_raylibKey;
-    private static delegate* unmanaged<int> s_init;
-    private static delegate* unmanaged<int*, nint*> s_getMonitors;
-    private static delegate* unmanaged<nint, int*, int*, int*, int*, void> s_getWorkarea;
-    private static delegate* unmanaged<nint> s_getX11Display;
-    private static RawInput[] s_queue = new RawInput[64];
-    private static int s_count;
-    private static bool s_resolved;
-    private static nint s_setMouse, s_setKey; // found once: the symbol table is read a single time
-    private static readonly object s_gate = new();
+    private static delegate* unmanaged<nint, int, int, int, void> _raylibMouse;
+    private static delegate* unmanaged<nint, int, int, int, int, void> _raylibKey;
+    private static delegate* unmanaged<int> _init;
+    private static delegate* unmanaged<int*, nint*> _getMonitors;
+    private static delegate* unmanaged<nint, int*, int*, int*, int*, void> _getWorkarea;
+    private static delegate* unmanaged<nint> _getX11Display;
+    private static RawInput[] _queue = new RawInput[64];
+    private static int _count;
+    private static bool _resolved;
+    private static nint _setMouse, _setKey; // found once: the symbol table is read a single time
+    private static readonly object Gate = new();
 
     /// <summary>GLFW's connection to the X server (an Xlib Display*), or 0 when GLFW is not reached or not on X11.</summary>
     public static nint X11Display
     {
         get
         {
-            lock (s_gate)
+            lock (Gate)
             {
-                if (!s_resolved) ResolveOnce();
-                return s_getX11Display == null ? 0 : s_getX11Display();
+                if (!_resolved) ResolveOnce();
+                return _getX11Display == null ? 0 : _getX11Display();
             }
         }
     }
@@ -70,8 +70,8 @@ public static unsafe class GlfwHooks
         }
         var mouse = ((delegate* unmanaged<nint, delegate* unmanaged<nint, int, int, int, void>, nint>)setMouse)(window, &OnMouseButton);
         var key = ((delegate* unmanaged<nint, delegate* unmanaged<nint, int, int, int, int, void>, nint>)setKey)(window, &OnKey);
-        s_raylibMouse = (delegate* unmanaged<nint, int, int, int, void>)mouse;
-        s_raylibKey = (delegate* unmanaged<nint, int, int, int, int, void>)key;
+        _raylibMouse = (delegate* unmanaged<nint, int, int, int, void>)mouse;
+        _raylibKey = (delegate* unmanaged<nint, int, int, int, int, void>)key;
         Installed = true;
         Problem = null;
         return true;
@@ -81,26 +81,26 @@ public static unsafe class GlfwHooks
     public static void Uninstall()
     {
         Installed = false;
-        s_raylibMouse = null;
-        s_raylibKey = null;
+        _raylibMouse = null;
+        _raylibKey = null;
         Clear();
     }
 
     /// <summary>The changes since the last <see cref="Clear"/>, oldest first.</summary>
-    public static ReadOnlySpan<RawInput> Pending => s_queue.AsSpan(0, s_count);
+    public static ReadOnlySpan<RawInput> Pending => _queue.AsSpan(0, _count);
 
-    public static void Clear() => s_count = 0;
+    public static void Clear() => _count = 0;
 
     /// <summary>The usable area (without panels) of monitor <paramref name="index"/>, in screen pixels.</summary>
     public static bool TryGetWorkArea(int index, out int x, out int y, out int width, out int height)
     {
         x = y = width = height = 0;
-        if (!Resolve(out _, out _) || s_getMonitors == null || s_getWorkarea == null) return false;
+        if (!Resolve(out _, out _) || _getMonitors == null || _getWorkarea == null) return false;
         int count;
-        var monitors = s_getMonitors(&count);
+        var monitors = _getMonitors(&count);
         if (monitors == null || index < 0 || index >= count) return false;
         int ax, ay, aw, ah;
-        s_getWorkarea(monitors[index], &ax, &ay, &aw, &ah);
+        _getWorkarea(monitors[index], &ax, &ay, &aw, &ah);
         (x, y, width, height) = (ax, ay, aw, ah);
         return width > 0 && height > 0;
     }
@@ -115,20 +115,20 @@ public static unsafe class GlfwHooks
     /// </summary>
     public static bool? Start()
     {
-        lock (s_gate)
+        lock (Gate)
         {
-            if (!s_resolved) ResolveOnce();
-            if (s_init == null) return null;
-            return s_init() != 0;
+            if (!_resolved) ResolveOnce();
+            if (_init == null) return null;
+            return _init() != 0;
         }
     }
 
     private static bool Resolve(out nint setMouse, out nint setKey)
     {
-        lock (s_gate)
+        lock (Gate)
         {
-            if (!s_resolved) ResolveOnce();
-            (setMouse, setKey) = (s_setMouse, s_setKey);
+            if (!_resolved) ResolveOnce();
+            (setMouse, setKey) = (_setMouse, _setKey);
             return setMouse != 0;
         }
     }
@@ -155,21 +155,21 @@ public static unsafe class GlfwHooks
         }
         // Symbols are offsets from the load address; the export of one known function gives that address.
         nint loadAddress = initExport - (nint)initAt;
-        if (symbols.TryGet("glfwInit", out ulong initGlfwAt)) s_init = (delegate* unmanaged<int>)(loadAddress + (nint)initGlfwAt);
+        if (symbols.TryGet("glfwInit", out ulong initGlfwAt)) _init = (delegate* unmanaged<int>)(loadAddress + (nint)initGlfwAt);
         if (symbols.TryGet("glfwGetMonitors", out ulong monitorsAt) && symbols.TryGet("glfwGetMonitorWorkarea", out ulong workAt))
         {
-            s_getMonitors = (delegate* unmanaged<int*, nint*>)(loadAddress + (nint)monitorsAt);
-            s_getWorkarea = (delegate* unmanaged<nint, int*, int*, int*, int*, void>)(loadAddress + (nint)workAt);
+            _getMonitors = (delegate* unmanaged<int*, nint*>)(loadAddress + (nint)monitorsAt);
+            _getWorkarea = (delegate* unmanaged<nint, int*, int*, int*, int*, void>)(loadAddress + (nint)workAt);
         }
-        if (symbols.TryGet("glfwGetX11Display", out ulong displayAt)) s_getX11Display = (delegate* unmanaged<nint>)(loadAddress + (nint)displayAt);
-        s_setMouse = loadAddress + (nint)mouseAt;
-        s_setKey = loadAddress + (nint)keyAt;
-        s_resolved = true;
+        if (symbols.TryGet("glfwGetX11Display", out ulong displayAt)) _getX11Display = (delegate* unmanaged<nint>)(loadAddress + (nint)displayAt);
+        _setMouse = loadAddress + (nint)mouseAt;
+        _setKey = loadAddress + (nint)keyAt;
+        _resolved = true;
     }
 
     private static void Fail(string problem)
     {
-        s_resolved = true;
+        _resolved = true;
         Problem = problem;
     }
 
@@ -193,25 +193,25 @@ public static unsafe class GlfwHooks
     [UnmanagedCallersOnly]
     private static void OnMouseButton(nint window, int button, int action, int mods)
     {
-        if (s_raylibMouse != null) s_raylibMouse(window, button, action, mods);
+        if (_raylibMouse != null) _raylibMouse(window, button, action, mods);
         Add(new RawInput(true, button, action, GetMousePosition()));
     }
 
     [UnmanagedCallersOnly]
     private static void OnKey(nint window, int key, int scancode, int action, int mods)
     {
-        if (s_raylibKey != null) s_raylibKey(window, key, scancode, action, mods);
+        if (_raylibKey != null) _raylibKey(window, key, scancode, action, mods);
         Add(new RawInput(false, key, action, default));
     }
 
     private static void Add(in RawInput input)
     {
         // A host that stopped draining (paused) must not grow this without bound.
-        if (s_count == s_queue.Length)
+        if (_count == _queue.Length)
         {
-            if (s_queue.Length >= 4096) return;
-            Array.Resize(ref s_queue, s_queue.Length * 2);
+            if (_queue.Length >= 4096) return;
+            Array.Resize(ref _queue, _queue.Length * 2);
         }
-        s_queue[s_count++] = input;
+        _queue[_count++] = input;
     }
 }

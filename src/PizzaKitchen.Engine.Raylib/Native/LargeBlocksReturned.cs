@@ -14,13 +14,13 @@ public static class LargeBlocksReturned
     private const int MmapThreshold = -3; // M_MMAP_THRESHOLD
     /// <summary>Blocks from this size on are mapped of their own: a 256 x 256 RGBA sprite and larger.</summary>
     public const int Threshold = 256 * 1024;
-    private static int s_done;
+    private static int _done;
 
     /// <summary>Call before textures are loaded. True when the threshold is set.</summary>
     public static bool Apply()
     {
         if (!OperatingSystem.IsLinux()) return false;
-        if (Interlocked.Exchange(ref s_done, 1) == 1) return true;
+        if (Interlocked.Exchange(ref _done, 1) == 1) return true;
         try { return mallopt(MmapThreshold, Threshold) == 1; }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { return false; }
     }

@@ -13,12 +13,12 @@ namespace PizzaKitchen.Engine.Raylib.Native;
 /// </summary>
 public static unsafe class RaylibLog
 {
-    private static int s_quietThread;
+    private static int _quietThread;
 
     /// <summary>From now on, lines below errors that the calling thread logs are dropped.</summary>
     public static void QuietThisThread()
     {
-        Volatile.Write(ref s_quietThread, Environment.CurrentManagedThreadId);
+        Volatile.Write(ref _quietThread, Environment.CurrentManagedThreadId);
         SetTraceLogCallback(&OnLog);
     }
 
@@ -26,7 +26,7 @@ public static unsafe class RaylibLog
     public static void Restore()
     {
         SetTraceLogCallback(null);
-        Volatile.Write(ref s_quietThread, 0);
+        Volatile.Write(ref _quietThread, 0);
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
@@ -34,7 +34,7 @@ public static unsafe class RaylibLog
     {
         try
         {
-            if (level < (int)TraceLogLevel.Error && Environment.CurrentManagedThreadId == Volatile.Read(ref s_quietThread)) return;
+            if (level < (int)TraceLogLevel.Error && Environment.CurrentManagedThreadId == Volatile.Read(ref _quietThread)) return;
             Console.Out.WriteLine(Prefix(level) + Logging.GetLogMessage((nint)text, (nint)args));
         }
         catch (Exception) { /* a log line must never take the program down */ }

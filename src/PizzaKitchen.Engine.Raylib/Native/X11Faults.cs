@@ -12,17 +12,17 @@ namespace PizzaKitchen.Engine.Raylib.Native;
 public static unsafe class X11Faults
 {
     private const string X11 = "libX11.so.6";
-    private static Action? s_connectionLost;
-    private static Action<string>? s_protocolError;
-    private static int s_installed;
+    private static Action? _connectionLost;
+    private static Action<string>? _protocolError;
+    private static int _installed;
 
     /// <summary>Installs both handlers once per process; false when libX11 is not there (another platform).</summary>
     public static bool Install(Action connectionLost, Action<string> protocolError)
     {
-        s_connectionLost = connectionLost;
-        s_protocolError = protocolError;
+        _connectionLost = connectionLost;
+        _protocolError = protocolError;
         if (!OperatingSystem.IsLinux()) return false;
-        if (Interlocked.Exchange(ref s_installed, 1) == 1) return true;
+        if (Interlocked.Exchange(ref _installed, 1) == 1) return true;
         try
         {
             XSetIOErrorHandler(&OnConnectionLost);
@@ -38,7 +38,7 @@ public static unsafe class X11Faults
     [UnmanagedCallersOnly]
     private static int OnConnectionLost(nint display)
     {
-        try { s_connectionLost?.Invoke(); }
+        try { _connectionLost?.Invoke(); }
         catch (Exception) { } // nothing may cross back into Xlib; it exits next anyway
         return 0;
     }
@@ -46,7 +46,7 @@ public static unsafe class X11Faults
     [UnmanagedCallersOnly]
     private static int OnProtocolError(nint display, XErrorEvent* error)
     {
-        try { s_protocolError?.Invoke($"X error {error->ErrorCode} (request {error->RequestCode}.{error->MinorCode})"); }
+        try { _protocolError?.Invoke($"X error {error->ErrorCode} (request {error->RequestCode}.{error->MinorCode})"); }
         catch (Exception) { }
         return 0;
     }

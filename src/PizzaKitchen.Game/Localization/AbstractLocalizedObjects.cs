@@ -11,7 +11,7 @@ namespace PizzaKitchen.Game.Localization;
 /// </summary>
 public abstract class AbstractLocalizedObjects : Component
 {
-    [Inject] protected ILocalizationController _localizationController = null!;
+    [Inject] protected ILocalizationController LocalizationController = null!;
     private bool _subscribed;
 
     /// <summary>Subscribes to language changes and shows the current language.</summary>
@@ -20,9 +20,9 @@ public abstract class AbstractLocalizedObjects : Component
         if (!_subscribed)
         {
             _subscribed = true;
-            _localizationController.OnLocalizationChange += Refresh;
+            LocalizationController.OnLocalizationChange += Refresh;
         }
-        Refresh(_localizationController.CurrentLanguageCode);
+        Refresh(LocalizationController.CurrentLanguageCode);
     }
 
     /// <summary>Stops following language changes until enabled again.</summary>
@@ -30,7 +30,7 @@ public abstract class AbstractLocalizedObjects : Component
     {
         if (!_subscribed) return;
         _subscribed = false;
-        _localizationController.OnLocalizationChange -= Refresh;
+        LocalizationController.OnLocalizationChange -= Refresh;
     }
 
     /// <summary>Shows what belongs to a language; runs on enable and on every change while enabled.</summary>

@@ -33,8 +33,8 @@ public class LocalizationLabel : AbstractLocalizedObjects
     public override void Refresh(string languageCode)
     {
         RefreshFont();
-        var text = _localizationController.GetText(Key);
-        if (_localizationController.IsArabic)
+        var text = LocalizationController.GetText(Key);
+        if (LocalizationController.IsArabic)
         {
             text = text.FixArabicString();
             foreach (var label in Labels)

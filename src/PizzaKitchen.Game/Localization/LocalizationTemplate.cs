@@ -20,7 +20,7 @@ public sealed class LocalizationTemplate : AbstractLocalizedObjects
     {
         if (_currentSceneObject != null) World.Destroy(_currentSceneObject);
         _currentSceneObject = null;
-        var template = _localizationController.GetSceneObject(Key);
+        var template = LocalizationController.GetSceneObject(Key);
         if (template == null) return;
         var instance = _diContainer.InstantiateTemplate(template, Transform);
         instance.Transform.LocalPosition = Vector3.Zero;

@@ -19,15 +19,14 @@ public class VornController : Component, IInitializable
     public const int ReleaseRefreshSeconds = 3600;
     public const int DevelopmentRefreshSeconds = 60;
 
-    private static readonly int _configsRefreshTimeInSeconds = AppInfo.IsDebugBuild ? DevelopmentRefreshSeconds : ReleaseRefreshSeconds;
+    /// <summary>How old a document must be before a resume reloads it: a minute in a debug build, an hour otherwise.</summary>
+    public static int ConfigsRefreshTimeInSeconds { get; } = AppInfo.IsDebugBuild ? DevelopmentRefreshSeconds : ReleaseRefreshSeconds;
 
     [Inject] private VornDataHolder _vornDataHolder = null!;
     [Inject] private VornLoadersFactory _vornLoadersFactory = null!;
     [Inject(Optional = true)] private IAssetBundleHolder? _assetBundleHolder = null;
     private bool _refreshEnabled;
 
-    /// <summary>How old a document must be before a resume reloads it: a minute in a debug build, an hour otherwise.</summary>
-    public static int ConfigsRefreshTimeInSeconds => _configsRefreshTimeInSeconds;
 
     private Platform CurrentPlatform => _vornDataHolder.Platform;
     private string CategoryId => _vornDataHolder.CategoryId;
@@ -65,7 +64,7 @@ public class VornController : Component, IInitializable
     }
 
     public bool NeedToRefresh(AbstractVornData? data) =>
-        data != null && (World.WallClock.GetLocalNow().DateTime - data.LastUpdateTime).TotalSeconds >= _configsRefreshTimeInSeconds;
+        data != null && (World.WallClock.GetLocalNow().DateTime - data.LastUpdateTime).TotalSeconds >= ConfigsRefreshTimeInSeconds;
 
     private void Launch(IEnumerator routine) => StartCoroutine(routine);
 

@@ -26,7 +26,7 @@ public class BubblesWindowTests(WindowFixture window, ITestOutputHelper output)
             using var s = new MechanicsSession(w, DemoScenes.Match2Demo);
             s.Step(2);
             var demo = s.Find("SceneControllers").GetComponent<Match2DemoController>()!;
-            var board = demo._currentMatch2Controller.Board;
+            var board = demo.CurrentMatch2Controller.Board;
             using var pointer = s.OpenPointer();
             int taps = 0;
             while (demo.GamesCompleted == 0)
@@ -51,7 +51,7 @@ public class BubblesWindowTests(WindowFixture window, ITestOutputHelper output)
             using var s = new MechanicsSession(w, DemoScenes.BubbleBurstDemo);
             s.Step(2);
             var controller = s.Find("SceneControllers").GetComponent<BubleBurstSceneController>()!;
-            var spawner = controller._spawner;
+            var spawner = controller.Spawner;
             using var pointer = s.OpenPointer();
             for (int touch = 1; touch <= controller.PopItemsToWin; touch++)
             {
@@ -76,19 +76,19 @@ public class BubblesWindowTests(WindowFixture window, ITestOutputHelper output)
             using var s = new MechanicsSession(w, DemoScenes.BubbleDragAndDropDemo);
             s.Step(2);
             var scene = s.Find("SceneControllers").GetComponent<BubbleDragAndDropSceneController>()!;
-            var game = scene._gameController;
+            var game = scene.GameController;
             using var pointer = s.OpenPointer();
             var placed = new HashSet<BubbleDragAndDropBaseItem>();
-            for (int n = 0; n < scene._targets.Count; n++)
+            for (int n = 0; n < scene.Targets.Count; n++)
             {
                 BubbleDragAndDropBaseItem? item = null;
                 Assert.True(s.StepUntil(() => (item = game.LastInstalledItem) is { DragEnabled: true } && !placed.Contains(item) && game.Bubble.IsShowing,
                     maxPasses: 300), "no object was offered");
-                var right = scene._targets.First(t => t.Compare(item!.ItemId));
+                var right = scene.Targets.First(t => t.Compare(item!.ItemId));
                 if (n == 0)
                 {
                     // A wrong slot first: the object goes back into the bubble.
-                    DragWith(s, pointer, item!.Transform.Position, scene._targets.First(t => t != right).Transform.Position);
+                    DragWith(s, pointer, item!.Transform.Position, scene.Targets.First(t => t != right).Transform.Position);
                     Assert.True(right.Available);
                     Assert.True(s.StepUntil(() => item.DragEnabled && game.Bubble.IsShowing, maxPasses: 200), "the object never came back");
                 }

@@ -27,7 +27,7 @@ public class GameTablesContentTests
                 ? LevelId.MainMenu
                 : Enum.Parse<LevelId>(action.GameActionId.ToString());
             Assert.Equal(expected, action.LevelId);
-            Assert.Equal(action.GameActionId.ToString(), action._name);
+            Assert.Equal(action.GameActionId.ToString(), action.Name);
         }
     }
 

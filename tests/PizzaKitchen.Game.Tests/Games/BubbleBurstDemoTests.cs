@@ -19,7 +19,7 @@ public class BubbleBurstDemoTests
     {
         using var rig = new GameRig(DemoScenes.BubbleBurstDemo);
         var controller = Controller(rig);
-        var spawner = controller._spawner;
+        var spawner = controller.Spawner;
         var bar = (BubleBurstTiledProgressBar)rig.Find("ProgressBar").GetComponent<BubleBurstProgressBar>()!;
 
         for (int touch = 1; touch <= controller.PopItemsToWin; touch++)
@@ -53,7 +53,7 @@ public class BubbleBurstDemoTests
     public void Two_kinds_never_come_twice_in_a_row_and_a_balloon_reaching_the_top_goes_back_unrestored()
     {
         using var rig = new GameRig(DemoScenes.BubbleBurstDemo);
-        var spawner = Controller(rig)._spawner;
+        var spawner = Controller(rig).Spawner;
         var kinds = new List<string>();
         BubleBurstBaseItem? last = null;
         for (int i = 0; i < 600 && kinds.Count < 8; i++)
@@ -79,7 +79,7 @@ public class BubbleBurstDemoTests
     {
         using var rig = new GameRig(DemoScenes.BubbleBurstDemo);
         var controller = Controller(rig);
-        var spawner = controller._spawner;
+        var spawner = controller.Spawner;
         var warnings = new List<string>();
         rig.World.Log.OnEntry += e => { if (e.Level == Engine.Diagnostics.LogLevel.Warning) warnings.Add(e.Message); };
         BubleBurstBaseItem? balloon = null;

@@ -38,16 +38,16 @@ public class BubbleDragAndDropDemoTests : IDisposable
     private static void PlayToTheEnd(GameRig rig, Action<BubbleDragAndDropBaseItem>? afterWrongDrop = null)
     {
         var scene = Scene(rig);
-        var game = scene._gameController;
+        var game = scene.GameController;
         var completed = new List<string>();
         rig.World.Log.OnEntry += e => { if (e.Level == LogLevel.Info && e.Message.Contains(BubbleDragAndDropSceneController.CompletedMessage)) completed.Add(e.Message); };
         var placed = new HashSet<BubbleDragAndDropBaseItem>();
-        for (int n = 0; n < scene._targets.Count; n++)
+        for (int n = 0; n < scene.Targets.Count; n++)
         {
             BubbleDragAndDropBaseItem? item = null;
             rig.RunUntil(() => (item = game.LastInstalledItem) is { DragEnabled: true } && !placed.Contains(item) && game.Bubble.IsShowing, 5f);
-            var right = scene._targets.First(t => t.Compare(item!.ItemId));
-            var wrong = scene._targets.First(t => !t.Compare(item!.ItemId));
+            var right = scene.Targets.First(t => t.Compare(item!.ItemId));
+            var wrong = scene.Targets.First(t => !t.Compare(item!.ItemId));
 
             DragTo(rig, item!, wrong.Transform.Position);
             Assert.True(right.Available);
@@ -75,7 +75,7 @@ public class BubbleDragAndDropDemoTests : IDisposable
         {
             rig.StepSeconds(0.5f);
             Assert.Equal(0f, item.Item.LocalScale.X, 3);
-            Assert.True(scene._gameController.Bubble.DragAndDropPreview!.GameObject.ActiveSelf);
+            Assert.True(scene.GameController.Bubble.DragAndDropPreview!.GameObject.ActiveSelf);
         });
     }
 
@@ -105,7 +105,7 @@ public class BubbleDragAndDropDemoTests : IDisposable
         var scene = Scene(rig);
         Assert.Equal((true, true, true, true), Flags(scene.PlayedPreset!));
         rig.Step();
-        Assert.All(scene._targets, t => Assert.True(t.CurrentOutline!.GameObject.ActiveSelf));
+        Assert.All(scene.Targets, t => Assert.True(t.CurrentOutline!.GameObject.ActiveSelf));
         PlayToTheEnd(rig);
     }
 

@@ -24,7 +24,7 @@ public class Match2DemoTests
     {
         using var rig = new GameRig(DemoScenes.Match2Demo);
         var demo = Demo(rig);
-        var controller = demo._currentMatch2Controller;
+        var controller = demo.CurrentMatch2Controller;
         var board = controller.Board;
         int completed = 0, loneTaps = 0, regenerations = 0;
         controller.OnGameComplete += () => completed++;
@@ -91,23 +91,23 @@ public class Match2DemoTests
     public void Every_generated_board_holds_a_pair_and_the_progress_bar_follows_the_steps()
     {
         using var rig = new GameRig(DemoScenes.Match2Demo);
-        var board = Demo(rig)._currentMatch2Controller.Board;
+        var board = Demo(rig).CurrentMatch2Controller.Board;
         var bar = rig.Find("ProgressBar").GetComponent<Match2ProgressBar>()!;
         rig.RunUntil(() => board.LockInput, 5f);
         Assert.True(board.FindEqualNeighboringItems());
         rig.Host.Tap(CellWithGroup(board, pair: true)!.GameObject);
         rig.StepSeconds(Match2ProgressBar.MoveTime + 0.1f);
-        Assert.Equal(bar.EndPos / Match2Controller.DefaultNumberSteps, bar._maskBar.LocalPosition.Y, 3);
+        Assert.Equal(bar.EndPos / Match2Controller.DefaultNumberSteps, bar.MaskBar.LocalPosition.Y, 3);
     }
 
     [Fact]
     public void A_hidden_view_stays_hidden_after_its_reset_and_comes_back_whole_from_its_pool_and_a_hinted_one_wobbles()
     {
         using var rig = new GameRig(DemoScenes.Match2Demo);
-        var board = Demo(rig)._currentMatch2Controller.Board;
+        var board = Demo(rig).CurrentMatch2Controller.Board;
         rig.RunUntil(() => board.LockInput, 5f);
         var view = board.CellAt(0, 0)!.MatchItemPreview!;
-        var picture = view._itemPreviewParent.GetChild(0);
+        var picture = view.ItemPreviewParent.GetChild(0);
 
         view.SetTutorState(true);
         rig.StepSeconds(Match2ItemAnimations.ShakePeriod / 4f);

@@ -18,9 +18,9 @@ public abstract class AbstractSavesService<T> : ISavesService, IInitializable wh
     public const string OldSaveFileName = "Saves";
     public const string FirstLaunchPrefsName = "APP_FIRST_LAUNCH";
 
-    [Inject] protected World _world = null!;
-    [Inject] protected FileManager _fileManager = null!;
-    [Inject] protected PreferencesStore _preferences = null!;
+    [Inject] protected World World = null!;
+    [Inject] protected FileManager FileManager = null!;
+    [Inject] protected PreferencesStore Preferences = null!;
 
     private T? _savesData;
     private UserSettings? _userSettings;
@@ -28,7 +28,7 @@ public abstract class AbstractSavesService<T> : ISavesService, IInitializable wh
     /// <summary>The record in memory; set once <see cref="Initialize"/> ran.</summary>
     public T SavesData => _savesData ?? throw new InvalidOperationException("The saves service is not initialized yet.");
 
-    public bool AppStarted => _savesData is { AppStarted: true } || _preferences.GetInt(FirstLaunchPrefsName, 1) == 0;
+    public bool AppStarted => _savesData is { AppStarted: true } || Preferences.GetInt(FirstLaunchPrefsName, 1) == 0;
 
     public string? TrafficSource => string.IsNullOrEmpty(_savesData?.TrafficSource) ? null : _savesData.TrafficSource;
 
@@ -47,15 +47,15 @@ public abstract class AbstractSavesService<T> : ISavesService, IInitializable wh
     /// <summary>Reads "Saves.dat"; when there is no readable record, a default one is made and saved at once.</summary>
     protected virtual void Load()
     {
-        if (!_fileManager.IsCacheReadable)
+        if (!FileManager.IsCacheReadable)
         {
             // The player's record may well be there: this is no first launch, and nothing is written over it.
             _savesData = LoadDefault();
             _savesData.AppStarted = true;
             return;
         }
-        _fileManager.CleanStaleTemps(SaveFileName);
-        var loaded = ProcessingSaves(_fileManager.Load<T>(SaveFileName));
+        FileManager.CleanStaleTemps(SaveFileName);
+        var loaded = ProcessingSaves(FileManager.Load<T>(SaveFileName));
         if (loaded != null)
         {
             _savesData = loaded;
@@ -71,7 +71,7 @@ public abstract class AbstractSavesService<T> : ISavesService, IInitializable wh
     /// <summary>A new record with the defaults.</summary>
     protected abstract T LoadDefault();
 
-    public virtual bool Save() => _savesData != null && _fileManager.Save(SaveFileName, _savesData);
+    public virtual bool Save() => _savesData != null && FileManager.Save(SaveFileName, _savesData);
 
     public void AppStart()
     {
@@ -104,14 +104,14 @@ public abstract class AbstractSavesService<T> : ISavesService, IInitializable wh
     /// </summary>
     private void TakeOverOldFile()
     {
-        if (!_fileManager.IsFileExists(OldSaveFileName)) return;
-        if (!_fileManager.IsFileExists(SaveFileName))
+        if (!FileManager.IsFileExists(OldSaveFileName)) return;
+        if (!FileManager.IsFileExists(SaveFileName))
         {
-            if (_fileManager.MoveFile(OldSaveFileName, SaveFileName))
-                _world.Log.Info($"Saves of an older version taken over from \"{OldSaveFileName}\".");
+            if (FileManager.MoveFile(OldSaveFileName, SaveFileName))
+                World.Log.Info($"Saves of an older version taken over from \"{OldSaveFileName}\".");
             return;
         }
-        var moved = _fileManager.MoveAside(OldSaveFileName);
-        _world.Log.Warning($"Both \"{OldSaveFileName}\" and \"{SaveFileName}\" exist; keeping \"{SaveFileName}\", the old file {(moved != null ? "moved to \"" + moved + "\"" : "could not be moved aside")}.");
+        var moved = FileManager.MoveAside(OldSaveFileName);
+        World.Log.Warning($"Both \"{OldSaveFileName}\" and \"{SaveFileName}\" exist; keeping \"{SaveFileName}\", the old file {(moved != null ? "moved to \"" + moved + "\"" : "could not be moved aside")}.");
     }
 }

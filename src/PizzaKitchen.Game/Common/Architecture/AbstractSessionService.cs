@@ -9,9 +9,9 @@ namespace PizzaKitchen.Game.Common.Architecture;
 /// </summary>
 public abstract class AbstractSessionService<T> : IInitializable where T : AbstractSessionData
 {
-    [Inject] protected ISavesService _savesService = null!;
+    [Inject] protected ISavesService SavesService = null!;
     // Bound by the rating feature; without it the app never counts as opened from the reminder.
-    [Inject(Optional = true)] protected IRateByPushSource? _rateByPushSource;
+    [Inject(Optional = true)] protected IRateByPushSource? RateByPushSource;
 
     private bool _rateByPushAsked;
 
@@ -24,10 +24,10 @@ public abstract class AbstractSessionService<T> : IInitializable where T : Abstr
     public virtual void Initialize()
     {
         var data = CreateSessionData();
-        data.IsFirstLaunch = !_savesService.AppStarted;
-        data.OpenedWithRateByPush = _rateByPushSource?.GetOpenedWithRateByPush() ?? false;
+        data.IsFirstLaunch = !SavesService.AppStarted;
+        data.OpenedWithRateByPush = RateByPushSource?.GetOpenedWithRateByPush() ?? false;
         _sessionData = data;
-        _savesService.AppStart();
+        SavesService.AppStart();
     }
 
     /// <summary>True once per run, the first time it is asked, when the app was opened from the rating reminder.</summary>

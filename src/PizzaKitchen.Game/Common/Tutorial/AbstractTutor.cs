@@ -8,7 +8,7 @@ namespace PizzaKitchen.Game.Common.Tutorial;
 /// <summary>An animated hint figure (a hand) that plays one kind of hint over and over until hidden.</summary>
 public abstract class AbstractTutor<T> : Component where T : AbstractTutorialObjectSettings
 {
-    protected Tween? _tween;
+    protected Tween? Tween;
 
     /// <summary>Whether the hint's turn applies to the hand (scene data).</summary>
     public bool Rotatable { get; internal set; } = true;
@@ -34,7 +34,7 @@ public abstract class AbstractTutor<T> : Component where T : AbstractTutorialObj
     {
         IsShowing = false;
         World.Tweens.Kill(this);
-        _tween = null;
+        Tween = null;
     }
 
     /// <summary>A point's x and y at the tutor's own depth: hint figures stay in front of what they point at.</summary>

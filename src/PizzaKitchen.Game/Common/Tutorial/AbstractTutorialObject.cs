@@ -15,7 +15,7 @@ public abstract class AbstractTutorialObject : Component
     public const float DefaultShowDelayTime = 7f;
     public const float FirstVoiceDelay = 0.1f;
 
-    [Inject] protected TutorialController _tutorialController = null!;
+    [Inject] protected TutorialController TutorialController = null!;
     [Inject] private VoiceManager _voiceManager = null!;
 
     private ITutorialObject? _tutorialObject;
@@ -47,25 +47,25 @@ public abstract class AbstractTutorialObject : Component
     /// <summary>Registers with the controller and listens for right actions; an override calls the base first.</summary>
     protected override void OnEnable()
     {
-        _tutorialController.RegisterForTutorial(this);
-        _tutorialController.OnRightAction += ResetTimer;
-        _tutorialController.OnWrongAction += ResetTimer;
-        if (_tutorialObject != null) _tutorialObject.OnTutorAction += _tutorialController.RightAction;
+        TutorialController.RegisterForTutorial(this);
+        TutorialController.OnRightAction += ResetTimer;
+        TutorialController.OnWrongAction += ResetTimer;
+        if (_tutorialObject != null) _tutorialObject.OnTutorAction += TutorialController.RightAction;
     }
 
     /// <summary>The reverse of the enable hook; an override calls the base first.</summary>
     protected override void OnDisable()
     {
-        _tutorialController.UnregisterFromTutorial(this);
-        _tutorialController.OnRightAction -= ResetTimer;
-        _tutorialController.OnWrongAction -= ResetTimer;
-        if (_tutorialObject != null) _tutorialObject.OnTutorAction -= _tutorialController.RightAction;
+        TutorialController.UnregisterFromTutorial(this);
+        TutorialController.OnRightAction -= ResetTimer;
+        TutorialController.OnWrongAction -= ResetTimer;
+        if (_tutorialObject != null) _tutorialObject.OnTutorAction -= TutorialController.RightAction;
     }
 
     /// <summary>Counts idle time while hints may count and the target wants one; an override calls the base first.</summary>
     protected override void Update()
     {
-        if (_tutorialController.IsTimerActive && _tutorialObject is { IsAvailable: true } && _timer <= ShowDelayTime)
+        if (TutorialController.IsTimerActive && _tutorialObject is { IsAvailable: true } && _timer <= ShowDelayTime)
             _timer += Time.DeltaTime;
     }
 

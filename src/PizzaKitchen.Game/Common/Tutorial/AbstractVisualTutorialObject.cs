@@ -31,7 +31,7 @@ public abstract class AbstractVisualTutorialObject : AbstractTutorialObject
         if (!_lifted) _cachedLayer = GameObject.Layer;
         _lifted = true;
         GameObject.SetLayerRecursively(TutorialController.TutorialLayerName);
-        _tutorialController.Shadow.Show();
+        TutorialController.Shadow.Show();
     }
 
     public override void HideTutorial()
@@ -40,6 +40,6 @@ public abstract class AbstractVisualTutorialObject : AbstractTutorialObject
         if (!WithShadow) return;
         if (_lifted) GameObject.SetLayerRecursively(_cachedLayer);
         _lifted = false;
-        _tutorialController.Shadow.Hide();
+        TutorialController.Shadow.Hide();
     }
 }

@@ -20,14 +20,14 @@ public class DragAndDropObject : AbstractVisualTutorialObject
     {
         base.ShowTutorial();
         var target = TutorialObject?.TutorialTarget.Position ?? Transform.Position;
-        _tutorialController.DragAndDropTutor.Show(
+        TutorialController.DragAndDropTutor.Show(
             new DragAndDropObjectSettings(RepeatDelayTime, Rotation, GetTutorialWp().Position, target, Type, GetPhantom()));
     }
 
     public override void HideTutorial()
     {
         base.HideTutorial();
-        _tutorialController.DragAndDropTutor.Hide();
+        TutorialController.DragAndDropTutor.Hide();
     }
 
     /// <summary>The copy, made on first use on the "Tutorial" layer and clear.</summary>

@@ -34,7 +34,7 @@ public class DragAndDropTutor : AbstractTutor<DragAndDropObjectSettings>
             phantom.SceneObject.Transform.LocalPosition = Vector3.Zero;
         }
 
-        _tween?.Kill();
+        Tween?.Kill();
         var sequence = World.Tweens.Sequence().SetTarget(this);
         if (hand) sequence.Append(SetVisualAlpha(1f, FadeInTime)).Append(VisualRoot.ScaleTo(GripScale, GripTime)).AppendInterval(Pause);
         if (phantom != null) sequence.AppendCallback(() => phantom.SetAlpha(PhantomAlpha, 0f));
@@ -43,13 +43,13 @@ public class DragAndDropTutor : AbstractTutor<DragAndDropObjectSettings>
         if (hand)
             sequence.AppendInterval(Pause).Append(VisualRoot.ScaleTo(1f, GripTime))
                 .AppendCallback(() => SetVisualAlpha(0f, HideTime));
-        _tween = Repeat(sequence, settings);
+        Tween = Repeat(sequence, settings);
     }
 
     public override void Hide()
     {
         base.Hide();
-        _tween = SetVisualAlpha(0f, HideTime);
+        Tween = SetVisualAlpha(0f, HideTime);
         _currentPhantom?.SetAlpha(0f, HideTime);
     }
 }

@@ -8,6 +8,6 @@ public class MovingTapTutorialObject : TapTutorialObject
         base.Update();
         if (!IsShowed) return;
         var at = HandPosition;
-        _tutorialController.TapTutor.SetPosition(at.X, at.Y, at.Z);
+        TutorialController.TapTutor.SetPosition(at.X, at.Y, at.Z);
     }
 }

@@ -18,7 +18,7 @@ public class SwypeTutor : AbstractTutor<SwypeTutorialObjectSettings>
     public override void Show(SwypeTutorialObjectSettings settings)
     {
         base.Show(settings);
-        _tween?.Kill();
+        Tween?.Kill();
         Transform.Position = AtOwnDepth(settings.StartPos);
         bool hand = settings.Type.HasFlag(SwypeTutorialType.Hand);
         Trail?.Clear();
@@ -28,13 +28,13 @@ public class SwypeTutor : AbstractTutor<SwypeTutorialObjectSettings>
         if (hand) sequence.Append(SetVisualAlpha(1f, FadeInTime)).AppendInterval(Pause);
         sequence.Append(Transform.PathTo([.. settings.Path.Select(AtOwnDepth)], PathTime, PathType.CatmullRom).SetEase(settings.EaseType)).AppendInterval(Pause);
         if (hand) sequence.Append(SetVisualAlpha(0f, FadeInTime)).AppendCallback(() => Trail?.Clear()).AppendInterval(Pause);
-        _tween = Repeat(sequence, settings);
+        Tween = Repeat(sequence, settings);
     }
 
     public override void Hide()
     {
         base.Hide();
-        _tween = SetVisualAlpha(0f, HideTime);
+        Tween = SetVisualAlpha(0f, HideTime);
         if (Trail != null) Trail.Emitting = Trail.Visible = false;
     }
 }

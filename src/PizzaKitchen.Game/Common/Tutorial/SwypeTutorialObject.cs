@@ -15,12 +15,12 @@ public class SwypeTutorialObject : AbstractVisualTutorialObject
         base.ShowTutorial();
         var start = TutorialObject?.TutorialTarget.Position ?? Transform.Position;
         var path = Path.Select(p => p.Position).ToList();
-        _tutorialController.SwypeTutor.Show(new SwypeTutorialObjectSettings(RepeatDelayTime, Rotation, Type, start, path, EaseType));
+        TutorialController.SwypeTutor.Show(new SwypeTutorialObjectSettings(RepeatDelayTime, Rotation, Type, start, path, EaseType));
     }
 
     public override void HideTutorial()
     {
         base.HideTutorial();
-        _tutorialController.SwypeTutor.Hide();
+        TutorialController.SwypeTutor.Hide();
     }
 }

@@ -16,18 +16,18 @@ public class TapTutor : AbstractTutor<TapTutorialObjectSettings>
         base.Show(settings);
         Transform.LocalScale = Vector3.One;
         SetPosition(settings.Position.X, settings.Position.Y, 0f);
-        _tween?.Kill();
+        Tween?.Kill();
         var sequence = World.Tweens.Sequence().SetTarget(this)
             .Append(SetVisualAlpha(1f, FadeTime))
             .Append(VisualRoot.ScaleTo(PressScale, FadeTime).SetLoops(PressLoops, LoopType.Yoyo))
             .Append(SetVisualAlpha(0f, FadeTime));
-        _tween = Repeat(sequence, settings);
+        Tween = Repeat(sequence, settings);
     }
 
     public override void Hide()
     {
         base.Hide();
-        _tween = SetVisualAlpha(0f, FadeTime);
+        Tween = SetVisualAlpha(0f, FadeTime);
     }
 
     /// <summary>Moves the hand to (x, y), keeping its own depth.</summary>

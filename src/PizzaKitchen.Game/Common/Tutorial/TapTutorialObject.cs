@@ -13,12 +13,12 @@ public class TapTutorialObject : AbstractVisualTutorialObject
     public override void ShowTutorial()
     {
         base.ShowTutorial();
-        _tutorialController.TapTutor.Show(new TapTutorialObjectSettings(RepeatDelayTime, Rotation, HandPosition));
+        TutorialController.TapTutor.Show(new TapTutorialObjectSettings(RepeatDelayTime, Rotation, HandPosition));
     }
 
     public override void HideTutorial()
     {
         base.HideTutorial();
-        _tutorialController.TapTutor.Hide();
+        TutorialController.TapTutor.Hide();
     }
 }

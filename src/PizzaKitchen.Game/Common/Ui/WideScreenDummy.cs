@@ -15,11 +15,11 @@ public class WideScreenDummy : Component, IInitializable, IDisposable
     [Inject] private DeviceInfo _deviceInfo = null!;
 
     // Template data.
-    internal CanvasScaler _canvasScaler = null!;
-    internal Transform _dummyParent = null!;
-    internal List<SpriteRenderer> _dummySprites = new();
-    internal Params _horizontalParams = new(new Vector2(2048f, 1152f), 1f, Vector3.Zero);
-    internal Params _verticalParams = new(new Vector2(1152f, 2048f), 0f, new Vector3(0f, 0f, 90f));
+    internal CanvasScaler CanvasScaler = null!;
+    internal Transform DummyParent = null!;
+    internal List<SpriteRenderer> DummySprites = new();
+    internal Params HorizontalParams = new(new Vector2(2048f, 1152f), 1f, Vector3.Zero);
+    internal Params VerticalParams = new(new Vector2(1152f, 2048f), 0f, new Vector3(0f, 0f, 90f));
 
     /// <summary>How the canvas is scaled and turned for one orientation.</summary>
     public sealed class Params(Vector2 referenceResolution, float matchWidthOrHeight, Vector3 rotation)
@@ -43,15 +43,15 @@ public class WideScreenDummy : Component, IInitializable, IDisposable
 
     public void SetColor(Color color)
     {
-        foreach (var sprite in _dummySprites) sprite.Color = color;
+        foreach (var sprite in DummySprites) sprite.Color = color;
     }
 
     internal void ApplyOrientation(ScreenOrientation orientation)
     {
-        var set = orientation is ScreenOrientation.Portrait or ScreenOrientation.PortraitUpsideDown ? _verticalParams : _horizontalParams;
-        _canvasScaler.ReferenceResolution = set.ReferenceResolution;
-        _canvasScaler.MatchWidthOrHeight = set.MatchWidthOrHeight;
-        _canvasScaler.Refresh();
-        _dummyParent.EulerAngles = set.Rotation;
+        var set = orientation is ScreenOrientation.Portrait or ScreenOrientation.PortraitUpsideDown ? VerticalParams : HorizontalParams;
+        CanvasScaler.ReferenceResolution = set.ReferenceResolution;
+        CanvasScaler.MatchWidthOrHeight = set.MatchWidthOrHeight;
+        CanvasScaler.Refresh();
+        DummyParent.EulerAngles = set.Rotation;
     }
 }

@@ -38,21 +38,21 @@ public static class WideScreenDummyTemplate
         canvas.Layer = Layer;
         var scaler = canvas.AddComponent<CanvasScaler>();
         scaler.Camera = camera;
-        filler._canvasScaler = scaler;
+        filler.CanvasScaler = scaler;
 
         var parent = canvas.AddChild("Dummies");
         parent.Layer = Layer;
-        filler._dummyParent = parent.Transform;
+        filler.DummyParent = parent.Transform;
         // The frame is the landscape reference; turned a quarter for portrait, the same pictures still flank it.
         // Each keeps its proportions, as high as the frame, and shows its inner edge beside it (the widest
         // screen leaves about 230 reference pixels on each side).
-        var frame = filler._horizontalParams.ReferenceResolution;
+        var frame = filler.HorizontalParams.ReferenceResolution;
         foreach (var side in new[] { -1f, 1f })
         {
             var picture = parent.AddPicture(side < 0f ? "Left" : "Right", SpriteNames.Kitchen.Background, new Vector2(frame.X * 4f, frame.Y + 2f * HeightMargin));
             picture.GameObject.Layer = Layer;
             picture.Transform.LocalPosition = new Vector3(side * (frame.X + picture.Size.X) * 0.5f, 0f, 0f);
-            filler._dummySprites.Add(picture);
+            filler.DummySprites.Add(picture);
         }
     });
 }

@@ -15,17 +15,16 @@ public class BubbleController : Component
     public const float AddItemDelay = 0.2f, AddItemMoveTime = 0.5f;
 
     // Scene data.
-    internal Transform _previewWP = null!;
-    internal Transform _bubble = null!;
+    internal Transform PreviewWP = null!;
+    public Transform Bubble { get; internal set; } = null!;
 
     private bool _isShowing;
     private BubbleDragAndDropBaseItem? _dragAndDropItem;
     private Transform? _dragAndDropPreview;
     private Tween? _bubbleTweener;
 
-    public Transform PreviewWp => _previewWP;
+    public Transform PreviewWp => PreviewWP;
     public bool IsShowing => _isShowing;
-    public Transform Bubble => _bubble;
     public BubbleDragAndDropBaseItem? DragAndDropItem => _dragAndDropItem;
     public Transform? DragAndDropPreview => _dragAndDropPreview;
 
@@ -39,7 +38,7 @@ public class BubbleController : Component
         dragAndDropItem.Transform.SetParent(Transform, worldPositionStays: false);
         dragAndDropItem.Transform.LocalPosition = Vector3.Zero;
         if (preview == null) return;
-        preview.SetParent(_previewWP, worldPositionStays: false);
+        preview.SetParent(PreviewWP, worldPositionStays: false);
         preview.LocalPosition = Vector3.Zero;
         preview.LocalScale = Vector3.One;
     }
@@ -47,8 +46,8 @@ public class BubbleController : Component
     /// <summary>Moves an item back into the bubble, then hides the bubble and the item.</summary>
     public virtual void AddItemToBubble(Transform item, Vector3 offset, Vector3 scale, Vector3 rotation, Action? onComplete)
     {
-        item.SetParent(_bubble, worldPositionStays: true);
-        item.Position = item.Position with { Z = _bubble.Position.Z - 1f };
+        item.SetParent(Bubble, worldPositionStays: true);
+        item.Position = item.Position with { Z = Bubble.Position.Z - 1f };
         MoveIntoBubble(item, offset, scale, rotation, AddItemDelay, () => HideBubble(() =>
         {
             item.GameObject.SetActive(false);
@@ -62,7 +61,7 @@ public class BubbleController : Component
 
     private void MoveIntoBubble(Transform item, Vector3 offset, Vector3 scale, Vector3 rotation, float delay, Action? onComplete)
     {
-        var to = _bubble.Position - new Vector3(0f, 0f, 1f) + offset;
+        var to = Bubble.Position - new Vector3(0f, 0f, 1f) + offset;
         item.MoveTo(to, AddItemMoveTime).SetDelay(delay).OnComplete(() => onComplete?.Invoke());
         item.ScaleTo(scale, AddItemMoveTime).SetDelay(delay);
         item.RotateTo(rotation, AddItemMoveTime).SetDelay(delay);
@@ -73,7 +72,7 @@ public class BubbleController : Component
     {
         if (_bubbleTweener is { IsPlaying: true }) _bubbleTweener.Kill();
         HidePreview();
-        _bubbleTweener = _bubble.ScaleTo(1f, GrowTime).SetEase(Ease.OutBack).SetDelay(delay).OnComplete(() =>
+        _bubbleTweener = Bubble.ScaleTo(1f, GrowTime).SetEase(Ease.OutBack).SetDelay(delay).OnComplete(() =>
         {
             _isShowing = true;
             onCompleteShow?.Invoke();
@@ -123,7 +122,7 @@ public class BubbleController : Component
             item.Transform.LocalScale = Vector3.Zero;
             item.Transform.ScaleTo(1f, GrowTime).SetEase(Ease.OutBack).SetDelay(delay);
         }
-        _bubbleTweener = _bubble.ScaleTo(1f, GrowTime).SetEase(Ease.OutBack).SetDelay(delay).OnComplete(() =>
+        _bubbleTweener = Bubble.ScaleTo(1f, GrowTime).SetEase(Ease.OutBack).SetDelay(delay).OnComplete(() =>
         {
             _isShowing = true;
             onCompleteShow?.Invoke();
@@ -148,7 +147,7 @@ public class BubbleController : Component
     {
         _bubbleTweener?.Kill();
         _isShowing = false;
-        _bubbleTweener = _bubble.ScaleTo(0f, ShrinkTime).SetEase(Ease.Linear).OnComplete(() => onComplete?.Invoke());
+        _bubbleTweener = Bubble.ScaleTo(0f, ShrinkTime).SetEase(Ease.Linear).OnComplete(() => onComplete?.Invoke());
     }
 
     /// <summary>A little squeeze of the whole bubble.</summary>
@@ -159,5 +158,5 @@ public class BubbleController : Component
     }
 
     /// <summary>A bubble starts hidden.</summary>
-    protected override void OnEnable() => _bubble.LocalScale = Vector3.Zero;
+    protected override void OnEnable() => Bubble.LocalScale = Vector3.Zero;
 }

@@ -24,12 +24,12 @@ public abstract class BubbleDragAndDropBaseItem : AbstractDragAndDropItem<int, B
     [Inject] private DranAndDropFromBubbleWrongDragExecutor _wrongDragExecutor = null!;
 
     // Scene data.
-    internal Transform _item = null!;
-    internal readonly List<SpriteRenderer> _decor = new();
-    internal Vector3 _fingerOffset;
-    internal Vector3 _rightPlaceFXOffset;
-    internal bool _hideBubbleAtDrag = true;
-    internal bool _returnToBubble = true;
+    public Transform Item { get; internal set; } = null!;
+    internal readonly List<SpriteRenderer> Decor = new();
+    public Vector3 FingerOffset { get; internal set; }
+    internal Vector3 RightPlaceFXOffset;
+    public bool HideBubbleAtDrag { get; internal set; } = true;
+    public bool ReturnToBubble { get; internal set; } = true;
 
     private BubbleController? _bubbleController;
     private Tween? _switchOnTween;
@@ -37,33 +37,29 @@ public abstract class BubbleDragAndDropBaseItem : AbstractDragAndDropItem<int, B
     /// <summary>Keeps dragging off after the item has come back.</summary>
     public bool DragForceDisable { get; set; }
 
-    public Transform Item => _item;
     /// <summary>The item's id, asked of the slots.</summary>
     public int ItemId => _id;
-    public Vector3 RightPlaceFxOffset => _rightPlaceFXOffset;
+    public Vector3 RightPlaceFxOffset => RightPlaceFXOffset;
     public BubbleController? BubbleController => _bubbleController;
-    public bool HideBubbleAtDrag => _hideBubbleAtDrag;
-    public bool ReturnToBubble => _returnToBubble;
 
     /// <summary>The concrete item's id.</summary>
     protected abstract int _id { get; }
 
     protected override int Id => _id;
 
-    public virtual Transform TargetPhantom => _item;
+    public virtual Transform TargetPhantom => Item;
     public virtual Transform? Preview => null;
     public virtual BubbleDragAndDropBaseOutline? Outline => null;
-    public virtual Vector3 FingerOffset => _fingerOffset;
 
     public void Initialize(BubbleController bubbleController) => _bubbleController = bubbleController;
 
-    public void ShowItemImediate() => _item.LocalScale = Vector3.One;
+    public void ShowItemImediate() => Item.LocalScale = Vector3.One;
 
     /// <summary>The item grows to full size, then <paramref name="setAvailable"/> runs.</summary>
     public virtual Tween SwitchOnItem(float time, Action? setAvailable = null)
     {
         _switchOnTween?.Kill();
-        _switchOnTween = _item.ScaleTo(1f, time).OnComplete(() =>
+        _switchOnTween = Item.ScaleTo(1f, time).OnComplete(() =>
         {
             _switchOnTween = null;
             setAvailable?.Invoke();
@@ -74,7 +70,7 @@ public abstract class BubbleDragAndDropBaseItem : AbstractDragAndDropItem<int, B
     public virtual void SwitchOffItem()
     {
         _switchOnTween?.Kill();
-        _item.ScaleTo(SwitchOffScale, SwitchOffTime).OnComplete(() => _item.LocalScale = Vector3.Zero);
+        Item.ScaleTo(SwitchOffScale, SwitchOffTime).OnComplete(() => Item.LocalScale = Vector3.Zero);
     }
 
     public virtual void SwitchOnDecor()
@@ -88,7 +84,7 @@ public abstract class BubbleDragAndDropBaseItem : AbstractDragAndDropItem<int, B
 
     private void SetDecorAlpha(float alpha)
     {
-        foreach (var sprite in _decor) sprite.Color = sprite.Color.WithAlpha(alpha);
+        foreach (var sprite in Decor) sprite.Color = sprite.Color.WithAlpha(alpha);
     }
 
     /// <summary>The sound of a right drop; nothing in the base.</summary>
@@ -98,13 +94,13 @@ public abstract class BubbleDragAndDropBaseItem : AbstractDragAndDropItem<int, B
     protected override void OnEnable()
     {
         base.OnEnable();
-        _item.LocalScale = Vector3.Zero;
+        Item.LocalScale = Vector3.Zero;
     }
 
     /// <summary>Grows the item as it is pulled out.</summary>
     protected override void OnDrag()
     {
-        if (_item.LocalScale.X < 1f && _switchOnTween == null) SwitchOnItem(PullOutTime);
+        if (Item.LocalScale.X < 1f && _switchOnTween == null) SwitchOnItem(PullOutTime);
     }
 
     protected override void StartDrag()
@@ -116,7 +112,7 @@ public abstract class BubbleDragAndDropBaseItem : AbstractDragAndDropItem<int, B
             World.Tweens.To(() => drag.GrabOffset, v => drag.GrabOffset = v, offset, GrabSlideTime).SetEase(Ease.OutCubic).SetTarget(this);
         }
         if (_bubbleController == null) return;
-        if (_hideBubbleAtDrag) _bubbleController.HideBubble();
+        if (HideBubbleAtDrag) _bubbleController.HideBubble();
         else if (Preview != null) _bubbleController.HidePreview();
     }
 
@@ -141,10 +137,10 @@ public abstract class BubbleDragAndDropBaseItem : AbstractDragAndDropItem<int, B
     {
         SoundWrongPlace();
         var bubble = _bubbleController;
-        if (!_returnToBubble)
+        if (!ReturnToBubble)
         {
             DragEnabled = false;
-            _wrongDragExecutor.Execute(_item, () => Transform.Position, () =>
+            _wrongDragExecutor.Execute(Item, () => Transform.Position, () =>
             {
                 if (Preview == null || bubble == null) return;
                 bubble.ShowBubble(0f, () =>
@@ -160,14 +156,14 @@ public abstract class BubbleDragAndDropBaseItem : AbstractDragAndDropItem<int, B
                 {
                     Transform.LocalScale = Vector3.One;
                     DragEnabled = true;
-                    if (!_hideBubbleAtDrag) SwitchOnItem(PullOutTime, () => DragEnabled = true);
+                    if (!HideBubbleAtDrag) SwitchOnItem(PullOutTime, () => DragEnabled = true);
                 });
             }, withDisappear: true);
             return;
         }
         if (Preview == null)
         {
-            _wrongDragExecutor.Execute(_item, () => Transform.Position, () =>
+            _wrongDragExecutor.Execute(Item, () => Transform.Position, () =>
             {
                 if (bubble is { IsShowing: false }) bubble.ShowBubbleEmpty(0f, null);
                 GoToOriginPos();
@@ -191,17 +187,17 @@ public abstract class BubbleDragAndDropBaseItem : AbstractDragAndDropItem<int, B
     /// <summary>Back in the bubble: shown there again and, unless forced off, draggable.</summary>
     protected override void GoToOriginPosEnd()
     {
-        if (!_returnToBubble) return;
+        if (!ReturnToBubble) return;
         DragEnabled = false;
         if (Preview != null)
         {
-            _item.LocalScale = Vector3.Zero;
+            Item.LocalScale = Vector3.Zero;
             _bubbleController?.ShowPreviewImmediate();
             if (_bubbleController != null) _bubbleController.Punch(() => DragEnabled = !DragForceDisable);
             else DragEnabled = !DragForceDisable;
             return;
         }
-        if (_item.LocalScale.X >= 1f) DragEnabled = !DragForceDisable;
+        if (Item.LocalScale.X >= 1f) DragEnabled = !DragForceDisable;
         else SwitchOnItem(PullOutTime, () => DragEnabled = !DragForceDisable);
     }
 }

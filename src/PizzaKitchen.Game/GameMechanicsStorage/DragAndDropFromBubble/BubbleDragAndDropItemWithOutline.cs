@@ -6,7 +6,7 @@ namespace PizzaKitchen.Game.GameMechanicsStorage.DragAndDropFromBubble;
 public abstract class BubbleDragAndDropItemWithOutline : BubbleDragAndDropBaseItem
 {
     // Scene data.
-    internal BubbleDragAndDropBaseOutline? _outline;
+    internal BubbleDragAndDropBaseOutline? OutlineObject;
 
-    public override BubbleDragAndDropBaseOutline? Outline => _outline;
+    public override BubbleDragAndDropBaseOutline? Outline => OutlineObject;
 }

@@ -6,7 +6,7 @@ namespace PizzaKitchen.Game.GameMechanicsStorage.DragAndDropFromBubble;
 public abstract class BubbleDragAndDropItemWithPreview : BubbleDragAndDropBaseItem
 {
     // Scene data.
-    internal Transform? _preview;
+    internal Transform? PreviewObject;
 
-    public override Transform? Preview => _preview;
+    public override Transform? Preview => PreviewObject;
 }

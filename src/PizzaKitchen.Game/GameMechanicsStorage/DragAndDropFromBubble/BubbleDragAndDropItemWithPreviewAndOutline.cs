@@ -6,9 +6,9 @@ namespace PizzaKitchen.Game.GameMechanicsStorage.DragAndDropFromBubble;
 public abstract class BubbleDragAndDropItemWithPreviewAndOutline : BubbleDragAndDropBaseItem
 {
     // Scene data.
-    internal Transform? _preview;
-    internal BubbleDragAndDropBaseOutline? _outline;
+    internal Transform? PreviewObject;
+    internal BubbleDragAndDropBaseOutline? OutlineObject;
 
-    public override Transform? Preview => _preview;
-    public override BubbleDragAndDropBaseOutline? Outline => _outline;
+    public override Transform? Preview => PreviewObject;
+    public override BubbleDragAndDropBaseOutline? Outline => OutlineObject;
 }

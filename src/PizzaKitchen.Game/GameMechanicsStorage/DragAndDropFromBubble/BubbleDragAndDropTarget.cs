@@ -15,14 +15,14 @@ public abstract class BubbleDragAndDropTarget : AbstractDragAndDropTarget<int>
     public const float FxInFront = 20f;
 
     // Scene data.
-    internal Transform _outlineWP = null!;
-    internal BoxCollider _collider = null!;
-    internal ParticleEmitter? _rightPlaceFX;
+    internal Transform OutlineWP = null!;
+    internal BoxCollider Collider = null!;
+    internal ParticleEmitter? RightPlaceFX;
 
     private BubbleDragAndDropBaseOutline? _outline;
     private Action? _onItemPlaced;
 
-    public bool Available => _collider.Enabled;
+    public bool Available => Collider.Enabled;
     public BubbleDragAndDropBaseOutline? CurrentOutline => _outline;
 
     public void Initialize(Action? onItemPlaced) => _onItemPlaced = onItemPlaced;
@@ -33,7 +33,7 @@ public abstract class BubbleDragAndDropTarget : AbstractDragAndDropTarget<int>
         _onItemPlaced = onItemPlaced;
         _outline = outline;
         if (outline == null) return;
-        outline.Transform.SetParent(_outlineWP, worldPositionStays: false);
+        outline.Transform.SetParent(OutlineWP, worldPositionStays: false);
         outline.Transform.LocalPosition = Vector3.Zero;
         outline.Transform.LocalScale = Vector3.Zero;
     }
@@ -67,7 +67,7 @@ public abstract class BubbleDragAndDropTarget : AbstractDragAndDropTarget<int>
     /// <summary>Takes the item: it glides onto the slot at a set speed, full size and upright, then sparkles and shows its decor.</summary>
     public virtual void PlaceItem(BubbleDragAndDropBaseItem item)
     {
-        _collider.Enabled = false;
+        Collider.Enabled = false;
         item.SwitchOnItem(BubbleDragAndDropBaseItem.PullOutTime);
         var t = item.Transform;
         t.SetParent(Transform, worldPositionStays: true);
@@ -77,12 +77,12 @@ public abstract class BubbleDragAndDropTarget : AbstractDragAndDropTarget<int>
         t.LocalRotateTo(Vector3.Zero, duration).SetEase(Ease.InQuad);
         t.LocalMoveTo(to, duration).SetEase(Ease.InQuad).OnComplete(() =>
         {
-            if (_rightPlaceFX != null)
+            if (RightPlaceFX != null)
             {
-                _rightPlaceFX.Stop();
+                RightPlaceFX.Stop();
                 var at = Transform.Position;
-                _rightPlaceFX.Transform.Position = new Vector3(at.X + item.RightPlaceFxOffset.X, at.Y + item.RightPlaceFxOffset.Y, at.Z - FxInFront);
-                _rightPlaceFX.Play();
+                RightPlaceFX.Transform.Position = new Vector3(at.X + item.RightPlaceFxOffset.X, at.Y + item.RightPlaceFxOffset.Y, at.Z - FxInFront);
+                RightPlaceFX.Play();
             }
             _outline?.GameObject.SetActive(false);
             t.LocalPosition = t.LocalPosition with { Z = 0f };

@@ -18,13 +18,13 @@ public class DranAndDropFromBubbleWrongDragExecutor : Component
     [Inject] private DiContainer _container = null!;
 
     // Scene data.
-    internal Template? _wrongParticles;
+    internal Template? WrongParticles;
 
     private GenericPool<ParticleEmitter>? _wrongParticlesPool;
 
     protected override void Start()
     {
-        if (_wrongParticles != null) _wrongParticlesPool = new GenericPool<ParticleEmitter>(_container, _wrongParticles, 1, Transform);
+        if (WrongParticles != null) _wrongParticlesPool = new GenericPool<ParticleEmitter>(_container, WrongParticles, 1, Transform);
     }
 
     public void Execute(Transform tr, Func<Vector3> center, Action? wrongActionComplete, Action? wrongActionCompleteWithDisappear, bool withDisappear) =>

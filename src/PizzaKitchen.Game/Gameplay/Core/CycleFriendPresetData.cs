@@ -6,9 +6,9 @@ namespace PizzaKitchen.Game.Gameplay.Core;
 /// <summary>The friends offered in one cycle; a record of the family that nothing makes or reads yet.</summary>
 public sealed class CycleFriendPresetData
 {
-    [JsonIgnore] public string _name = "";
+    [JsonIgnore] public string Name = "";
     public int CycleIndex;
     public List<FriendId> FriendIds = new();
 
-    public void Validate() => _name = CycleIndex.ToString(CultureInfo.InvariantCulture);
+    public void Validate() => Name = CycleIndex.ToString(CultureInfo.InvariantCulture);
 }

@@ -6,7 +6,7 @@ namespace PizzaKitchen.Game.Gameplay.Core;
 /// <summary>One friend of the friends table and the landscape of the friend's home.</summary>
 public sealed class FriendData
 {
-    [JsonIgnore] public string _name = "";
+    [JsonIgnore] public string Name = "";
     public FriendId FriendId;
     public BiomeId BiomeId;
     // Read with the record; nothing uses them.
@@ -14,5 +14,5 @@ public sealed class FriendData
     public AccessTypeId SubAccessTypeId;
     public AccessTypeId SuperSubAccessTypeId;
 
-    public void Validate() => _name = FriendId.ToString();
+    public void Validate() => Name = FriendId.ToString();
 }

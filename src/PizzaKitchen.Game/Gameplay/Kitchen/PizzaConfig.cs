@@ -18,7 +18,7 @@ public sealed class PizzaConfig
 
     private List<PizzaData>? _pizzas;
 
-    private static readonly Dictionary<IngridientId, Color> _ingridientColors = new()
+    private static readonly Dictionary<IngridientId, Color> IngridientColorTable = new()
     {
         [IngridientId.TomatoSauce] = Rgba(128, 0, 0),
         [IngridientId.CreamSauce] = Rgba(192, 192, 192),
@@ -28,7 +28,7 @@ public sealed class PizzaConfig
     /// <summary>The pizzas in file order; empty before the first load.</summary>
     public List<PizzaData> Pizzas => _pizzas ??= new List<PizzaData>();
 
-    public IReadOnlyDictionary<IngridientId, Color> IngridientColors => _ingridientColors;
+    public IReadOnlyDictionary<IngridientId, Color> IngridientColors => IngridientColorTable;
 
     /// <summary>Reads the file and replaces the list; throws <see cref="GameDataException"/> (keeping the old list) on a fault.</summary>
     public void Load(ResourceStore resources, EngineLog log)

@@ -16,7 +16,7 @@ public class PizzaConfigManager : Component
 
     private readonly PizzaConfig _pizzaConfig = new();
 
-    private static readonly Dictionary<IngridientId, List<Color>> _sauceColors = new()
+    private static readonly Dictionary<IngridientId, List<Color>> SauceColors = new()
     {
         [IngridientId.TomatoSauce] = [PizzaConfig.Rgba(244, 230, 182), PizzaConfig.Rgba(252, 76, 89), PizzaConfig.Rgba(233, 41, 41)],
         [IngridientId.CreamSauce] = [PizzaConfig.Rgba(255, 248, 222), PizzaConfig.Rgba(233, 254, 255), PizzaConfig.Rgba(248, 254, 255)],
@@ -59,9 +59,9 @@ public class PizzaConfigManager : Component
     public List<Color> GetPizzaColorSet(PizzaId pizzaId)
     {
         var sauce = GetSauceMainInridient(pizzaId);
-        if (_sauceColors.TryGetValue(sauce, out var set)) return set;
+        if (SauceColors.TryGetValue(sauce, out var set)) return set;
         World.Log.Warning($"{ConfigPath}: no sauce colours for {sauce} of the pizza {pizzaId}; using those of {IngridientId.TomatoSauce}.");
-        return _sauceColors[IngridientId.TomatoSauce];
+        return SauceColors[IngridientId.TomatoSauce];
     }
 
     /// <summary>The ingredients new with the pizza that the end of cycle <paramref name="gameCycle"/> + 1 unlocks; a fresh empty list when none.</summary>

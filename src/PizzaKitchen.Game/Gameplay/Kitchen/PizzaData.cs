@@ -9,7 +9,7 @@ public sealed class PizzaData
 {
     public const string SauceTypeError = "Некорректно выставлен SauceType для пиццы: {0}";
 
-    [JsonIgnore] public string _name = "";
+    [JsonIgnore] public string Name = "";
     public PizzaId PizzaId;
     public List<IngridientId> NewIngridientIds = new();
     public int RequiredLevel;
@@ -19,9 +19,9 @@ public sealed class PizzaData
     /// <summary>Finishes the record after reading: names, and the sauce check (an error line; the record stays).</summary>
     public void Validate(EngineLog log)
     {
-        _name = PizzaId.ToString();
+        Name = PizzaId.ToString();
         foreach (var stage in IngridientData) stage.Validate();
         if (SauceType is not (IngridientId.CreamSauce or IngridientId.TomatoSauce))
-            log.Error(string.Format(SauceTypeError, _name));
+            log.Error(string.Format(SauceTypeError, Name));
     }
 }

@@ -6,9 +6,9 @@ namespace PizzaKitchen.Game.Gameplay.Kitchen;
 /// <summary>The ingredients of one cooking stage of a pizza.</summary>
 public sealed class PizzaIngridientData
 {
-    [JsonIgnore] public string _name = "";
+    [JsonIgnore] public string Name = "";
     public GameActionId CookingStage;
     public List<IngridientId> Ingridients = new();
 
-    public void Validate() => _name = CookingStage.ToString();
+    public void Validate() => Name = CookingStage.ToString();
 }

@@ -97,32 +97,32 @@ public sealed partial class MainMenuScene
         name.AutoSize = true;
         name.MaxFontSize = PizzaNameFontSize;
         name.MinFontSize = PizzaNameFontSize;
-        device._pizzaNameLabel = name;
+        device.PizzaNameLabel = name;
         var pizza = deviceObject.AddChild("PizzaPoint", DevicePizzaPosition);
         pizza.Transform.LocalScale = new Vector3(DevicePizzaScale, DevicePizzaScale, 1f);
-        device._pizzaPreviewWp = pizza.Transform;
+        device.PizzaPreviewWp = pizza.Transform;
         var grid = deviceObject.AddChild("FirstIngridient", FirstIconPosition);
         grid.Transform.LocalScale = new Vector3(DeviceIconScale, DeviceIconScale, 1f);
-        device._firstIngridientWp = grid.Transform;
-        device._nextIngridientOffset = IconGridStep;
-        device._ingridientCountToOverflow = IconRowLastColumn;
-        device._gridRows = IconGridRows;
+        device.FirstIngridientWp = grid.Transform;
+        device.NextIngridientOffset = IconGridStep;
+        device.IngridientCountToOverflow = IconRowLastColumn;
+        device.GridRows = IconGridRows;
 
         var slots = go.AddChild("NewIngridients", NewSlotsPosition);
         PopupParts.Picture(slots, "NewMarker", SpriteNames.Menu.NewMarker, NewMarkerPosition, NewMarkerSize);
         Caption(slots, "NewCaption", NewCaptionKey, NewCaptionPosition, NewCaptionRect);
         for (int i = 0; i < NewItemSlotCount; i++)
-            device._newItemSlots.Add(NewSlot(slots, i));
+            device.NewItemSlots.Add(NewSlot(slots, i));
         page.PageObjects.Add(slots.Transform);
 
         var connect = Button<AbstractExtendedButton>(go, ConnectButtonName, SpriteNames.Ui.ButtonPlay, ConnectPosition, ConnectSize);
-        device._btnConnect = connect;
+        device.BtnConnect = connect;
         page.PageObjects.Add(connect.Transform);
         page.PageObjects.Add(Caption(go, "ConnectCaption", ConnectCaptionKey, ConnectCaptionPosition, ConnectCaptionRect).Transform);
         var hint = go.AddComponent<DeviceConnectHint>();
         hint.Target = connect.Transform;
 
-        go.AddComponent<DeviceLoadScreen>()._foodCollectMMpage = device;
+        go.AddComponent<DeviceLoadScreen>().FoodCollectMMpage = device;
         return page;
     }
 
@@ -140,17 +140,17 @@ public sealed partial class MainMenuScene
         var go = parent.AddChild($"NewItemSlot{index}", new Vector3(0f, -index * NewSlotSpacing, 0f));
         PopupParts.Picture(go, "Glow", SpriteNames.Menu.BadgeOutline, new Vector3(0f, 0f, 0.1f), NewSlotGlowSize);
         var slot = go.AddComponent<NewItemSlot>();
-        slot._ingridientWp = go.AddChild("Ingridient").Transform;
+        slot.IngridientWp = go.AddChild("Ingridient").Transform;
         var lockObject = go.AddChild("Lock", new Vector3(0f, 0f, -0.1f));
         var itemLock = lockObject.AddComponent<NewItemLock>();
         var cover = PopupParts.Picture(lockObject, "Cover", SpriteNames.Ui.ButtonRound, Vector3.Zero, NewSlotCoverSize);
         cover.Color = NewSlotCoverColor;
         var up = lockObject.AddChild("UpPart", new Vector3(0f, 0f, -0.05f));
         var padlock = PopupParts.Picture(up, "Padlock", SpriteNames.Ui.Lock, Vector3.Zero, NewSlotLockSize);
-        itemLock._upPart = up.Transform;
-        itemLock._sprites.Add(cover);
-        itemLock._sprites.Add(padlock);
-        slot._lock = itemLock;
+        itemLock.UpPart = up.Transform;
+        itemLock.Sprites.Add(cover);
+        itemLock.Sprites.Add(padlock);
+        slot.Lock = itemLock;
         return slot;
     }
 }

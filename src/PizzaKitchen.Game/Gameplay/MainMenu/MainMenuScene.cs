@@ -149,7 +149,7 @@ public sealed partial class MainMenuScene : SceneBuilder
         page.UiButtons.Add(play.Transform);
 
         var settings = Corner<PopupOpenButton>(go, SettingsButtonName, SpriteNames.Ui.Gear, camera, AnchorPoint.UpperRight, RightCornerInset);
-        settings._popupId = PopupId.Settings;
+        settings.PopupId = PopupId.Settings;
         page.UiButtons.Add(settings.Transform);
         var quit = Corner<CloseAppButton>(go, QuitButtonName, SpriteNames.Ui.ButtonClose, camera, AnchorPoint.UpperLeft, CornerInset);
         backButtons.CloseAppButton = quit.GetComponent<TouchItem>();

@@ -15,29 +15,29 @@ public sealed class CircleTutorial : Component
     [Inject] private TutorialController _tutorialController = null!;
 
     /// <summary>The sprites that fade (scene data).</summary>
-    internal List<SpriteRenderer> _sprites = new();
+    internal List<SpriteRenderer> Sprites = new();
     /// <summary>What turns (scene data).</summary>
-    internal Transform? _rotatingRoot;
-    internal float _showTime = 0.25f;
+    internal Transform? RotatingRoot;
+    internal float ShowTime = 0.25f;
     private readonly List<Tween> _tweens = new();
     private bool _spinning;
 
     /// <summary>Starts the endless turn the first time the circle is active.</summary>
     protected override void OnEnable()
     {
-        if (_spinning || _rotatingRoot == null) return;
+        if (_spinning || RotatingRoot == null) return;
         _spinning = true;
-        _rotatingRoot.LocalRotateBy(new Vector3(0f, 0f, 360f), TurnSeconds).SetEase(Ease.Linear).SetLoops(-1, LoopType.Restart);
+        RotatingRoot.LocalRotateBy(new Vector3(0f, 0f, 360f), TurnSeconds).SetEase(Ease.Linear).SetLoops(-1, LoopType.Restart);
     }
 
     public void Show()
     {
         GameObject.SetActive(true);
         KillFades();
-        foreach (var sprite in _sprites)
+        foreach (var sprite in Sprites)
         {
             sprite.SetAlpha(0f);
-            Keep(sprite.SetAlpha(1f, _showTime));
+            Keep(sprite.SetAlpha(1f, ShowTime));
         }
     }
 
@@ -45,8 +45,8 @@ public sealed class CircleTutorial : Component
     {
         _tutorialController.Deinit();
         KillFades();
-        foreach (var sprite in _sprites) Keep(sprite.SetAlpha(0f, _showTime));
-        Invoke(Disable, _showTime);
+        foreach (var sprite in Sprites) Keep(sprite.SetAlpha(0f, ShowTime));
+        Invoke(Disable, ShowTime);
     }
 
     public void Disable() => GameObject.SetActive(false);

@@ -19,14 +19,13 @@ public sealed class TutorialFinger : Component
     public const float PulseHalfPeriod = 0.5f;
 
     /// <summary>The hand sprite (scene data).</summary>
-    internal SpriteRenderer _sprite = null!;
+    public SpriteRenderer Sprite { get; internal set; } = null!;
     private Tween? _pulsingTween;
     private Tween? _moveTween;
     private Tween? _fadeTween;
     private bool _fadingOut;
     private Action? _hide;
 
-    public SpriteRenderer Sprite => _sprite;
 
     /// <summary>Shows the hand at a point, turned by <paramref name="angle"/> degrees, pulsing.</summary>
     public void Show(Vector3 point, float angle = 0f)
@@ -63,14 +62,14 @@ public sealed class TutorialFinger : Component
     public void Pulse()
     {
         _pulsingTween?.Kill();
-        _sprite.Transform.LocalScale = Vector3.One;
-        _pulsingTween = _sprite.Transform.ScaleTo(PulseScale, PulseHalfPeriod).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
+        Sprite.Transform.LocalScale = Vector3.One;
+        _pulsingTween = Sprite.Transform.ScaleTo(PulseScale, PulseHalfPeriod).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
     }
 
     /// <summary>Fades the hand in from nothing.</summary>
     public void ShowSprite()
     {
-        _sprite.SetAlpha(0f);
+        Sprite.SetAlpha(0f);
         Fade(1f, FadeInTime, null);
     }
 
@@ -78,7 +77,7 @@ public sealed class TutorialFinger : Component
     public void Break()
     {
         if (!GameObject.ActiveSelf) return;
-        if (_sprite.Color.A <= 0f)
+        if (Sprite.Color.A <= 0f)
         {
             _fadeTween?.Kill();
             GameObject.SetActive(false);
@@ -101,7 +100,7 @@ public sealed class TutorialFinger : Component
     {
         GameObject.SetActive(true);
         _moveTween?.Kill();
-        if (fromZero) _sprite.SetAlpha(0f);
+        if (fromZero) Sprite.SetAlpha(0f);
         Fade(1f, FadeInTime, null);
         Transform.Position = AtDepth(point);
         Transform.LocalEulerAngles = new Vector3(0f, 0f, angle);
@@ -111,7 +110,7 @@ public sealed class TutorialFinger : Component
     {
         _fadingOut = false;
         _fadeTween?.Kill();
-        _fadeTween = _sprite.SetAlpha(alpha, time, done);
+        _fadeTween = Sprite.SetAlpha(alpha, time, done);
     }
 
     private static Vector3 AtDepth(Vector3 point) => point with { Z = Depth };

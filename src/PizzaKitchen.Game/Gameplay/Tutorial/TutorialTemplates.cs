@@ -23,7 +23,7 @@ public static class TutorialTemplates
         sprite.SortingOrder = HandSortingOrder;
         // Clear until shown: a hint fades in from its current alpha.
         sprite.Color = Color.White.WithAlpha(0f);
-        root.AddComponent<TutorialFinger>()._sprite = sprite;
+        root.AddComponent<TutorialFinger>().Sprite = sprite;
     });
 
     public static void Register(World world)

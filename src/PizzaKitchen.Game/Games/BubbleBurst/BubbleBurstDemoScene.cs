@@ -44,17 +44,17 @@ public sealed class BubbleBurstDemoScene : SceneBuilder
         var markers = root.Add("Markers");
         var spawnerObject = root.Add(SpawnerName);
         var spawner = spawnerObject.AddComponent<BubleBurstSpawner>();
-        spawner._upPos = markers.AddChild("Up", UpPosition).Transform;
-        spawner._downPos = markers.AddChild("Down", DownPosition).Transform;
-        spawner._leftPos = markers.AddChild("Left", LeftPosition).Transform;
-        spawner._rightPos = markers.AddChild("Right", RightPosition).Transform;
-        spawner._minSpeed = MinSpeed;
-        spawner._maxSpeed = MaxSpeed;
-        spawner._minDelay = MinDelay;
-        spawner._maxDelay = MaxDelay;
-        spawner._poolsParent = spawnerObject.AddChild("Balloons").Transform;
+        spawner.UpPos = markers.AddChild("Up", UpPosition).Transform;
+        spawner.DownPos = markers.AddChild("Down", DownPosition).Transform;
+        spawner.LeftPos = markers.AddChild("Left", LeftPosition).Transform;
+        spawner.RightPos = markers.AddChild("Right", RightPosition).Transform;
+        spawner.MinSpeed = MinSpeed;
+        spawner.MaxSpeed = MaxSpeed;
+        spawner.MinDelay = MinDelay;
+        spawner.MaxDelay = MaxDelay;
+        spawner.PoolsParent = spawnerObject.AddChild("Balloons").Transform;
         foreach (var sprite in SpriteNames.Games.Balloons)
-            spawner._items.Add(new Template(sprite.Replace("Games/", ""), go => BuildBalloon(go, sprite)));
+            spawner.Items.Add(new Template(sprite.Replace("Games/", ""), go => BuildBalloon(go, sprite)));
         spawnerObject.AddComponent<BubbleBurstMovingTapTutorialObject>().Offset = HintOffset;
 
         var bar = parts.UiRoot.GameObject.AddChild("ProgressBar", BarPosition);
@@ -70,11 +70,11 @@ public sealed class BubbleBurstDemoScene : SceneBuilder
         var tiled = StarRow(bar, "Stars", 0f);
         tiled.Size = new Vector2(0f, tiled.Sprite!.Size.Y);
         var progress = bar.AddComponent<BubleBurstTiledProgressBar>();
-        progress._tiledSprite = tiled;
-        progress._maxWidth = BarMaxWidth / BarTileScale;
+        progress.TiledSprite = tiled;
+        progress.MaxWidth = BarMaxWidth / BarTileScale;
 
-        parts.Controller._spawner = spawner;
-        parts.UiController._progressBar = progress;
+        parts.Controller.Spawner = spawner;
+        parts.UiController.ProgressBar = progress;
     }
 
     /// <summary>A tiled row of stars growing to the right from the bar's left end.</summary>
@@ -96,7 +96,7 @@ public sealed class BubbleBurstDemoScene : SceneBuilder
         circle.Radius = BalloonColliderRadius;
         circle.Offset = new Vector2(BalloonColliderCentre.X, BalloonColliderCentre.Y);
         root.AddComponent<TouchItem>();
-        balloon._sprites.Add(DemoScene.Picture(root.AddChild("Picture"), sprite, BalloonSize));
+        balloon.Sprites.Add(DemoScene.Picture(root.AddChild("Picture"), sprite, BalloonSize));
 
         var fx = root.AddChild("Confetti", new Vector3(0f, 0.2f, -0.1f)).AddComponent<ParticleEmitter>();
         fx.SetOneShotBurst(18, duration: 0.1f);
@@ -109,6 +109,6 @@ public sealed class BubbleBurstDemoScene : SceneBuilder
         fx.EndSize = 0.04f;
         fx.StartColor = ConfettiStart;
         fx.EndColor = ConfettiEnd;
-        balloon._particles = fx;
+        balloon.Particles = fx;
     }
 }

@@ -17,8 +17,8 @@ public class BubleBurstBaloon : BubleBurstBaseItem
     [Inject] private SoundManager _soundManager = null!;
 
     // Scene data.
-    internal readonly List<SpriteRenderer> _sprites = new();
-    internal ParticleEmitter? _particles;
+    internal readonly List<SpriteRenderer> Sprites = new();
+    internal ParticleEmitter? Particles;
 
     protected override void Pop()
     {
@@ -29,13 +29,13 @@ public class BubleBurstBaloon : BubleBurstBaseItem
             _sceneController.PopOneItem();
             ReleaseToPool();
         });
-        foreach (var sprite in _sprites) sprite.SetAlpha(0f, FadeTime);
-        _particles?.Play();
+        foreach (var sprite in Sprites) sprite.SetAlpha(0f, FadeTime);
+        Particles?.Play();
     }
 
     protected override void RestoreObject()
     {
         Transform.LocalScale = System.Numerics.Vector3.One;
-        foreach (var sprite in _sprites) sprite.SetAlpha(1f);
+        foreach (var sprite in Sprites) sprite.SetAlpha(1f);
     }
 }

@@ -16,13 +16,12 @@ public sealed class BubleBurstSceneController : AbstractGameplaySceneController
     [Inject] private BubleBurstSceneUIController _uiController = null!;
 
     // Scene data.
-    internal BubleBurstSpawner _spawner = null!;
-    internal int _popItemsToWin = DefaultPopItemsToWin;
+    internal BubleBurstSpawner Spawner = null!;
+    public int PopItemsToWin { get; internal set; } = DefaultPopItemsToWin;
 
     private int _currentPopItems;
 
     public int CurrentPopItems => _currentPopItems;
-    public int PopItemsToWin => _popItemsToWin;
 
     /// <summary>A demonstration is no screen of the funnel: nothing is reported.</summary>
     protected override void ReportScreen() { }
@@ -31,16 +30,16 @@ public sealed class BubleBurstSceneController : AbstractGameplaySceneController
     public override void BackButtonAction() => LevelChanger.StartLoadLevel(LevelId.MainMenu, withLoadScreen: true);
 
     /// <summary>Makes the balloon pools.</summary>
-    protected override void Init() => _spawner.Initialize();
+    protected override void Init() => Spawner.Initialize();
 
     /// <summary>Starts sending balloons up.</summary>
-    protected override void Gameplay() => _spawner.StartSpawn();
+    protected override void Gameplay() => Spawner.StartSpawn();
 
     /// <summary>Stops spawning and pops every balloon still up.</summary>
     protected override void Win()
     {
-        _spawner.StopSpawn();
-        _spawner.ForcePopAll();
+        Spawner.StopSpawn();
+        Spawner.ForcePopAll();
     }
 
     /// <summary>Counts a finished pop during gameplay; the last one needed wins.</summary>
@@ -48,7 +47,7 @@ public sealed class BubleBurstSceneController : AbstractGameplaySceneController
     {
         if (CurrentGameState != GameState.Gameplay) return;
         _currentPopItems++;
-        _uiController.ProgressBar.SetProgress((float)_currentPopItems / _popItemsToWin);
-        if (_currentPopItems >= _popItemsToWin) ChangeGameState(GameState.Win);
+        _uiController.ProgressBar.SetProgress((float)_currentPopItems / PopItemsToWin);
+        if (_currentPopItems >= PopItemsToWin) ChangeGameState(GameState.Win);
     }
 }

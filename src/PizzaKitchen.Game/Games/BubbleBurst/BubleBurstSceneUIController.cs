@@ -7,9 +7,8 @@ namespace PizzaKitchen.Game.Games.BubbleBurst;
 public sealed class BubleBurstSceneUIController : AbstractSceneUiController
 {
     // Scene data.
-    internal BubleBurstProgressBar _progressBar = null!;
+    public BubleBurstProgressBar ProgressBar { get; internal set; } = null!;
 
-    public BubleBurstProgressBar ProgressBar => _progressBar;
 
     protected override ICrosspromoIconButton? CrosspromoIconButton => null;
     public override bool CrosspromoIconNeedToShow() => false;

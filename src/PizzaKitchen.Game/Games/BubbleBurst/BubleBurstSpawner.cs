@@ -19,11 +19,11 @@ public class BubleBurstSpawner : Component, ITutorialObject
     [Inject] private DiContainer _container = null!;
 
     // Scene data.
-    internal readonly List<Template> _items = new();
-    internal Transform _poolsParent = null!;
-    internal Transform _upPos = null!, _downPos = null!, _leftPos = null!, _rightPos = null!;
-    internal float _minSpeed = 1.5f, _maxSpeed = 2.5f;
-    internal float _minDelay = 0.6f, _maxDelay = 1.2f;
+    internal readonly List<Template> Items = new();
+    internal Transform PoolsParent = null!;
+    internal Transform UpPos = null!, DownPos = null!, LeftPos = null!, RightPos = null!;
+    internal float MinSpeed = 1.5f, MaxSpeed = 2.5f;
+    internal float MinDelay = 0.6f, MaxDelay = 1.2f;
 
     private readonly List<GenericPool<BubleBurstBaseItem>> _itemsPool = new();
     private GenericPool<BubleBurstBaseItem>? _lastSpawnedPool;
@@ -43,7 +43,7 @@ public class BubleBurstSpawner : Component, ITutorialObject
     /// <summary>One pool per balloon kind, two made in advance.</summary>
     public void Initialize()
     {
-        foreach (var template in _items) _itemsPool.Add(new GenericPool<BubleBurstBaseItem>(_container, template, PoolPrewarm, _poolsParent));
+        foreach (var template in Items) _itemsPool.Add(new GenericPool<BubleBurstBaseItem>(_container, template, PoolPrewarm, PoolsParent));
     }
 
     public void StartSpawn()
@@ -89,14 +89,14 @@ public class BubleBurstSpawner : Component, ITutorialObject
         {
             var pool = PickPool();
             var item = pool.GetObjectFromPool();
-            float x = World.Random.Range(_leftPos.Position.X, _rightPos.Position.X);
+            float x = World.Random.Range(LeftPos.Position.X, RightPos.Position.X);
             float z = World.Random.Range(0f, 1f);
-            float speed = World.Random.Range(_minSpeed, _maxSpeed);
+            float speed = World.Random.Range(MinSpeed, MaxSpeed);
             _lastSpawnedPool = pool;
             _lastSpawnedItem = item;
             item.Initialize(pool, this);
-            item.StartMovement(new Vector3(x, _downPos.Position.Y, z), new Vector3(x, _upPos.Position.Y, z), speed);
-            yield return Wait.Seconds(World.Random.Range(_minDelay, _maxDelay));
+            item.StartMovement(new Vector3(x, DownPos.Position.Y, z), new Vector3(x, UpPos.Position.Y, z), speed);
+            yield return Wait.Seconds(World.Random.Range(MinDelay, MaxDelay));
         }
     }
 

@@ -11,8 +11,8 @@ public class BubleBurstTiledProgressBar : BubleBurstProgressBar
     public const float GrowTime = 0.15f;
 
     // Scene data.
-    internal SpriteRenderer _tiledSprite = null!;
-    internal float _maxWidth;
+    internal SpriteRenderer TiledSprite = null!;
+    internal float MaxWidth;
 
     private float _currentProgress;
     private Tween? _currentTweener;
@@ -24,8 +24,8 @@ public class BubleBurstTiledProgressBar : BubleBurstProgressBar
         if (MathF.Abs(progress - _currentProgress) < float.Epsilon) return;
         _currentProgress = progress;
         _currentTweener?.Kill();
-        var sprite = _tiledSprite;
-        _currentTweener = World.Tweens.To(() => sprite.Size.X, w => sprite.Size = new Vector2(w, sprite.Size.Y), _maxWidth * progress, GrowTime)
+        var sprite = TiledSprite;
+        _currentTweener = World.Tweens.To(() => sprite.Size.X, w => sprite.Size = new Vector2(w, sprite.Size.Y), MaxWidth * progress, GrowTime)
             .SetTarget(this).OnComplete(() => _currentTweener = null).OnKill(() => _currentTweener = null);
     }
 }

@@ -23,13 +23,13 @@ public class Match2Controller : Component
     public event Action OnGameComplete = delegate { };
 
     // Scene data.
-    internal Transform? _gameplayRoot;
-    internal float _delayBeforeAppGameBoard = DefaultDelayBeforeAppGameBoard;
-    internal Match2GameBoard _board = null!;
-    internal Match2ProgressBar _progressBar = null!;
-    internal Match2ItemPreviewFactory _itemPreviewFactory = null!;
-    internal int _numberSteps = DefaultNumberSteps;
-    internal int _numberOfCompletedMatchs = DefaultNumberOfCompletedMatchs;
+    internal Transform? GameplayRoot;
+    internal float DelayBeforeAppGameBoard = DefaultDelayBeforeAppGameBoard;
+    public Match2GameBoard Board { get; internal set; } = null!;
+    internal Match2ProgressBar ProgressBar = null!;
+    internal Match2ItemPreviewFactory ItemPreviewFactory = null!;
+    internal int NumberSteps = DefaultNumberSteps;
+    internal int NumberOfCompletedMatchs = DefaultNumberOfCompletedMatchs;
 
     private int _currentNumberMatch;
 
@@ -37,7 +37,6 @@ public class Match2Controller : Component
     protected virtual Vector3 _gameplayHidePosition => _gameplayShowPosition - new Vector3(0f, 20f, 0f);
 
     public int CurrentNumberMatch => _currentNumberMatch;
-    public Match2GameBoard Board => _board;
 
     /// <summary>Puts the board out of sight at once and starts sliding it in.</summary>
     public virtual void StartGame()
@@ -52,7 +51,7 @@ public class Match2Controller : Component
         yield return Wait.Seconds(FirstShowWait);
         MoveGameplay(_gameplayShowPosition, Ease.OutBack, ShadowAlpha, SlideTime);
         yield return Wait.Seconds(AfterSlideIn);
-        _board.Init(this, _progressBar, _itemPreviewFactory, _numberSteps);
+        Board.Init(this, ProgressBar, ItemPreviewFactory, NumberSteps);
     }
 
     /// <summary>Waits a second, then tells that the game is complete.</summary>
@@ -65,15 +64,15 @@ public class Match2Controller : Component
     /// <summary>Slides the root; a slide without shadow waits its own time plus 0.2 s before it starts.</summary>
     public virtual void MoveGameplay(Vector3 position, Ease easeGameplay = Ease.Linear, float alphaShadow = 0f, float timeShow = 0f)
     {
-        if (_gameplayRoot == null) return;
-        _gameplayRoot.KillTweens();
+        if (GameplayRoot == null) return;
+        GameplayRoot.KillTweens();
         if (timeShow <= 0f)
         {
-            _gameplayRoot.LocalPosition = position;
+            GameplayRoot.LocalPosition = position;
             return;
         }
         float delay = alphaShadow == 0f ? timeShow + SlideOutDelayExtra : 0f;
-        _gameplayRoot.LocalMoveTo(position, timeShow).SetEase(easeGameplay).SetDelay(delay);
+        GameplayRoot.LocalMoveTo(position, timeShow).SetEase(easeGameplay).SetDelay(delay);
     }
 
     /// <summary>A match is won: slide out, then either the game is complete or the next board slides in.</summary>
@@ -83,15 +82,15 @@ public class Match2Controller : Component
         yield return Wait.Seconds(AfterMatchWait);
         MoveGameplay(_gameplayHidePosition, Ease.InBack, 0f, SlideTime);
         yield return Wait.Seconds(AfterSlideOut);
-        if (_currentNumberMatch == _numberOfCompletedMatchs)
+        if (_currentNumberMatch == NumberOfCompletedMatchs)
         {
             StartCoroutine(CompleteGame());
             yield break;
         }
-        _progressBar.ResetProgress();
-        yield return Wait.Seconds(_delayBeforeAppGameBoard);
+        ProgressBar.ResetProgress();
+        yield return Wait.Seconds(DelayBeforeAppGameBoard);
         MoveGameplay(_gameplayShowPosition, Ease.OutBack, ShadowAlpha, SlideTime);
         yield return Wait.Seconds(AfterSlideIn);
-        _board.GenerationGameBoard();
+        Board.GenerationGameBoard();
     }
 }

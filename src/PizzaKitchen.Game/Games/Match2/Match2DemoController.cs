@@ -6,19 +6,19 @@ namespace PizzaKitchen.Game.Games.Match2;
 public sealed class Match2DemoController : AbstractGameController
 {
     // Scene data.
-    internal Match2Controller _currentMatch2Controller = null!;
+    internal Match2Controller CurrentMatch2Controller = null!;
 
     public int GamesCompleted { get; private set; }
 
     protected override void InitGame()
     {
-        _currentMatch2Controller.OnGameComplete += GameCompleteHandler;
-        _currentMatch2Controller.StartGame();
+        CurrentMatch2Controller.OnGameComplete += GameCompleteHandler;
+        CurrentMatch2Controller.StartGame();
     }
 
     private void GameCompleteHandler()
     {
-        _currentMatch2Controller.OnGameComplete -= GameCompleteHandler;
+        CurrentMatch2Controller.OnGameComplete -= GameCompleteHandler;
         GamesCompleted++;
         ChangeGameState(GameState.end);
     }

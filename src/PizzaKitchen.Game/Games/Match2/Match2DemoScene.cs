@@ -48,12 +48,12 @@ public sealed class Match2DemoScene : DemoScene
         {
             var id = (Match2ItemId)kind;
             var sprite = SpriteNames.Games.Match2Kinds[kind];
-            factory._itemPreviewTypes.Add(new Template("Match2Item" + kind, go => BuildView(go, id, sprite)));
+            factory.ItemPreviewTypes.Add(new Template("Match2Item" + kind, go => BuildView(go, id, sprite)));
         }
 
         var boardObject = gameplay.AddChild(BoardName, BoardCentre);
         var board = boardObject.AddComponent<Match2GameBoard>();
-        board._sounds = new Match2Sounds
+        board.Sounds = new Match2Sounds
         {
             SfxScoreBar = GamesSoundKeys.Match,
             SfxEndStageMatch2 = GamesSoundKeys.Place,
@@ -65,7 +65,7 @@ public sealed class Match2DemoScene : DemoScene
             var at = new Vector3((x - (board.Width - 1) / 2f) * CellSpacing, ((board.Height - 1) / 2f - y) * CellSpacing, 0f);
             var cell = Button<Match2ItemCell>(boardObject, $"{CellPrefix}{x}{y}", at, null, CellSize);
             cell.TouchSound = false;
-            board._cells.Add(cell);
+            board.Cells.Add(cell);
         }
         var hint = boardObject.AddComponent<Match2BoardTutorial>();
         hint.Offset = HintOffset;
@@ -79,33 +79,33 @@ public sealed class Match2DemoScene : DemoScene
         track.SortingOrder = -1;
         var marker = bar.GameObject.AddChild("Marker");
         Picture(marker.AddChild("Star"), SpriteNames.Ui.Star, MarkerSize);
-        bar._maskBar = marker.Transform;
-        bar._endPos = TrackLength;
+        bar.MaskBar = marker.Transform;
+        bar.EndPos = TrackLength;
 
         var controller = root.Add("Match2").AddComponent<Match2Controller>();
-        controller._gameplayRoot = gameplay.Transform;
-        controller._board = board;
-        controller._progressBar = bar;
-        controller._itemPreviewFactory = factory;
+        controller.GameplayRoot = gameplay.Transform;
+        controller.Board = board;
+        controller.ProgressBar = bar;
+        controller.ItemPreviewFactory = factory;
 
         var demo = parts.Controller.GameObject.AddComponent<Match2DemoController>();
-        demo._currentMatch2Controller = controller;
+        demo.CurrentMatch2Controller = controller;
     }
 
     /// <summary>An item view: the tile with its fruit, which shakes, hides and squashes; sparkles when it goes.</summary>
     private static void BuildView(GameObject root, Match2ItemId id, string sprite)
     {
         var view = root.AddComponent<Match2ItemPreview>();
-        view._typeId = id;
-        view._sfxShake = GamesSoundKeys.Wrong;
+        view.TypeId = id;
+        view.SfxShake = GamesSoundKeys.Wrong;
         var parent = root.AddChild("Parent");
         var picture = parent.AddChild("Picture");
         Picture(picture.AddChild("Tile", new Vector3(0f, 0f, 0.05f)), SpriteNames.Games.Match2Tile, TileSize);
         Picture(picture.AddChild("Fruit"), sprite, FruitSize).SortingOrder = 1;
-        view._itemPreviewParent = parent.Transform;
+        view.ItemPreviewParent = parent.Transform;
         var animator = root.AddComponent<AnimationPlayer>();
         animator.Controller = ItemAnimations;
-        view._animator = animator;
+        view.Animator = animator;
 
         var fx = root.AddChild("HideFx", new Vector3(0f, 0f, -0.2f)).AddComponent<ParticleEmitter>();
         fx.SetOneShotBurst(14, duration: 0.1f);
@@ -118,6 +118,6 @@ public sealed class Match2DemoScene : DemoScene
         fx.EndSize = 0.04f;
         fx.StartColor = HideSparkle;
         fx.EndColor = HideSparkleEnd;
-        view._hideFX = fx;
+        view.HideFX = fx;
     }
 }

@@ -32,10 +32,10 @@ public class Match2GameBoard : Component, ITutorialObject
     [Inject] private VoiceManager _voiceManager = null!;
 
     // Scene data.
-    internal readonly List<Match2ItemCell> _cells = new();
-    internal Vector2Int _sizeBoard = new(3, 3);
-    internal Match2Sounds _sounds = new();
-    internal float _ratioTimeMoveBetweenTwoButtons = 0.1f;
+    internal readonly List<Match2ItemCell> Cells = new();
+    internal Vector2Int SizeBoard = new(3, 3);
+    internal Match2Sounds Sounds = new();
+    internal float RatioTimeMoveBetweenTwoButtons = 0.1f;
 
     private Match2ItemCell?[,] _gameBoard = new Match2ItemCell?[0, 0];
     private Vector2[,] _gameBoardWorldPos = new Vector2[0, 0];
@@ -58,8 +58,8 @@ public class Match2GameBoard : Component, ITutorialObject
     public bool LockInput { get; private set; }
 
     public int NumberCurrentMatch => _numberCurrentMatch;
-    public int Width => _sizeBoard.X;
-    public int Height => _sizeBoard.Y;
+    public int Width => SizeBoard.X;
+    public int Height => SizeBoard.Y;
 
     /// <summary>Required by the hint; the board never raises it (it tells the hints of right actions itself).</summary>
     public event Action? OnTutorAction { add { } remove { } }
@@ -75,11 +75,11 @@ public class Match2GameBoard : Component, ITutorialObject
     public virtual void Init(Match2Controller matchController, Match2ProgressBar matchProgressBar,
         Match2ItemPreviewFactory matchItemPreviewFactory, int numberSteps)
     {
-        _gameBoard = new Match2ItemCell?[_sizeBoard.X, _sizeBoard.Y];
-        _gameBoardWorldPos = new Vector2[_sizeBoard.X, _sizeBoard.Y];
-        _distanceBetweenTwoButtons = MathF.Abs(_cells[0].Transform.LocalPosition.X - _cells[1].Transform.LocalPosition.X);
-        _timeMoveBetweenTwoButtons = _ratioTimeMoveBetweenTwoButtons * _distanceBetweenTwoButtons;
-        _heightGameBoard = _distanceBetweenTwoButtons * _sizeBoard.Y;
+        _gameBoard = new Match2ItemCell?[SizeBoard.X, SizeBoard.Y];
+        _gameBoardWorldPos = new Vector2[SizeBoard.X, SizeBoard.Y];
+        _distanceBetweenTwoButtons = MathF.Abs(Cells[0].Transform.LocalPosition.X - Cells[1].Transform.LocalPosition.X);
+        _timeMoveBetweenTwoButtons = RatioTimeMoveBetweenTwoButtons * _distanceBetweenTwoButtons;
+        _heightGameBoard = _distanceBetweenTwoButtons * SizeBoard.Y;
         _numberStepsForWinInCurrentMatch = numberSteps;
         _matchController = matchController;
         MatchItemPreviewFactory = matchItemPreviewFactory;
@@ -92,10 +92,10 @@ public class Match2GameBoard : Component, ITutorialObject
     public virtual void StartGenerationGameBoard()
     {
         bool pairPlaced = false;
-        for (int y = 0; y < _sizeBoard.Y; y++)
-        for (int x = 0; x < _sizeBoard.X; x++)
+        for (int y = 0; y < SizeBoard.Y; y++)
+        for (int x = 0; x < SizeBoard.X; x++)
         {
-            var cell = _cells[y * _sizeBoard.X + x];
+            var cell = Cells[y * SizeBoard.X + x];
             Match2ItemPreview view;
             if (!pairPlaced && ((x > 0 && World.Random.Next(1, PairChance + 1) == PairChance) || (x == 2 && y == 2)))
             {
@@ -108,7 +108,7 @@ public class Match2GameBoard : Component, ITutorialObject
             _gameBoardWorldPos[x, y] = new Vector2(cell.Transform.Position.X, cell.Transform.Position.Y);
             RaiseAndShow(view);
         }
-        _timeHideItemPreview = _cells[0].MatchItemPreview!.TimeHideItemPreview;
+        _timeHideItemPreview = Cells[0].MatchItemPreview!.TimeHideItemPreview;
         FindEqualNeighboringItems();
     }
 
@@ -116,8 +116,8 @@ public class Match2GameBoard : Component, ITutorialObject
     public virtual void GenerationGameBoard()
     {
         bool pairPlaced = false;
-        for (int y = 0; y < _sizeBoard.Y; y++)
-        for (int x = 0; x < _sizeBoard.X; x++)
+        for (int y = 0; y < SizeBoard.Y; y++)
+        for (int x = 0; x < SizeBoard.X; x++)
         {
             var cell = _gameBoard[x, y]!;
             cell.Init(this, MatchItemPreviewFactory!.CreateItemPreview(PickKind()));
@@ -187,7 +187,7 @@ public class Match2GameBoard : Component, ITutorialObject
         _tutorialController.RightAction();
         LockInput = false;
         foreach (var cell in group) cell.MatchItemPreview!.Hide();
-        PlaySfx(_sounds.SfxScoreBar);
+        PlaySfx(Sounds.SfxScoreBar);
         _numberCurrentMatch++;
         _matchProgressBar?.ShowProgress((float)_numberCurrentMatch / _numberStepsForWinInCurrentMatch);
         StartCoroutine(MoveDownItems());
@@ -209,7 +209,7 @@ public class Match2GameBoard : Component, ITutorialObject
         foreach (var offset in NeighbourPositions)
         {
             var p = position + offset;
-            if (p.X >= 0 && p.X < _sizeBoard.X && p.Y >= 0 && p.Y < _sizeBoard.Y && CheckMatch(position, p))
+            if (p.X >= 0 && p.X < SizeBoard.X && p.Y >= 0 && p.Y < SizeBoard.Y && CheckMatch(position, p))
                 GetNeighborItems(_gameBoard[p.X, p.Y]!, list);
         }
         return list;
@@ -217,8 +217,8 @@ public class Match2GameBoard : Component, ITutorialObject
 
     public Vector2Int? GetItemPos(Match2ItemCell item)
     {
-        for (int x = 0; x < _sizeBoard.X; x++)
-        for (int y = 0; y < _sizeBoard.Y; y++)
+        for (int x = 0; x < SizeBoard.X; x++)
+        for (int y = 0; y < SizeBoard.Y; y++)
             if (_gameBoard[x, y] == item) return new Vector2Int(x, y);
         return null;
     }
@@ -238,8 +238,8 @@ public class Match2GameBoard : Component, ITutorialObject
         RemoveItemsGameBoard();
         _itemsPreviewForMath.Clear();
         Invoke(nameof(CallDelayBeforeReleaseObjects), _timeHideItemPreview);
-        for (int x = 0; x < _sizeBoard.X; x++)
-        for (int k = 1; k <= _sizeBoard.Y; k++)
+        for (int x = 0; x < SizeBoard.X; x++)
+        for (int k = 1; k <= SizeBoard.Y; k++)
             MoveDownItem(x, k * _distanceBetweenTwoButtons, k * _timeMoveBetweenTwoButtons);
         foreach (var cell in _gameBoard) cell?.MatchItemPreview?.Move();
         yield return Wait.Seconds(SettlePause);
@@ -250,15 +250,15 @@ public class Match2GameBoard : Component, ITutorialObject
             if (FindEqualNeighboringItems()) LockInput = true;
             else
             {
-                PlaySfx(_sounds.SfxReloadBoard);
+                PlaySfx(Sounds.SfxReloadBoard);
                 ClearGameBoard();
                 Invoke(nameof(GenerationGameBoard), _timeHideItemPreview + RegenerateExtra);
             }
             yield break;
         }
 
-        PlaySfx(_sounds.SfxEndStageMatch2);
-        if (_sounds.VoicesCompleteIteration.Count > 0) _voiceManager.PlayVoice(_sounds.VoicesCompleteIteration.GetRandomItem(World.Random)!);
+        PlaySfx(Sounds.SfxEndStageMatch2);
+        if (Sounds.VoicesCompleteIteration.Count > 0) _voiceManager.PlayVoice(Sounds.VoicesCompleteIteration.GetRandomItem(World.Random)!);
         _numberCurrentMatch = 0;
         ClearGameBoard();
         if (_matchController != null) _matchController.StartCoroutine(_matchController.CompleteMatch());
@@ -267,7 +267,7 @@ public class Match2GameBoard : Component, ITutorialObject
     /// <summary>One falling pass over column x: items drop one row into gaps below, and an empty top cell gets a new item from above.</summary>
     public virtual void MoveDownItem(int x, float newPosY, float time)
     {
-        for (int i = _sizeBoard.Y - 2; i >= 0; i--)
+        for (int i = SizeBoard.Y - 2; i >= 0; i--)
         {
             var upper = _gameBoard[x, i]!;
             var lower = _gameBoard[x, i + 1]!;
@@ -292,11 +292,11 @@ public class Match2GameBoard : Component, ITutorialObject
     /// <summary>Whether any two side-by-side items are equal; the second cell of the first such pair becomes the hint target.</summary>
     public bool FindEqualNeighboringItems()
     {
-        for (int y = 0; y < _sizeBoard.Y; y++)
-        for (int x = 1; x < _sizeBoard.X; x++)
+        for (int y = 0; y < SizeBoard.Y; y++)
+        for (int x = 1; x < SizeBoard.X; x++)
             if (SameKind(_gameBoard[x, y], _gameBoard[x - 1, y])) return SetHint(_gameBoard[x, y]!);
-        for (int x = 0; x < _sizeBoard.X; x++)
-        for (int y = 1; y < _sizeBoard.Y; y++)
+        for (int x = 0; x < SizeBoard.X; x++)
+        for (int y = 1; y < SizeBoard.Y; y++)
             if (SameKind(_gameBoard[x, y], _gameBoard[x, y - 1])) return SetHint(_gameBoard[x, y]!);
         return false;
     }
@@ -313,8 +313,8 @@ public class Match2GameBoard : Component, ITutorialObject
     /// <summary>Gives up every marked view, bottom row first.</summary>
     public void RemoveItemsGameBoard()
     {
-        for (int y = _sizeBoard.Y - 1; y >= 0; y--)
-        for (int x = 0; x < _sizeBoard.X; x++)
+        for (int y = SizeBoard.Y - 1; y >= 0; y--)
+        for (int x = 0; x < SizeBoard.X; x++)
         {
             var cell = _gameBoard[x, y];
             if (cell?.MatchItemPreview is { State: Match2ItemStateId.InActive }) ReleaseObject(cell);
@@ -324,8 +324,8 @@ public class Match2GameBoard : Component, ITutorialObject
     /// <summary>Hides every view and gives them all up once hidden.</summary>
     public void ClearGameBoard()
     {
-        for (int y = _sizeBoard.Y - 1; y >= 0; y--)
-        for (int x = 0; x < _sizeBoard.X; x++)
+        for (int y = SizeBoard.Y - 1; y >= 0; y--)
+        for (int x = 0; x < SizeBoard.X; x++)
         {
             var cell = _gameBoard[x, y];
             if (cell?.MatchItemPreview == null) continue;

@@ -21,15 +21,14 @@ public class Match2ItemPreview : Component
     [Inject] private SoundManager _soundManager = null!;
 
     // Scene data.
-    internal Match2ItemId _typeId;
-    internal Transform _itemPreviewParent = null!;
-    internal AnimationPlayer _animator = null!;
-    internal ParticleEmitter? _hideFX;
-    internal string _sfxShake = "";
+    public Match2ItemId TypeId { get; internal set; }
+    internal Transform ItemPreviewParent = null!;
+    internal AnimationPlayer Animator = null!;
+    internal ParticleEmitter? HideFX;
+    internal string SfxShake = "";
 
     private Match2ItemPreviewFactory? _match2ItemPreviewFactory;
 
-    public Match2ItemId TypeId => _typeId;
     public Match2ItemStateId State { get; set; } = Match2ItemStateId.Active;
     public float TimeHideItemPreview { get; set; } = DefaultTimeHideItemPreview;
     /// <summary>Seconds of the pending move; never below 0.</summary>
@@ -44,27 +43,27 @@ public class Match2ItemPreview : Component
     }
 
     /// <summary>A view taken from its pool starts at rest, whatever its clips did before.</summary>
-    protected override void OnEnable() => _animator.Rebind();
+    protected override void OnEnable() => Animator.Rebind();
 
     /// <summary>Goes back to its factory's pool.</summary>
-    public virtual void ReleaseObject() => _match2ItemPreviewFactory?.ReleaseItemPreview(_typeId, this);
+    public virtual void ReleaseObject() => _match2ItemPreviewFactory?.ReleaseItemPreview(TypeId, this);
 
     /// <summary>Plays the hide clip, then the reset one.</summary>
     public virtual void Hide()
     {
         SetTutorState(false);
-        _animator.SetTrigger(Match2ItemAnimations.Hide);
+        Animator.SetTrigger(Match2ItemAnimations.Hide);
         World.Scheduler.After(TimeHideItemPreview + ResetDelay, () =>
         {
-            if (!IsDestroyed) _animator.SetTrigger(Match2ItemAnimations.Reset);
+            if (!IsDestroyed) Animator.SetTrigger(Match2ItemAnimations.Reset);
         });
     }
 
     /// <summary>A lone item was tapped: a little shake sideways and back.</summary>
     public virtual void WrongAction()
     {
-        if (!string.IsNullOrEmpty(_sfxShake)) _soundManager.PlaySfx(_sfxShake);
-        var parent = _itemPreviewParent;
+        if (!string.IsNullOrEmpty(SfxShake)) _soundManager.PlaySfx(SfxShake);
+        var parent = ItemPreviewParent;
         parent.KillTweens();
         parent.LocalMoveX(parent.LocalPosition.X + WrongShift, WrongStepTime).SetEase(Ease.InOutSine)
             .SetLoops(WrongLoops, LoopType.Yoyo)
@@ -78,7 +77,7 @@ public class Match2ItemPreview : Component
         Transform.KillTweens();
         World.Tweens.Sequence().SetTarget(Transform)
             .Append(Transform.MoveY(target.Y, MathF.Max(0f, TimeMove - MoveTimeLead)).SetEase(Ease.InQuad))
-            .AppendCallback(() => _animator.SetTrigger(Match2ItemAnimations.Fall))
+            .AppendCallback(() => Animator.SetTrigger(Match2ItemAnimations.Fall))
             .AppendInterval(LandPause)
             .AppendCallback(() =>
             {
@@ -88,8 +87,8 @@ public class Match2ItemPreview : Component
     }
 
     /// <summary>Shakes while the hint points at this view's group.</summary>
-    public virtual void SetTutorState(bool state) => _animator.SetBool(Match2ItemAnimations.Shake, state);
+    public virtual void SetTutorState(bool state) => Animator.SetBool(Match2ItemAnimations.Shake, state);
 
     /// <summary>Plays the hide particles (for the view's clips).</summary>
-    public void PlayHideParticles() => _hideFX?.Play();
+    public void PlayHideParticles() => HideFX?.Play();
 }

@@ -15,25 +15,24 @@ public class Match2ItemPreviewFactory : Component
     [Inject] private DiContainer _diContainer = null!;
 
     // Scene data.
-    internal readonly List<Template> _itemPreviewTypes = new();
-    internal int _itemsInPool = DefaultItemsInPool;
+    public List<Template> ItemPreviewTypes { get; } = new();
+    internal int ItemsInPool = DefaultItemsInPool;
 
     private readonly Dictionary<Match2ItemId, GenericPool<Match2ItemPreview>> _pools = new();
 
-    public IReadOnlyList<Template> ItemPreviewTypes => _itemPreviewTypes;
     public IReadOnlyDictionary<Match2ItemId, GenericPool<Match2ItemPreview>> Pools => _pools;
 
     /// <summary>Makes the pools; a template list whose kinds are not exactly 0 to n-1 is a scene fault and stops here.</summary>
     protected override void Awake()
     {
-        foreach (var template in _itemPreviewTypes)
+        foreach (var template in ItemPreviewTypes)
         {
-            var pool = new GenericPool<Match2ItemPreview>(_diContainer, template, _itemsInPool, Transform);
+            var pool = new GenericPool<Match2ItemPreview>(_diContainer, template, ItemsInPool, Transform);
             _pools[pool.GetOrigin().TypeId] = pool;
         }
-        for (int i = 0; i < _itemPreviewTypes.Count; i++)
+        for (int i = 0; i < ItemPreviewTypes.Count; i++)
             if (!_pools.ContainsKey((Match2ItemId)i))
-                throw new InvalidOperationException($"{Name}: the item view templates must carry the kinds 0 to {_itemPreviewTypes.Count - 1}; {(Match2ItemId)i} is missing.");
+                throw new InvalidOperationException($"{Name}: the item view templates must carry the kinds 0 to {ItemPreviewTypes.Count - 1}; {(Match2ItemId)i} is missing.");
     }
 
     /// <summary>A view of the kind, switched on, that knows this factory.</summary>

@@ -10,18 +10,17 @@ public class Match2ProgressBar : Component
     public const float MoveTime = 0.5f;
 
     // Scene data.
-    internal Transform _maskBar = null!;
-    internal float _endPos = DefaultEndPos;
+    internal Transform MaskBar = null!;
+    public float EndPos { get; internal set; } = DefaultEndPos;
 
     private Tween? _tween;
 
-    public float EndPos => _endPos;
 
     /// <summary>Moves the fill to the share (0 to 1) in 0.5 s.</summary>
     public virtual void ShowProgress(float progress)
     {
         _tween?.Kill();
-        _tween = _maskBar.LocalMoveY(_endPos * progress, MoveTime).OnComplete(() => _tween = null);
+        _tween = MaskBar.LocalMoveY(EndPos * progress, MoveTime).OnComplete(() => _tween = null);
     }
 
     /// <summary>Empties the bar at once.</summary>
@@ -29,6 +28,6 @@ public class Match2ProgressBar : Component
     {
         _tween?.Kill();
         _tween = null;
-        _maskBar.LocalPosition = _maskBar.LocalPosition with { Y = 0f };
+        MaskBar.LocalPosition = MaskBar.LocalPosition with { Y = 0f };
     }
 }

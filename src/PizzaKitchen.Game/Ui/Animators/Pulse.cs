@@ -9,16 +9,16 @@ public class Pulse : Component
 {
     /// <summary>Scene data: what pulses (this object when not set), how, and whether it starts by itself.</summary>
     public Transform? PulseObject;
-    internal PulseSettings _pulseSettings = PulseSettings.Default;
-    internal bool _startPulse;
+    internal PulseSettings PulseSettings = PulseSettings.Default;
+    internal bool StartPulse;
 
     private Sequence? _pulseTween;
     private Vector3 _baseScale = Vector3.One;
 
     public float PulseStr
     {
-        get => _pulseSettings.PulseStr;
-        set => _pulseSettings.PulseStr = value;
+        get => PulseSettings.PulseStr;
+        set => PulseSettings.PulseStr = value;
     }
 
     public bool IsPulsing => _pulseTween != null;
@@ -28,7 +28,7 @@ public class Pulse : Component
     /// <summary>Starts pulsing when the scene asked for it.</summary>
     protected override void Start()
     {
-        if (_startPulse) DoPulse();
+        if (StartPulse) DoPulse();
     }
 
     /// <summary>Takes the current scale as the base; starts the pulse unless one runs already.</summary>
@@ -36,7 +36,7 @@ public class Pulse : Component
     {
         _baseScale = Target.LocalScale;
         if (_pulseTween != null) return;
-        var s = _pulseSettings;
+        var s = PulseSettings;
         _pulseTween = World.Tweens.Sequence()
             .Append(Target.ScaleTo(new Vector3(s.PulseStr, s.PulseStr, 1f), s.SizeUpTime).SetEase(s.UpEase))
             .AppendInterval(s.MaxSizeTime)
@@ -62,5 +62,5 @@ public class Pulse : Component
     }
 
     /// <summary>Replaces every value; a running pulse keeps its old ones until the next start.</summary>
-    public void UpdateSettings(PulseSettings settings) => _pulseSettings = settings;
+    public void UpdateSettings(PulseSettings settings) => PulseSettings = settings;
 }

@@ -8,10 +8,10 @@ namespace PizzaKitchen.Game.Ui.Animators;
 public class PulsingItem : Component
 {
     /// <summary>Scene data.</summary>
-    internal Vector3 _targetScale = new(1.2f, 1.2f, 1f);
-    internal float _time = 1f;
-    internal int _loopCount = -1;
-    internal LoopType _loopType = LoopType.Yoyo;
+    internal Vector3 TargetScale = new(1.2f, 1.2f, 1f);
+    internal float Duration = 1f;
+    internal int LoopCount = -1;
+    internal LoopType LoopType = LoopType.Yoyo;
 
     private Tween? _tween;
     private Vector3 _startScale;
@@ -23,7 +23,7 @@ public class PulsingItem : Component
     protected override void OnEnable()
     {
         Transform.LocalScale = _startScale;
-        _tween = Transform.ScaleTo(_targetScale, _time).SetLoops(_loopCount, _loopType);
+        _tween = Transform.ScaleTo(TargetScale, Duration).SetLoops(LoopCount, LoopType);
     }
 
     /// <summary>Stops the loop where it is.</summary>

@@ -8,11 +8,9 @@ namespace PizzaKitchen.Game.Ui.BackButtons;
 public class BackButtonInstaller : InstallerComponent
 {
     // Scene data: the touch items of the scene's back and quit buttons.
-    internal TouchItem? _backButton;
-    internal TouchItem? _closeAppButton;
 
-    public TouchItem? BackButton { get => _backButton; set => _backButton = value; }
-    public TouchItem? CloseAppButton { get => _closeAppButton; set => _closeAppButton = value; }
+    public TouchItem? BackButton { get; set; }
+    public TouchItem? CloseAppButton { get; set; }
 
     public override void InstallBindings()
     {
@@ -23,9 +21,9 @@ public class BackButtonInstaller : InstallerComponent
     /// <summary>Binds the present buttons under their ids.</summary>
     protected void BindButtons()
     {
-        if (_backButton != null)
-            Container.Bind<TouchItem>().WithId(BackButtonController.BackButtonId).FromInstance(_backButton).AsSingle();
-        if (_closeAppButton != null)
-            Container.Bind<TouchItem>().WithId(BackButtonController.CloseAppButtonId).FromInstance(_closeAppButton).AsSingle();
+        if (BackButton != null)
+            Container.Bind<TouchItem>().WithId(BackButtonController.BackButtonId).FromInstance(BackButton).AsSingle();
+        if (CloseAppButton != null)
+            Container.Bind<TouchItem>().WithId(BackButtonController.CloseAppButtonId).FromInstance(CloseAppButton).AsSingle();
     }
 }

@@ -50,9 +50,9 @@ public static class ConfirmExitPopupTemplate
         root.Layer = ProjectContextTemplates.PopupLayer;
         var window = Child(root, "Window", Vector3.Zero);
         var popup = root.AddComponent<ConfirmExitPopup>();
-        popup._window = window.Transform;
-        popup._isShowSound = true;
-        popup._isHideSound = true;
+        popup.Window = window.Transform;
+        popup.IsShowSound = true;
+        popup.IsHideSound = true;
 
         var frame = window.AddComponent<SpriteRenderer>();
         var border = SpriteNames.Ui.PopupFrameBorder;

@@ -6,13 +6,12 @@ namespace PizzaKitchen.Game.Ui.BackButtons;
 public class PelkoBackButtonInstaller : BackButtonInstaller
 {
     // Scene data: present in the main menu only.
-    internal MainMenuBackButton? _mainMenuBackButton;
 
-    public MainMenuBackButton? MainMenuBackButton { get => _mainMenuBackButton; set => _mainMenuBackButton = value; }
+    public MainMenuBackButton? MainMenuBackButton { get; set; }
 
     public override void InstallBindings()
     {
-        if (_mainMenuBackButton != null) Container.Bind<MainMenuBackButton>().FromInstance(_mainMenuBackButton).AsSingle();
+        if (MainMenuBackButton != null) Container.Bind<MainMenuBackButton>().FromInstance(MainMenuBackButton).AsSingle();
         BindButtons();
         Container.Bind([typeof(PelkoBackButtonController), typeof(BackButtonController), .. typeof(PelkoBackButtonController).GetInterfaces()])
             .To<PelkoBackButtonController>().AsSingle().NonLazy();

@@ -52,7 +52,7 @@ public class PopupDialog : PopupScreenWindow
         if (DelayBeforeShowInTicks != 0) StartCoroutine(MoveInLate(callback));
         else MoveWindowIn(callback);
         if (SoundManager == null) return;
-        if (_isShowSound) SoundManager.PlaySfx(ShowSound);
+        if (IsShowSound) SoundManager.PlaySfx(ShowSound);
         if (StopSoundGroup) SoundManager.StopSoundGroup(SoundGroup);
         var key = PickGreeting();
         if (key != null) SoundManager.PlaySound(key, SoundGroup, Name, false, false, null);

@@ -22,21 +22,18 @@ public abstract class AbstractPopupScreen : Component
     [Inject] private DeviceInfo _deviceInfo = null!;
 
     /// <summary>Scene data of the popup's template.</summary>
-    internal PopupScreenSettings _settings = new();
-    internal List<CameraAnchor> _anchors = new();
-    internal Transform? _closeButton;
-    internal bool _closeButtonAutoShow = true;
-    internal float _closeButtonShowTime = DefaultCloseButtonShowTime;
+    public PopupScreenSettings Settings { get; internal set; } = new();
+    internal List<CameraAnchor> Anchors = new();
+    protected internal Transform? CloseButton { get; internal set; }
+    internal bool CloseButtonAutoShow = true;
+    protected internal float CloseButtonShowTime { get; internal set; } = DefaultCloseButtonShowTime;
 
     private Tween? _closeButtonTween;
 
-    public PopupScreenSettings Settings => _settings;
     public bool IsAvailableToClose { get; set; } = true;
     public PopupData? PopupData { get; private set; }
     public bool IsShown { get; private set; }
     protected PopupManager PopupManager => _popupManager;
-    protected Transform? CloseButton => _closeButton;
-    protected float CloseButtonShowTime => _closeButtonShowTime;
 
     /// <summary>Shows the popup: fit, anchors, close button, then the kind's animation.</summary>
     public void Show(PopupData popupData, Action? callback)
@@ -44,8 +41,8 @@ public abstract class AbstractPopupScreen : Component
         PopupData = popupData;
         IsShown = true;
         bool wide = _deviceInfo.DeviceAspectRatio >= DeviceAspectRatio.ratio_2x1;
-        _popupManager.PopupCamera.ApplyFit(wide ? _settings.CameraFit2x1 : _settings.CameraFit);
-        foreach (var anchor in _anchors) anchor.AnchorCamera = _popupManager.PopupCamera.Camera;
+        _popupManager.PopupCamera.ApplyFit(wide ? Settings.CameraFit2x1 : Settings.CameraFit);
+        foreach (var anchor in Anchors) anchor.AnchorCamera = _popupManager.PopupCamera.Camera;
         CloseButtonPrepair();
         OnShow(() => callback?.Invoke());
     }
@@ -66,36 +63,36 @@ public abstract class AbstractPopupScreen : Component
     /// <summary>Puts the close button in its start state and, when it grows by itself, starts it growing.</summary>
     protected virtual void CloseButtonPrepair()
     {
-        if (_closeButton == null) return;
+        if (CloseButton == null) return;
         CloseButtonInitStartState();
-        if (_closeButtonAutoShow) CloseButtonShow();
+        if (CloseButtonAutoShow) CloseButtonShow();
     }
 
     /// <summary>The close button before it grows: hidden and blocking the close, or there from the start without a delay.</summary>
     protected virtual void CloseButtonInitStartState()
     {
         KillCloseButtonTween();
-        if (_closeButtonShowTime == 0f)
+        if (CloseButtonShowTime == 0f)
         {
-            _closeButton!.LocalScale = Vector3.One;
+            CloseButton!.LocalScale = Vector3.One;
             return;
         }
         IsAvailableToClose = false;
-        _closeButton!.LocalScale = Vector3.Zero;
+        CloseButton!.LocalScale = Vector3.Zero;
     }
 
     /// <summary>Grows the close button in after its delay; the popup may close once it has grown.</summary>
     public virtual void CloseButtonShow()
     {
-        if (_closeButton == null || _closeButtonShowTime == 0f) return;
-        GrowCloseButton(CloseButtonGrowTime, _closeButtonShowTime, Ease.OutBack);
+        if (CloseButton == null || CloseButtonShowTime == 0f) return;
+        GrowCloseButton(CloseButtonGrowTime, CloseButtonShowTime, Ease.OutBack);
     }
 
     /// <summary>Scales the close button to 1, then allows closing.</summary>
     protected void GrowCloseButton(float duration, float delay, Ease? ease)
     {
         KillCloseButtonTween();
-        var tween = _closeButton!.ScaleTo(1f, duration).SetDelay(delay);
+        var tween = CloseButton!.ScaleTo(1f, duration).SetDelay(delay);
         if (ease is { } e) tween.SetEase(e);
         _closeButtonTween = tween.OnComplete(() =>
         {

@@ -19,13 +19,13 @@ public class PopupAdsUnavailable : PopupScreenWindow
     [Inject(Optional = true)] private AdvertismentController? _adController = null;
 
     /// <summary>Scene data: the greeting voices.</summary>
-    internal List<string> _startVoiceKeys = new();
+    internal List<string> StartVoiceKeys = new();
     private AdType _adType = AdType.Rewarded;
 
     /// <summary>Greets and starts checking for a video.</summary>
     protected override void OnEnable()
     {
-        _voiceManager.PlayPopupVoice(_startVoiceKeys.GetRandomItem(World) ?? "");
+        _voiceManager.PlayPopupVoice(StartVoiceKeys.GetRandomItem(World) ?? "");
         InvokeRepeating(nameof(CheckLoadAds), FirstCheckDelay, CheckPeriod);
     }
 

@@ -22,66 +22,65 @@ public class PopupCamera : Component
     [Inject] private InputBlockManager _inputBlockManager = null!;
 
     /// <summary>Scene data of the popup-camera template.</summary>
-    internal Camera camera = null!;
-    internal UniversalSprite dummySprite = null!;
-    internal Collider dummyCollider = null!;
-    internal float dummyAlpha = 0.7f;
-    internal float dummyShowTime = 0.2f;
-    internal float dummyHideTime = 0.1f;
-    private Tween? dummyTween;
+    public Camera Camera { get; internal set; } = null!;
+    internal UniversalSprite DummySprite = null!;
+    internal Collider DummyCollider = null!;
+    internal float DummyTargetAlpha = 0.7f;
+    internal float DummyShowTime = 0.2f;
+    internal float DummyHideTime = 0.1f;
+    private Tween? _dummyTween;
 
-    public Camera Camera => camera;
     public CameraFitMode FitMode { get; private set; } = CameraFitMode.FitHeight;
 
     /// <summary>True while nobody blocks touch input; setting it adds or lifts this camera's block.</summary>
     public bool InputEnabled
     {
         get => _inputBlockManager.IsInputEnabled;
-        set => _inputBlockManager.SetInputState(camera, value);
+        set => _inputBlockManager.SetInputState(Camera, value);
     }
 
     public bool BlockColliderEnabled
     {
-        get => dummyCollider.Enabled;
-        set => dummyCollider.Enabled = value;
+        get => DummyCollider.Enabled;
+        set => DummyCollider.Enabled = value;
     }
 
     public bool CameraEnabled
     {
-        get => camera.GameObject.ActiveSelf;
-        set => camera.GameObject.SetActive(value);
+        get => Camera.GameObject.ActiveSelf;
+        set => Camera.GameObject.SetActive(value);
     }
 
-    public float DummyAlpha => dummySprite.Color.A;
+    public float DummyAlpha => DummySprite.Color.A;
 
     /// <summary>Fades the dimming sprite in; the collider goes on as the fade starts.</summary>
     public virtual void ShowDummy()
     {
-        dummyTween?.Kill();
-        dummyTween = dummySprite.SetAlpha(dummyAlpha, dummyShowTime, () => dummyTween = null);
-        dummyCollider.Enabled = true;
+        _dummyTween?.Kill();
+        _dummyTween = DummySprite.SetAlpha(DummyTargetAlpha, DummyShowTime, () => _dummyTween = null);
+        DummyCollider.Enabled = true;
     }
 
     /// <summary>Fades the dimming sprite out; when done the collider is left as asked.</summary>
     public virtual void HideDummy(bool blockColliderEnabled = false)
     {
-        dummyTween?.Kill();
-        dummyTween = dummySprite.SetAlpha(0f, dummyHideTime, () =>
+        _dummyTween?.Kill();
+        _dummyTween = DummySprite.SetAlpha(0f, DummyHideTime, () =>
         {
-            dummyTween = null;
-            dummyCollider.Enabled = blockColliderEnabled;
+            _dummyTween = null;
+            DummyCollider.Enabled = blockColliderEnabled;
         });
-        if (dummyTween == null) dummyCollider.Enabled = blockColliderEnabled;
+        if (_dummyTween == null) DummyCollider.Enabled = blockColliderEnabled;
     }
 
     /// <summary>Sizes the camera so the design area fits the screen the way the popup asks.</summary>
     public void ApplyFit(CameraFitMode mode)
     {
         FitMode = mode;
-        float aspect = camera.Aspect;
+        float aspect = Camera.Aspect;
         float byHeight = DesignHeight * 0.5f;
         float byWidth = aspect > 0f ? DesignWidth / aspect * 0.5f : byHeight;
-        camera.OrthographicSize = mode switch
+        Camera.OrthographicSize = mode switch
         {
             CameraFitMode.FitWidth => byWidth,
             CameraFitMode.FitVisible => MathF.Max(byHeight, byWidth),

@@ -40,7 +40,7 @@ public static class PopupCameraTemplate
         camera.Depth = CameraDepth;
         camera.ClearColor = false;
         camera.CullingMask = 1 << PopupLayer;
-        popupCamera.camera = camera;
+        popupCamera.Camera = camera;
 
         var dummy = Child(root, DummyName, new Vector3(0f, 0f, DummyZ));
         dummy.Transform.LocalScale = new Vector3(DummySize, 1f);
@@ -49,16 +49,16 @@ public static class PopupCameraTemplate
         renderer.Color = DummyColor;
         var sprite = dummy.AddComponent<RendererUniversalSprite>();
         sprite.SpriteRenderer = renderer;
-        popupCamera.dummySprite = sprite;
+        popupCamera.DummySprite = sprite;
 
         var blocker = Child(root, DummyColliderName, new Vector3(0f, 0f, DummyZ));
         var collider = blocker.AddComponent<BoxCollider>();
         collider.Size = DummySize;
         collider.Enabled = false;
-        popupCamera.dummyCollider = collider;
+        popupCamera.DummyCollider = collider;
 
         var manager = root.AddComponent<PopupManager>();
-        manager._popupCamera = popupCamera;
+        manager.PopupCamera = popupCamera;
     }
 
     private static GameObject Child(GameObject parent, string name, Vector3 position)

@@ -10,13 +10,13 @@ public class PopupInternetConnectionUnavailable : PopupScreenWindow
     [Inject] private VoiceManager _voiceManager = null!;
 
     /// <summary>Scene data: the voices, one picked at random.</summary>
-    internal List<string> _startVoiceKeys = new();
+    internal List<string> StartVoiceKeys = new();
 
     /// <summary>The window's show move, then the current voice stops for one of this window's.</summary>
     protected override void OnShow(Action callback) => base.OnShow(() =>
     {
         _voiceManager.StopCurrentVoice();
-        _voiceManager.PlayPopupVoice(_startVoiceKeys.GetRandomItem(World) ?? "");
+        _voiceManager.PlayPopupVoice(StartVoiceKeys.GetRandomItem(World) ?? "");
         callback();
     });
 }

@@ -13,22 +13,22 @@ namespace PizzaKitchen.Game.Ui.Popups;
 public class PopupLanguages : PopupScreenFullscreen
 {
     /// <summary>Scene data: decorations faded with the backgrounds.</summary>
-    internal List<SpriteRenderer> _bgDecor = new();
+    internal List<SpriteRenderer> BgDecor = new();
 
     /// <summary>Records and hides the backgrounds and decorations only; elements, sprites and labels are left as built.</summary>
     protected override void Awake()
     {
-        foreach (var bg in _mainBG)
+        foreach (var bg in MainBG)
             if (bg != null) Record(bg, bg.Color.A, () => bg.SetAlpha(0f, 0f));
-        foreach (var decor in _bgDecor) Record(decor, decor.Color.A, () => decor.SetAlpha(0f));
+        foreach (var decor in BgDecor) Record(decor, decor.Color.A, () => decor.SetAlpha(0f));
     }
 
     /// <summary>Backgrounds and decorations, then the elements, then the callback.</summary>
     protected override IEnumerator OnShowCoroutine(Action callback)
     {
-        float h = showTime * 0.5f;
+        float h = ShowTime * 0.5f;
         FadeBackgrounds(show: true, h);
-        foreach (var decor in _bgDecor) decor.SetAlpha(DesignAlpha(decor), h);
+        foreach (var decor in BgDecor) decor.SetAlpha(DesignAlpha(decor), h);
         yield return Wait.Seconds(h);
         ScaleElements(1f, h);
         yield return Wait.Seconds(h);
@@ -38,11 +38,11 @@ public class PopupLanguages : PopupScreenFullscreen
     /// <summary>Elements, then backgrounds and decorations, then the callback.</summary>
     protected override IEnumerator OnHideCoroutine(Action callback)
     {
-        float h = hideTime * 0.5f;
+        float h = HideTime * 0.5f;
         ScaleElements(0f, h);
         yield return Wait.Seconds(h);
         FadeBackgrounds(show: false, h);
-        foreach (var decor in _bgDecor) decor.SetAlpha(0f, h)?.SetEase(Ease.Linear);
+        foreach (var decor in BgDecor) decor.SetAlpha(0f, h)?.SetEase(Ease.Linear);
         yield return Wait.Seconds(h);
         callback();
     }

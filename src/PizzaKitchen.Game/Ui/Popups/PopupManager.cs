@@ -29,8 +29,8 @@ public class PopupManager : Component, IPopupState
     [Inject] private PreferencesStore _preferences = null!;
 
     /// <summary>Scene data of the popup-camera template.</summary>
-    internal float popupsOffset = 80f;
-    internal PopupCamera _popupCamera = null!;
+    internal float PopupsOffset = 80f;
+    public PopupCamera PopupCamera { get; internal set; } = null!;
 
     private readonly List<AbstractPopupScreen> _popupsStack = new();
     private PopupFactory? _popupFactory;
@@ -43,7 +43,6 @@ public class PopupManager : Component, IPopupState
 
     public bool IsAnyPopupsOpened => _popupsStack.Count > 0;
     public PopupId LastPopupId => _popupsStack.Count > 0 ? IdOf(_popupsStack[^1]) : 0;
-    public PopupCamera PopupCamera => _popupCamera;
     /// <summary>The open popups, bottom first.</summary>
     public IReadOnlyList<AbstractPopupScreen> Popups => _popupsStack;
 
@@ -67,7 +66,7 @@ public class PopupManager : Component, IPopupState
             _levelCanger.OnStartLoad += StartLoad;
             _subscribed = true;
         }
-        _popupCamera.CameraEnabled = false;
+        PopupCamera.CameraEnabled = false;
     }
 
     /// <summary>Stops following level loads; an override keeps calling the base.</summary>
@@ -85,9 +84,9 @@ public class PopupManager : Component, IPopupState
             if (popup.IsAttached && !popup.GameObject.IsDestroyed) Destroy(popup.GameObject);
         _popupsStack.Clear();
         _closing = null;
-        _popupCamera.HideDummy(false);
-        _popupCamera.BlockColliderEnabled = false;
-        _popupCamera.InputEnabled = true;
+        PopupCamera.HideDummy(false);
+        PopupCamera.BlockColliderEnabled = false;
+        PopupCamera.InputEnabled = true;
     }
 
     /// <summary>Opens a popup on top (hiding a shown top popup first); the callback runs when it has shown.</summary>
@@ -106,15 +105,15 @@ public class PopupManager : Component, IPopupState
             var popup = _popupFactory.Create(data, args ?? []);
             if (popup == null) return;
             _popupsStack.Add(popup);
-            popup.Transform.LocalPosition = new Vector3(0f, 0f, popupsOffset - DepthStep * (_popupsStack.Count - 1));
-            _popupCamera.CameraEnabled = true;
-            _popupCamera.InputEnabled = false;
-            if (popup.Settings.PopupType == PopupType.window) _popupCamera.ShowDummy();
-            _popupCamera.BlockColliderEnabled = true;
+            popup.Transform.LocalPosition = new Vector3(0f, 0f, PopupsOffset - DepthStep * (_popupsStack.Count - 1));
+            PopupCamera.CameraEnabled = true;
+            PopupCamera.InputEnabled = false;
+            if (popup.Settings.PopupType == PopupType.window) PopupCamera.ShowDummy();
+            PopupCamera.BlockColliderEnabled = true;
             popup.Show(data, () =>
             {
                 callback?.Invoke();
-                _popupCamera.InputEnabled = true;
+                PopupCamera.InputEnabled = true;
             });
             OnPopupShow?.Invoke(popupId);
         }
@@ -135,7 +134,7 @@ public class PopupManager : Component, IPopupState
         // A second close while the first still hides would take the popup below away too.
         if (_closing == popup) return;
         _closing = popup;
-        _popupCamera.InputEnabled = false;
+        PopupCamera.InputEnabled = false;
         popup.Hide(() =>
         {
             _closing = null;
@@ -143,7 +142,7 @@ public class PopupManager : Component, IPopupState
             ComleteClosePopup();
             callback?.Invoke();
             OnPopupClose?.Invoke(id);
-            _popupCamera.InputEnabled = true;
+            PopupCamera.InputEnabled = true;
         });
     }
 
@@ -152,13 +151,13 @@ public class PopupManager : Component, IPopupState
     {
         if (_popupsStack.Count == 0) return;
         var top = _popupsStack[^1];
-        _popupCamera.InputEnabled = false;
+        PopupCamera.InputEnabled = false;
         top.Hide(() =>
         {
             if (top.IsAttached && !top.GameObject.IsDestroyed) top.GameObject.SetActive(false);
             callback?.Invoke();
             OnPopupHide?.Invoke(IdOf(top));
-            _popupCamera.InputEnabled = true;
+            PopupCamera.InputEnabled = true;
         });
     }
 
@@ -190,16 +189,16 @@ public class PopupManager : Component, IPopupState
         if (_popupsStack.Count > 0)
         {
             var top = _popupsStack[^1];
-            _popupCamera.InputEnabled = false;
+            PopupCamera.InputEnabled = false;
             top.GameObject.SetActive(true);
-            top.Show(top.PopupData!, () => _popupCamera.InputEnabled = true);
+            top.Show(top.PopupData!, () => PopupCamera.InputEnabled = true);
             OnPopupShow?.Invoke(IdOf(top));
-            if (top.Settings.PopupType == PopupType.fullscreen) _popupCamera.HideDummy(true);
+            if (top.Settings.PopupType == PopupType.fullscreen) PopupCamera.HideDummy(true);
             return;
         }
-        _popupCamera.HideDummy(false);
-        _popupCamera.CameraEnabled = false;
-        _popupCamera.BlockColliderEnabled = false;
+        PopupCamera.HideDummy(false);
+        PopupCamera.CameraEnabled = false;
+        PopupCamera.BlockColliderEnabled = false;
         _soundManager?.ChangeSoundVolume(SoundKeyType.tag, BgMusicTag, 1f, BgMusicFadeTime);
     }
 

@@ -10,8 +10,8 @@ public class PopupOpenButton : AbstractButton
     [Inject] private PopupManager _popupManager = null!;
 
     /// <summary>Scene data: the popup it opens.</summary>
-    internal PopupId _popupId;
+    internal PopupId PopupId;
 
     /// <summary>Opens the popup, without callback or arguments.</summary>
-    protected override void ButtonAction() => _popupManager.ShowPopup(_popupId, null);
+    protected override void ButtonAction() => _popupManager.ShowPopup(PopupId, null);
 }

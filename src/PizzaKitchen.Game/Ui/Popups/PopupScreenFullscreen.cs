@@ -17,30 +17,30 @@ namespace PizzaKitchen.Game.Ui.Popups;
 public class PopupScreenFullscreen : AbstractPopupScreen
 {
     /// <summary>Scene data: times and what fades or grows.</summary>
-    internal float showTime = 0.4f;
-    internal float hideTime = 0.2f;
-    internal List<UniversalSprite> _mainBG = new();
-    internal List<Transform> _elems = new();
-    internal List<SpriteRenderer> _sprites = new();
-    internal List<TextLabel> _labels = new();
-    protected readonly Dictionary<object, float> _alphaValues = new();
+    internal float ShowTime = 0.4f;
+    internal float HideTime = 0.2f;
+    internal List<UniversalSprite> MainBG = new();
+    internal List<Transform> Elems = new();
+    internal List<SpriteRenderer> Sprites = new();
+    internal List<TextLabel> Labels = new();
+    protected readonly Dictionary<object, float> AlphaValues = new();
 
     /// <summary>Records the design alphas and hides everything that comes in.</summary>
     protected override void Awake()
     {
-        foreach (var bg in _mainBG) Record(bg, bg.Color.A, () => bg.SetAlpha(0f, 0f));
-        foreach (var elem in _elems) elem.LocalScale = Vector3.Zero;
-        foreach (var sprite in _sprites) Record(sprite, sprite.Color.A, () => sprite.SetAlpha(0f));
-        foreach (var label in _labels) Record(label, label.Color.A, () => label.SetAlpha(0f));
+        foreach (var bg in MainBG) Record(bg, bg.Color.A, () => bg.SetAlpha(0f, 0f));
+        foreach (var elem in Elems) elem.LocalScale = Vector3.Zero;
+        foreach (var sprite in Sprites) Record(sprite, sprite.Color.A, () => sprite.SetAlpha(0f));
+        foreach (var label in Labels) Record(label, label.Color.A, () => label.SetAlpha(0f));
     }
 
     protected void Record(object target, float alpha, Action hide)
     {
-        _alphaValues[target] = alpha;
+        AlphaValues[target] = alpha;
         hide();
     }
 
-    protected float DesignAlpha(object target) => _alphaValues.GetValueOrDefault(target, 1f);
+    protected float DesignAlpha(object target) => AlphaValues.GetValueOrDefault(target, 1f);
 
     /// <summary>The close button starts hidden and blocks the close, whatever its delay; it grows only when shown.</summary>
     protected override void CloseButtonPrepair()
@@ -60,7 +60,7 @@ public class PopupScreenFullscreen : AbstractPopupScreen
     public override void CloseButtonShow()
     {
         if (CloseButton == null) return;
-        GrowCloseButton(showTime * 0.5f + CloseButtonShowTime, 0f, null);
+        GrowCloseButton(ShowTime * 0.5f + CloseButtonShowTime, 0f, null);
     }
 
     private Routine? _animation;
@@ -80,11 +80,11 @@ public class PopupScreenFullscreen : AbstractPopupScreen
     /// <summary>Backgrounds, then elements with sprites and labels (and the close button), then the callback.</summary>
     protected virtual IEnumerator OnShowCoroutine(Action callback)
     {
-        float h = showTime * 0.5f;
+        float h = ShowTime * 0.5f;
         FadeBackgrounds(show: true, h);
         yield return Wait.Seconds(h);
         ScaleElements(1f, h);
-        if (_closeButtonAutoShow) CloseButtonShow();
+        if (CloseButtonAutoShow) CloseButtonShow();
         FadeSpritesAndLabels(show: true, h);
         yield return Wait.Seconds(h);
         callback();
@@ -93,7 +93,7 @@ public class PopupScreenFullscreen : AbstractPopupScreen
     /// <summary>Elements, close button, sprites and labels out, then backgrounds, then the callback.</summary>
     protected virtual IEnumerator OnHideCoroutine(Action callback)
     {
-        float h = hideTime * 0.5f;
+        float h = HideTime * 0.5f;
         ScaleElements(0f, h);
         if (CloseButton != null)
         {
@@ -109,13 +109,13 @@ public class PopupScreenFullscreen : AbstractPopupScreen
 
     protected void FadeBackgrounds(bool show, float time)
     {
-        foreach (var bg in _mainBG)
+        foreach (var bg in MainBG)
             if (bg != null) bg.SetAlpha(show ? DesignAlpha(bg) : 0f, time);
     }
 
     protected void ScaleElements(float scale, float time)
     {
-        foreach (var elem in _elems)
+        foreach (var elem in Elems)
         {
             elem.KillTweens();
             elem.ScaleTo(scale, time);
@@ -124,7 +124,7 @@ public class PopupScreenFullscreen : AbstractPopupScreen
 
     protected void FadeSpritesAndLabels(bool show, float time)
     {
-        foreach (var sprite in _sprites) sprite.SetAlpha(show ? DesignAlpha(sprite) : 0f, time);
-        foreach (var label in _labels) label.SetAlpha(show ? DesignAlpha(label) : 0f, time);
+        foreach (var sprite in Sprites) sprite.SetAlpha(show ? DesignAlpha(sprite) : 0f, time);
+        foreach (var label in Labels) label.SetAlpha(show ? DesignAlpha(label) : 0f, time);
     }
 }

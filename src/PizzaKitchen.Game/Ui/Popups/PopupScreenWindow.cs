@@ -16,45 +16,44 @@ public class PopupScreenWindow : AbstractPopupScreen
     [Inject(Optional = true)] private SoundManager? _soundManager = null;
 
     /// <summary>Scene data: the moving window and its two places, times and eases.</summary>
-    internal Transform _window = null!;
-    internal Vector3 _showedPos = Vector3.Zero;
-    internal Ease _showEase = Ease.OutBack;
-    internal float _showTime = 0.2f;
-    internal Vector3 _hiddenPos = DefaultHiddenPos;
-    internal Ease _hideEase = Ease.InBack;
-    internal float _hideTime = 0.2f;
-    internal bool _isShowSound;
-    internal bool _isHideSound;
+    public Transform Window { get; internal set; } = null!;
+    internal Vector3 ShowedPos = Vector3.Zero;
+    internal Ease ShowEase = Ease.OutBack;
+    internal float ShowTime = 0.2f;
+    internal Vector3 HiddenPos = DefaultHiddenPos;
+    internal Ease HideEase = Ease.InBack;
+    internal float HideTime = 0.2f;
+    internal bool IsShowSound;
+    internal bool IsHideSound;
 
     private Tween? _moveTween;
 
     protected SoundManager? SoundManager => _soundManager;
-    public Transform Window => _window;
 
     /// <summary>Puts the window below the screen before it first shows.</summary>
-    protected override void Awake() => _window.LocalPosition = _hiddenPos;
+    protected override void Awake() => Window.LocalPosition = HiddenPos;
 
     /// <summary>Plays the show sound when asked, then slides the window in.</summary>
     protected override void OnShow(Action callback)
     {
-        if (_isShowSound) _soundManager?.PlaySfx(ShowSound);
+        if (IsShowSound) _soundManager?.PlaySfx(ShowSound);
         MoveWindowIn(callback);
     }
 
     /// <summary>Plays the hide sound when asked, then slides the window out.</summary>
     protected override void OnHide(Action callback)
     {
-        if (_isHideSound) _soundManager?.PlaySfx(HideSound);
-        MoveWindow(_hiddenPos, _hideTime, _hideEase, callback);
+        if (IsHideSound) _soundManager?.PlaySfx(HideSound);
+        MoveWindow(HiddenPos, HideTime, HideEase, callback);
     }
 
     /// <summary>The show move alone, without the show sound.</summary>
-    protected void MoveWindowIn(Action callback) => MoveWindow(_showedPos, _showTime, _showEase, callback);
+    protected void MoveWindowIn(Action callback) => MoveWindow(ShowedPos, ShowTime, ShowEase, callback);
 
     private void MoveWindow(Vector3 to, float time, Ease ease, Action callback)
     {
         _moveTween?.Kill();
-        _moveTween = _window.LocalMoveTo(to, time).SetEase(ease).OnComplete(() =>
+        _moveTween = Window.LocalMoveTo(to, time).SetEase(ease).OnComplete(() =>
         {
             _moveTween = null;
             callback();

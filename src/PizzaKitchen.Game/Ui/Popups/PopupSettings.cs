@@ -15,19 +15,19 @@ public class PopupSettings : PopupScreenFullscreen
     public const float AuthorsBgMargin = 1.3f;
 
     /// <summary>Scene data: the list's background (sliced) and the marks of its top and bottom.</summary>
-    internal SpriteRenderer _authorsBg = null!;
-    internal Transform _topBorder = null!;
-    internal Transform _lowerBorder = null!;
+    internal SpriteRenderer AuthorsBg = null!;
+    internal Transform TopBorder = null!;
+    internal Transform LowerBorder = null!;
 
     /// <summary>Backgrounds, then elements, sprites, labels and the list's background size; no close button.</summary>
     protected override IEnumerator OnShowCoroutine(Action callback)
     {
-        float h = showTime * 0.5f;
+        float h = ShowTime * 0.5f;
         FadeBackgrounds(show: true, h);
         yield return Wait.Seconds(h);
         ScaleElements(1f, h);
         FadeSpritesAndLabels(show: true, h);
-        _authorsBg.Size = new Vector2(_authorsBg.Size.X, _topBorder.Position.Y - _lowerBorder.Position.Y + AuthorsBgMargin);
+        AuthorsBg.Size = new Vector2(AuthorsBg.Size.X, TopBorder.Position.Y - LowerBorder.Position.Y + AuthorsBgMargin);
         yield return Wait.Seconds(h);
         callback();
     }

@@ -30,11 +30,11 @@ public class PopupWin : PopupScreenWindow
     [Inject] private SoundManager _soundManager = null!;
 
     /// <summary>Scene data of the template.</summary>
-    internal Transform _titleMask = null!;
-    internal ParticleEmitter? _titleAppearFx;
-    internal Transform? _titleDecor;
-    internal List<DecorElement> _decor = new();
-    internal ICrosspromoIconButton? _baseCrosspromoIconButton;
+    internal Transform TitleMask = null!;
+    internal ParticleEmitter? TitleAppearFx;
+    internal Transform? TitleDecor;
+    internal List<DecorElement> Decor = new();
+    internal ICrosspromoIconButton? BaseCrosspromoIconButton;
 
     /// <summary>A decoration: the uniform scale it grows to and the degrees it turns per five seconds.</summary>
     public sealed class DecorElement(Transform transform, float endScale, float endRotation)
@@ -51,22 +51,22 @@ public class PopupWin : PopupScreenWindow
     protected override void OnShow(Action callback) => base.OnShow(() =>
     {
         callback();
-        _baseCrosspromoIconButton?.CheckForShow();
+        BaseCrosspromoIconButton?.CheckForShow();
     });
 
     private IEnumerator AppearCoroutine()
     {
-        foreach (var decor in _decor)
+        foreach (var decor in Decor)
         {
             decor.Transform.ScaleTo(decor.EndScale, DecorGrowTime).SetEase(Ease.OutBack).SetDelay(DecorDelay);
             decor.Transform.LocalRotateBy(new Vector3(0f, 0f, decor.EndRotation), DecorTurnTime).SetEase(Ease.Linear).SetLoops(-1, LoopType.Restart);
         }
         yield return Wait.Seconds(FanfareDelay);
         _soundManager.PlaySfx(WinSfxKey);
-        _titleMask.LocalRotateTo(TitleTurn, TitleTurnTime);
-        _titleAppearFx?.Play();
-        _titleDecor?.ScaleTo(1f, TitleDecorGrowTime);
+        TitleMask.LocalRotateTo(TitleTurn, TitleTurnTime);
+        TitleAppearFx?.Play();
+        TitleDecor?.ScaleTo(1f, TitleDecorGrowTime);
         yield return Wait.Seconds(SparkleTime);
-        _titleAppearFx?.Stop();
+        TitleAppearFx?.Stop();
     }
 }

@@ -7,13 +7,13 @@ namespace PizzaKitchen.Game.Vorn.Loader;
 /// <summary>The request for one document of record type <typeparamref name="T"/>; made for one load and not reused.</summary>
 public abstract class AbstractLoader<T> where T : AbstractVornData
 {
-    protected readonly Platform _platform;
-    protected readonly Action<T?> _successLoadCallback;
+    protected readonly Platform Platform;
+    protected readonly Action<T?> SuccessLoadCallback;
 
     protected AbstractLoader(Platform platform, Action<T?> successLoadCallback)
     {
-        _platform = platform;
-        _successLoadCallback = successLoadCallback;
+        Platform = platform;
+        SuccessLoadCallback = successLoadCallback;
     }
 
     /// <summary>The remote path; null when an id in it was refused.</summary>

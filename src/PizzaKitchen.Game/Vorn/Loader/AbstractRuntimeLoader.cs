@@ -16,9 +16,9 @@ namespace PizzaKitchen.Game.Vorn.Loader;
 /// </summary>
 public abstract class AbstractRuntimeLoader<T> : AbstractLoader<T> where T : AbstractVornData
 {
-    [Inject] protected VornWebLoader _vornWebLoader = null!;
-    [Inject] protected FileManager _fileManager = null!;
-    [Inject] protected World _world = null!;
+    [Inject] protected VornWebLoader VornWebLoader = null!;
+    [Inject] protected FileManager FileManager = null!;
+    [Inject] protected World World = null!;
     private VornLoadReport? _report;
 
     protected AbstractRuntimeLoader(Platform platform, Action<T?> successLoadCallback) : base(platform, successLoadCallback)
@@ -30,7 +30,7 @@ public abstract class AbstractRuntimeLoader<T> : AbstractLoader<T> where T : Abs
 
     private VornLoadReport Report => _report ??= new VornLoadReport(typeof(T).Name);
 
-    protected override EngineLog? Log => _world.Log;
+    protected override EngineLog? Log => World.Log;
 
     public override IEnumerator Load(Action<T?>? callback = null)
     {
@@ -41,36 +41,36 @@ public abstract class AbstractRuntimeLoader<T> : AbstractLoader<T> where T : Abs
             LoadingBreak();
             yield break;
         }
-        _vornWebLoader.Load(url, request => ProcessJson(request.Text), LoadingBreak, Report);
+        VornWebLoader.Load(url, request => ProcessJson(request.Text), LoadingBreak, Report);
     }
 
     public override void Save(T data)
     {
-        _world.Log.Info(Report.Line("from the server"));
+        World.Log.Info(Report.Line("from the server"));
         try
         {
-            _successLoadCallback(data);
+            SuccessLoadCallback(data);
         }
         catch (Exception e)
         {
-            _world.Log.Exception(e, $"Handling the remote {typeof(T).Name}");
+            World.Log.Exception(e, $"Handling the remote {typeof(T).Name}");
             return;
         }
-        if (_cachePath is { } path) _fileManager.Save(path, VornJson.Serialize(data));
+        if (_cachePath is { } path) FileManager.Save(path, VornJson.Serialize(data));
     }
 
     public override void LoadingBreak()
     {
         var data = LoadCachedData(out var source);
-        _world.Log.Info(Report.Line(source));
-        _successLoadCallback(data);
+        World.Log.Info(Report.Line(source));
+        SuccessLoadCallback(data);
     }
 
     /// <summary>The record from the cache file or, failing that, the built-in copy; null when neither reads.</summary>
     public virtual T? LoadCachedData()
     {
         var data = LoadCachedData(out var source);
-        _world.Log.Info(Report.Line(source));
+        World.Log.Info(Report.Line(source));
         return data;
     }
 
@@ -79,9 +79,9 @@ public abstract class AbstractRuntimeLoader<T> : AbstractLoader<T> where T : Abs
     {
         var path = _resourcesPath;
         if (string.IsNullOrEmpty(path)) return null;
-        var text = _world.Resources.LoadText(path);
+        var text = World.Resources.LoadText(path);
         var data = VornJson.Deserialize<T>(text, Log);
-        if (data == null && text != null) _world.Log.Warning($"Built-in copy '{path}' is not a valid {typeof(T).Name}.");
+        if (data == null && text != null) World.Log.Warning($"Built-in copy '{path}' is not a valid {typeof(T).Name}.");
         return data;
     }
 
@@ -92,14 +92,14 @@ public abstract class AbstractRuntimeLoader<T> : AbstractLoader<T> where T : Abs
         {
             // An unreadable file, or a folder or a link in its place, is moved aside (and logged) by
             // the file manager; a missing one reads as empty.
-            var cached = VornJson.Deserialize<T>(_fileManager.Load(path), Log);
+            var cached = VornJson.Deserialize<T>(FileManager.Load(path), Log);
             if (cached != null)
             {
                 source = "from the cache file";
                 return cached;
             }
-            var moved = _fileManager.MoveAside(path);
-            if (moved != null) _world.Log.Warning($"Cache file {path} is not a valid {typeof(T).Name}; moved to {moved}.");
+            var moved = FileManager.MoveAside(path);
+            if (moved != null) World.Log.Warning($"Cache file {path} is not a valid {typeof(T).Name}; moved to {moved}.");
         }
         var builtIn = LoadPrecachedData();
         source = builtIn != null ? "from the built-in copy" : "nothing found";

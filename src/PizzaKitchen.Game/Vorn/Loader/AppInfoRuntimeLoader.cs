@@ -15,7 +15,7 @@ public class AppInfoRuntimeLoader : AbstractRuntimeLoader<AppInfoData>
         _bundleId = bundleId;
     }
 
-    protected override string? _url => LoadPaths.AppInfoLoadPath.GetUrl(_platform, _categoryId, _bundleId);
-    protected override string _resourcesPath => LoadPaths.AppInfoLoadPath.GetResourcesPath(_platform, false);
+    protected override string? _url => LoadPaths.AppInfoLoadPath.GetUrl(Platform, _categoryId, _bundleId);
+    protected override string _resourcesPath => LoadPaths.AppInfoLoadPath.GetResourcesPath(Platform, false);
     protected override string? _cachePath => LoadPaths.AppInfoLoadPath.GetCachePath();
 }

@@ -15,7 +15,7 @@ public class AssetBundlesDataRuntimeLoader : AbstractRuntimeLoader<AssetBundlesD
         _bundleId = bundleId;
     }
 
-    protected override string? _url => LoadPaths.AssetBundlesDataLoadPath.GetUrl(_platform, _categoryId, _bundleId);
-    protected override string _resourcesPath => LoadPaths.AssetBundlesDataLoadPath.GetResourcesPath(_platform, false);
+    protected override string? _url => LoadPaths.AssetBundlesDataLoadPath.GetUrl(Platform, _categoryId, _bundleId);
+    protected override string _resourcesPath => LoadPaths.AssetBundlesDataLoadPath.GetResourcesPath(Platform, false);
     protected override string? _cachePath => LoadPaths.AssetBundlesDataLoadPath.GetCachePath();
 }

@@ -10,7 +10,7 @@ public class BackFillDataRuntimeLoader : AbstractRuntimeLoader<BackFillData>
     public BackFillDataRuntimeLoader(Platform platform, Action<BackFillData?> successLoadCallback, string categoryId) : base(platform, successLoadCallback) =>
         _categoryId = categoryId;
 
-    protected override string? _url => LoadPaths.CrosspromoBackFillLoadPath.GetUrl(_platform, _categoryId);
-    protected override string _resourcesPath => LoadPaths.CrosspromoBackFillLoadPath.GetResourcesPath(_platform, false);
+    protected override string? _url => LoadPaths.CrosspromoBackFillLoadPath.GetUrl(Platform, _categoryId);
+    protected override string _resourcesPath => LoadPaths.CrosspromoBackFillLoadPath.GetResourcesPath(Platform, false);
     protected override string? _cachePath => LoadPaths.CrosspromoBackFillLoadPath.GetCachePath();
 }

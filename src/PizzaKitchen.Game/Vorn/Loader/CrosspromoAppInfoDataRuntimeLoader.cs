@@ -21,7 +21,7 @@ public class CrosspromoAppInfoDataRuntimeLoader : AbstractRuntimeLoader<AppInfoD
         _failedCallback = failedCallback;
     }
 
-    protected override string? _url => LoadPaths.AppInfoLoadPath.GetUrl(_platform, _categoryId, _bundleId);
+    protected override string? _url => LoadPaths.AppInfoLoadPath.GetUrl(Platform, _categoryId, _bundleId);
     protected override string _resourcesPath => "";
     protected override string? _cachePath => LoadPaths.GetCrosspromoAppInfoCachePath(_bundleId);
 

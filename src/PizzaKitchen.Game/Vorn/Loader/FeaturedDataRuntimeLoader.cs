@@ -10,7 +10,7 @@ public class FeaturedDataRuntimeLoader : AbstractRuntimeLoader<FeaturedData>
     public FeaturedDataRuntimeLoader(Platform platform, Action<FeaturedData?> successLoadCallback, string categoryId) : base(platform, successLoadCallback) =>
         _categoryId = categoryId;
 
-    protected override string? _url => LoadPaths.CrosspromoFeaturedLoadPath.GetUrl(_platform, _categoryId);
-    protected override string _resourcesPath => LoadPaths.CrosspromoFeaturedLoadPath.GetResourcesPath(_platform, false);
+    protected override string? _url => LoadPaths.CrosspromoFeaturedLoadPath.GetUrl(Platform, _categoryId);
+    protected override string _resourcesPath => LoadPaths.CrosspromoFeaturedLoadPath.GetResourcesPath(Platform, false);
     protected override string? _cachePath => LoadPaths.CrosspromoFeaturedLoadPath.GetCachePath();
 }

@@ -10,7 +10,7 @@ public class IconDataRuntimeLoader : AbstractRuntimeLoader<IconData>
     public IconDataRuntimeLoader(Platform platform, Action<IconData?> successLoadCallback, string categoryId) : base(platform, successLoadCallback) =>
         _categoryId = categoryId;
 
-    protected override string? _url => LoadPaths.CrosspromoIconLoadPath.GetUrl(_platform, _categoryId);
-    protected override string _resourcesPath => LoadPaths.CrosspromoIconLoadPath.GetResourcesPath(_platform, false);
+    protected override string? _url => LoadPaths.CrosspromoIconLoadPath.GetUrl(Platform, _categoryId);
+    protected override string _resourcesPath => LoadPaths.CrosspromoIconLoadPath.GetResourcesPath(Platform, false);
     protected override string? _cachePath => LoadPaths.CrosspromoIconLoadPath.GetCachePath();
 }

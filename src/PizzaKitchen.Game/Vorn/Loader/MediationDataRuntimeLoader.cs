@@ -15,7 +15,7 @@ public class MediationDataRuntimeLoader : AbstractRuntimeLoader<MediationData>
         _bundleId = bundleId;
     }
 
-    protected override string? _url => LoadPaths.MediationDataLoadPath.GetUrl(_platform, _categoryId, _bundleId);
-    protected override string _resourcesPath => LoadPaths.MediationDataLoadPath.GetResourcesPath(_platform, false);
+    protected override string? _url => LoadPaths.MediationDataLoadPath.GetUrl(Platform, _categoryId, _bundleId);
+    protected override string _resourcesPath => LoadPaths.MediationDataLoadPath.GetResourcesPath(Platform, false);
     protected override string? _cachePath => LoadPaths.MediationDataLoadPath.GetCachePath();
 }

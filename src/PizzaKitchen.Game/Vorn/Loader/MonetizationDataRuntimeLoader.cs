@@ -15,7 +15,7 @@ public class MonetizationDataRuntimeLoader : AbstractRuntimeLoader<MonetizationD
         _bundleId = bundleId;
     }
 
-    protected override string? _url => LoadPaths.MonetizationDataLoadPath.GetUrl(_platform, _categoryId, _bundleId);
-    protected override string _resourcesPath => LoadPaths.MonetizationDataLoadPath.GetResourcesPath(_platform, false);
+    protected override string? _url => LoadPaths.MonetizationDataLoadPath.GetUrl(Platform, _categoryId, _bundleId);
+    protected override string _resourcesPath => LoadPaths.MonetizationDataLoadPath.GetResourcesPath(Platform, false);
     protected override string? _cachePath => LoadPaths.MonetizationDataLoadPath.GetCachePath();
 }

@@ -9,7 +9,7 @@ public class PlatformDataRuntimeLoader : AbstractRuntimeLoader<PlatformData>
     {
     }
 
-    protected override string? _url => LoadPaths.PlatformDataLoadPath.GetUrl(_platform);
-    protected override string _resourcesPath => LoadPaths.PlatformDataLoadPath.GetResourcesPath(_platform, false);
+    protected override string? _url => LoadPaths.PlatformDataLoadPath.GetUrl(Platform);
+    protected override string _resourcesPath => LoadPaths.PlatformDataLoadPath.GetResourcesPath(Platform, false);
     protected override string? _cachePath => LoadPaths.PlatformDataLoadPath.GetCachePath();
 }

@@ -35,11 +35,11 @@ public sealed class WideScreenDummyTests : IDisposable
     public void In_landscape_the_pictures_flank_the_reference_frame_out_to_the_screen_edges(int width, int height)
     {
         var filler = Installed(width, height);
-        var camera = filler._canvasScaler.Camera!;
+        var camera = filler.CanvasScaler.Camera!;
         float frameLeft = (width - 1920f) / 2f;
 
-        var left = ScreenSpan(camera, filler._dummySprites[0]);
-        var right = ScreenSpan(camera, filler._dummySprites[1]);
+        var left = ScreenSpan(camera, filler.DummySprites[0]);
+        var right = ScreenSpan(camera, filler.DummySprites[1]);
 
         Assert.Equal(frameLeft, left.Max.X, 1);
         Assert.Equal(width - frameLeft, right.Min.X, 1);
@@ -53,15 +53,15 @@ public sealed class WideScreenDummyTests : IDisposable
         var filler = Installed(1920, 1080);
 
         filler.ApplyOrientation(ScreenOrientation.PortraitUpsideDown);
-        Assert.Equal((new Vector2(1152f, 2048f), 0f), (filler._canvasScaler.ReferenceResolution, filler._canvasScaler.MatchWidthOrHeight));
-        Assert.Equal(90f, filler._dummyParent.EulerAngles.Z, 2);
+        Assert.Equal((new Vector2(1152f, 2048f), 0f), (filler.CanvasScaler.ReferenceResolution, filler.CanvasScaler.MatchWidthOrHeight));
+        Assert.Equal(90f, filler.DummyParent.EulerAngles.Z, 2);
         filler.ApplyOrientation(ScreenOrientation.LandscapeRight);
-        Assert.Equal((new Vector2(2048f, 1152f), 1f), (filler._canvasScaler.ReferenceResolution, filler._canvasScaler.MatchWidthOrHeight));
-        Assert.Equal(0f, filler._dummyParent.EulerAngles.Z, 2);
+        Assert.Equal((new Vector2(2048f, 1152f), 1f), (filler.CanvasScaler.ReferenceResolution, filler.CanvasScaler.MatchWidthOrHeight));
+        Assert.Equal(0f, filler.DummyParent.EulerAngles.Z, 2);
 
         var tint = new Color(0.2f, 0.6f, 0.4f);
         filler.SetColor(tint);
-        Assert.All(filler._dummySprites, s => Assert.Equal(tint, s.Color));
+        Assert.All(filler.DummySprites, s => Assert.Equal(tint, s.Color));
     }
 
     private static (Vector2 Min, Vector2 Max) ScreenSpan(Camera camera, SpriteRenderer sprite)

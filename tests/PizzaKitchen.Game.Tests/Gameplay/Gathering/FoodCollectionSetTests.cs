@@ -27,7 +27,7 @@ public class FoodCollectionSetTests
             {
                 var item = root.AddChild(OwnItem + ids[i], slots.Positions[i]);
                 FoodCollectionScene.ItemTemplate(ids[i], isNew: false, slots.Size).Build(item);
-                set._dragIngridients.Add(ids[i], item.GetComponent<DragItem>()!);
+                set.DragIngridients.Add(ids[i], item.GetComponent<DragItem>()!);
             }
         });
 

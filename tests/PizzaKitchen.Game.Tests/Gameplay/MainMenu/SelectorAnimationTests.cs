@@ -45,7 +45,7 @@ public class SelectorAnimationTests
             model.Pause();
             Assert.NotEqual(AnimatorConsts.IdleState, model.Animators[0].CurrentStateName());
         }
-        else model._animators.Clear();
+        else model.Animators.Clear();
         int calls = 0;
         int start = menu.World.Time.FrameCount;
         int at = 0;

@@ -155,8 +155,8 @@ public class CircleTutorialTests
         var spinner = go.AddChild("Arrows");
         var arrow = spinner.AddComponent<SpriteRenderer>();
         var circle = go.AddComponent<CircleTutorial>();
-        circle._rotatingRoot = spinner.Transform;
-        circle._sprites.Add(arrow);
+        circle.RotatingRoot = spinner.Transform;
+        circle.Sprites.Add(arrow);
         scope.Complete(run.SceneContainer);
 
         circle.Show();

@@ -59,10 +59,10 @@ public sealed class DialogRig : IDisposable
     {
         var screen = root.AddComponent<PopupDialog>();
         var window = root.AddChild("Window");
-        screen._window = window.Transform;
+        screen.Window = window.Transform;
         var close = window.AddChild("TestDialogClose", new Vector3(4f, 2.5f, -1f));
-        screen._closeButton = close.Transform;
-        screen._closeButtonShowTime = closeDelay;
+        screen.CloseButton = close.Transform;
+        screen.CloseButtonShowTime = closeDelay;
         var ok = window.AddChild(OkName, new Vector3(0f, -1f, -1f));
         ok.AddComponent<BoxCollider>().Size = new Vector2(2f, 2f);
         ok.AddComponent<TouchItem>();

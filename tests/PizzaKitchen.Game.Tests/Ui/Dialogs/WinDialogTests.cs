@@ -23,11 +23,11 @@ public class WinDialogTests
         int fanfare = run.RunUntil(() => sounds.IsPlayed(PopupWin.WinSfxKey), seconds: 2f);
         var win = (PopupWin)popups.Popups[^1];
         Assert.InRange(fanfare, GameTime.SecondsToTicks(PopupWin.FanfareDelay) - 1, GameTime.SecondsToTicks(PopupWin.FanfareDelay) + 2);
-        Assert.True(win._titleAppearFx!.IsEmitting);
+        Assert.True(win.TitleAppearFx!.IsEmitting);
         run.StepSeconds(PopupWin.SparkleTime - 0.05f);
-        Assert.True(win._titleAppearFx.IsEmitting);
+        Assert.True(win.TitleAppearFx.IsEmitting);
         run.StepSeconds(0.1f);
-        Assert.False(win._titleAppearFx.IsEmitting);
+        Assert.False(win.TitleAppearFx.IsEmitting);
         Assert.True(run.Host.Frame > opened);
     }
 }

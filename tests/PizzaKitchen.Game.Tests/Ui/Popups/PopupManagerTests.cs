@@ -180,7 +180,7 @@ public class PopupManagerTests
     {
         using var rig = new PizzaKitchen.Tests.Shared.GameRig(nameof(LevelId.MainMenu), beforeStart: world =>
             world.Templates.Register(PopupTemplates.InternetUnavailable, new Template("Args", root =>
-                root.AddComponent<ArgsWindow>()._window = root.AddChild("Window").Transform)));
+                root.AddComponent<ArgsWindow>().Window = root.AddChild("Window").Transform)));
         var manager = rig.App.Container.Resolve<PopupManager>();
         manager.ShowPopup(A, null, args);
         Assert.Equal(expected, ((ArgsWindow)manager.Popups[^1]).Text);

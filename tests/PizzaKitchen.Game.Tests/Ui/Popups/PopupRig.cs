@@ -69,20 +69,20 @@ public sealed class PopupRig : IDisposable
     {
         var screen = root.AddComponent<PopupScreenWindow>();
         var window = root.AddChild("Window");
-        screen._window = window.Transform;
+        screen.Window = window.Transform;
         AddButton(window);
         var close = window.AddChild(CloseName, new Vector3(3f, 2f, 0f));
-        screen._closeButton = close.Transform;
-        screen._closeButtonShowTime = CloseDelay;
-        screen._closeButtonAutoShow = CloseAutoShow;
+        screen.CloseButton = close.Transform;
+        screen.CloseButtonShowTime = CloseDelay;
+        screen.CloseButtonAutoShow = CloseAutoShow;
     }
 
     private void Fullscreen(GameObject root)
     {
         var screen = root.AddComponent<PopupScreenFullscreen>();
-        screen._settings._popupType = PopupType.fullscreen;
+        screen.Settings.PopupType = PopupType.fullscreen;
         var panel = root.AddChild("Panel");
-        screen._elems.Add(panel.Transform);
+        screen.Elems.Add(panel.Transform);
         AddButton(panel);
     }
 

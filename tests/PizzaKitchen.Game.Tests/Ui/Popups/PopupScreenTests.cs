@@ -79,8 +79,8 @@ public class PopupScreenTests
         typeof(DeviceInfo).GetProperty(nameof(DeviceInfo.DeviceAspectRatio))!.SetValue(info, ratio);
         rig.Manager.ShowPopup(A);
         var settings = rig.Top.Settings;
-        settings._cameraFit = CameraFitMode.FitWidth;
-        settings._cameraFit2x1 = CameraFitMode.FitVisible;
+        settings.CameraFit = CameraFitMode.FitWidth;
+        settings.CameraFit2x1 = CameraFitMode.FitVisible;
         rig.Run.StepSeconds(0.3f);
         rig.Manager.ShowPopup(B);
         rig.Run.StepSeconds(0.5f);

@@ -184,7 +184,7 @@ public class StockPopupTests
         var manager = Open(rig, PopupId.Settings);
         var settings = (PopupSettings)manager.Popups[^1];
         Assert.True(settings.IsAvailableToClose);
-        Assert.Equal(settings._topBorder.Position.Y - settings._lowerBorder.Position.Y + PopupSettings.AuthorsBgMargin, settings._authorsBg.Size.Y, 0.01f);
+        Assert.Equal(settings.TopBorder.Position.Y - settings.LowerBorder.Position.Y + PopupSettings.AuthorsBgMargin, settings.AuthorsBg.Size.Y, 0.01f);
         Assert.Contains("Pizza Kitchen", InPopup(manager, "AuthorsList").GetComponent<Engine.Text.TextLabel>()!.Text);
 
         rig.Host.Tap(OnScreen(manager, InPopup(manager, PopupSettingsTemplate.MusicName)));
@@ -222,9 +222,9 @@ public class StockPopupTests
             {
                 var popup = root.AddComponent<FakeAdsPopup>();
                 popup.Available = available;
-                popup._window = root.AddChild("Window").Transform;
-                popup._closeButton = root.Transform.Children[0].GameObject.AddChild("Close").Transform;
-                popup._closeButtonShowTime = closeDelay;
+                popup.Window = root.AddChild("Window").Transform;
+                popup.CloseButton = root.Transform.Children[0].GameObject.AddChild("Close").Transform;
+                popup.CloseButtonShowTime = closeDelay;
             })));
         var manager = rig.App.Container.Resolve<PopupManager>();
         int closes = 0;

@@ -33,7 +33,7 @@ public class DeviceInfo : ITickable, IDisposable
     // The desktop window is always wider than tall.
     private const ScreenOrientation DesktopOrientation = ScreenOrientation.LandscapeLeft;
 
-    private static readonly (DeviceAspectRatio Member, float Ratio)[] _aspectRatios =
+    private static readonly (DeviceAspectRatio Member, float Ratio)[] AspectRatios =
     [
         (DeviceAspectRatio.ratio_4x3, 4f / 3f),
         (DeviceAspectRatio.ratio_3x2, 1.5f),
@@ -121,7 +121,7 @@ public class DeviceInfo : ITickable, IDisposable
     {
         var best = DeviceAspectRatio.none;
         float bestDistance = float.PositiveInfinity;
-        foreach (var (member, value) in _aspectRatios)
+        foreach (var (member, value) in AspectRatios)
         {
             float distance = MathF.Abs(ratio - value);
             if (distance < bestDistance)
@@ -136,7 +136,7 @@ public class DeviceInfo : ITickable, IDisposable
     /// <summary>The ratio a member stands for; 0 for <see cref="DeviceAspectRatio.none"/>.</summary>
     public static float GetAspectRatioValue(DeviceAspectRatio member)
     {
-        foreach (var (m, value) in _aspectRatios)
+        foreach (var (m, value) in AspectRatios)
             if (m == member) return value;
         return 0f;
     }

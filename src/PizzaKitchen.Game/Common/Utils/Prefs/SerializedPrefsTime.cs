@@ -11,27 +11,27 @@ namespace PizzaKitchen.Game.Common.Utils.Prefs;
 public sealed class SerializedPrefsTime(PreferencesStore store, string prefsName, DateTime defaultValue)
     : SerializedPrefsValue<DateTime>(store, prefsName, defaultValue)
 {
-    private const string _timeFormatter = "yyyy.MM.dd hh.mm.ss tt zzz";
-    private static readonly CultureInfo _provider = CultureInfo.InvariantCulture;
+    private const string TimeFormatter = "yyyy.MM.dd hh.mm.ss tt zzz";
+    private static readonly CultureInfo Provider = CultureInfo.InvariantCulture;
 
-    public const string TimeFormat = _timeFormatter;
+    public const string TimeFormat = TimeFormatter;
 
     public override DateTime GetValue()
     {
-        var text = _store.GetString(_prefsName, "");
+        var text = Store.GetString(PrefsName, "");
         if (TryParse(text, out var value)) return value;
         // Absent or unreadable: the default as it would come back after a write.
-        return TryParse(Format(_defaultValue), out var normalized) ? normalized : _defaultValue;
+        return TryParse(Format(DefaultValue), out var normalized) ? normalized : DefaultValue;
     }
 
-    public override void SetValue(DateTime value) => _store.SetString(_prefsName, Format(value));
+    public override void SetValue(DateTime value) => Store.SetString(PrefsName, Format(value));
 
     // Always written as local time with the device's offset, so every stored text looks alike; a
     // UTC value stays the same instant.
     public static string Format(DateTime value)
     {
         var local = value.Kind == DateTimeKind.Utc ? value.ToLocalTime() : value;
-        return local.ToString(_timeFormatter, _provider);
+        return local.ToString(TimeFormatter, Provider);
     }
 
     /// <summary>Reads text in <see cref="TimeFormat"/> as local time; false for anything else.</summary>
@@ -40,6 +40,6 @@ public sealed class SerializedPrefsTime(PreferencesStore store, string prefsName
         value = default;
         if (string.IsNullOrEmpty(text)) return false;
         // Without AdjustToUniversal the offset is applied and the result is local time.
-        return DateTime.TryParseExact(text, _timeFormatter, _provider, DateTimeStyles.None, out value);
+        return DateTime.TryParseExact(text, TimeFormatter, Provider, DateTimeStyles.None, out value);
     }
 }

@@ -8,21 +8,19 @@ namespace PizzaKitchen.Game.Common.Utils.Prefs;
 /// </summary>
 public abstract class SerializedPrefsValue<T>
 {
-    protected readonly PreferencesStore _store;
-    protected readonly string _prefsName;
-    protected readonly T _defaultValue;
+    protected readonly PreferencesStore Store;
 
     protected SerializedPrefsValue(PreferencesStore store, string prefsName, T defaultValue)
     {
         ArgumentNullException.ThrowIfNull(store);
         ArgumentNullException.ThrowIfNull(prefsName);
-        _store = store;
-        _prefsName = prefsName;
-        _defaultValue = defaultValue;
+        Store = store;
+        PrefsName = prefsName;
+        DefaultValue = defaultValue;
     }
 
-    public string PrefsName => _prefsName;
-    public T DefaultValue => _defaultValue;
+    public string PrefsName { get; }
+    public T DefaultValue { get; }
 
     public T Value
     {
@@ -38,28 +36,28 @@ public abstract class SerializedPrefsValue<T>
 public sealed class SerializedPrefsBool(PreferencesStore store, string prefsName, bool defaultValue)
     : SerializedPrefsValue<bool>(store, prefsName, defaultValue)
 {
-    public override bool GetValue() => _store.GetInt(_prefsName, _defaultValue ? 1 : 0) != 0;
-    public override void SetValue(bool value) => _store.SetInt(_prefsName, value ? 1 : 0);
+    public override bool GetValue() => Store.GetInt(PrefsName, DefaultValue ? 1 : 0) != 0;
+    public override void SetValue(bool value) => Store.SetInt(PrefsName, value ? 1 : 0);
 }
 
 public sealed class SerializedPrefsInt(PreferencesStore store, string prefsName, int defaultValue)
     : SerializedPrefsValue<int>(store, prefsName, defaultValue)
 {
-    public override int GetValue() => _store.GetInt(_prefsName, _defaultValue);
-    public override void SetValue(int value) => _store.SetInt(_prefsName, value);
+    public override int GetValue() => Store.GetInt(PrefsName, DefaultValue);
+    public override void SetValue(int value) => Store.SetInt(PrefsName, value);
 }
 
 public sealed class SerializedPrefsFloat(PreferencesStore store, string prefsName, float defaultValue)
     : SerializedPrefsValue<float>(store, prefsName, defaultValue)
 {
-    public override float GetValue() => _store.GetFloat(_prefsName, _defaultValue);
-    public override void SetValue(float value) => _store.SetFloat(_prefsName, value);
+    public override float GetValue() => Store.GetFloat(PrefsName, DefaultValue);
+    public override void SetValue(float value) => Store.SetFloat(PrefsName, value);
 }
 
 /// <summary>A null default reads as empty text; writing null stores empty text, as the store does.</summary>
 public sealed class SerializedPrefsString(PreferencesStore store, string prefsName, string defaultValue)
     : SerializedPrefsValue<string>(store, prefsName, defaultValue ?? "")
 {
-    public override string GetValue() => _store.GetString(_prefsName, _defaultValue);
-    public override void SetValue(string value) => _store.SetString(_prefsName, value);
+    public override string GetValue() => Store.GetString(PrefsName, DefaultValue);
+    public override void SetValue(string value) => Store.SetString(PrefsName, value);
 }

@@ -59,7 +59,7 @@ public sealed class BubbleDragAndDropDemoScene : SceneBuilder
         BuildFrame(root, parts.Camera, parts.UiRoot, SpriteNames.Kitchen.Background);
 
         var executor = root.Add("WrongDrag").AddComponent<DranAndDropFromBubbleWrongDragExecutor>();
-        executor._wrongParticles = new Template("WrongPuff", go => Particles(go, 16, 1.5f, 0.3f, Puff, PuffEnd));
+        executor.WrongParticles = new Template("WrongPuff", go => Particles(go, 16, 1.5f, 0.3f, Puff, PuffEnd));
         var installer = root.Add("WrongDragInstaller").AddComponent<DranAndDropFromBubbleWrongDragExecutorInstaller>();
         installer.Executor = executor;
 
@@ -67,15 +67,15 @@ public sealed class BubbleDragAndDropDemoScene : SceneBuilder
         var bubble = bubbleObject.AddComponent<BubbleController>();
         var art = bubbleObject.AddChild("Art");
         Picture(art.AddChild("Picture", BubbleArtOffset), SpriteNames.Games.SpeechBubble, BubbleSize);
-        bubble._bubble = art.Transform;
-        bubble._previewWP = art.AddChild("PreviewPoint", PreviewOffset).Transform;
+        bubble.Bubble = art.Transform;
+        bubble.PreviewWP = art.AddChild("PreviewPoint", PreviewOffset).Transform;
 
         var game = root.Add("BubbleGame").AddComponent<BubbleDragAndDropGameController>();
-        game._bubbleController = bubble;
+        game.BubbleController = bubble;
 
         var controller = parts.Controller.GameObject.AddComponent<BubbleDragAndDropSceneController>();
-        controller._gameController = game;
-        for (int i = 0; i < SlotPositions.Length; i++) controller._targets.Add(Slot(root, i));
+        controller.GameController = game;
+        for (int i = 0; i < SlotPositions.Length; i++) controller.Targets.Add(Slot(root, i));
 
         var presets = root.Add("Presets");
         foreach (bool preview in new[] { true, false })
@@ -91,9 +91,9 @@ public sealed class BubbleDragAndDropDemoScene : SceneBuilder
             for (int id = 0; id < FruitKinds.Length; id++)
             {
                 int itemId = id;
-                preset._items.Add(new Template($"{preset.Name}Item{id}", go => Item(go, itemId, preview, outline, back, hide)));
+                preset.Items.Add(new Template($"{preset.Name}Item{id}", go => Item(go, itemId, preview, outline, back, hide)));
             }
-            controller._presets.Add(preset);
+            controller.Presets.Add(preset);
         }
 
         BuildPanel(parts.UiRoot.GameObject);
@@ -103,12 +103,12 @@ public sealed class BubbleDragAndDropDemoScene : SceneBuilder
     {
         var go = root.Add(SlotPrefix + id, SlotPositions[id]);
         var slot = go.AddComponent<BubbleDragAndDropTargetSample>();
-        slot._id = id;
-        slot._collider = go.AddComponent<BoxCollider>();
-        slot._collider.Size = SlotSize;
+        slot.Id = id;
+        slot.Collider = go.AddComponent<BoxCollider>();
+        slot.Collider.Size = SlotSize;
         Picture(go.AddChild("Base", new Vector3(0f, 0f, 0.3f)), SpriteNames.Games.Match2Tile, SlotSize);
-        slot._outlineWP = go.AddChild("OutlinePoint", new Vector3(0f, 0f, -0.05f)).Transform;
-        slot._rightPlaceFX = Particles(go.AddChild("Sparkles"), 20, 3f, 0.6f, Sparkle, SparkleEnd);
+        slot.OutlineWP = go.AddChild("OutlinePoint", new Vector3(0f, 0f, -0.05f)).Transform;
+        slot.RightPlaceFX = Particles(go.AddChild("Sparkles"), 20, 3f, 0.6f, Sparkle, SparkleEnd);
         return slot;
     }
 
@@ -123,22 +123,22 @@ public sealed class BubbleDragAndDropDemoScene : SceneBuilder
         {
             case (true, true):
                 var s1 = root.AddComponent<BubbleDragAndDropItemSample>();
-                (s1.id, s1._preview, s1._outline) = (id, previewT, outlineC);
+                (s1.SlotId, s1.PreviewObject, s1.OutlineObject) = (id, previewT, outlineC);
                 item = s1;
                 break;
             case (false, true):
                 var s2 = root.AddComponent<BubbleDragAndDropItemSample2>();
-                (s2.id, s2._outline) = (id, outlineC);
+                (s2.SlotId, s2.OutlineObject) = (id, outlineC);
                 item = s2;
                 break;
             case (true, false):
                 var s3 = root.AddComponent<BubbleDragAndDropItemSample3>();
-                (s3.id, s3._preview) = (id, previewT);
+                (s3.SlotId, s3.PreviewObject) = (id, previewT);
                 item = s3;
                 break;
             default:
                 var s4 = root.AddComponent<BubbleDragAndDropItemSample4>();
-                s4.id = id;
+                s4.SlotId = id;
                 item = s4;
                 break;
         }
@@ -150,11 +150,11 @@ public sealed class BubbleDragAndDropDemoScene : SceneBuilder
         var decor = Picture(visible.AddChild("Decor", DecorOffset), SpriteNames.Ui.Star, DecorSize);
         decor.SortingOrder = 6;
         decor.Color = decor.Color.WithAlpha(0f);
-        item._item = visible.Transform;
-        item._decor.Add(decor);
-        item._fingerOffset = FingerOffset;
-        item._returnToBubble = back;
-        item._hideBubbleAtDrag = hide;
+        item.Item = visible.Transform;
+        item.Decor.Add(decor);
+        item.FingerOffset = FingerOffset;
+        item.ReturnToBubble = back;
+        item.HideBubbleAtDrag = hide;
     }
 
     private static Transform PreviewPicture(GameObject root, string sprite)
@@ -175,7 +175,7 @@ public sealed class BubbleDragAndDropDemoScene : SceneBuilder
         var indicator = go.AddChild("Indicator", IndicatorOffset);
         Picture(indicator.AddChild("Picture"), SpriteNames.Ui.Star, IndicatorSize).SortingOrder = 3;
         indicator.SetActive(false);
-        outline._indicator = indicator.Transform;
+        outline.Indicator = indicator.Transform;
         return outline;
     }
 
@@ -189,15 +189,15 @@ public sealed class BubbleDragAndDropDemoScene : SceneBuilder
         {
             var at = new Vector3(ToggleLeft + i * ToggleSpacing, ToggleY, -1f);
             var toggle = Button<BubbleDragAndDropToggle>(panel, ToggleNames[i], at, null, ToggleSize);
-            toggle._on = toggle.GameObject.AddChild("On");
-            Picture(toggle._on, SpriteNames.Ui.ButtonOk, ToggleSize);
-            toggle._off = toggle.GameObject.AddChild("Off");
-            Picture(toggle._off, SpriteNames.Ui.ButtonClose, ToggleSize);
+            toggle.On = toggle.GameObject.AddChild("On");
+            Picture(toggle.On, SpriteNames.Ui.ButtonOk, ToggleSize);
+            toggle.Off = toggle.GameObject.AddChild("Off");
+            Picture(toggle.Off, SpriteNames.Ui.ButtonClose, ToggleSize);
             Label(toggle.GameObject, "Label", new Vector3(0f, LabelDrop, -0.1f), ToggleLabels[i], LabelFontSize, LabelRect, LabelColor);
             toggle.GameObject.SetLayerRecursively(ui.Layer);
             toggles[i] = toggle;
         }
-        (settings._previewSettings, settings._outlineSettings, settings._returnSettings, settings._hideSettings, settings._allOutlineSettings) =
+        (settings.PreviewSettings, settings.OutlineSettings, settings.ReturnSettings, settings.HideSettings, settings.AllOutlineSettings) =
             (toggles[0], toggles[1], toggles[2], toggles[3], toggles[4]);
         var reload = Button<BubbleDragAndDropReloadButton>(ui, ReloadName, ReloadPosition, SpriteNames.Ui.ButtonRound, ReloadSize);
         Label(reload.GameObject, "Label", new Vector3(0f, LabelDrop + 0.1f, -0.1f), "Reload", LabelFontSize, LabelRect, LabelColor);

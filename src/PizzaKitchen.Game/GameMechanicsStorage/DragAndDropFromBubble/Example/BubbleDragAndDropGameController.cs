@@ -12,8 +12,8 @@ public class BubbleDragAndDropGameController : Component
     [Inject] private DiContainer _container = null!;
 
     // Scene data.
-    internal BubbleController _bubbleController = null!;
-    internal bool _plaseAllOutlines;
+    internal BubbleController BubbleController = null!;
+    internal bool PlaseAllOutlines;
 
     private IReadOnlyList<Template> _items = [];
     private IReadOnlyList<BubbleDragAndDropTarget> _targets = [];
@@ -23,18 +23,18 @@ public class BubbleDragAndDropGameController : Component
     public event Action OnItemPlaced = delegate { };
 
     public BubbleDragAndDropBaseItem? LastInstalledItem { get; private set; }
-    public BubbleController Bubble => _bubbleController;
+    public BubbleController Bubble => BubbleController;
 
     public void Initialize(IReadOnlyList<Template> items, IReadOnlyList<BubbleDragAndDropTarget> targets, bool plaseAllOutlines)
     {
         _items = items;
         _targets = targets;
-        _plaseAllOutlines = plaseAllOutlines;
+        PlaseAllOutlines = plaseAllOutlines;
     }
 
     public virtual void StartGameplay()
     {
-        if (_plaseAllOutlines) PlaceAllPreviews();
+        if (PlaseAllOutlines) PlaceAllPreviews();
         PlaceNewItem();
     }
 
@@ -74,15 +74,15 @@ public class BubbleDragAndDropGameController : Component
         }
         var item = Create(template);
         LastInstalledItem = item;
-        item.Initialize(_bubbleController);
+        item.Initialize(BubbleController);
         var outline = item.Outline;
-        if (!(_plaseAllOutlines && outline != null)) target.Initialize(outline, () => PlaceNewItemWithDelay(NextItemDelay));
+        if (!(PlaseAllOutlines && outline != null)) target.Initialize(outline, () => PlaceNewItemWithDelay(NextItemDelay));
         else outline.GameObject.SetActive(false);
 
-        if (_bubbleController.IsShowing)
+        if (BubbleController.IsShowing)
         {
             item.GameObject.SetActive(false);
-            _bubbleController.HideBubble(() =>
+            BubbleController.HideBubble(() =>
             {
                 item.GameObject.SetActive(true);
                 Offer(item, target);
@@ -94,13 +94,13 @@ public class BubbleDragAndDropGameController : Component
     private void Offer(BubbleDragAndDropBaseItem item, BubbleDragAndDropTarget target)
     {
         item.DragEnabled = false;
-        _bubbleController.Initialize(item, item.Preview);
-        if (_plaseAllOutlines)
+        BubbleController.Initialize(item, item.Preview);
+        if (PlaseAllOutlines)
         {
             target.EnableIndicator();
-            _bubbleController.ShowBubble(BubbleShowDelay, () => item.DragEnabled = true);
+            BubbleController.ShowBubble(BubbleShowDelay, () => item.DragEnabled = true);
         }
-        else target.ShowPreview(() => _bubbleController.ShowBubble(BubbleShowDelay, () => item.DragEnabled = true));
+        else target.ShowPreview(() => BubbleController.ShowBubble(BubbleShowDelay, () => item.DragEnabled = true));
     }
 
     private Template? TemplateFor(BubbleDragAndDropTarget target) => _items.FirstOrDefault(t => target.Compare(Facts(t).Id));

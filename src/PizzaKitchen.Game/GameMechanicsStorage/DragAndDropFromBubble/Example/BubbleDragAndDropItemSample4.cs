@@ -1,12 +1,12 @@
 namespace PizzaKitchen.Game.GameMechanicsStorage.DragAndDropFromBubble.Example;
 
-/// <summary>A demonstration item with neither preview nor outline: its slot is the one of the same id.</summary>
+/// <summary>A demonstration item with neither preview nor outline: its slot is the one of the same SlotId.</summary>
 public sealed class BubbleDragAndDropItemSample4 : BubbleDragAndDropItem
 {
     // Scene data.
-    internal int id;
+    internal int SlotId;
 
-    protected override int _id => id;
+    protected override int _id => SlotId;
 
     protected override void OnTargetPlace(BubbleDragAndDropTarget target) => target.PlaceItem(this);
 

@@ -10,25 +10,25 @@ public sealed class BubbleDragAndDropSceneController : AbstractGameController
     public static readonly Color CompletedColor = new(0f, 0.8f, 0f);
 
     // Scene data.
-    internal BubbleDragAndDropGameController _gameController = null!;
-    internal readonly List<DragAndDropPreset> _presets = new();
-    internal readonly List<BubbleDragAndDropTarget> _targets = new();
+    internal BubbleDragAndDropGameController GameController = null!;
+    internal readonly List<DragAndDropPreset> Presets = new();
+    internal readonly List<BubbleDragAndDropTarget> Targets = new();
 
     public DragAndDropPreset? PlayedPreset { get; private set; }
     public bool IsCompleted { get; private set; }
 
     protected override void StartGame()
     {
-        var preset = _presets.FirstOrDefault(p => p.IsOn);
+        var preset = Presets.FirstOrDefault(p => p.IsOn);
         if (preset == null)
         {
             World.Log.Info($"{Name}: no preset matches the settings; the first one is played.");
-            preset = _presets[0];
+            preset = Presets[0];
         }
         PlayedPreset = preset;
-        _gameController.Initialize(preset._items, _targets, BubbleDragAndDropSettings.AllOutlines);
-        _gameController.OnCompleteGameplay += CompleteGameplayHandler;
-        _gameController.StartGameplay();
+        GameController.Initialize(preset.Items, Targets, BubbleDragAndDropSettings.AllOutlines);
+        GameController.OnCompleteGameplay += CompleteGameplayHandler;
+        GameController.StartGameplay();
     }
 
     private void CompleteGameplayHandler()

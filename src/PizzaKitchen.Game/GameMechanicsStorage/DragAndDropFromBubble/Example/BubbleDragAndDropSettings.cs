@@ -15,27 +15,27 @@ public sealed class BubbleDragAndDropSettings : Component
     public static bool AllOutlines;
 
     // Scene data.
-    internal BubbleDragAndDropToggle _previewSettings = null!;
-    internal BubbleDragAndDropToggle _outlineSettings = null!;
-    internal BubbleDragAndDropToggle _returnSettings = null!;
-    internal BubbleDragAndDropToggle _hideSettings = null!;
-    internal BubbleDragAndDropToggle _allOutlineSettings = null!;
+    internal BubbleDragAndDropToggle PreviewSettings = null!;
+    internal BubbleDragAndDropToggle OutlineSettings = null!;
+    internal BubbleDragAndDropToggle ReturnSettings = null!;
+    internal BubbleDragAndDropToggle HideSettings = null!;
+    internal BubbleDragAndDropToggle AllOutlineSettings = null!;
 
     protected override void Start()
     {
-        _previewSettings.IsOn = Preview;
-        _outlineSettings.IsOn = Outline;
-        _returnSettings.IsOn = ReturnToBubble;
-        _hideSettings.IsOn = HideBubble;
-        _allOutlineSettings.IsOn = AllOutlines;
+        PreviewSettings.IsOn = Preview;
+        OutlineSettings.IsOn = Outline;
+        ReturnSettings.IsOn = ReturnToBubble;
+        HideSettings.IsOn = HideBubble;
+        AllOutlineSettings.IsOn = AllOutlines;
     }
 
     protected override void OnDisable()
     {
-        Preview = _previewSettings.IsOn;
-        Outline = _outlineSettings.IsOn;
-        ReturnToBubble = _returnSettings.IsOn;
-        HideBubble = _hideSettings.IsOn;
-        AllOutlines = _allOutlineSettings.IsOn;
+        Preview = PreviewSettings.IsOn;
+        Outline = OutlineSettings.IsOn;
+        ReturnToBubble = ReturnSettings.IsOn;
+        HideBubble = HideSettings.IsOn;
+        AllOutlines = AllOutlineSettings.IsOn;
     }
 }

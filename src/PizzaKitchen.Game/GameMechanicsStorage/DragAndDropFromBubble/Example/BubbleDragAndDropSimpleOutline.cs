@@ -6,7 +6,7 @@ namespace PizzaKitchen.Game.GameMechanicsStorage.DragAndDropFromBubble.Example;
 public sealed class BubbleDragAndDropSimpleOutline : BubbleDragAndDropBaseOutline
 {
     // Scene data.
-    internal Transform _indicator = null!;
+    internal Transform Indicator = null!;
 
-    public override void EnableIndicator() => _indicator.GameObject.SetActive(true);
+    public override void EnableIndicator() => Indicator.GameObject.SetActive(true);
 }

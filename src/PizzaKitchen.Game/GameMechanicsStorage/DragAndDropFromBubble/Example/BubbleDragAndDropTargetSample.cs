@@ -4,9 +4,9 @@ namespace PizzaKitchen.Game.GameMechanicsStorage.DragAndDropFromBubble.Example;
 public sealed class BubbleDragAndDropTargetSample : BubbleDragAndDropTarget
 {
     // Scene data.
-    internal int _id;
+    internal int Id;
 
-    public int SlotId => _id;
+    public int SlotId => Id;
 
-    public override bool Compare(int id) => id == _id;
+    public override bool Compare(int id) => id == Id;
 }

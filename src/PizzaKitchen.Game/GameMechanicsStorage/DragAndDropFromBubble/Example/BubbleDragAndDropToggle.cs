@@ -7,8 +7,8 @@ namespace PizzaKitchen.Game.GameMechanicsStorage.DragAndDropFromBubble.Example;
 public sealed class BubbleDragAndDropToggle : AbstractButton
 {
     // Scene data.
-    internal GameObject _on = null!;
-    internal GameObject _off = null!;
+    internal GameObject On = null!;
+    internal GameObject Off = null!;
 
     private bool _isOn;
 
@@ -18,8 +18,8 @@ public sealed class BubbleDragAndDropToggle : AbstractButton
         set
         {
             _isOn = value;
-            _on.SetActive(value);
-            _off.SetActive(!value);
+            On.SetActive(value);
+            Off.SetActive(!value);
         }
     }
 

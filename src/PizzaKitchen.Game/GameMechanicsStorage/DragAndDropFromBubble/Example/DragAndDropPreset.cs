@@ -11,9 +11,8 @@ public sealed class DragAndDropPreset : Component
     public bool HideBubble { get; internal set; } = true;
 
     // Scene data: the item templates.
-    internal readonly List<Template> _items = new();
+    public List<Template> Items { get; } = new();
 
-    public IReadOnlyList<Template> Items => _items;
 
     public bool IsOn =>
         Preview == BubbleDragAndDropSettings.Preview && Outline == BubbleDragAndDropSettings.Outline &&

@@ -6,7 +6,7 @@ namespace PizzaKitchen.Game.Gameplay.Core.Characters;
 /// <summary>Switches a character's skinned sprites off and on again; nothing calls it, and its list starts empty.</summary>
 public sealed class AnimWeightBreaker : Component
 {
-    internal List<SpriteSkin> _spriteSkins = new();
+    internal List<SpriteSkin> SpriteSkins = new();
     private bool _weightsEnabled = true;
 
     /// <summary>Read by nothing; kept with the component.</summary>
@@ -16,7 +16,7 @@ public sealed class AnimWeightBreaker : Component
 
     public void EnableWeights()
     {
-        foreach (var skin in _spriteSkins)
+        foreach (var skin in SpriteSkins)
         {
             skin.Enabled = true;
             skin.Transform.SetParent(Transform);
@@ -26,7 +26,7 @@ public sealed class AnimWeightBreaker : Component
 
     public void DisableWeights()
     {
-        foreach (var skin in _spriteSkins) skin.Enabled = false;
+        foreach (var skin in SpriteSkins) skin.Enabled = false;
         _weightsEnabled = false;
     }
 }

@@ -61,8 +61,8 @@ public static class CharacterRig
         var animator = root.AddComponent<AnimationPlayer>();
         animator.Controller = controller;
         var voice = root.AddComponent<CharacterVoice>();
-        foreach (var key in voiceKeys) voice._voiceKeys.Add(key);
-        voice._animators.Add(animator);
+        foreach (var key in voiceKeys) voice.VoiceKeys.Add(key);
+        voice.Animators.Add(animator);
         return new Parts(animator, voice, body.Transform, picture, hand, sparkles);
     }
 

@@ -55,10 +55,10 @@ public static class CharacterTemplates
     {
         var parts = CharacterRig.Build(root, sprite, CharacterAnimations.Friend(name, tempo), voices);
         var friend = root.AddComponent<DeviceFriend>();
-        friend._animators.Add(parts.Animator);
-        friend._spriteSkins.Add(parts.Hand);
+        friend.Animators.Add(parts.Animator);
+        friend.SpriteSkins.Add(parts.Hand);
         // Sparkles show only while the friend moves; a frozen card shows the plain friend.
-        friend._disabledObjectsOnSelected.AddRange(parts.Sparkles);
+        friend.DisabledObjectsOnSelected.AddRange(parts.Sparkles);
     }
 
     private static void BuildZurla(GameObject root)
@@ -66,7 +66,7 @@ public static class CharacterTemplates
         // Her right hand holds the spoon and her bubble is on that side: she waves with the other.
         var parts = CharacterRig.Build(root, SpriteNames.Characters.Zurla, CharacterAnimations.Heroine("Zurla"), GreetingVoices, handOnLeft: true);
         var zurla = root.AddComponent<ZurlaCharacter>();
-        zurla._animator = parts.Animator;
+        zurla.Animator = parts.Animator;
 
         var bubble = root.AddChild("Bubble", BubblePosition);
         var panel = bubble.AddComponent<SpriteRenderer>();
@@ -75,8 +75,8 @@ public static class CharacterTemplates
         panel.Size = BubbleSize;
         var label = bubble.AddChild("Text", new Vector3(0f, 0f, -0.05f)).AddCenteredLabel("", BubbleFontSize, BubbleTextRect, BubbleTextColor);
         label.WordWrap = true;
-        zurla._saydText = label;
-        zurla._bubble = bubble;
+        zurla.SaydText = label;
+        zurla.BubbleObject = bubble;
 
         var puff = root.AddChild("Puff", new Vector3(0f, CharacterRig.BodyHeight / 2f, -0.4f)).AddComponent<ParticleEmitter>();
         puff.SetOneShotBurst(PuffCount, duration: 0.6f);
@@ -89,6 +89,6 @@ public static class CharacterTemplates
         puff.EndSize = 0.1f;
         puff.StartColor = PuffColor;
         puff.EndColor = PuffColor.WithAlpha(0f);
-        zurla._puffParticle = puff;
+        zurla.PuffParticle = puff;
     }
 }

@@ -16,18 +16,17 @@ public sealed class CharacterVoice : Component
     [Inject] private VoiceManager _voiceManager = null!;
 
     /// <summary>The character's own voice keys (scene data).</summary>
-    internal HashSet<string> _voiceKeys = new(StringComparer.Ordinal);
+    public HashSet<string> VoiceKeys { get; } = new(StringComparer.Ordinal);
     /// <summary>The animators that show the talking (scene data).</summary>
-    internal List<AnimationPlayer> _animators = new();
+    internal List<AnimationPlayer> Animators = new();
     private bool _talking;
 
     public bool IsTalking => _talking;
-    public IReadOnlyCollection<string> VoiceKeys => _voiceKeys;
 
     /// <summary>Plays one of the character's lines (or any key, which then counts as its own while it plays).</summary>
     public void Speak(string key, Action? callback = null, int priority = VoiceManager.DefaultPriority)
     {
-        _voiceKeys.Add(key);
+        VoiceKeys.Add(key);
         _voiceManager.PlayVoice(key, callback: callback, priority: priority);
         Refresh();
     }
@@ -38,12 +37,12 @@ public sealed class CharacterVoice : Component
     /// <summary>A hidden character stops talking.</summary>
     protected override void OnDisable() => SetTalking(false);
 
-    private void Refresh() => SetTalking(_voiceManager.CurrentVoice is { } voice && _voiceKeys.Contains(voice.Key));
+    private void Refresh() => SetTalking(_voiceManager.CurrentVoice is { } voice && VoiceKeys.Contains(voice.Key));
 
     private void SetTalking(bool talking)
     {
         if (_talking == talking) return;
         _talking = talking;
-        foreach (var animator in _animators) animator.SetBool(TalkParameter, talking);
+        foreach (var animator in Animators) animator.SetBool(TalkParameter, talking);
     }
 }

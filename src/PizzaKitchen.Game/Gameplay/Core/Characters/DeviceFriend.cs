@@ -14,42 +14,41 @@ public sealed class DeviceFriend : Component
     public const float EmergencyMaxTimeAnimation = 6f;
 
     /// <summary>The model's animators; the first is the one tested for rest (scene data).</summary>
-    internal List<AnimationPlayer> _animators = new();
-    internal List<SpriteSkin> _spriteSkins = new();
-    internal List<GameObject> _enabledObjetsOnSelected = new();
-    internal List<GameObject> _disabledObjectsOnSelected = new();
+    public List<AnimationPlayer> Animators { get; } = new();
+    internal List<SpriteSkin> SpriteSkins = new();
+    internal List<GameObject> EnabledObjetsOnSelected = new();
+    internal List<GameObject> DisabledObjectsOnSelected = new();
     private float _emergencyAnimationBreakTime;
 
-    public IReadOnlyList<AnimationPlayer> Animators => _animators;
 
     /// <summary>Freezes the model.</summary>
     public void Pause()
     {
-        foreach (var animator in _animators)
+        foreach (var animator in Animators)
         {
             animator.Enabled = false;
             animator.Speed = 0f;
         }
-        foreach (var skin in _spriteSkins) skin.Enabled = false;
-        foreach (var go in _enabledObjetsOnSelected) go.SetActive(true);
-        foreach (var go in _disabledObjectsOnSelected) go.SetActive(false);
+        foreach (var skin in SpriteSkins) skin.Enabled = false;
+        foreach (var go in EnabledObjetsOnSelected) go.SetActive(true);
+        foreach (var go in DisabledObjectsOnSelected) go.SetActive(false);
     }
 
     /// <summary>Lets the model move again.</summary>
     public void Play()
     {
-        foreach (var animator in _animators)
+        foreach (var animator in Animators)
         {
             animator.Speed = 1f;
             animator.Enabled = true;
         }
-        foreach (var skin in _spriteSkins) skin.Enabled = true;
-        foreach (var go in _disabledObjectsOnSelected) go.SetActive(true);
+        foreach (var skin in SpriteSkins) skin.Enabled = true;
+        foreach (var go in DisabledObjectsOnSelected) go.SetActive(true);
     }
 
     public void Happy(bool state)
     {
-        foreach (var animator in _animators) animator.SetBool(AnimatorConsts.Happy, state);
+        foreach (var animator in Animators) animator.SetBool(AnimatorConsts.Happy, state);
     }
 
     /// <summary>Happy for 2 s, then calls back once the model is at rest again (at most 6 s later).</summary>
@@ -62,22 +61,22 @@ public sealed class DeviceFriend : Component
 
     public void Sad()
     {
-        foreach (var animator in _animators) animator.SetTrigger(AnimatorConsts.Sad);
+        foreach (var animator in Animators) animator.SetTrigger(AnimatorConsts.Sad);
     }
 
     public void Bye(bool state)
     {
-        foreach (var animator in _animators) animator.SetBool(AnimatorConsts.Bye, state);
+        foreach (var animator in Animators) animator.SetBool(AnimatorConsts.Bye, state);
     }
 
     /// <summary>Fills the skin list with every skinned sprite below the model, inactive ones included.</summary>
-    public void FindSpriteSkins() => _spriteSkins = GetComponentsInChildren<SpriteSkin>(includeInactive: true);
+    public void FindSpriteSkins() => SpriteSkins = GetComponentsInChildren<SpriteSkin>(includeInactive: true);
 
     private IEnumerator WaitForIdle(Action? callBack)
     {
         yield return Wait.Seconds(HappyTimeAnimation);
         Happy(false);
-        while (_animators.Count > 0 && !_animators[0].GetCurrentState().IsName(AnimatorConsts.IdleState) && _emergencyAnimationBreakTime > 0f)
+        while (Animators.Count > 0 && !Animators[0].GetCurrentState().IsName(AnimatorConsts.IdleState) && _emergencyAnimationBreakTime > 0f)
         {
             _emergencyAnimationBreakTime -= Time.DeltaTime;
             yield return Wait.EndOfFrame;

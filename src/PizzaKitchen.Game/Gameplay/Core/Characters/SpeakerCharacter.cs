@@ -17,13 +17,13 @@ public class SpeakerCharacter : Component
     private const int ShakeVibrato = 3;
 
     /// <summary>The bubble's label (scene data; may be absent).</summary>
-    internal TextLabel? _saydText;
+    internal TextLabel? SaydText;
     /// <summary>The bubble behind the label, shown while it has text (scene data; may be absent).</summary>
-    internal GameObject? _bubble;
+    internal GameObject? BubbleObject;
     private Routine? _sayRoutine;
     private float _sayTime;
 
-    public TextLabel? Bubble => _saydText;
+    public TextLabel? Bubble => SaydText;
 
     /// <summary>Starts saying a line; a line being typed is dropped.</summary>
     public void Say(string text, float sayTime)
@@ -36,19 +36,19 @@ public class SpeakerCharacter : Component
     protected override void Update()
     {
         _sayTime -= Time.DeltaTime;
-        if (_sayTime <= 0f && _saydText != null) _saydText.Text = "";
-        _bubble?.SetActive(!string.IsNullOrEmpty(_saydText?.Text));
+        if (_sayTime <= 0f && SaydText != null) SaydText.Text = "";
+        BubbleObject?.SetActive(!string.IsNullOrEmpty(SaydText?.Text));
     }
 
     private IEnumerator SayYield(string text, float sayTime)
     {
         _sayTime = TypingBubbleTime;
         Transform.ShakeRotation(ShakeStrength, ShakeSeconds, ShakeVibrato, ShakeRandomness).SetLoops(2, LoopType.Yoyo);
-        if (_saydText != null) _saydText.Text = "";
+        if (SaydText != null) SaydText.Text = "";
         yield return Wait.Seconds(StartPause);
         foreach (var letter in text)
         {
-            if (_saydText != null) _saydText.Text += letter;
+            if (SaydText != null) SaydText.Text += letter;
             yield return Wait.EndOfFrame;
             yield return Wait.EndOfFrame;
         }

@@ -10,12 +10,11 @@ public class ZurlaCharacter : SpeakerCharacter
     public const float SadLockSeconds = 3.4f;
 
     /// <summary>Her animator (scene data).</summary>
-    internal AnimationPlayer _animator = null!;
+    public AnimationPlayer Animator { get; internal set; } = null!;
     /// <summary>The puff she appears and leaves in (scene data; may be absent).</summary>
-    internal ParticleEmitter? _puffParticle;
+    internal ParticleEmitter? PuffParticle;
     private bool _activeSadAnimation = true;
 
-    public AnimationPlayer Animator => _animator;
 
     /// <summary>Appears: grows from nothing over <paramref name="timeScale"/> seconds with a little overshoot, in a puff.</summary>
     public void Show(float timeScale)
@@ -27,16 +26,16 @@ public class ZurlaCharacter : SpeakerCharacter
         PlayParticles();
     }
 
-    public void Happy() => _animator.SetTrigger(AnimatorConsts.Happy);
+    public void Happy() => Animator.SetTrigger(AnimatorConsts.Happy);
 
-    public void Right() => _animator.SetTrigger(AnimatorConsts.Right);
+    public void Right() => Animator.SetTrigger(AnimatorConsts.Right);
 
     public void Sad()
     {
         if (!_activeSadAnimation) return;
         _activeSadAnimation = false;
         Invoke(() => _activeSadAnimation = true, SadLockSeconds);
-        _animator.SetTrigger(AnimatorConsts.Wrong);
+        Animator.SetTrigger(AnimatorConsts.Wrong);
     }
 
     public void HideMomentary()
@@ -52,5 +51,5 @@ public class ZurlaCharacter : SpeakerCharacter
         PlayParticles();
     }
 
-    public void PlayParticles() => _puffParticle?.Play();
+    public void PlayParticles() => PuffParticle?.Play();
 }

@@ -10,9 +10,9 @@ public sealed class ZurlaSayer : Component
     public const float PhraseSayTime = 3f;
     public const float EnableDelay = 1f;
 
-    internal List<string> _phrases = new();
-    internal ZurlaCharacter? _zurla;
-    internal bool _needToEnable;
+    internal List<string> Phrases = new();
+    internal ZurlaCharacter? Zurla;
+    internal bool NeedToEnable;
 
     /// <summary>Starts the lines the first time it is active.</summary>
     protected override void Start() => StartCoroutine(SayYield());
@@ -21,11 +21,11 @@ public sealed class ZurlaSayer : Component
     {
         yield return Wait.EndOfFrame;
         yield return Wait.EndOfFrame;
-        if (_needToEnable) yield return Wait.Seconds(EnableDelay);
-        foreach (var phrase in _phrases)
+        if (NeedToEnable) yield return Wait.Seconds(EnableDelay);
+        foreach (var phrase in Phrases)
         {
             yield return Wait.EndOfFrame;
-            _zurla?.Say(phrase, PhraseSayTime);
+            Zurla?.Say(phrase, PhraseSayTime);
             yield return Wait.Seconds(phrase.Length * SecondsPerLetter);
         }
     }

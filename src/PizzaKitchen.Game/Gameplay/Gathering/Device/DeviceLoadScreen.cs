@@ -17,9 +17,9 @@ public class DeviceLoadScreen : Component
     [Inject] private ILevelChanger _levelChanger = null!;
 
     // Scene data.
-    internal FoodCollectDevice _foodCollectMMpage = null!;
+    internal FoodCollectDevice FoodCollectMMpage = null!;
 
-    public FoodCollectDevice Device => _foodCollectMMpage;
+    public FoodCollectDevice Device => FoodCollectMMpage;
     public ILevelChanger LevelChanger => _levelChanger;
 
     private bool _started;
@@ -28,13 +28,13 @@ public class DeviceLoadScreen : Component
     protected override void Start()
     {
         _started = true;
-        _foodCollectMMpage.Init(NextLevel);
+        FoodCollectMMpage.Init(NextLevel);
     }
 
     /// <summary>A later opening shows the pizza chosen since.</summary>
     protected override void OnEnable()
     {
-        if (_started) _foodCollectMMpage.Init(NextLevel);
+        if (_started) FoodCollectMMpage.Init(NextLevel);
     }
 
     public void NextLevel() => _cycleController.GotoNextAction();

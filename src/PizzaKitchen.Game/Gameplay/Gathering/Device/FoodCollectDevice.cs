@@ -35,29 +35,28 @@ public class FoodCollectDevice : Component
     private readonly List<IngridientPreview> _ingridientPreviews = new();
 
     // Scene data.
-    internal TextLabel? _pizzaNameLabel;
-    internal Transform _pizzaPreviewWp = null!;
+    internal TextLabel? PizzaNameLabel;
+    internal Transform PizzaPreviewWp = null!;
     /// <summary>The first icon sits at its origin.</summary>
-    internal Transform _firstIngridientWp = null!;
-    internal AbstractExtendedButton? _btnConnect;
+    internal Transform FirstIngridientWp = null!;
+    internal AbstractExtendedButton? BtnConnect;
     /// <summary>The step between columns (x) and rows (y), in the units of the first icon's parent.</summary>
-    internal Vector2 _nextIngridientOffset = Vector2.One;
+    internal Vector2 NextIngridientOffset = Vector2.One;
     /// <summary>The largest column index of a row: a row holds one more icon than this.</summary>
-    internal int _ingridientCountToOverflow;
-    internal List<NewItemSlot> _newItemSlots = new();
+    internal int IngridientCountToOverflow;
+    public List<NewItemSlot> NewItemSlots { get; } = new();
     /// <summary>
     /// The rows the grid's area holds (0: no centring). A list that fills fewer moves the grid's
     /// point down by half the rows it leaves empty, so the icons stand in the middle of the area.
     /// </summary>
-    internal int _gridRows;
+    internal int GridRows;
 
     private Vector3? _gridTop;
 
     public PizzaId SelectedPizzaId => _selectedPizzaId;
     public PizzaPreview? PizzaPreview => _pizzaPreview;
     public IReadOnlyList<IngridientPreview> IngridientPreviews => _ingridientPreviews;
-    public IReadOnlyList<NewItemSlot> NewItemSlots => _newItemSlots;
-    public AbstractExtendedButton? ConnectButton => _btnConnect;
+    public AbstractExtendedButton? ConnectButton => BtnConnect;
 
     /// <summary>Fills the device for the current cycle's pizza; the connect button will run <paramref name="clickCallback"/>.</summary>
     public void Init(Action clickCallback)
@@ -68,17 +67,17 @@ public class FoodCollectDevice : Component
         _ingridientPreviews.Clear();
         _selectedPizzaId = _cycleController.CurrentCycle.SelectedPizzaId;
         _currentIngridientPosition.Z = 0f;
-        if (_pizzaNameLabel != null)
+        if (PizzaNameLabel != null)
         {
             var text = _localizationController.GetText(PizzaNameKeyPrefix + _selectedPizzaId);
-            _pizzaNameLabel.Text = _localizationController.IsArabic ? text.FixArabicString() : text;
+            PizzaNameLabel.Text = _localizationController.IsArabic ? text.FixArabicString() : text;
         }
-        _pizzaPreview = PizzaPreviewFactory.GetPizzaPreview(_selectedPizzaId, PizzaPreviewTypeId.Orthographic, _pizzaPreviewWp);
+        _pizzaPreview = PizzaPreviewFactory.GetPizzaPreview(_selectedPizzaId, PizzaPreviewTypeId.Orthographic, PizzaPreviewWp);
         ResetSlots();
         FillNewIngridients();
         LayOutIngridients(_pizzaConfigManager.GetPizzasIngridientIds(_selectedPizzaId, GameActionId.FoodCollection));
         _clickButtonCalback = clickCallback;
-        _btnConnect?.Init(ButtonCollectClickHandler);
+        BtnConnect?.Init(ButtonCollectClickHandler);
     }
 
     /// <summary>The connect button's click: the action <see cref="Init"/> was given, if any.</summary>
@@ -86,7 +85,7 @@ public class FoodCollectDevice : Component
 
     private void ResetSlots()
     {
-        foreach (var slot in _newItemSlots)
+        foreach (var slot in NewItemSlots)
         {
             slot.GameObject.SetActive(false);
             slot.Refresh();
@@ -104,12 +103,12 @@ public class FoodCollectDevice : Component
         {
             int index = ids.IndexOf(ids[i]);
             if (index != i) continue;
-            if (index >= _newItemSlots.Count)
+            if (index >= NewItemSlots.Count)
             {
-                World.Log.Warning($"{nameof(FoodCollectDevice)}: {_selectedPizzaId} brings {ids[i]} but the device has {_newItemSlots.Count} slots; it is not shown.");
+                World.Log.Warning($"{nameof(FoodCollectDevice)}: {_selectedPizzaId} brings {ids[i]} but the device has {NewItemSlots.Count} slots; it is not shown.");
                 continue;
             }
-            var slot = _newItemSlots[index];
+            var slot = NewItemSlots[index];
             slot.GameObject.SetActive(true);
             slot.PlayUnlockAnimation();
             slot.IngridientPreview = IngridientPreviewFactory.GetIngridientPreview(ids[i], IngridientPreviewTypeId.DeviceIcon, slot.IngridientWp);
@@ -123,16 +122,16 @@ public class FoodCollectDevice : Component
         _currentYcounter = 0;
         foreach (var id in ids)
         {
-            _currentIngridientPosition.X = _nextIngridientOffset.X * _currentXcounter;
-            _currentIngridientPosition.Y = _nextIngridientOffset.Y * _currentYcounter;
-            var icon = IngridientPreviewFactory.GetIngridientPreview(id, IngridientPreviewTypeId.DeviceIcon, _firstIngridientWp)?.Init();
+            _currentIngridientPosition.X = NextIngridientOffset.X * _currentXcounter;
+            _currentIngridientPosition.Y = NextIngridientOffset.Y * _currentYcounter;
+            var icon = IngridientPreviewFactory.GetIngridientPreview(id, IngridientPreviewTypeId.DeviceIcon, FirstIngridientWp)?.Init();
             if (icon != null)
             {
                 _ingridientPreviews.Add(icon);
                 icon.Transform.LocalPosition = _currentIngridientPosition;
             }
             _currentXcounter++;
-            if (_currentXcounter <= _ingridientCountToOverflow) continue;
+            if (_currentXcounter <= IngridientCountToOverflow) continue;
             _currentXcounter = 0;
             _currentYcounter++;
         }
@@ -141,9 +140,9 @@ public class FoodCollectDevice : Component
 
     private void CentreGrid(int rows)
     {
-        if (_gridRows <= 0) return;
-        var top = _gridTop ??= _firstIngridientWp.LocalPosition;
-        float empty = Math.Max(0, _gridRows - rows);
-        _firstIngridientWp.LocalPosition = top with { Y = top.Y + empty * 0.5f * _nextIngridientOffset.Y * _firstIngridientWp.LocalScale.Y };
+        if (GridRows <= 0) return;
+        var top = _gridTop ??= FirstIngridientWp.LocalPosition;
+        float empty = Math.Max(0, GridRows - rows);
+        FirstIngridientWp.LocalPosition = top with { Y = top.Y + empty * 0.5f * NextIngridientOffset.Y * FirstIngridientWp.LocalScale.Y };
     }
 }

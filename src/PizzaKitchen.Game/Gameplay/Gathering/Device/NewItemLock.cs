@@ -22,8 +22,8 @@ public class NewItemLock : Component
 
     // Scene data.
     /// <summary>The shackle, which lifts when the lock opens.</summary>
-    internal Transform _upPart = null!;
-    internal List<SpriteRenderer> _sprites = new();
+    internal Transform UpPart = null!;
+    internal List<SpriteRenderer> Sprites = new();
 
     /// <summary>Closed at once: opaque, the shackle down.</summary>
     public void Refresh()
@@ -31,12 +31,12 @@ public class NewItemLock : Component
         _unlock?.Kill();
         _unlock = null;
         Transform.LocalEulerAngles = System.Numerics.Vector3.Zero;
-        foreach (var sprite in _sprites)
+        foreach (var sprite in Sprites)
         {
             World.Tweens.Kill(sprite);
             sprite.SetAlpha(1f);
         }
-        _upPart.LocalPosition = _upPart.LocalPosition with { Y = 0f };
+        UpPart.LocalPosition = UpPart.LocalPosition with { Y = 0f };
     }
 
     /// <summary>After a moment the lock shakes, then its shackle lifts and it fades; the object stays active.</summary>
@@ -47,13 +47,13 @@ public class NewItemLock : Component
             .AppendInterval(UnlockDelay)
             .Append(Transform.ShakeRotation(ShakeDegrees, ShakeTime, ShakeVibrato, ShakeRandomness, fadeOut: true))
             .AppendInterval(LiftDelay)
-            .Append(_upPart.LocalMoveY(LiftY, LiftTime))
+            .Append(UpPart.LocalMoveY(LiftY, LiftTime))
             .AppendCallback(FadeOut);
         _unlock.SetTarget(Transform);
     }
 
     private void FadeOut()
     {
-        foreach (var sprite in _sprites) sprite.SetAlpha(0f, FadeTime);
+        foreach (var sprite in Sprites) sprite.SetAlpha(0f, FadeTime);
     }
 }

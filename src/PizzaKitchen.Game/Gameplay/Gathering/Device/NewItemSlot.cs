@@ -7,16 +7,14 @@ namespace PizzaKitchen.Game.Gameplay.Gathering.Device;
 public class NewItemSlot : Component
 {
     // Scene data.
-    internal Transform _ingridientWp = null!;
-    internal NewItemLock _lock = null!;
+    public Transform IngridientWp { get; internal set; } = null!;
+    public NewItemLock Lock { get; internal set; } = null!;
 
     /// <summary>The icon shown in the slot, or none.</summary>
     public IngridientPreview? IngridientPreview;
 
-    public Transform IngridientWp => _ingridientWp;
-    public NewItemLock Lock => _lock;
 
-    public void PlayUnlockAnimation() => _lock.PlayUnlockAnimation();
+    public void PlayUnlockAnimation() => Lock.PlayUnlockAnimation();
 
-    public void Refresh() => _lock.Refresh();
+    public void Refresh() => Lock.Refresh();
 }

@@ -17,35 +17,33 @@ public sealed class FoodBucket : Component
     public const int PulseLoops = 6;
 
     // Scene data, set by the builder.
-    internal readonly List<Transform> _wp = new();
-    internal readonly IngridientIconsList _icons = new();
-    internal GameObject? _iconComplete;
-    internal Transform? _itemPulse;
+    internal readonly List<Transform> Wp = new();
+    public IngridientIconsList Icons { get; internal set; } = new();
+    public GameObject? IconComplete { get; internal set; }
+    internal Transform? ItemPulse;
 
     /// <summary>The drop targets of every item (at least one).</summary>
-    public List<Transform> TargetWps => _wp;
+    public List<Transform> TargetWps => Wp;
 
-    public IngridientIconsList Icons => _icons;
 
-    public GameObject? IconComplete => _iconComplete;
 
     /// <summary>Where the first drop target is; the collected items fall in here.</summary>
-    public Vector3 TargetPos => _wp[0].Position;
+    public Vector3 TargetPos => Wp[0].Position;
 
     /// <summary>Shows the icon of <paramref name="id"/> alone (none when it has no icon) and pulses the bucket's front.</summary>
     public void SelectIcon(IngridientId id)
     {
         HideAllIcons(false);
-        if (!_icons.TryGetValue(id, out var icon)) return;
+        if (!Icons.TryGetValue(id, out var icon)) return;
         icon.SetActive(true);
-        if (_itemPulse == null) return;
-        _itemPulse.ScaleTo(PulseScale, PulseTime).SetDelay(PulseDelay).SetEase(Ease.Linear).SetLoops(PulseLoops, LoopType.Yoyo);
+        if (ItemPulse == null) return;
+        ItemPulse.ScaleTo(PulseScale, PulseTime).SetDelay(PulseDelay).SetEase(Ease.Linear).SetLoops(PulseLoops, LoopType.Yoyo);
     }
 
     /// <summary>Hides every ingredient icon; the complete icon shows exactly when <paramref name="completed"/>.</summary>
     public void HideAllIcons(bool completed)
     {
-        _iconComplete?.SetActive(completed);
-        foreach (var entry in _icons) entry.Value.SetActive(false);
+        IconComplete?.SetActive(completed);
+        foreach (var entry in Icons) entry.Value.SetActive(false);
     }
 }

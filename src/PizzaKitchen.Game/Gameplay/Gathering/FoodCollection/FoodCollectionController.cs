@@ -45,14 +45,14 @@ public sealed class FoodCollectionController : ActionController
     [Inject] private TutorialController _tutorialController = null!;
 
     // Scene data, set by the builder.
-    internal ZurlaCharacter _zurla = null!;
-    internal FoodBucket _foodBucket = null!;
-    internal CameraZoom _toolkitCamera = null!;
-    internal Transform _collectionSetParent = null!;
-    internal GameObject _uiInputLocker = null!;
+    public ZurlaCharacter Zurla { get; internal set; } = null!;
+    internal FoodBucket FoodBucket = null!;
+    internal CameraZoom ToolkitCamera = null!;
+    internal Transform CollectionSetParent = null!;
+    internal GameObject UiInputLocker = null!;
     /// <summary>The heroine walks in from this far to the side of her place (0: she is there already).</summary>
-    internal float _zurlaEnterOffset;
-    internal float _zurlaEnterTime;
+    internal float ZurlaEnterOffset;
+    internal float ZurlaEnterTime;
 
     private FoodCollectionSet? _foodCollectionSet;
     private List<IngridientId> _neededIngridientIds = new();
@@ -75,8 +75,7 @@ public sealed class FoodCollectionController : ActionController
     public DragItem? CurrentItem => _currentItem;
     /// <summary>Every ingredient is in the bucket (or there was none) and the end has begun.</summary>
     public bool IsFinished => _finished;
-    public ZurlaCharacter Zurla => _zurla;
-    public FoodBucket Bucket => _foodBucket;
+    public FoodBucket Bucket => FoodBucket;
 
     /// <summary>Starts the step, makes the pizza's set, readies its items and wants the first ingredient.</summary>
     protected override void Start()
@@ -84,18 +83,18 @@ public sealed class FoodCollectionController : ActionController
         base.Start();
         EnterZurla();
         var pizzaId = CycleController.CurrentCycle.SelectedPizzaId;
-        _foodCollectionSet = FoodCollectionSetFactory.GetIngridientsSet(pizzaId, _container, _collectionSetParent);
+        _foodCollectionSet = FoodCollectionSetFactory.GetIngridientsSet(pizzaId, _container, CollectionSetParent);
         // A copy: drawing removes from it, and the catalogue hands out its own list.
         _neededIngridientIds = new List<IngridientId>(_pizzaConfigManager.GetPizzasIngridientIds(pizzaId, GameActionId.FoodCollection));
         _startIngridientsCount = _neededIngridientIds.Count;
         foreach (var entry in _foodCollectionSet.DragIngridients)
         {
             var item = entry.Value;
-            item.Init(_foodBucket.TargetWps, _toolkitCamera, InstallIngridientHandler, WrongActionHandler);
+            item.Init(FoodBucket.TargetWps, ToolkitCamera, InstallIngridientHandler, WrongActionHandler);
             item.OnChangeState += ChangeDragStateHandler;
             item.Disable();
         }
-        _uiInputLocker.SetActive(false);
+        UiInputLocker.SetActive(false);
         if (_startIngridientsCount == 0)
         {
             World.Log.Warning($"{nameof(FoodCollectionController)}: the pizza {pizzaId} has nothing to collect; the level ends at once.");
@@ -117,11 +116,11 @@ public sealed class FoodCollectionController : ActionController
 
     private void EnterZurla()
     {
-        if (_zurlaEnterOffset == 0f) return;
-        var zurla = _zurla.Transform;
+        if (ZurlaEnterOffset == 0f) return;
+        var zurla = Zurla.Transform;
         float x = zurla.LocalPosition.X;
-        zurla.LocalPosition = zurla.LocalPosition with { X = x + _zurlaEnterOffset };
-        zurla.LocalMoveX(x, _zurlaEnterTime).SetEase(Ease.OutCubic);
+        zurla.LocalPosition = zurla.LocalPosition with { X = x + ZurlaEnterOffset };
+        zurla.LocalMoveX(x, ZurlaEnterTime).SetEase(Ease.OutCubic);
     }
 
     /// <summary>Draws the next wanted ingredient at random: its item alone can go in, its icon shows on the bucket.</summary>
@@ -138,7 +137,7 @@ public sealed class FoodCollectionController : ActionController
         {
             World.Log.Warning($"{nameof(FoodCollectionController)}: the set has no item for {_currentIngridientId}.");
         }
-        _foodBucket.SelectIcon(_currentIngridientId);
+        FoodBucket.SelectIcon(_currentIngridientId);
     }
 
     private IEnumerator WaitForEndOfVoiceBeforeSpawn()
@@ -179,7 +178,7 @@ public sealed class FoodCollectionController : ActionController
         if (_finished) return;
         _finished = true;
         _tutorialController.Deinit();
-        _foodBucket.HideAllIcons(true);
+        FoodBucket.HideAllIcons(true);
         EndGame(EndDelay);
     }
 
@@ -187,7 +186,7 @@ public sealed class FoodCollectionController : ActionController
 
     private void WrongActionHandler()
     {
-        _zurla.Sad();
+        Zurla.Sad();
         _reactionController.InputAction(InputType.Wrong);
     }
 
@@ -197,16 +196,16 @@ public sealed class FoodCollectionController : ActionController
         {
             case DragStateId.Hold:
                 SoundManager.PlaySfx(PickUpSfxKey);
-                _uiInputLocker.SetActive(true);
+                UiInputLocker.SetActive(true);
                 break;
             case DragStateId.FlyToOrigin:
                 SoundManager.PlaySfx(FailedItemPushSfxKey);
                 break;
             case DragStateId.Idle:
-                _uiInputLocker.SetActive(false);
+                UiInputLocker.SetActive(false);
                 break;
             case DragStateId.Installed:
-                _uiInputLocker.SetActive(false);
+                UiInputLocker.SetActive(false);
                 if (_foodCollectionSet!.DragIngridients.TryGetKey(item, out var id) && id == _currentIngridientId) Collect(item);
                 break;
         }
@@ -225,8 +224,8 @@ public sealed class FoodCollectionController : ActionController
             return;
         }
         var visual = item.Item.GetChild(0);
-        var target = _foodBucket.TargetPos;
-        visual.SetParent(_foodBucket.Transform, worldPositionStays: true);
+        var target = FoodBucket.TargetPos;
+        visual.SetParent(FoodBucket.Transform, worldPositionStays: true);
         visual.Position = visual.Position with { Z = target.Z - DropDepth };
         var half = visual.LocalScale * 0.5f;
         World.Tweens.Sequence().SetTarget(visual)
@@ -237,8 +236,8 @@ public sealed class FoodCollectionController : ActionController
 
     private void Collected()
     {
-        if (_collectedCount >= _startIngridientsCount) _zurla.Happy();
-        else _zurla.Right();
+        if (_collectedCount >= _startIngridientsCount) Zurla.Happy();
+        else Zurla.Right();
         StartCoroutine(WaitForEndOfVoiceBeforeSpawn());
     }
 }

@@ -43,9 +43,9 @@ public sealed class FoodCollectionDefaultSet : Component
             bool isNew = fresh.Contains(id) && wanted.Contains(id);
             var item = _container.InstantiateTemplate<DragItem>(FoodCollectionScene.ItemTemplate(id, isNew, slots.Size), Transform);
             item.Transform.LocalPosition = slots.Positions[i];
-            set._dragIngridients.Add(id, item);
+            set.DragIngridients.Add(id, item);
             if (isNew && item.GameObject.GetComponentInChildren<FoodCollectionIngridientParticles>() is { } particles)
-                set._newIngridientsParticles.Add(particles);
+                set.NewIngridientsParticles.Add(particles);
         }
     }
 }

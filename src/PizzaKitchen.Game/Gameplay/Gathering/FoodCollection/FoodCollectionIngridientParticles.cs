@@ -15,10 +15,9 @@ public sealed class FoodCollectionIngridientParticles : Component
     public const float WaitingScale = 0.85f;
 
     // Scene data, set by the builder.
-    internal readonly List<ParticleEmitter> _particles = new();
+    public List<ParticleEmitter> Particles { get; } = new();
     private float _sizeIngridient = 1f;
 
-    public IReadOnlyList<ParticleEmitter> Particles => _particles;
     public float SizeIngridient => _sizeIngridient;
 
     /// <summary>Remembers the size the item's picture has when the set is made.</summary>
@@ -33,7 +32,7 @@ public sealed class FoodCollectionIngridientParticles : Component
     /// <summary>Plays the sparkles and grows the picture back to its own size.</summary>
     public void PlayAnimation()
     {
-        foreach (var particles in _particles) particles.Play();
+        foreach (var particles in Particles) particles.Play();
         Transform.Parent?.ScaleTo(_sizeIngridient, GrowTime);
     }
 }

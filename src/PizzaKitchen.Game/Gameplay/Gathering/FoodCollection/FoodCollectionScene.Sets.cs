@@ -137,7 +137,7 @@ public sealed partial class FoodCollectionScene
         fx.StartColor = SparkleStart;
         fx.EndColor = SparkleEnd;
         var particles = go.AddComponent<FoodCollectionIngridientParticles>();
-        particles._particles.Add(fx);
+        particles.Particles.Add(fx);
     }
 
     /// <summary>The default set (laid out from the cycle's pizza); a pizza's own set, when registered, comes first.</summary>

@@ -83,13 +83,13 @@ public sealed partial class FoodCollectionScene : SceneBuilder
         var level = parts.Controller.GameObject.AddComponent<FoodCollectionController>();
         level.StartVoices.AddRange(StartVoices);
         level.TutorVoices.AddRange(TutorVoices);
-        level._zurla = KitchenSceneParts.Heroine(root, ZurlaSlot, ZurlaScale);
-        level._zurlaEnterOffset = ZurlaEnterOffset;
-        level._zurlaEnterTime = ZurlaEnterTime;
-        level._foodBucket = Bucket(root);
-        level._toolkitCamera = parts.Cameras.MainCamera!.ToolkitCamera;
-        level._collectionSetParent = root.Add(SetParentName).Transform;
-        level._uiInputLocker = InputLocker(ui);
+        level.Zurla = KitchenSceneParts.Heroine(root, ZurlaSlot, ZurlaScale);
+        level.ZurlaEnterOffset = ZurlaEnterOffset;
+        level.ZurlaEnterTime = ZurlaEnterTime;
+        level.FoodBucket = Bucket(root);
+        level.ToolkitCamera = parts.Cameras.MainCamera!.ToolkitCamera;
+        level.CollectionSetParent = root.Add(SetParentName).Transform;
+        level.UiInputLocker = InputLocker(ui);
 
         var corners = CycleLevelUi.Add<FoodCollectionBackButton>(ui, parts.Camera, parts.BackButtons,
             withStrip: CycleLevelUi.HasStrip(LevelId.FoodCollection));
@@ -103,13 +103,13 @@ public sealed partial class FoodCollectionScene : SceneBuilder
         var bucket = go.AddComponent<FoodBucket>();
         go.AddPicture("Back", SpriteNames.Kitchen.Bucket, new Vector2(BucketSize, BucketSize), BucketBackZ);
         go.AddPicture("Front", SpriteNames.Kitchen.BucketFront, new Vector2(BucketSize, BucketSize), BucketFrontZ);
-        for (int i = 0; i < BucketTargets.Length; i++) bucket._wp.Add(go.AddChild($"Target{i}", BucketTargets[i]).Transform);
+        for (int i = 0; i < BucketTargets.Length; i++) bucket.Wp.Add(go.AddChild($"Target{i}", BucketTargets[i]).Transform);
 
         var holder = go.AddChild("IconHolder", BadgePosition);
-        bucket._itemPulse = holder.Transform;
+        bucket.ItemPulse = holder.Transform;
         foreach (var id in Enum.GetValues<IngridientId>())
-            bucket._icons.Add(id, Badge(holder, "Icon" + id, GameplaySprites.Ingridient(id)));
-        bucket._iconComplete = Badge(holder, IconCompleteName, SpriteNames.Ui.Star);
+            bucket.Icons.Add(id, Badge(holder, "Icon" + id, GameplaySprites.Ingridient(id)));
+        bucket.IconComplete = Badge(holder, IconCompleteName, SpriteNames.Ui.Star);
         return bucket;
     }
 

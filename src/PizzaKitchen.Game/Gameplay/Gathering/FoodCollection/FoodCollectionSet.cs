@@ -25,12 +25,10 @@ public sealed class FoodCollectionSet : Component
     [Inject] private PreferencesStore _prefs = null!;
 
     // Scene data, filled by the set's template.
-    internal readonly DragIngridients _dragIngridients = new();
-    internal readonly List<FoodCollectionIngridientParticles> _newIngridientsParticles = new();
+    public DragIngridients DragIngridients { get; internal set; } = new();
+    public List<FoodCollectionIngridientParticles> NewIngridientsParticles { get; } = new();
     private bool _waitsForAd;
 
-    public DragIngridients DragIngridients => _dragIngridients;
-    public IReadOnlyList<FoodCollectionIngridientParticles> NewIngridientsParticles => _newIngridientsParticles;
     /// <summary>The sparkles wait for an ad to close.</summary>
     public bool WaitsForAd => _waitsForAd;
 
@@ -42,8 +40,8 @@ public sealed class FoodCollectionSet : Component
         var key = PlayParticlesKey(_cycleController.CurrentCycle.SelectedPizzaId);
         if (_prefs.HasKey(key)) return;
         _prefs.SetInt(key, 1);
-        if (_newIngridientsParticles.Count == 0) return;
-        foreach (var particles in _newIngridientsParticles) particles.PrepareAnimation();
+        if (NewIngridientsParticles.Count == 0) return;
+        foreach (var particles in NewIngridientsParticles) particles.PrepareAnimation();
         if (_contentService.AdsEnabled && _advertismentController.IsInitialized)
         {
             _waitsForAd = true;
@@ -79,7 +77,7 @@ public sealed class FoodCollectionSet : Component
     private void PlayAll()
     {
         // An ingredient already in the bucket keeps the size it fell in with.
-        foreach (var particles in _newIngridientsParticles)
+        foreach (var particles in NewIngridientsParticles)
             if (particles.Transform.IsChildOf(Transform)) particles.PlayAnimation();
     }
 }

@@ -31,38 +31,36 @@ public sealed class DoughCollectionStage : PizzaCookingStage
     [Inject] private TutorialController _tutorialController = null!;
 
     /// <summary>Every dough ingredient of the scene; those not wanted, then those cooked, leave the list (scene data).</summary>
-    internal readonly List<CookingIngridient> _ingridients = new();
+    public List<CookingIngridient> Ingridients { get; } = new();
     /// <summary>The heroine, who cheers each ingredient in the bowl (scene data; may be absent).</summary>
-    internal ZurlaCharacter? _zurla;
+    internal ZurlaCharacter? Zurla;
 
     private float _shakeDelayTime = FirstShakeDelay;
     private Routine? _shakeRoutine;
     private Action<float>? _showTutorial;
     private Action? _breakTutorial;
 
-    /// <summary>The ingredients still to go into the bowl.</summary>
-    public IReadOnlyList<CookingIngridient> Ingridients => _ingridients;
 
     /// <summary>Keeps the pizza's ingredients (each ready for its chain), puts the others away, and starts the shakes and the idle hint.</summary>
     public override void Init(Action completeAction)
     {
         base.Init(completeAction);
         var wanted = _pizzaCfg.GetPizzasIngridientIds(_cycleController.CurrentCycle.SelectedPizzaId, GameActionId.DoughCooking);
-        for (int i = _ingridients.Count - 1; i >= 0; i--)
+        for (int i = Ingridients.Count - 1; i >= 0; i--)
         {
-            var ingridient = _ingridients[i];
+            var ingridient = Ingridients[i];
             if (wanted.Contains(ingridient.IngridientId))
             {
                 ingridient.Init(Toolset, StartGameplayHandler, EndGameoplayHandler);
                 continue;
             }
             ingridient.GameObject.SetActive(false);
-            _ingridients.RemoveAt(i);
+            Ingridients.RemoveAt(i);
         }
         foreach (var id in wanted)
-            if (_ingridients.Find(x => x.IngridientId == id) == null)
+            if (Ingridients.Find(x => x.IngridientId == id) == null)
                 World.Log.Warning($"{nameof(DoughCollectionStage)}: the scene has no dough ingredient {id}; it is left out.");
-        if (_ingridients.Count == 0)
+        if (Ingridients.Count == 0)
         {
             // Nothing to put in would hold the level here for ever.
             World.Log.Warning($"{nameof(DoughCollectionStage)}: the pizza {_cycleController.CurrentCycle.SelectedPizzaId} has no dough ingredient in the scene; the stage is done at once.");
@@ -76,14 +74,14 @@ public sealed class DoughCollectionStage : PizzaCookingStage
     /// <summary>The ghost of one remaining ingredient, chosen at random, flies to the bowl in <paramref name="time"/> seconds.</summary>
     public void ShowTutorial(float time)
     {
-        if (_ingridients.Count == 0) return;
-        _ingridients[World.Random.Next(_ingridients.Count)].DragItem?.ShowTutorial(time);
+        if (Ingridients.Count == 0) return;
+        Ingridients[World.Random.Next(Ingridients.Count)].DragItem?.ShowTutorial(time);
     }
 
     /// <summary>Every remaining ingredient's ghost is broken off.</summary>
     public void BreakTutorial()
     {
-        foreach (var ingridient in _ingridients) ingridient.DragItem?.BreakTutorial();
+        foreach (var ingridient in Ingridients) ingridient.DragItem?.BreakTutorial();
     }
 
     /// <summary>The idle hint stops with the stage.</summary>
@@ -104,9 +102,9 @@ public sealed class DoughCollectionStage : PizzaCookingStage
 
     private void EndGameoplayHandler(CookingIngridient ingridient)
     {
-        _ingridients.Remove(ingridient);
-        _zurla?.Right();
-        if (_ingridients.Count == 0)
+        Ingridients.Remove(ingridient);
+        Zurla?.Right();
+        if (Ingridients.Count == 0)
         {
             _tutorialController.Deinit();
             CompleteStage();
@@ -134,9 +132,9 @@ public sealed class DoughCollectionStage : PizzaCookingStage
         _shakeDelayTime = ShakeDelay;
         while (true)
         {
-            for (int i = 0; i < _ingridients.Count; i++)
+            for (int i = 0; i < Ingridients.Count; i++)
             {
-                if (World.Input.TouchCount == 0) _ingridients[i].Shake();
+                if (World.Input.TouchCount == 0) Ingridients[i].Shake();
                 yield return WaitBetweenShakes;
             }
             yield return WaitNextPass;

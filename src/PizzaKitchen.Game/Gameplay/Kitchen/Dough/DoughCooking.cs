@@ -21,28 +21,27 @@ public sealed class DoughCooking : KitchenLevelController
     public const float ZurlaShowTime = 0.8f;
 
     /// <summary>The cycle strip (scene data).</summary>
-    internal CycleProgressBar _cycleProgressBar = null!;
+    public CycleProgressBar CycleProgressBar { get; internal set; } = null!;
     /// <summary>The heroine beside the table (scene data; may be absent).</summary>
-    internal ZurlaCharacter? _zurla;
+    internal ZurlaCharacter? Zurla;
 
-    public CycleProgressBar CycleProgressBar => _cycleProgressBar;
 
     /// <summary>Fills the strip, starts the step and the first stage, and hides the strip a little later.</summary>
     protected override void Start()
     {
-        _cycleProgressBar.FillActions(KitchenBarAction);
+        CycleProgressBar.FillActions(KitchenBarAction);
         DeactivateStages();
         base.Start();
         StartNextStage();
-        Invoke(_cycleProgressBar.Hide, DelayBeforeHideProgressBar);
-        _zurla?.Transform.LocalMoveX(0f, ZurlaShowTime).SetEase(Ease.OutCubic);
+        Invoke(CycleProgressBar.Hide, DelayBeforeHideProgressBar);
+        Zurla?.Transform.LocalMoveX(0f, ZurlaShowTime).SetEase(Ease.OutCubic);
     }
 
     /// <summary>The dough is made: one step of the kitchen bar, a happy heroine, then the win dialog.</summary>
     protected override void StagesCompleted()
     {
-        StepKitchenBar(_cycleProgressBar, KitchenBarStep, KitchenBarTime);
-        _zurla?.Happy();
+        StepKitchenBar(CycleProgressBar, KitchenBarStep, KitchenBarTime);
+        Zurla?.Happy();
         EndGame(EndGameDelay);
     }
 }

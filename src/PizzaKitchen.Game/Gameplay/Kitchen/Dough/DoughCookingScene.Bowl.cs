@@ -71,31 +71,31 @@ public sealed partial class DoughCookingScene
         stage.Toolset = toolSet;
         stage.StartVoiceKeys.AddRange(MixingStartVoices);
         stage.TutorVoices.AddRange(MixingHintVoices);
-        stage._doughColors.AddRange(DoughColors);
-        stage._doughBowl = bowl.Transform;
-        stage._dough = bowl.Transform.FindDeep(IngridientId.Dough.ToString())!;
+        stage.DoughColors.AddRange(DoughColors);
+        stage.DoughBowl = bowl.Transform;
+        stage.Dough = bowl.Transform.FindDeep(IngridientId.Dough.ToString())!;
 
         var shadow = root.Add("BowlShadow", BowlShadowPosition).AddComponent<SpriteRenderer>();
         shadow.Sprite = root.World.Rendering.LoadSprite(SpriteNames.Characters.Shadow);
         shadow.DrawMode = SpriteDrawMode.Sliced;
         shadow.Size = BowlShadowSize;
-        stage._bowlShadow = shadow;
+        stage.BowlShadow = shadow;
 
         var center = BowlPosition + BowlInside;
         var mixing = go.AddChild("Mixing", center);
         var gameplay = mixing.AddComponent<MixingGameplay>();
-        gameplay._width = StirArea.X;
-        gameplay._height = StirArea.Y;
-        gameplay._centerWp = mixing.Transform;
-        gameplay._funnel = Funnel(bowl);
-        gameplay._mixingSpoon = Spoon(mixing);
+        gameplay.Width = StirArea.X;
+        gameplay.Height = StirArea.Y;
+        gameplay.CenterWp = mixing.Transform;
+        gameplay.Funnel = Funnel(bowl);
+        gameplay.MixingSpoon = Spoon(mixing);
         mixing.SetActive(false);
-        stage._mixingGameplay = gameplay;
+        stage.MixingGameplay = gameplay;
 
         var place = root.Add("RollingDoughPlace", RollingDoughPlace);
-        stage._rollingDough = RollingDough(place, RollingDoughName, festive: false);
-        stage._rollingDoughChristmasTree = RollingDough(place, ChristmasTreeDoughName, festive: true);
-        stage._flourFx = FlourPuffFx(place);
+        stage.DefaultRollingDough = RollingDough(place, RollingDoughName, festive: false);
+        stage.RollingDoughChristmasTree = RollingDough(place, ChristmasTreeDoughName, festive: true);
+        stage.FlourFx = FlourPuffFx(place);
         return stage;
     }
 
@@ -106,14 +106,14 @@ public sealed partial class DoughCookingScene
         var flat = go.AddChild("Flat");
         flat.Transform.LocalScale = new Vector3(1f, MixFlatten, 1f);
         var spin = flat.AddChild("Spin");
-        funnel._rotationRoot = spin.Transform;
+        funnel.RotationRoot = spin.Transform;
         for (int i = 0; i < MixLayers.Length; i++)
         {
             var (offset, size) = MixLayers[i];
             var layer = spin.AddPicture("Layer" + i, SpriteNames.Kitchen.SauceCream, new Vector2(size, size), -0.01f * i);
             layer.Transform.LocalPosition = new Vector3(offset, -0.01f * i);
             layer.Color = DoughColors[i].WithAlpha(0f);
-            funnel._sprites.Add(layer);
+            funnel.Sprites.Add(layer);
         }
         return funnel;
     }
@@ -126,7 +126,7 @@ public sealed partial class DoughCookingScene
         var picture = item.AddPicture("Picture", SpriteNames.Kitchen.Spoon, new Vector2(SpoonSize, SpoonSize));
         picture.Transform.LocalPosition = SpoonPictureOffset;
         picture.Transform.LocalEulerAngles = new Vector3(0f, 0f, SpoonPictureTurn);
-        spoon._item = item.Transform;
+        spoon.Item = item.Transform;
         go.SetActive(false);
         return spoon;
     }

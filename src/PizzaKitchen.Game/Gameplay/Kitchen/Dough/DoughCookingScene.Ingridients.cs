@@ -53,13 +53,13 @@ public sealed partial class DoughCookingScene
         var go = root.Add(CollectionStageName);
         var stage = go.AddComponent<DoughCollectionStage>();
         stage.Toolset = toolSet;
-        stage._zurla = zurla;
+        stage.Zurla = zurla;
         stage.StartVoiceKeys.AddRange(CollectionStartVoices);
         stage.TutorVoices.AddRange(CollectionHintVoices);
         stage.FinallyVoiceKeys.AddRange(PraiseVoices);
         var settings = DragSettingsConfig.Read(root.World);
         settings.CompareDistance = DropReach;
-        foreach (var (id, at) in IngridientPlaces) stage._ingridients.Add(Ingridient(go, id, at, settings));
+        foreach (var (id, at) in IngridientPlaces) stage.Ingridients.Add(Ingridient(go, id, at, settings));
         return stage;
     }
 

@@ -125,7 +125,7 @@ public sealed partial class DoughCookingScene
         spill = Spill(item, root, id, poursRight);
         if (id == IngridientId.OliveOil) Cap(spill, root);
         var step = item.AddChild("Spill").AddComponent<SpillGameplay>();
-        step._spillingIngridient = spill;
+        step.SpillingIngridient = spill;
         ingridient.Gameplays.Add(step);
     }
 
@@ -133,14 +133,14 @@ public sealed partial class DoughCookingScene
     {
         var go = item.AddChild(EggPrefix + (index + 1), EggPlaces[index]);
         var egg = go.AddComponent<EggIngridient>();
-        egg._wholeSpr = go.AddPicture("Whole", SpriteNames.Kitchen.Egg, new Vector2(EggSize, EggSize));
-        egg._crackedParts.Add(Shell(go, SpriteNames.Kitchen.EggShellLeft, ShellLeftPlace, ShellClosedOffset, ShellTilt));
-        egg._crackedParts.Add(Shell(go, SpriteNames.Kitchen.EggShellRight, ShellRightPlace, ShellClosedOffset with { X = -ShellClosedOffset.X }, -ShellTilt));
-        egg._yolk = go.AddPicture("Yolk", SpriteNames.Kitchen.EggYolk, new Vector2(YolkSize, YolkSize), 0.01f);
-        egg._gameplayWpLocalOffset = EggStand + new Vector3(index == 0 ? -0.9f : 0.9f, 0f, 0f);
-        egg._buttonSwype = SwypeArea(go, EggSwypeArea, SwypeAngleId.Down);
+        egg.WholeSpr = go.AddPicture("Whole", SpriteNames.Kitchen.Egg, new Vector2(EggSize, EggSize));
+        egg.CrackedParts.Add(Shell(go, SpriteNames.Kitchen.EggShellLeft, ShellLeftPlace, ShellClosedOffset, ShellTilt));
+        egg.CrackedParts.Add(Shell(go, SpriteNames.Kitchen.EggShellRight, ShellRightPlace, ShellClosedOffset with { X = -ShellClosedOffset.X }, -ShellTilt));
+        egg.Yolk = go.AddPicture("Yolk", SpriteNames.Kitchen.EggYolk, new Vector2(YolkSize, YolkSize), 0.01f);
+        egg.GameplayWpLocalOffset = EggStand + new Vector3(index == 0 ? -0.9f : 0.9f, 0f, 0f);
+        egg.ButtonSwype = SwypeArea(go, EggSwypeArea, SwypeAngleId.Down);
         var step = go.AddComponent<EggGameplay>();
-        step._eggIngridient = egg;
+        step.EggIngridient = egg;
         return step;
     }
 
@@ -168,21 +168,21 @@ public sealed partial class DoughCookingScene
     private static SandPackGameplay PackStep(GameObject item, GameObject root, Color band)
     {
         var pack = item.AddComponent<SandPackIngridient>();
-        pack._fullScreenSize = new Vector3(PackCloseUp, PackCloseUp, 1f);
-        pack._gameplayWpLocalOffset = PackStand;
-        pack._scissorsWp = item.AddChild("ScissorsWp", ScissorsWaitPlace).Transform;
-        pack._buttonSwype = SwypeArea(item, PackSwypeArea, SwypeAngleId.Right);
+        pack.FullScreenSize = new Vector3(PackCloseUp, PackCloseUp, 1f);
+        pack.GameplayWpLocalOffset = PackStand;
+        pack.ScissorsWp = item.AddChild("ScissorsWp", ScissorsWaitPlace).Transform;
+        pack.ButtonSwype = SwypeArea(item, PackSwypeArea, SwypeAngleId.Right);
 
         var animator = item.AddComponent<AnimationPlayer>();
         animator.Controller = SandPackOpening.Controller();
-        pack._animator = animator;
+        pack.Animator = animator;
         var opening = item.AddComponent<SandPackOpening>();
-        opening._animator = animator;
+        opening.Animator = animator;
         var strip = root.AddPicture("Strip", SpriteNames.Kitchen.PackStrip, PackStripBox);
         strip.Transform.LocalPosition = PackStripPlace;
         strip.Color = band;
-        opening._strip = strip.Transform;
-        opening._stripSprite = strip;
+        opening.Strip = strip.Transform;
+        opening.StripSprite = strip;
 
         var line = item.AddChild("CutLine", CutLineStart);
         line.Transform.LocalScale = new Vector3(CutLineScale, CutLineScale, 1f);
@@ -190,32 +190,32 @@ public sealed partial class DoughCookingScene
         {
             var dash = line.AddPicture("Dash" + i, SpriteNames.Games.Dot, new Vector2(CutDashSize, CutDashSize));
             dash.Transform.LocalPosition = new Vector3(SandPackIngridient.CutLineWidth * i / (CutDashes - 1), 0f, 0f);
-            pack._cutLineSprites.Add(dash);
+            pack.CutLineSprites.Add(dash);
         }
         var fill = line.AddChild("Fill", new Vector3(0f, 0f, -0.01f)).AddComponent<SpriteRenderer>();
         fill.Sprite = item.World.Rendering.LoadSprite(SpriteNames.Ui.ProgressBarFill);
         fill.DrawMode = SpriteDrawMode.Sliced;
         fill.Size = new Vector2(0f, CutLineHeight);
-        pack._cutLine = fill;
-        pack._cutLineSprites.Add(fill);
+        pack.CutLine = fill;
+        pack.CutLineSprites.Add(fill);
         var arrowHolder = line.AddChild("Arrow", new Vector3(0f, 0f, -0.02f));
-        pack._cutLineSprites.Add(arrowHolder.AddPicture("Picture", SpriteNames.Kitchen.CutArrow, new Vector2(CutArrowSize, CutArrowSize)));
-        pack._cutLineArrow = arrowHolder.Transform;
+        pack.CutLineSprites.Add(arrowHolder.AddPicture("Picture", SpriteNames.Kitchen.CutArrow, new Vector2(CutArrowSize, CutArrowSize)));
+        pack.CutLineArrow = arrowHolder.Transform;
 
         var step = item.AddChild("Cut").AddComponent<SandPackGameplay>();
-        step._sandPackIngridient = pack;
+        step.SandPackIngridient = pack;
         return step;
     }
 
     private static SpillingIngridient Spill(GameObject item, GameObject root, IngridientId id, bool pourRight)
     {
         var spill = item.AddComponent<SpillingIngridient>();
-        spill._root = root.Transform;
-        spill._spillingPositionLocalOffset = PourOffset with { X = pourRight ? -PourOffset.X : PourOffset.X };
-        spill._inclinationAngle = new Vector3(0f, 0f, pourRight ? -PourTilt : PourTilt);
-        spill._time = PourTime;
-        spill._spillingSfxKey = SpillSfxKey;
-        spill._spillingFx = Stream(root, StreamColors.GetValueOrDefault(id, Color.White));
+        spill.Root = root.Transform;
+        spill.SpillingPositionLocalOffset = PourOffset with { X = pourRight ? -PourOffset.X : PourOffset.X };
+        spill.InclinationAngle = new Vector3(0f, 0f, pourRight ? -PourTilt : PourTilt);
+        spill.SpillTime = PourTime;
+        spill.SpillingSfxKey = SpillSfxKey;
+        spill.SpillingFx = Stream(root, StreamColors.GetValueOrDefault(id, Color.White));
         return spill;
     }
 
@@ -223,12 +223,12 @@ public sealed partial class DoughCookingScene
     {
         var holder = root.AddChild("CapPlace", OilCapPlace);
         var cap = holder.AddPicture("Cap", SpriteNames.Kitchen.OilBottleCap, new Vector2(OilCapSize, OilCapSize));
-        spill._cap = cap.Transform;
-        spill._capSprite = cap;
-        spill._capToAlpha = true;
-        spill._capLocalOffsetY = OilCapLift;
-        spill._openCapSfxKey = OpenCapSfxKey;
-        spill._closeCapSfxKey = CloseCapSfxKey;
+        spill.Cap = cap.Transform;
+        spill.CapSprite = cap;
+        spill.CapToAlpha = true;
+        spill.CapLocalOffsetY = OilCapLift;
+        spill.OpenCapSfxKey = OpenCapSfxKey;
+        spill.CloseCapSfxKey = CloseCapSfxKey;
     }
 
     /// <summary>The stream from the container's opening, falling into the bowl.</summary>
@@ -260,8 +260,8 @@ public sealed partial class DoughCookingScene
         var front = go.AddChild("FrontEdge", new Vector3(0f, 0f, -0.01f));
         front.AddPicture("Picture", SpriteNames.Kitchen.ScissorsFrontBlade, BladeBox);
         front.Transform.LocalEulerAngles = new Vector3(0f, 0f, ScissorsTool.FrontEdgeOpenAngleZ);
-        scissors._backEdge = back.Transform;
-        scissors._frontEdge = front.Transform;
+        scissors.BackEdge = back.Transform;
+        scissors.FrontEdge = front.Transform;
         return scissors;
     }
 }

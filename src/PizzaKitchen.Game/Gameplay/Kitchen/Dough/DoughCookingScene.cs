@@ -65,17 +65,17 @@ public sealed partial class DoughCookingScene : SceneBuilder
 
         var level = parts.Controller.GameObject.AddComponent<DoughCooking>();
         level.CompleteVoices.AddRange(PraiseVoices);
-        level._zurla = KitchenSceneParts.Heroine(root, ZurlaSlot, ZurlaScale, ZurlaHideX);
+        level.Zurla = KitchenSceneParts.Heroine(root, ZurlaSlot, ZurlaScale, ZurlaHideX);
 
         var ui = parts.UiRoot.GameObject;
         var toolSet = ToolSet(root, parts.Camera);
         ((DoughCookingInstaller)parts.Installer).ToolSet = toolSet;
         // The strip is shown from the start; the level hides it after a moment.
-        level._cycleProgressBar = CycleLevelUi.Add<BackButton>(ui, parts.Camera, parts.BackButtons, stripShown: true).Strip!;
-        toolSet.CycleProgressBar = level._cycleProgressBar;
+        level.CycleProgressBar = CycleLevelUi.Add<BackButton>(ui, parts.Camera, parts.BackButtons, stripShown: true).Strip!;
+        toolSet.CycleProgressBar = level.CycleProgressBar;
 
         var bowl = Bowl(root, toolSet);
-        var collection = CollectionStage(root, toolSet, level._zurla);
+        var collection = CollectionStage(root, toolSet, level.Zurla);
         var mixing = MixingStage(root, toolSet, bowl);
         level.Stages.Add(collection);
         level.Stages.Add(mixing);
@@ -91,8 +91,8 @@ public sealed partial class DoughCookingScene : SceneBuilder
         // The knife goes home to its place after tapping an egg.
         var knife = toolSet.GameObject.AddChild("KnifePlace", KnifePosition).AddChild("Knife");
         knife.AddPicture("Picture", SpriteNames.Kitchen.Knife, KnifeBox);
-        toolSet._knife = knife.Transform;
-        toolSet._scissors = Scissors(toolSet.GameObject);
+        toolSet.Knife = knife.Transform;
+        toolSet.Scissors = Scissors(toolSet.GameObject);
         return toolSet;
     }
 }

@@ -52,29 +52,28 @@ public sealed class DoughMixingStage : PizzaCookingStage
     [Inject] private TutorialController _tutorialController = null!;
 
     // Scene data.
-    internal MixingGameplay _mixingGameplay = null!;
+    public MixingGameplay MixingGameplay { get; internal set; } = null!;
     /// <summary>The starting colours of the mix layers.</summary>
-    internal readonly List<Color> _doughColors = new();
-    internal Transform _doughBowl = null!;
+    internal readonly List<Color> DoughColors = new();
+    internal Transform DoughBowl = null!;
     /// <summary>The dough inside the bowl (a child of it).</summary>
-    internal Transform _dough = null!;
+    internal Transform Dough = null!;
     /// <summary>The dough lying ready for rolling, and the Christmas tree pizza's own.</summary>
-    internal Transform _rollingDough = null!;
-    internal Transform _rollingDoughChristmasTree = null!;
-    internal SpriteRenderer _bowlShadow = null!;
-    internal ParticleEmitter _flourFx = null!;
+    internal Transform DefaultRollingDough = null!;
+    internal Transform RollingDoughChristmasTree = null!;
+    internal SpriteRenderer BowlShadow = null!;
+    internal ParticleEmitter FlourFx = null!;
 
     private Action<float>? _showTutorial;
 
-    public MixingGameplay MixingGameplay => _mixingGameplay;
     /// <summary>The rolling dough the tip-out drops for the chosen pizza.</summary>
-    public Transform RollingDough => _cycleController.CurrentCycle.SelectedPizzaId == PizzaId.ChristmasTree ? _rollingDoughChristmasTree : _rollingDough;
+    public Transform RollingDough => _cycleController.CurrentCycle.SelectedPizzaId == PizzaId.ChristmasTree ? RollingDoughChristmasTree : DefaultRollingDough;
 
     /// <summary>Starts the stirring toward the dough colour and arms the idle hint.</summary>
     public override void Init(Action completeAction)
     {
         base.Init(completeAction);
-        _mixingGameplay.Init(_pizzaConfigManager.GetIngridientColor(IngridientId.Dough), _doughColors, Toolset.KitchenCamera,
+        MixingGameplay.Init(_pizzaConfigManager.GetIngridientColor(IngridientId.Dough), DoughColors, Toolset.KitchenCamera,
             EndMixingHandler, HalfpersentTimeRemainingHandler);
         _showTutorial ??= ShowTutorial;
         _tutorialController.Init(_showTutorial, null, TutorialIdleTime, TutorVoices);
@@ -83,8 +82,8 @@ public sealed class DoughMixingStage : PizzaCookingStage
     /// <summary>The hint hand sweeps across the bowl, back and forth; <paramref name="time"/> is not used.</summary>
     public void ShowTutorial(float time)
     {
-        var at = _mixingGameplay.Funnel.Transform.Position;
-        var half = new Vector3(_mixingGameplay.Width / 2f, 0f, 0f);
+        var at = MixingGameplay.Funnel.Transform.Position;
+        var half = new Vector3(MixingGameplay.Width / 2f, 0f, 0f);
         _tutorialController.Finger.Show(at - half, at + half, TutorialSweepTime, TutorialSweeps, LoopType.Yoyo);
     }
 
@@ -113,29 +112,29 @@ public sealed class DoughMixingStage : PizzaCookingStage
     private IEnumerator TipOutYield(Transform rollingDough)
     {
         yield return WaitTipDelay;
-        _bowlShadow.FadeTo(0f, ShadowFadeTime);
-        _doughBowl.LocalRotateTo(new Vector3(0f, 0f, 180f), TurnTime);
-        _doughBowl.MoveByY(TipLift, TurnTime).SetEase(Ease.Linear);
-        var doughScale = _dough.LocalScale;
-        _dough.ScaleTo(new Vector3(-doughScale.X, -doughScale.Y, doughScale.Z), TurnTime);
+        BowlShadow.FadeTo(0f, ShadowFadeTime);
+        DoughBowl.LocalRotateTo(new Vector3(0f, 0f, 180f), TurnTime);
+        DoughBowl.MoveByY(TipLift, TurnTime).SetEase(Ease.Linear);
+        var doughScale = Dough.LocalScale;
+        Dough.ScaleTo(new Vector3(-doughScale.X, -doughScale.Y, doughScale.Z), TurnTime);
         yield return WaitSettle;
 
-        _doughBowl.SetZ(rollingDough.Position.Z + BowlBehindDough);
-        var doughAt = _dough.Position;
+        DoughBowl.SetZ(rollingDough.Position.Z + BowlBehindDough);
+        var doughAt = Dough.Position;
         rollingDough.SetXY(doughAt.X, doughAt.Y - DropBelowDough);
         rollingDough.LocalScale = new Vector3(DropStartScale, DropStartScale, DropStartScale);
         yield return WaitSettle;
 
-        _flourFx.Play();
+        FlourFx.Play();
         SoundManager.PlaySfx(DoughDropSfxKey);
-        _dough.GameObject.SetActive(false);
+        Dough.GameObject.SetActive(false);
         rollingDough.GameObject.SetActive(true);
         rollingDough.LocalMoveTo(new Vector3(0f, 0f, rollingDough.LocalPosition.Z), DropMoveTime);
         rollingDough.ScaleTo(1f, DropGrowTime);
-        _doughBowl.MoveByY(SecondLift, SecondLiftTime);
+        DoughBowl.MoveByY(SecondLift, SecondLiftTime);
         yield return WaitAfterDrop;
 
-        var bowl = _doughBowl;
+        var bowl = DoughBowl;
         bowl.MoveTo(Toolset.ThrowedOffWp.Position, ThrowTime).OnComplete(() => bowl.GameObject.SetActive(false));
         bowl.LocalRotateTo(Vector3.Zero, ThrowTime).SetEase(Ease.InBack);
         rollingDough.LocalPosition = rollingDough.LocalPosition with { Z = 0f };

@@ -7,17 +7,15 @@ namespace PizzaKitchen.Game.Gameplay.Kitchen.Dough;
 public sealed class DoughToolSet : CookingToolSet
 {
     /// <summary>Scene data; put away until a step takes it out.</summary>
-    internal Transform _knife = null!;
+    public Transform Knife { get; internal set; } = null!;
     /// <summary>Scene data; put away until a step takes it out.</summary>
-    internal ScissorsTool _scissors = null!;
+    public ScissorsTool Scissors { get; internal set; } = null!;
 
-    public Transform Knife => _knife;
-    public ScissorsTool Scissors => _scissors;
 
     /// <summary>Both tools are put away when the scene starts.</summary>
     protected override void Start()
     {
-        _knife.GameObject.SetActive(false);
-        _scissors.GameObject.SetActive(false);
+        Knife.GameObject.SetActive(false);
+        Scissors.GameObject.SetActive(false);
     }
 }

@@ -29,9 +29,9 @@ public sealed class MixingFunnel : Component
     [Inject] private PopupManager _popupManager = null!;
 
     /// <summary>The layers of the mix; layer i takes colour i of the set (scene data).</summary>
-    internal readonly List<SpriteRenderer> _sprites = new();
+    public List<SpriteRenderer> Sprites { get; } = new();
     /// <summary>Spun about the view axis (scene data).</summary>
-    internal Transform _rotationRoot = null!;
+    internal Transform RotationRoot = null!;
     /// <summary>1 turns clockwise as the player sees it.</summary>
     internal int DirectionRotationRooot = 1;
 
@@ -56,7 +56,6 @@ public sealed class MixingFunnel : Component
     public bool IsInited => _inited;
     /// <summary>The stirring time is running down.</summary>
     public bool IsTimeRunning => _timeTween is { IsActive: true };
-    public IReadOnlyList<SpriteRenderer> Sprites => _sprites;
 
     /// <summary>Starts the mix: the layers take the set's colours, invisible, and after a short warm-up it can be stirred.</summary>
     public void Init(IReadOnlyList<Color> colors, Color targetColor, float mixingMaxTime, Action? onCompleteCallback, Action? halfPersentTimeRemainingCallback)
@@ -68,8 +67,8 @@ public sealed class MixingFunnel : Component
         _completeCallback = onCompleteCallback;
         _50persentTimeRemainingCallback = halfPersentTimeRemainingCallback;
         _mixingMaxTime = _currentTime = mixingMaxTime;
-        for (int i = 0; i < _sprites.Count; i++)
-            _sprites[i].Color = ColorOf(i).WithAlpha(0f);
+        for (int i = 0; i < Sprites.Count; i++)
+            Sprites[i].Color = ColorOf(i).WithAlpha(0f);
         _rotationVelocityTween?.Kill();
         _rotationVelocityTween = TweenVelocity(IdleRotationVelocity, WarmUpTime).SetEase(Ease.InCubic).OnComplete(() => _inited = true);
     }
@@ -106,7 +105,7 @@ public sealed class MixingFunnel : Component
         _timeTween?.Kill();
         _timeTween = null;
         _rotationVelocityTween?.Kill();
-        foreach (var sprite in _sprites) sprite.FadeTo(0f, StopFadeTime);
+        foreach (var sprite in Sprites) sprite.FadeTo(0f, StopFadeTime);
         _rotationVelocityTween = TweenVelocity(0f, StopFadeTime).OnComplete(() => _completeCallback?.Invoke());
     }
 
@@ -114,10 +113,10 @@ public sealed class MixingFunnel : Component
     protected override void Update()
     {
         if (_popupManager.IsAnyPopupsOpened) return;
-        var angles = _rotationRoot.LocalEulerAngles;
+        var angles = RotationRoot.LocalEulerAngles;
         // A positive turn about the view axis is anticlockwise on screen.
         angles.Z -= _rotationVelocity * Time.DeltaTime * DirectionRotationRooot;
-        _rotationRoot.LocalEulerAngles = angles;
+        RotationRoot.LocalEulerAngles = angles;
         if (!_inited) return;
         float progress = _mixingMaxTime > 0f ? 1f - _currentTime / _mixingMaxTime : 1f;
         if (progress > 0.5f && !_50PersntCallbackPushed)
@@ -126,8 +125,8 @@ public sealed class MixingFunnel : Component
             _50persentTimeRemainingCallback?.Invoke();
         }
         float alpha = MathF.Min(progress * 255f * 2f, 255f) / 255f;
-        for (int i = 0; i < _sprites.Count; i++)
-            _sprites[i].Color = Blend(ColorOf(i), _targetColor, progress, alpha);
+        for (int i = 0; i < Sprites.Count; i++)
+            Sprites[i].Color = Blend(ColorOf(i), _targetColor, progress, alpha);
     }
 
     /// <summary>(target − from) × p + from per channel, each truncated to a byte.</summary>

@@ -27,13 +27,13 @@ public sealed class MixingGameplay : Component
     [Inject] private PopupManager _popupManager = null!;
 
     // Scene data.
-    internal float _width;
-    internal float _height;
-    internal Transform _centerWp = null!;
-    internal MixingFunnel _funnel = null!;
-    internal MixingSpoon _mixingSpoon = null!;
-    internal float _maxAnge = 15f;
-    internal float _mixingTime = 15f;
+    public float Width { get; internal set; }
+    public float Height { get; internal set; }
+    internal Transform CenterWp = null!;
+    public MixingFunnel Funnel { get; internal set; } = null!;
+    internal MixingSpoon MixingSpoon = null!;
+    internal float MaxAnge = 15f;
+    public float MixingTime { get; internal set; } = 15f;
 
     private Vector3 _previousPos;
     private float _spoonVelocity;
@@ -44,18 +44,14 @@ public sealed class MixingGameplay : Component
     private bool _mixingStarted;
     private DelayedCall? _observer;
 
-    public float Width => _width;
-    public float Height => _height;
-    public MixingFunnel Funnel => _funnel;
-    public MixingSpoon Spoon => _mixingSpoon;
-    public float MaxAngle => _maxAnge;
-    public float MixingTime => _mixingTime;
+    public MixingSpoon Spoon => MixingSpoon;
+    public float MaxAngle => MaxAnge;
     public bool IsStarted => _isStarted;
     /// <summary>The spoon counts as stirring (until the observer finds it still).</summary>
     public bool IsMixing => _mixingStarted;
     /// <summary>The spoon's movement in the last tick, world units.</summary>
     public float SpoonVelocity => _spoonVelocity;
-    private Vector3 MidPoint => _centerWp.Position;
+    private Vector3 MidPoint => CenterWp.Position;
 
     /// <summary>Starts stirring: the mix warms up and the spoon drops into the bowl.</summary>
     public void Init(Color targetSet, IReadOnlyList<Color> colorSet, CameraZoom? camera, Action? completeCallback, Action? halfPersentTimeRemainingCallback)
@@ -65,10 +61,10 @@ public sealed class MixingGameplay : Component
         _50persentTimeRemainingCallback = halfPersentTimeRemainingCallback;
         _camera = camera?.GetComponent<Camera>();
         _previousPos = Transform.Position;
-        _funnel.Init(colorSet, targetSet, _mixingTime, CompleteMixingHandler, HalfPersentRemaining);
+        Funnel.Init(colorSet, targetSet, MixingTime, CompleteMixingHandler, HalfPersentRemaining);
         _isStarted = true;
-        _mixingSpoon.GameObject.SetActive(true);
-        var item = _mixingSpoon.Item;
+        MixingSpoon.GameObject.SetActive(true);
+        var item = MixingSpoon.Item;
         item.LocalPosition = item.LocalPosition with { Y = SpoonHiddenY };
         item.LocalMoveTo(Vector3.Zero, SpoonMoveTime);
     }
@@ -79,16 +75,16 @@ public sealed class MixingGameplay : Component
         if (!_isStarted || _popupManager.IsAnyPopupsOpened) return;
         var pointer = PointerWorld();
         var center = MidPoint;
-        var spoon = _mixingSpoon.Transform;
+        var spoon = MixingSpoon.Transform;
         float dx = pointer.X - center.X, dy = pointer.Y - center.Y;
         // The angle from the up direction: sin is x over the distance, cos is y over it.
         float angle = MathF.Atan2(dx, dy);
-        float halfX = MathF.Abs(_width * MathF.Sin(angle) * 0.5f);
-        float halfY = MathF.Abs(_height * MathF.Cos(angle) * 0.5f);
+        float halfX = MathF.Abs(Width * MathF.Sin(angle) * 0.5f);
+        float halfY = MathF.Abs(Height * MathF.Cos(angle) * 0.5f);
         float x = Math.Clamp(pointer.X, center.X - halfX, center.X + halfX);
         float y = Math.Clamp(pointer.Y, center.Y - halfY, center.Y + halfY);
-        float lean = _width > 0f ? Math.Clamp((x - pointer.X + _width) / (2f * _width), 0f, 1f) : 0.5f;
-        float rotation = -_maxAnge + 2f * _maxAnge * lean;
+        float lean = Width > 0f ? Math.Clamp((x - pointer.X + Width) / (2f * Width), 0f, 1f) : 0.5f;
+        float rotation = -MaxAnge + 2f * MaxAnge * lean;
         var position = new Vector3(x, y, spoon.Position.Z);
         spoon.Position = position;
         spoon.LocalEulerAngles = spoon.LocalEulerAngles with { Z = rotation };
@@ -96,7 +92,7 @@ public sealed class MixingGameplay : Component
         if (_spoonVelocity > MinSpoonVelocity && !_mixingStarted)
         {
             _mixingStarted = true;
-            _funnel.StartMixing();
+            Funnel.StartMixing();
             _observer?.Cancel();
             _observer = InvokeRepeating(Observe, ObserverPeriod, ObserverPeriod);
         }
@@ -114,7 +110,7 @@ public sealed class MixingGameplay : Component
         if (_spoonVelocity >= MinSpoonVelocity) return;
         _mixingStarted = false;
         StopObserver();
-        _funnel.PauseMixing();
+        Funnel.PauseMixing();
     }
 
     private void StopObserver()
@@ -128,7 +124,7 @@ public sealed class MixingGameplay : Component
     {
         _isStarted = false;
         StopObserver();
-        var spoon = _mixingSpoon;
+        var spoon = MixingSpoon;
         spoon.Item.LocalMoveY(SpoonHiddenY, SpoonMoveTime).OnComplete(() => spoon.GameObject.SetActive(false));
         _completeCallback?.Invoke();
     }

@@ -6,7 +6,6 @@ namespace PizzaKitchen.Game.Gameplay.Kitchen.Mixing;
 public sealed class MixingSpoon : Component
 {
     /// <summary>The spoon's picture (scene data).</summary>
-    internal Transform _item = null!;
+    public Transform Item { get; internal set; } = null!;
 
-    public Transform Item => _item;
 }

@@ -7,10 +7,9 @@ namespace PizzaKitchen.Game.Gameplay.Kitchen.PizzaCooking;
 public sealed class BakingToolSet : CookingToolSet
 {
     /// <summary>Scene data; put away until a step takes it out.</summary>
-    internal Transform _opener = null!;
+    public Transform Opener { get; internal set; } = null!;
 
-    public Transform Opener => _opener;
 
     /// <summary>The opener is put away when the scene starts.</summary>
-    protected override void Start() => _opener.GameObject.SetActive(false);
+    protected override void Start() => Opener.GameObject.SetActive(false);
 }

@@ -12,18 +12,15 @@ public class IngridientPreview : Component
     public const string DeviceIconPath = "Gameplay/IngridientPreviews/DeviceIcon/{0}";
 
     // Scene data.
-    internal SpriteRenderer? _iconRenderer;
-    internal SpriteRenderer? _bgSprite;
-    internal TextLabel? _text;
+    public SpriteRenderer? IconRenderer { get; internal set; }
+    public SpriteRenderer? BgSprite { get; internal set; }
+    public TextLabel? Text { get; internal set; }
 
-    public SpriteRenderer? IconRenderer => _iconRenderer;
-    public SpriteRenderer? BgSprite => _bgSprite;
-    public TextLabel? Text => _text;
 
     /// <summary>Nothing to set up: answers the icon itself.</summary>
     public IngridientPreview Init() => this;
 
-    public void SetBgState(bool state) => _bgSprite?.GameObject.SetActive(state);
+    public void SetBgState(bool state) => BgSprite?.GameObject.SetActive(state);
 
     public void Show(float time) => Fade(1f, time);
 
@@ -31,7 +28,7 @@ public class IngridientPreview : Component
 
     private void Fade(float alpha, float time)
     {
-        _iconRenderer?.SetAlpha(alpha, time);
-        _text?.SetAlpha(alpha, time);
+        IconRenderer?.SetAlpha(alpha, time);
+        Text?.SetAlpha(alpha, time);
     }
 }

@@ -8,11 +8,10 @@ namespace PizzaKitchen.Game.Gameplay.Kitchen.Previews;
 public class PizzaPreview : Component
 {
     /// <summary>Scene data: the picture.</summary>
-    internal SpriteRenderer? _spr;
+    public SpriteRenderer? Spr { get; internal set; }
 
-    public SpriteRenderer? Spr => _spr;
 
-    public void Show(float time) => _spr?.SetAlpha(1f, time);
+    public void Show(float time) => Spr?.SetAlpha(1f, time);
 
-    public void Hide(float time) => _spr?.SetAlpha(0f, time);
+    public void Hide(float time) => Spr?.SetAlpha(0f, time);
 }

@@ -59,10 +59,10 @@ public static class PreviewTemplates
     private static void Pizza(GameObject root, string sprite, PizzaPreviewTypeId form)
     {
         var preview = root.AddComponent<PizzaPreview>();
-        preview._spr = PopupParts.Picture(root, "Picture", sprite, Vector3.Zero, PizzaSize);
+        preview.Spr = PopupParts.Picture(root, "Picture", sprite, Vector3.Zero, PizzaSize);
         if (form == PizzaPreviewTypeId.Perspective)
         {
-            var t = preview._spr.Transform;
+            var t = preview.Spr.Transform;
             t.LocalScale = t.LocalScale with { Y = t.LocalScale.Y * PerspectiveSquash };
         }
     }
@@ -71,8 +71,8 @@ public static class PreviewTemplates
     {
         var preview = root.AddComponent<IngridientPreview>();
         if (place == IngridientPreviewTypeId.DeviceIcon)
-            preview._bgSprite = PopupParts.Picture(root, "Background", SpriteNames.Ui.ButtonRound, new Vector3(0f, 0f, BackgroundZ), IconBackgroundSize);
-        else preview._bgSprite = PopupParts.Picture(root, "Background", SpriteNames.Characters.Shadow, ShelfShadowPosition, ShelfShadowHeight);
-        preview._iconRenderer = PopupParts.Picture(root, "Icon", sprite, Vector3.Zero, IconSize);
+            preview.BgSprite = PopupParts.Picture(root, "Background", SpriteNames.Ui.ButtonRound, new Vector3(0f, 0f, BackgroundZ), IconBackgroundSize);
+        else preview.BgSprite = PopupParts.Picture(root, "Background", SpriteNames.Characters.Shadow, ShelfShadowPosition, ShelfShadowHeight);
+        preview.IconRenderer = PopupParts.Picture(root, "Icon", sprite, Vector3.Zero, IconSize);
     }
 }

@@ -30,7 +30,7 @@ public static class InfoWindowTemplate
     public static readonly Template AdsUnavailable = new("PopupAdsUnavailable", root =>
     {
         var popup = root.AddComponent<PopupAdsUnavailable>();
-        popup._startVoiceKeys.AddRange(AdsVoices);
+        popup.StartVoiceKeys.AddRange(AdsVoices);
         var window = Build(root, popup, SpriteNames.PopupIcons.Video, AdsTextKey);
         PopupParts.Picture(window, "WaitStar", SpriteNames.Ui.Star, WaitStarPosition, WaitStarSize).GameObject.AddComponent<Animators.RotatingItem>();
     });
@@ -38,23 +38,23 @@ public static class InfoWindowTemplate
     public static readonly Template InternetUnavailable = new("PopupInternetConnectionUnavailable", root =>
     {
         var popup = root.AddComponent<PopupInternetConnectionUnavailable>();
-        popup._startVoiceKeys.AddRange(InternetVoices);
+        popup.StartVoiceKeys.AddRange(InternetVoices);
         Build(root, popup, SpriteNames.PopupIcons.NoSignal, InternetTextKey);
     });
 
     private static GameObject Build(GameObject root, PopupScreenWindow popup, string picture, string textKey)
     {
         var window = root.AddChild("Window");
-        popup._window = window.Transform;
-        popup._isShowSound = true;
-        popup._isHideSound = true;
+        popup.Window = window.Transform;
+        popup.IsShowSound = true;
+        popup.IsHideSound = true;
         PopupParts.Frame(window, Vector3.Zero, FrameSize);
         var pulse = PopupParts.Picture(window, "Picture", picture, PicturePosition, PictureSize).GameObject.AddComponent<Animators.PulsingItem>();
-        pulse._targetScale = pulse.Transform.LocalScale * new Vector3(1.06f, 1.06f, 1f);
+        pulse.TargetScale = pulse.Transform.LocalScale * new Vector3(1.06f, 1.06f, 1f);
         PopupParts.Text(window, "Text", textKey, TextPosition, TextRect, PopupParts.BodyFontSize, PopupParts.TextColor);
         var close = PopupParts.Button<PopupCloseButton>(window, "CloseButton", SpriteNames.Ui.ButtonClose, ClosePosition, PopupParts.CloseButtonSize);
-        popup._closeButton = close.Transform;
-        popup._closeButtonShowTime = CloseDelay;
+        popup.CloseButton = close.Transform;
+        popup.CloseButtonShowTime = CloseDelay;
         return window;
     }
 }

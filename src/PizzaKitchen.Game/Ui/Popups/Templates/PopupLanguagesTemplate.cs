@@ -39,14 +39,14 @@ public static class PopupLanguagesTemplate
     public static readonly Template Template = new("PopupLanguages", root =>
     {
         var popup = root.AddComponent<PopupLanguages>();
-        popup._settings._popupType = PopupType.fullscreen;
-        popup._mainBG.Add(PopupParts.Screen(root, PopupParts.ScreenColor));
+        popup.Settings.PopupType = PopupType.fullscreen;
+        popup.MainBG.Add(PopupParts.Screen(root, PopupParts.ScreenColor));
         foreach (var (position, size) in DecorStars)
-            popup._bgDecor.Add(PopupParts.Picture(root, "DecorStar", SpriteNames.Ui.Star, position, size));
+            popup.BgDecor.Add(PopupParts.Picture(root, "DecorStar", SpriteNames.Ui.Star, position, size));
 
         var panel = root.AddChild("Panel");
         panel.Transform.LocalScale = Vector3.Zero;
-        popup._elems.Add(panel.Transform);
+        popup.Elems.Add(panel.Transform);
         PopupParts.Frame(panel, Vector3.Zero, FrameSize);
         PopupParts.Picture(panel, "Globe", SpriteNames.PopupIcons.Languages, GlobePosition, GlobeSize);
         PopupParts.Text(panel, "Title", TitleKey, TitlePosition, TitleRect, PopupParts.TitleFontSize, PopupParts.TitleColor);

@@ -48,10 +48,10 @@ public static class PopupSettingsTemplate
     public static readonly Template Template = new("PopupSettings", root =>
     {
         var popup = root.AddComponent<PopupSettings>();
-        popup._settings._popupType = PopupType.fullscreen;
-        popup._mainBG.Add(PopupParts.Screen(root, PopupParts.ScreenColor));
+        popup.Settings.PopupType = PopupType.fullscreen;
+        popup.MainBG.Add(PopupParts.Screen(root, PopupParts.ScreenColor));
         var panel = root.AddChild("Panel");
-        popup._elems.Add(panel.Transform);
+        popup.Elems.Add(panel.Transform);
         PopupParts.Frame(panel, FramePosition, FrameSize);
         PopupParts.Picture(panel, "Gear", SpriteNames.Ui.Gear, GearPosition, GearSize).GameObject.AddComponent<Animators.RotatingItem>();
         PopupParts.Text(panel, "Title", TitleKey, TitlePosition, TitleRect, PopupParts.TitleFontSize, PopupParts.TitleColor);
@@ -65,17 +65,17 @@ public static class PopupSettingsTemplate
         vibration.DeactivatedSprite.Add(off);
         Caption(panel, 3, "Popup.Settings.Vibration");
         var languages = PopupParts.Button<PopupOpenButton>(panel, LanguagesName, SpriteNames.PopupIcons.Languages, SwitchPosition(4));
-        languages._popupId = PopupId.Languages;
+        languages.PopupId = PopupId.Languages;
         Caption(panel, 4, "Popup.Settings.Language");
 
         PopupParts.Text(panel, "AuthorsTitle", AuthorsKey, AuthorsTitlePosition, AuthorsTitleRect, PopupParts.BodyFontSize, PopupParts.TitleColor);
         var listHeight = AuthorsTop.Y - AuthorsBottom.Y;
         var bg = PopupParts.Sliced(panel, "AuthorsBg", SpriteNames.Ui.Panel, SpriteNames.Ui.PanelBorder,
             (AuthorsTop + AuthorsBottom) * 0.5f + new Vector3(0f, 0f, 0.1f), new Vector2(AuthorsWidth, 1f));
-        popup._authorsBg = bg;
+        popup.AuthorsBg = bg;
         // Outside the growing panel, so they stand apart while it is still small.
-        popup._topBorder = root.AddChild("AuthorsTopBorder", AuthorsTop).Transform;
-        popup._lowerBorder = root.AddChild("AuthorsLowerBorder", AuthorsBottom).Transform;
+        popup.TopBorder = root.AddChild("AuthorsTopBorder", AuthorsTop).Transform;
+        popup.LowerBorder = root.AddChild("AuthorsLowerBorder", AuthorsBottom).Transform;
         var list = panel.AddChild("AuthorsList", (AuthorsTop + AuthorsBottom) * 0.5f)
             .AddCenteredLabel("", AuthorsFontSize, new Vector2(AuthorsWidth - 2f * AuthorsInset, listHeight + AuthorsMargin - 2f * AuthorsInset), PopupParts.TextColor);
         list.WordWrap = true;

@@ -45,9 +45,9 @@ public static class PopupWinTemplate
     {
         var popup = root.AddComponent<PopupWin>();
         var window = root.AddChild("Window");
-        popup._window = window.Transform;
-        popup._isShowSound = true;
-        popup._isHideSound = true;
+        popup.Window = window.Transform;
+        popup.IsShowSound = true;
+        popup.IsHideSound = true;
         PopupParts.Frame(window, Vector3.Zero, FrameSize);
 
         PopupParts.Text(window, "Title", TitleKey, TitlePosition, TitleRect, TitleFontSize, PopupParts.TitleColor);
@@ -59,26 +59,26 @@ public static class PopupWinTemplate
             var at = new Vector3(MathF.Cos(angle) * TitleRingRadius, MathF.Sin(angle) * TitleRingRadius, 0f);
             PopupParts.Picture(ring, "RingStar", SpriteNames.Ui.StarBig, at, TitleRingStarSize);
         }
-        popup._titleMask = ring.Transform;
-        popup._titleAppearFx = Sparkles(window);
+        popup.TitleMask = ring.Transform;
+        popup.TitleAppearFx = Sparkles(window);
 
         var bigStar = window.AddChild("TitleDecor", BigStarPosition).Transform;
         PopupParts.Picture(bigStar.GameObject, "BigStar", SpriteNames.Ui.StarBig, Vector3.Zero, BigStarSize);
         bigStar.LocalScale = Vector3.Zero;
-        popup._titleDecor = bigStar;
+        popup.TitleDecor = bigStar;
         PopupParts.Text(window, "Body", BodyKey, BodyPosition, BodyRect, PopupParts.BodyFontSize, PopupParts.TextColor);
 
         foreach (var (position, size, turn) in CornerStars)
         {
             var star = PopupParts.Picture(window, "DecorStar", SpriteNames.Ui.StarBig, position, size).Transform;
-            popup._decor.Add(new PopupWin.DecorElement(star, star.LocalScale.X, turn));
+            popup.Decor.Add(new PopupWin.DecorElement(star, star.LocalScale.X, turn));
             star.LocalScale = Vector3.Zero;
         }
 
         PopupParts.Button<ButtonDialogResult>(window, OkButtonName, SpriteNames.Ui.ButtonOk, OkPosition, OkSize).DialogResult = DialogResult.Ok;
         var close = PopupParts.Button<ButtonDialogResult>(window, CloseButtonName, SpriteNames.Ui.ButtonClose, ClosePosition, PopupParts.CloseButtonSize);
         close.DialogResult = DialogResult.Cancel;
-        popup._closeButton = close.Transform;
+        popup.CloseButton = close.Transform;
     });
 
     private static ParticleEmitter Sparkles(GameObject window)

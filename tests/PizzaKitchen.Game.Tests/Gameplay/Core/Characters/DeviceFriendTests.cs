@@ -40,8 +40,8 @@ public class DeviceFriendTests
         using var _r = run;
         var shown = new[] { run.World.CreateObject("ShownWhenFrozen"), run.World.CreateObject("HiddenWhenFrozen") };
         shown[0].SetActive(false);
-        friend._enabledObjetsOnSelected.Add(shown[0]);
-        friend._disabledObjectsOnSelected.Add(shown[1]);
+        friend.EnabledObjetsOnSelected.Add(shown[0]);
+        friend.DisabledObjectsOnSelected.Add(shown[1]);
         var animator = friend.Animators[0];
 
         friend.Pause();
@@ -96,7 +96,7 @@ public class SmallCharacterPartsTests
         using var run = Characters.Run();
         var breaker = run.Add<AnimWeightBreaker>();
         var skin = run.Add<SpriteSkin>();
-        breaker._spriteSkins.Add(skin);
+        breaker.SpriteSkins.Add(skin);
         breaker.DisableWeights();
         Assert.Equal((false, false), (skin.Enabled, breaker.WeightsEnabled));
         breaker.EnableWeights();

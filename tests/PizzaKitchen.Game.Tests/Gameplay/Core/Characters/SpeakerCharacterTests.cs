@@ -102,8 +102,8 @@ public class SpeakerCharacterTests
         using var _r = run;
         var scope = run.World.BeginBuild();
         var sayer = run.World.CreateObject("Sayer").AddComponent<ZurlaSayer>();
-        sayer._zurla = zurla;
-        sayer._phrases.AddRange([new string('x', 20), "Go"]);
+        sayer.Zurla = zurla;
+        sayer.Phrases.AddRange([new string('x', 20), "Go"]);
         scope.Complete(run.SceneContainer);
         int second = run.RunUntil(() => zurla.Bubble!.Text == "G", 6f);
         // Started on the next tick, two frame-ends, a frame-end per line, the 3 s wait and the 0.25 s pause before typing.

@@ -68,8 +68,8 @@ public class FoodCollectDeviceTests
         var gathers = rig.Catalogue.GetPizzasIngridientIds(pizza, GameActionId.FoodCollection);
 
         Assert.Equal(rig.Run.Resolve<ILocalizationController>().GetText(FoodCollectDevice.PizzaNameKeyPrefix + pizza), rig.Run.Find(MainMenuScene.PizzaNameLabelName).GetComponent<Engine.Text.TextLabel>()!.Text);
-        Assert.Equal([pizza.ToString()], Names(device._pizzaPreviewWp));
-        Assert.Equal(gathers.Select(i => i.ToString()), Names(device._firstIngridientWp));
+        Assert.Equal([pizza.ToString()], Names(device.PizzaPreviewWp));
+        Assert.Equal(gathers.Select(i => i.ToString()), Names(device.FirstIngridientWp));
         Assert.Equal(gathers.Select(i => i.ToString()), device.IngridientPreviews.Select(p => p.GameObject.Name));
         for (int i = 0; i < device.NewItemSlots.Count; i++)
         {
@@ -103,7 +103,7 @@ public class FoodCollectDeviceTests
         var device = rig.Device;
         var middle = device.Transform.Position;
         var screen = Rect.FromMinMax(new Vector2(middle.X - 3.12f, middle.Y - 1.68f), new Vector2(middle.X + 3.12f, middle.Y + 1.92f));
-        foreach (var r in new[] { device._pizzaPreviewWp, device._firstIngridientWp }.SelectMany(t => t.GameObject.GetComponentsInChildren<Renderer>()))
+        foreach (var r in new[] { device.PizzaPreviewWp, device.FirstIngridientWp }.SelectMany(t => t.GameObject.GetComponentsInChildren<Renderer>()))
             Assert.True(screen.Contains(r.WorldBounds.Min) && screen.Contains(r.WorldBounds.Max), $"{r.GameObject.Name} {r.WorldBounds} leaves the screen {screen}");
     }
 
@@ -130,8 +130,8 @@ public class FoodCollectDeviceTests
         rig.Show(PizzaId.Margarita);
         var device = rig.Device;
 
-        Assert.Equal([nameof(PizzaId.Margarita)], Names(device._pizzaPreviewWp));
-        Assert.Equal(["Tomato", "Cheese", "Basil"], Names(device._firstIngridientWp));
+        Assert.Equal([nameof(PizzaId.Margarita)], Names(device.PizzaPreviewWp));
+        Assert.Equal(["Tomato", "Cheese", "Basil"], Names(device.FirstIngridientWp));
         Assert.All(device.NewItemSlots, s => Assert.Single(s.IngridientWp.Children));
         // The grid starts again at its origin.
         Assert.Equal(Vector3.Zero, device.IngridientPreviews[0].Transform.LocalPosition);
@@ -150,8 +150,8 @@ public class FoodCollectDeviceTests
     {
         using var rig = new DeviceRig();
         var device = rig.Device;
-        device._ingridientCountToOverflow = lastColumn;
-        device._nextIngridientOffset = new Vector2(2f, -3f);
+        device.IngridientCountToOverflow = lastColumn;
+        device.NextIngridientOffset = new Vector2(2f, -3f);
         int before = device.IngridientPreviews.Count;
 
         device.LayOutIngridients(Enum.GetValues<IngridientId>().Take(count));
@@ -199,12 +199,12 @@ public class FoodCollectDeviceTests
     {
         using var rig = new DeviceRig();
         var device = rig.Device;
-        var spare = device._newItemSlots[^1];
-        device._newItemSlots.RemoveAt(device._newItemSlots.Count - 1);
+        var spare = device.NewItemSlots[^1];
+        device.NewItemSlots.RemoveAt(device.NewItemSlots.Count - 1);
         rig.Show(PizzaId.Margarita);
         Assert.Contains(rig.Warnings, w => w.Contains(nameof(IngridientId.Basil)));
         Assert.Equal([true, true], device.NewItemSlots.Select(s => s.GameObject.ActiveSelf));
-        device._newItemSlots.Add(spare);
+        device.NewItemSlots.Add(spare);
 
         rig.Catalogue.Pizzas.Single(p => p.PizzaId == PizzaId.Hawaiian).NewIngridientIds.Insert(1, IngridientId.Ham);
         rig.Show(PizzaId.Hawaiian);
@@ -220,9 +220,9 @@ public class FoodCollectDeviceTests
         using var rig = new DeviceRig();
         rig.Show(PizzaId.Mushroom);
         var itemLock = rig.Device.NewItemSlots[0].Lock;
-        var up = itemLock._upPart;
+        var up = itemLock.UpPart;
         void At(float seconds) => rig.Run.StepSeconds(seconds);
-        float Alpha() => itemLock._sprites[0].Color.A;
+        float Alpha() => itemLock.Sprites[0].Color.A;
 
         At(NewItemLock.UnlockDelay - 0.05f);
         Assert.Equal(0f, itemLock.Transform.LocalEulerAngles.Z);
@@ -234,7 +234,7 @@ public class FoodCollectDeviceTests
         Assert.Equal(NewItemLock.LiftY, up.LocalPosition.Y, 2);
         Assert.Equal(1f, Alpha(), 2);
         At(NewItemLock.FadeTime + 0.05f);
-        Assert.All(itemLock._sprites, s => Assert.Equal(0f, s.Color.A, 3));
+        Assert.All(itemLock.Sprites, s => Assert.Equal(0f, s.Color.A, 3));
         Assert.True(itemLock.GameObject.ActiveInHierarchy);
 
         itemLock.PlayUnlockAnimation();

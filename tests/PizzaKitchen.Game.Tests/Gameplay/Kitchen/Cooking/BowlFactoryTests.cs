@@ -44,7 +44,7 @@ public class BowlFactoryTests
         using var run = DragRig.StartOnEmptyScene();
         IngridientId[] ids = [IngridientId.Olives, IngridientId.Tomato, IngridientId.Pineapple, IngridientId.Cheese, IngridientId.Jalapeno, IngridientId.BlackOlives];
         foreach (var id in ids)
-            run.World.Templates.Register(BowlFactory.PathOf(id), r => r.AddChild("Bowl").AddComponent<BaseIngridientBowl>()._ingridientId = id);
+            run.World.Templates.Register(BowlFactory.PathOf(id), r => r.AddChild("Bowl").AddComponent<BaseIngridientBowl>().IngridientId = id);
         var table = run.World.CreateObject("Table");
 
         var bowls = BowlFactory.GetBowls(ids, isPreserve, run.SceneContainer, table.Transform);

@@ -50,7 +50,7 @@ public class DoughStepsStoryTests
         Assert.True(tools.Scissors.GameObject.ActiveSelf, "the scissors wait at the line");
         player.SwipeAlong(cut);
         rig.Host.RunUntil(() => Shown(IngridientId.Salt) > 0f, 3f, "the salt pouring");
-        Assert.Equal(1f, pack._animator.GetFloat(SandPackIngridient.AnimatorBlendParamName));
+        Assert.Equal(1f, pack.Animator.GetFloat(SandPackIngridient.AnimatorBlendParamName));
         rig.Host.RunUntil(() => !rig.Collection.Ingridients.Contains(salt), 5f, "the salt done");
         Assert.Equal(1f, Shown(IngridientId.Salt));
 

@@ -23,19 +23,19 @@ public sealed class MixingRig : IDisposable
         var scope = World.BeginBuild();
         var root = World.CreateObject("Mixing");
         Gameplay = root.AddComponent<MixingGameplay>();
-        Gameplay._width = Width;
-        Gameplay._height = Height;
-        Gameplay._centerWp = root.AddChild("Center").Transform;
+        Gameplay.Width = Width;
+        Gameplay.Height = Height;
+        Gameplay.CenterWp = root.AddChild("Center").Transform;
         var funnelObject = root.AddChild("Funnel");
         var funnel = funnelObject.AddComponent<MixingFunnel>();
-        funnel._rotationRoot = funnelObject.AddChild("Spin").Transform;
-        for (int i = 0; i < Colors.Length; i++) funnel._sprites.Add(funnel._rotationRoot.GameObject.AddChild("Layer" + i).AddComponent<SpriteRenderer>());
-        Gameplay._funnel = funnel;
+        funnel.RotationRoot = funnelObject.AddChild("Spin").Transform;
+        for (int i = 0; i < Colors.Length; i++) funnel.Sprites.Add(funnel.RotationRoot.GameObject.AddChild("Layer" + i).AddComponent<SpriteRenderer>());
+        Gameplay.Funnel = funnel;
         var spoonObject = root.AddChild("Spoon", new Vector3(0f, 0f, -1f));
         var spoon = spoonObject.AddComponent<MixingSpoon>();
-        spoon._item = spoonObject.AddChild("Picture").Transform;
+        spoon.Item = spoonObject.AddChild("Picture").Transform;
         spoonObject.SetActive(false);
-        Gameplay._mixingSpoon = spoon;
+        Gameplay.MixingSpoon = spoon;
         scope.Complete(Run.SceneContainer);
         Gameplay.Init(Target, Colors, Run.Resolve<SceneCameras>().MainCamera!.ToolkitCamera, () => Completes++, () => Halves++);
     }

@@ -94,14 +94,14 @@ public class MixingTests
         var popups = rig.Run.Resolve<PopupManager>();
         popups.ShowPopup(PopupId.InternetUnavailable);
         var spoonAt = rig.Spoon.Position;
-        var spin = rig.Funnel._rotationRoot.LocalEulerAngles.Z;
+        var spin = rig.Funnel.RotationRoot.LocalEulerAngles.Z;
         float time = rig.Funnel.CurrentTime;
 
         rig.Host.PointerMove(rig.Host.ScreenPointOf(new Vector3(1f, -0.5f, 0f)));
         rig.Host.StepSeconds(1f);
 
         Assert.Equal(spoonAt, rig.Spoon.Position);
-        Assert.Equal(spin, rig.Funnel._rotationRoot.LocalEulerAngles.Z);
+        Assert.Equal(spin, rig.Funnel.RotationRoot.LocalEulerAngles.Z);
         Assert.InRange(time - rig.Funnel.CurrentTime, 1f - 2 * Tick, 1f + 2 * Tick);
     }
 

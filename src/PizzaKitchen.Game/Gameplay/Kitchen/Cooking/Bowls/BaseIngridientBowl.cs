@@ -13,7 +13,7 @@ public class BaseIngridientBowl : Component
     public const float SpreadTimeFactor = 1.5f;
 
     // Scene data.
-    internal IngridientId _ingridientId;
+    public IngridientId IngridientId { get; internal set; }
 
     private Action? _onEndSpreadAction;
     private Action<float, IngridientId>? _onStartSpreadAction;
@@ -21,7 +21,6 @@ public class BaseIngridientBowl : Component
     private Transform? _animationWp;
     private CameraZoom? _camera;
 
-    public IngridientId IngridientId => _ingridientId;
     public Transform Target { get; private set; } = null!;
     public Transform? AnimationWp => _animationWp;
     public CameraZoom? Camera => _camera;
@@ -40,7 +39,7 @@ public class BaseIngridientBowl : Component
     /// <summary>The bowl's own set-up, once its targets are known.</summary>
     protected virtual void InitBowl() { }
 
-    public void StartSpread(float time) => _onStartSpreadAction?.Invoke(time * SpreadTimeFactor, _ingridientId);
+    public void StartSpread(float time) => _onStartSpreadAction?.Invoke(time * SpreadTimeFactor, IngridientId);
 
     public void EndSpread()
     {

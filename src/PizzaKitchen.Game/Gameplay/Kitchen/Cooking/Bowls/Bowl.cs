@@ -6,11 +6,10 @@ namespace PizzaKitchen.Game.Gameplay.Kitchen.Cooking;
 public class Bowl : BaseIngridientBowl
 {
     // Scene data.
-    internal DragItem _dragItem = null!;
-    internal BaseBowlAnimation _animation = null!;
+    public DragItem DragItem { get; internal set; } = null!;
+    internal BaseBowlAnimation Animation = null!;
 
-    public DragItem DragItem => _dragItem;
 
     /// <summary>The drag item aims at the target; once installed there, the animation plays.</summary>
-    protected override void InitBowl() => _dragItem.Init([Target], Camera!, (_, _) => _animation.Play(this), null);
+    protected override void InitBowl() => DragItem.Init([Target], Camera!, (_, _) => Animation.Play(this), null);
 }

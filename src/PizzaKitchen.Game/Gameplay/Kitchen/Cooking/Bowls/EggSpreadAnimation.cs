@@ -10,17 +10,17 @@ public sealed class EggSpreadAnimation : BaseBowlAnimation
     public const float YolkDropY = -3f;
 
     // Scene data.
-    internal AbstractExtendedButton _breakButton = null!;
-    internal Transform _yolk = null!;
-    internal float _time = 1f;
+    internal AbstractExtendedButton BreakButton = null!;
+    internal Transform Yolk = null!;
+    internal float Duration = 1f;
 
     public override void Play(Bowl bowl)
     {
-        _breakButton.GameObject.SetActive(true);
-        _breakButton.Init(() =>
+        BreakButton.GameObject.SetActive(true);
+        BreakButton.Init(() =>
         {
-            bowl.StartSpread(_time);
-            _yolk.LocalMoveY(YolkDropY, _time).SetEase(Ease.InCirc);
+            bowl.StartSpread(Duration);
+            Yolk.LocalMoveY(YolkDropY, Duration).SetEase(Ease.InCirc);
         });
     }
 }

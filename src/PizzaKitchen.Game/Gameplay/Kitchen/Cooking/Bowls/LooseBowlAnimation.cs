@@ -20,35 +20,35 @@ public sealed class LooseBowlAnimation : BaseBowlAnimation
     public static readonly Vector3 CapOffset = new(1f, 1f, 0f);
 
     // Scene data.
-    internal Transform _item = null!;
-    internal float _inclinationAngle = 60f;
-    internal Transform? _cap;
-    internal ParticleEmitter? _particles;
-    internal IngridientLayer? _selfLayer;
-    internal float _time = 1f;
-    internal bool _throwAwayAfterUse = true;
+    internal Transform Item = null!;
+    internal float InclinationAngle = 60f;
+    internal Transform? Cap;
+    internal ParticleEmitter? Particles;
+    internal IngridientLayer? SelfLayer;
+    internal float Duration = 1f;
+    internal bool ThrowAwayAfterUse = true;
 
     public override void Play(Bowl bowl) => StartCoroutine(PlayYield(bowl));
 
     private IEnumerator PlayYield(Bowl bowl)
     {
         var at = bowl.AnimationWp != null ? bowl.AnimationWp.Position : bowl.Target.Position;
-        _item.RotateTo(new Vector3(0f, 0f, _inclinationAngle), MoveTime);
-        _item.MoveTo(at, MoveTime);
-        _cap?.LocalMoveBy(CapOffset, MoveTime);
+        Item.RotateTo(new Vector3(0f, 0f, InclinationAngle), MoveTime);
+        Item.MoveTo(at, MoveTime);
+        Cap?.LocalMoveBy(CapOffset, MoveTime);
         yield return Wait.Seconds(MoveTime);
 
-        _particles?.Play();
-        _selfLayer?.Hide(_time);
-        bowl.StartSpread(_time);
-        yield return Wait.Seconds(_time);
+        Particles?.Play();
+        SelfLayer?.Hide(Duration);
+        bowl.StartSpread(Duration);
+        yield return Wait.Seconds(Duration);
 
-        _particles?.Stop();
-        _cap?.LocalMoveBy(-CapOffset, TurnBackTime);
-        yield return _item.RotateTo(Vector3.Zero, TurnBackTime).WaitForCompletion();
+        Particles?.Stop();
+        Cap?.LocalMoveBy(-CapOffset, TurnBackTime);
+        yield return Item.RotateTo(Vector3.Zero, TurnBackTime).WaitForCompletion();
 
-        if (_throwAwayAfterUse) _item.MoveByX(ThrowX, MoveTime);
-        else _item.MoveTo(bowl.DragItem.Transform.Position, MoveTime);
+        if (ThrowAwayAfterUse) Item.MoveByX(ThrowX, MoveTime);
+        else Item.MoveTo(bowl.DragItem.Transform.Position, MoveTime);
         yield return Wait.Seconds(MoveTime + EndDelay);
         bowl.EndSpread();
     }

@@ -27,17 +27,17 @@ public sealed class PreserveBowl : BaseIngridientBowl
     public const float EndDelay = 1f;
 
     // Scene data.
-    internal PointsConnectionSet _pointSet = null!;
-    internal Transform _item = null!;
-    internal readonly List<SpriteRenderer> _ingridients = new();
-    internal readonly List<Transform> _path = new();
+    internal PointsConnectionSet PointSet = null!;
+    internal Transform Item = null!;
+    internal readonly List<SpriteRenderer> Ingridients = new();
+    internal readonly List<Transform> Path = new();
 
     private bool _listening;
 
     protected override void InitBowl()
     {
-        _pointSet.Camera = Camera!.GetComponent<Camera>()!;
-        _pointSet.StartStroking(true);
+        PointSet.Camera = Camera!.GetComponent<Camera>()!;
+        PointSet.StartStroking(true);
     }
 
     /// <summary>Listens to the dots while enabled.</summary>
@@ -49,37 +49,37 @@ public sealed class PreserveBowl : BaseIngridientBowl
     {
         if (on == _listening) return;
         _listening = on;
-        if (on) _pointSet.OnSetCompleted += SetCompletedHandler;
-        else _pointSet.OnSetCompleted -= SetCompletedHandler;
+        if (on) PointSet.OnSetCompleted += SetCompletedHandler;
+        else PointSet.OnSetCompleted -= SetCompletedHandler;
     }
 
     private void SetCompletedHandler()
     {
-        _pointSet.GameObject.SetActive(false);
+        PointSet.GameObject.SetActive(false);
         StartCoroutine(SpreadYield());
     }
 
     private IEnumerator SpreadYield()
     {
         yield return null;
-        _item.MoveTo(Target.Position, MoveTime);
-        _item.ScaleTo(Vector3.One, MoveTime);
-        _item.RotateTo(new Vector3(0f, 0f, InclinationDegree), MoveTime);
+        Item.MoveTo(Target.Position, MoveTime);
+        Item.ScaleTo(Vector3.One, MoveTime);
+        Item.RotateTo(new Vector3(0f, 0f, InclinationDegree), MoveTime);
         yield return Wait.Seconds(MoveTime + SpreadDelay);
 
         StartSpread(SpreadTime);
-        var path = _path.Select(p => p.Position).ToArray();
-        for (var i = 0; i < _ingridients.Count; i++)
+        var path = Path.Select(p => p.Position).ToArray();
+        for (var i = 0; i < Ingridients.Count; i++)
         {
             if (i > 0) yield return Wait.Seconds(BetweenPieces);
-            var piece = _ingridients[i];
+            var piece = Ingridients[i];
             if (path.Length > 0) piece.Transform.PathTo(path, OneInridientSpreadTime, PathType.CatmullRom);
             piece.FadeTo(0f, PieceFadeTime).SetDelay(PieceFadeDelay);
         }
         yield return Wait.Seconds(AfterLastPiece);
 
-        _item.RotateTo(Vector3.Zero, TurnBackTime);
-        _item.MoveByX(ThrowX, MoveTime);
+        Item.RotateTo(Vector3.Zero, TurnBackTime);
+        Item.MoveByX(ThrowX, MoveTime);
         yield return Wait.Seconds(EndDelay);
         EndSpread();
     }

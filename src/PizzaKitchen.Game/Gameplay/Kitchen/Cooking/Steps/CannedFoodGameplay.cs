@@ -41,36 +41,35 @@ public sealed class CannedFoodGameplay : BaseCookingGameplay
     public readonly Vector3 GameplayWpOffset = new(0f, -3.77f, 0f);
 
     // Scene data.
-    internal PointsConnectionSet _connectionSet = null!;
+    public PointsConnectionSet ConnectionSet { get; internal set; } = null!;
     /// <summary>The can and its lid.</summary>
-    internal Transform _root = null!;
-    internal Transform _cap = null!;
+    internal Transform Root = null!;
+    internal Transform Cap = null!;
     /// <summary>The opener's two paths round the lid.</summary>
-    internal readonly List<Transform> _moveToLeftPath = new();
-    internal readonly List<Transform> _moveToRightPath = new();
+    internal readonly List<Transform> MoveToLeftPath = new();
+    internal readonly List<Transform> MoveToRightPath = new();
 
     private Action<float>? _showTutorial;
     private Action? _hideTutorial;
     private PathTween? _pathTween;
 
-    public PointsConnectionSet ConnectionSet => _connectionSet;
 
     /// <summary>The dimming, the start voice, and the can growing into place; then the dots.</summary>
     public override void StartGameplay()
     {
         DimKitchen(true);
         base.StartGameplay();
-        _connectionSet.Camera = Toolset.KitchenCamera.GetComponent<Camera>()!;
+        ConnectionSet.Camera = Toolset.KitchenCamera.GetComponent<Camera>()!;
         var wp = Toolset.GameplayWp;
-        _root.KillTweens();
-        _root.Position = _root.Position with { Z = wp.Position.Z + GameplayWpOffset.Z };
-        _root.ScaleTo(ScaleMultipiller, ShowTime);
-        _root.SetParent(wp);
-        _root.MoveTo(wp.Position + GameplayWpOffset, ShowTime).OnComplete(() =>
+        Root.KillTweens();
+        Root.Position = Root.Position with { Z = wp.Position.Z + GameplayWpOffset.Z };
+        Root.ScaleTo(ScaleMultipiller, ShowTime);
+        Root.SetParent(wp);
+        Root.MoveTo(wp.Position + GameplayWpOffset, ShowTime).OnComplete(() =>
         {
-            _connectionSet.GameObject.SetActive(true);
-            _connectionSet.OnSetCompleted += SetCompletedHandler;
-            _connectionSet.StartStroking(true);
+            ConnectionSet.GameObject.SetActive(true);
+            ConnectionSet.OnSetCompleted += SetCompletedHandler;
+            ConnectionSet.StartStroking(true);
             _showTutorial ??= ShowTutorial;
             _hideTutorial ??= HideTutorial;
             TutorialController.Init(_showTutorial, _hideTutorial, TutorialIdleTime, TutorVoiceKeys);
@@ -79,8 +78,8 @@ public sealed class CannedFoodGameplay : BaseCookingGameplay
 
     public void SetCompletedHandler()
     {
-        _connectionSet.OnSetCompleted -= SetCompletedHandler;
-        _connectionSet.GameObject.SetActive(false);
+        ConnectionSet.OnSetCompleted -= SetCompletedHandler;
+        ConnectionSet.GameObject.SetActive(false);
         StartCoroutine(CompletingCoroutine());
     }
 
@@ -96,11 +95,11 @@ public sealed class CannedFoodGameplay : BaseCookingGameplay
         var opener = baking.Opener;
         opener.GameObject.SetActive(true);
         opener.LocalScale = Vector3.One;
-        if (_moveToLeftPath.Count > 0) opener.MoveTo(_moveToLeftPath[0].Position, 0.6f);
+        if (MoveToLeftPath.Count > 0) opener.MoveTo(MoveToLeftPath[0].Position, 0.6f);
         yield return WaitOpenerComes;
 
         Wiggle(opener);
-        MoveToPath(opener, _moveToLeftPath, FirstPassTag);
+        MoveToPath(opener, MoveToLeftPath, FirstPassTag);
         yield return WaitFirstPass;
 
         opener.RotateTo(Vector3.Zero, 0.2f);
@@ -109,17 +108,17 @@ public sealed class CannedFoodGameplay : BaseCookingGameplay
         yield return WaitFlip;
 
         Wiggle(opener);
-        MoveToPath(opener, _moveToRightPath, SecondPassTag);
+        MoveToPath(opener, MoveToRightPath, SecondPassTag);
         yield return WaitSecondPass;
 
         opener.MoveY(OpenerLeaveY, 1.2f).OnComplete(() => opener.GameObject.SetActive(false));
         yield return WaitOpenerLeaves;
 
         _soundManager.PlaySfx(CommonSoundKeyConsts.OpenCanCapSfxKey);
-        _cap.LocalRotateTo(new Vector3(0f, 0f, CapOpenAngleZ), 0.4f).SetEase(Ease.Linear);
+        Cap.LocalRotateTo(new Vector3(0f, 0f, CapOpenAngleZ), 0.4f).SetEase(Ease.Linear);
         yield return WaitCapOpen;
 
-        _root.ScaleTo(Vector3.One, 0.4f);
+        Root.ScaleTo(Vector3.One, 0.4f);
         CompleteGameplay();
     }
 
@@ -143,7 +142,7 @@ public sealed class CannedFoodGameplay : BaseCookingGameplay
     /// <summary>The hand runs round the dots and back to the first, untilted.</summary>
     public void ShowTutorial(float time)
     {
-        var points = _connectionSet.Segments.Select(s => s.Transform.Position).ToList();
+        var points = ConnectionSet.Segments.Select(s => s.Transform.Position).ToList();
         if (points.Count == 0) return;
         points.Add(points[0]);
         TutorialController.Finger.Show(points, TutorialPathTime, Ease.Linear, false);

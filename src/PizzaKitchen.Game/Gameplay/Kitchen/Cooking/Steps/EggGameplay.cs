@@ -10,19 +10,18 @@ public sealed class EggGameplay : BaseCookingGameplay
     public const float TutorialIdleTime = 9f;
 
     /// <summary>Scene data.</summary>
-    internal EggIngridient _eggIngridient = null!;
+    public EggIngridient EggIngridient { get; internal set; } = null!;
 
     private Action<float>? _showTutorial;
     private Action? _hideTutorial;
 
-    public EggIngridient EggIngridient => _eggIngridient;
 
     /// <summary>The start voice, the dimming, the egg's way to the bowl and the idle hint.</summary>
     public override void StartGameplay()
     {
         base.StartGameplay();
         DimKitchen(true);
-        _eggIngridient.Prepare(Toolset, IngridientId, SpillingCompleteHandler);
+        EggIngridient.Prepare(Toolset, IngridientId, SpillingCompleteHandler);
         _showTutorial ??= ShowTutorial;
         _hideTutorial ??= HideTutorial;
         TutorialController.Init(_showTutorial, _hideTutorial, TutorialIdleTime, TutorVoiceKeys);
@@ -35,7 +34,7 @@ public sealed class EggGameplay : BaseCookingGameplay
     }
 
     /// <summary>The hand pulses on the egg, untilted.</summary>
-    public void ShowTutorial(float time) => TutorialController.Finger.Show(_eggIngridient.Transform.Position);
+    public void ShowTutorial(float time) => TutorialController.Finger.Show(EggIngridient.Transform.Position);
 
     public void HideTutorial() { }
 

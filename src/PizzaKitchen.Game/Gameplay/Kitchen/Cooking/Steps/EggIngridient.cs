@@ -37,33 +37,32 @@ public sealed class EggIngridient : Component
     [Inject] private SoundManager _soundManager = null!;
 
     // Scene data.
-    internal SpriteRenderer _wholeSpr = null!;
-    internal readonly List<SpriteRenderer> _crackedParts = new();
-    internal SpriteRenderer _yolk = null!;
-    internal SpriteRenderer? _shadow;
+    internal SpriteRenderer WholeSpr = null!;
+    internal readonly List<SpriteRenderer> CrackedParts = new();
+    internal SpriteRenderer Yolk = null!;
+    internal SpriteRenderer? Shadow;
     /// <summary>Where the egg stands, from the drop target.</summary>
-    internal Vector3 _gameplayWpLocalOffset;
-    internal ButtonSwype _buttonSwype = null!;
+    internal Vector3 GameplayWpLocalOffset;
+    public ButtonSwype ButtonSwype { get; internal set; } = null!;
 
     private Transform? _knife;
     private CookingToolSet _toolSet = null!;
     private IngridientId _ingridientId;
     private Action? _completeCallback;
 
-    public ButtonSwype ButtonSwype => _buttonSwype;
 
     /// <summary>Shells and yolk hidden, the swipe area off until the egg is in place.</summary>
     protected override void Awake()
     {
-        foreach (var part in _crackedParts)
+        foreach (var part in CrackedParts)
         {
             part.SetAlpha(0f);
             part.GameObject.SetActive(false);
         }
-        _yolk.SetAlpha(0f);
-        _yolk.Transform.LocalScale = new Vector3(1f, 0f, 1f);
-        _yolk.GameObject.SetActive(false);
-        _buttonSwype.GameObject.SetActive(false);
+        Yolk.SetAlpha(0f);
+        Yolk.Transform.LocalScale = new Vector3(1f, 0f, 1f);
+        Yolk.GameObject.SetActive(false);
+        ButtonSwype.GameObject.SetActive(false);
     }
 
     /// <summary>Takes the knife when the kitchen has one, and brings the egg to the bowl; there it waits for a swipe.</summary>
@@ -77,23 +76,23 @@ public sealed class EggIngridient : Component
         Transform.KillTweens();
         Transform.SetParent(null);
         Transform.LocalRotateTo(Vector3.Zero, MoveInTime);
-        Transform.MoveTo(toolSet.DragTarget.Position + _gameplayWpLocalOffset, MoveInTime).OnComplete(() =>
+        Transform.MoveTo(toolSet.DragTarget.Position + GameplayWpLocalOffset, MoveInTime).OnComplete(() =>
         {
-            _buttonSwype.GameObject.SetActive(true);
-            _buttonSwype.Init(SwypeHandler, WrongSwypeHandler);
+            ButtonSwype.GameObject.SetActive(true);
+            ButtonSwype.Init(SwypeHandler, WrongSwypeHandler);
         });
     }
 
     public void SwypeHandler()
     {
-        _buttonSwype.GameObject.SetActive(false);
+        ButtonSwype.GameObject.SetActive(false);
         StartCoroutine(BreakYield(true));
     }
 
     /// <summary>A swipe the wrong way breaks the egg as well, only without the knife.</summary>
     public void WrongSwypeHandler()
     {
-        _buttonSwype.GameObject.SetActive(false);
+        ButtonSwype.GameObject.SetActive(false);
         StartCoroutine(BreakYield(false));
     }
 
@@ -116,30 +115,30 @@ public sealed class EggIngridient : Component
         }
 
         _soundManager.PlaySfx(BreakEggSfxKey);
-        _wholeSpr.Transform.LocalMoveY(-0.25f, 0.05f).SetRelative().SetLoops(2, LoopType.Yoyo);
-        foreach (var part in _crackedParts)
+        WholeSpr.Transform.LocalMoveY(-0.25f, 0.05f).SetRelative().SetLoops(2, LoopType.Yoyo);
+        foreach (var part in CrackedParts)
         {
             part.GameObject.SetActive(true);
             part.FadeTo(1f, 0.05f);
         }
-        _wholeSpr.FadeTo(0.45f, 0.05f);
+        WholeSpr.FadeTo(0.45f, 0.05f);
         yield return WaitCrack;
 
-        _wholeSpr.FadeTo(0f, 0.1f);
-        foreach (var part in _crackedParts)
+        WholeSpr.FadeTo(0f, 0.1f);
+        foreach (var part in CrackedParts)
         {
             part.FadeTo(1f, 0.1f);
             part.Transform.LocalMoveTo(Vector3.Zero, 0.3f);
             part.Transform.LocalRotateTo(Vector3.Zero, 0.3f);
         }
-        _yolk.GameObject.SetActive(true);
-        _yolk.FadeTo(1f, 0.1f);
-        _yolk.Transform.ScaleY(1f, 0.5f);
-        _yolk.Transform.LocalMoveY(-0.5f, 0.5f).SetEase(Ease.InCubic);
+        Yolk.GameObject.SetActive(true);
+        Yolk.FadeTo(1f, 0.1f);
+        Yolk.Transform.ScaleY(1f, 0.5f);
+        Yolk.Transform.LocalMoveY(-0.5f, 0.5f).SetEase(Ease.InCubic);
         yield return WaitOpen;
 
         _toolSet.IngridientLayers?.ShowLayer(_ingridientId, LayerShowTime);
-        _yolk.FadeTo(0f, 0.1f);
+        Yolk.FadeTo(0f, 0.1f);
         _completeCallback?.Invoke();
         yield return WaitShown;
 

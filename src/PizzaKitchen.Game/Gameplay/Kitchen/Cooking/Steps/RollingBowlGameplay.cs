@@ -17,27 +17,26 @@ public sealed class RollingBowlGameplay : BaseCookingGameplay
     public static readonly Vector3 LidThrowPosition = new(15f, 0f, 0f);
 
     // Scene data.
-    internal RollingCanCap _cap = null!;
+    public RollingCanCap Cap { get; internal set; } = null!;
     /// <summary>The jar.</summary>
-    internal Transform _bowlRoot = null!;
+    internal Transform BowlRoot = null!;
     internal float ScaleMultipiller = 2f;
     /// <summary>How high above the gameplay point the jar stands while it is opened.</summary>
-    internal float _bowlYOffset;
-    internal CircleTutorial _circleTutorial = null!;
-    internal SpillingIngridient? _spillingIngridient;
+    internal float BowlYOffset;
+    internal CircleTutorial CircleTutorial = null!;
+    internal SpillingIngridient? SpillingIngridient;
 
     private Vector3 _spillingPositionLocalOffset;
     private Action<float>? _showTutorial;
     private Action? _hideTutorial;
 
-    public RollingCanCap Cap => _cap;
 
     /// <summary>The lid stays deaf and the circle hidden until the jar is in place; the pouring offset is taken from the jar's pour.</summary>
     protected override void Awake()
     {
-        _cap.SetColliderState(false);
-        _circleTutorial.GameObject.SetActive(false);
-        if (_spillingIngridient != null) _spillingPositionLocalOffset = _spillingIngridient.SpillingPositionLocalOffset;
+        Cap.SetColliderState(false);
+        CircleTutorial.GameObject.SetActive(false);
+        if (SpillingIngridient != null) _spillingPositionLocalOffset = SpillingIngridient.SpillingPositionLocalOffset;
     }
 
     /// <summary>The dimming and the start voice; the jar grows into the middle, then the lid can be rubbed.</summary>
@@ -46,19 +45,19 @@ public sealed class RollingBowlGameplay : BaseCookingGameplay
         DimKitchen(true);
         base.StartGameplay();
         var wp = Toolset.GameplayWp;
-        _bowlRoot.KillTweens();
-        _bowlRoot.LocalRotateTo(Vector3.Zero, TurnTime);
-        _bowlRoot.ScaleTo(ScaleMultipiller, ShowTime);
-        _bowlRoot.SetParent(wp);
-        _bowlRoot.Position = _bowlRoot.Position with { Z = wp.Position.Z };
-        _bowlRoot.MoveTo(wp.Position + new Vector3(0f, _bowlYOffset, 0f), ShowTime).OnComplete(() =>
+        BowlRoot.KillTweens();
+        BowlRoot.LocalRotateTo(Vector3.Zero, TurnTime);
+        BowlRoot.ScaleTo(ScaleMultipiller, ShowTime);
+        BowlRoot.SetParent(wp);
+        BowlRoot.Position = BowlRoot.Position with { Z = wp.Position.Z };
+        BowlRoot.MoveTo(wp.Position + new Vector3(0f, BowlYOffset, 0f), ShowTime).OnComplete(() =>
         {
-            _cap.Init(Toolset, EndRollingHandler);
-            _cap.SetColliderState(true);
+            Cap.Init(Toolset, EndRollingHandler);
+            Cap.SetColliderState(true);
             _showTutorial ??= ShowTutorial;
             _hideTutorial ??= HideTutorial;
             TutorialController.Init(_showTutorial, _hideTutorial, TutorialIdleTime, TutorVoiceKeys);
-            _circleTutorial.Show();
+            CircleTutorial.Show();
         });
     }
 
@@ -66,17 +65,17 @@ public sealed class RollingBowlGameplay : BaseCookingGameplay
     public void EndRollingHandler()
     {
         DimKitchen(false);
-        _circleTutorial.Hide();
-        var lid = _cap.Transform;
+        CircleTutorial.Hide();
+        var lid = Cap.Transform;
         World.Tweens.Sequence()
             .AppendCallback(() =>
             {
                 lid.SetParent(null);
-                _cap.SetColliderState(false);
+                Cap.SetColliderState(false);
             })
             .Append(lid.MoveTo(LidThrowPosition, ShowTime))
-            .Join(_bowlRoot.MoveTo(Toolset.DragTarget.Position + _spillingPositionLocalOffset, ShowTime))
-            .Join(_bowlRoot.ScaleTo(Vector3.One, ShowTime))
+            .Join(BowlRoot.MoveTo(Toolset.DragTarget.Position + _spillingPositionLocalOffset, ShowTime))
+            .Join(BowlRoot.ScaleTo(Vector3.One, ShowTime))
             .AppendCallback(CompleteGameplay)
             .SetTarget(this);
     }

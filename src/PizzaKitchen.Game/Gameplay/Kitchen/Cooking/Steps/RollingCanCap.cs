@@ -24,10 +24,10 @@ public sealed class RollingCanCap : AbstractButton
     [Inject] private SoundManager _soundManager = null!;
 
     // Scene data.
-    internal float _rollingMaxYRotation = 360f;
-    internal float _maxYPosition = 0.5f;
-    internal float _maxXRollDistance = 6f;
-    internal Transform _rollingItem = null!;
+    internal float RollingMaxYRotation = 360f;
+    internal float MaxYPosition = 0.5f;
+    internal float MaxXRollDistance = 6f;
+    internal Transform RollingItem = null!;
 
     private Camera? _toolkitCamera;
     private Action? _endRollAction;
@@ -95,11 +95,11 @@ public sealed class RollingCanCap : AbstractButton
             if (_sfxTime <= 0f && _isSfxPlaying) StopSound();
         }
         _rollXdistance += _deltaX;
-        _currentValue = MathF.Max(0f, _rollXdistance / _maxXRollDistance);
+        _currentValue = MathF.Max(0f, _rollXdistance / MaxXRollDistance);
         if (_currentValue <= 1f)
         {
-            Transform.LocalPosition = new Vector3(0f, _maxYPosition * _currentValue, 0f);
-            _rollingItem.LocalEulerAngles = new Vector3(0f, 0f, _currentValue * _rollingMaxYRotation);
+            Transform.LocalPosition = new Vector3(0f, MaxYPosition * _currentValue, 0f);
+            RollingItem.LocalEulerAngles = new Vector3(0f, 0f, _currentValue * RollingMaxYRotation);
             _lastXposition = x;
             return;
         }

@@ -10,16 +10,15 @@ public sealed class SandPackGameplay : BaseCookingGameplay
     public const float TutorialIdleTime = 7f;
 
     /// <summary>Scene data.</summary>
-    internal SandPackIngridient _sandPackIngridient = null!;
+    public SandPackIngridient SandPackIngridient { get; internal set; } = null!;
 
-    public SandPackIngridient SandPackIngridient => _sandPackIngridient;
 
     /// <summary>The start voice, the dimming, the pack's way forward and the hint voices.</summary>
     public override void StartGameplay()
     {
         base.StartGameplay();
         DimKitchen(true);
-        StartCoroutine(_sandPackIngridient.Cute(Toolset, IngridientId, SpillingCompleteHandler));
+        StartCoroutine(SandPackIngridient.Cute(Toolset, IngridientId, SpillingCompleteHandler));
         TutorialController.Init(null, null, TutorialIdleTime, TutorVoiceKeys);
     }
 

@@ -43,17 +43,17 @@ public sealed class SandPackIngridient : Component
 
     // Scene data.
     /// <summary>The pack's scale while it is cut, and after.</summary>
-    internal Vector3 _fullScreenSize = Vector3.One;
-    internal Vector3 _endCutSize = Vector3.One;
+    internal Vector3 FullScreenSize = Vector3.One;
+    internal Vector3 EndCutSize = Vector3.One;
     /// <summary>Where the scissors wait for the swipe.</summary>
-    internal Transform _scissorsWp = null!;
-    internal Vector3 _gameplayWpLocalOffset;
-    internal ButtonSwype _buttonSwype = null!;
-    internal AnimationPlayer _animator = null!;
-    internal readonly List<SpriteRenderer> _cutLineSprites = new();
+    internal Transform ScissorsWp = null!;
+    internal Vector3 GameplayWpLocalOffset;
+    public ButtonSwype ButtonSwype { get; internal set; } = null!;
+    internal AnimationPlayer Animator = null!;
+    internal readonly List<SpriteRenderer> CutLineSprites = new();
     /// <summary>The line that grows along the cut (drawn sliced, so its width can change).</summary>
-    internal SpriteRenderer _cutLine = null!;
-    internal Transform _cutLineArrow = null!;
+    internal SpriteRenderer CutLine = null!;
+    internal Transform CutLineArrow = null!;
 
     private ScissorsTool? _scissorsTool;
     private Action? _completeCallback;
@@ -62,15 +62,14 @@ public sealed class SandPackIngridient : Component
     private Sequence? _cutLineTween;
     private readonly float _timeAlphaCutLineSprites = 0.3f;
 
-    public ButtonSwype ButtonSwype => _buttonSwype;
     public int CutCounter => _cutCounter;
     public bool IsCutting => _animated;
 
     /// <summary>The line hidden and the swipe area off until the pack is in place.</summary>
     protected override void Awake()
     {
-        foreach (var sprite in _cutLineSprites) sprite.SetAlpha(0f);
-        _buttonSwype.GameObject.SetActive(false);
+        foreach (var sprite in CutLineSprites) sprite.SetAlpha(0f);
+        ButtonSwype.GameObject.SetActive(false);
     }
 
     /// <summary>Brings the pack forward (and the scissors, in the dough kitchen), then shows the line and waits for the swipe. The id is not used.</summary>
@@ -80,8 +79,8 @@ public sealed class SandPackIngridient : Component
         _scissorsTool = (toolSet as DoughToolSet)?.Scissors;
         Transform.KillTweens();
         Transform.SetParent(null);
-        Transform.MoveTo(toolSet.GameplayWp.Position + _gameplayWpLocalOffset, MoveInTime);
-        Transform.ScaleTo(_fullScreenSize, MoveInTime);
+        Transform.MoveTo(toolSet.GameplayWp.Position + GameplayWpLocalOffset, MoveInTime);
+        Transform.ScaleTo(FullScreenSize, MoveInTime);
         yield return WaitMoveIn;
 
         Transform.RotateTo(Vector3.Zero, TurnTime);
@@ -89,19 +88,19 @@ public sealed class SandPackIngridient : Component
         {
             var scissors = _scissorsTool.Transform;
             scissors.GameObject.SetActive(true);
-            scissors.Position = scissors.Position with { Z = _scissorsWp.Position.Z };
-            scissors.MoveTo(_scissorsWp.Position, ScissorsComeTime);
+            scissors.Position = scissors.Position with { Z = ScissorsWp.Position.Z };
+            scissors.MoveTo(ScissorsWp.Position, ScissorsComeTime);
         }
         yield return WaitScissors;
 
         StartCutLineAnim();
-        _buttonSwype.GameObject.SetActive(true);
-        _buttonSwype.Init(SwypeHandler, WrongSwypeHandler);
+        ButtonSwype.GameObject.SetActive(true);
+        ButtonSwype.Init(SwypeHandler, WrongSwypeHandler);
     }
 
     public void SwypeHandler()
     {
-        _buttonSwype.GameObject.SetActive(false);
+        ButtonSwype.GameObject.SetActive(false);
         if (_animated) return;
         _animated = true;
         _cutCounter++;
@@ -120,7 +119,7 @@ public sealed class SandPackIngridient : Component
             StartCoroutine(_scissorsTool.ChopYield(ScissorsCutPos));
             _soundManager.PlaySfx(SandPackSfxBreak);
             _soundManager.PlaySfx(SandPackSfxCute);
-            var animator = _animator;
+            var animator = Animator;
             World.Tweens.To(() => animator.GetFloat(AnimatorBlendParamName), v => animator.SetFloat(AnimatorBlendParamName, v), _cutCounter, 0.5f)
                 .SetTarget(animator);
             yield return WaitCut;
@@ -132,15 +131,15 @@ public sealed class SandPackIngridient : Component
         }
         _animated = false;
         if (!isLastCut) yield break;
-        Transform.ScaleTo(_endCutSize, 0.5f);
+        Transform.ScaleTo(EndCutSize, 0.5f);
         _completeCallback?.Invoke();
     }
 
     public void StartCutLineAnim()
     {
-        foreach (var sprite in _cutLineSprites) sprite.FadeTo(1f, _timeAlphaCutLineSprites);
-        var line = _cutLine;
-        var arrow = _cutLineArrow;
+        foreach (var sprite in CutLineSprites) sprite.FadeTo(1f, _timeAlphaCutLineSprites);
+        var line = CutLine;
+        var arrow = CutLineArrow;
         _cutLineTween?.Kill();
         _cutLineTween = World.Tweens.Sequence()
             .AppendCallback(() =>
@@ -166,6 +165,6 @@ public sealed class SandPackIngridient : Component
     {
         _cutLineTween?.Kill();
         _cutLineTween = null;
-        foreach (var sprite in _cutLineSprites) sprite.FadeTo(0f, 0.2f);
+        foreach (var sprite in CutLineSprites) sprite.FadeTo(0f, 0.2f);
     }
 }

@@ -16,23 +16,23 @@ public sealed class SandPackOpening : Component
     public const float OpenTilt = 25f;
 
     // Scene data.
-    internal AnimationPlayer _animator = null!;
+    internal AnimationPlayer Animator = null!;
     /// <summary>The strip above the cut line, at its closed place.</summary>
-    internal Transform _strip = null!;
-    internal SpriteRenderer _stripSprite = null!;
+    internal Transform Strip = null!;
+    internal SpriteRenderer StripSprite = null!;
 
     private Vector3 _closedAt;
 
     /// <summary>Remembers the strip's closed place.</summary>
-    protected override void Awake() => _closedAt = _strip.LocalPosition;
+    protected override void Awake() => _closedAt = Strip.LocalPosition;
 
     /// <summary>Follows the animator's float, after the tweens of this tick.</summary>
     protected override void LateUpdate()
     {
-        var blend = Math.Clamp(_animator.GetFloat(BlendParam), 0f, 1f);
-        _strip.LocalPosition = _closedAt + OpenLift * blend;
-        _strip.LocalEulerAngles = new Vector3(0f, 0f, -OpenTilt * blend);
-        _stripSprite.Color = _stripSprite.Color.WithAlpha(1f - blend);
+        var blend = Math.Clamp(Animator.GetFloat(BlendParam), 0f, 1f);
+        Strip.LocalPosition = _closedAt + OpenLift * blend;
+        Strip.LocalEulerAngles = new Vector3(0f, 0f, -OpenTilt * blend);
+        StripSprite.Color = StripSprite.Color.WithAlpha(1f - blend);
     }
 
     /// <summary>An animator with the pack's one float, for the scene to put on the pack.</summary>

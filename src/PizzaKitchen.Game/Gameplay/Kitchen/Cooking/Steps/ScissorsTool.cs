@@ -17,21 +17,19 @@ public sealed class ScissorsTool : Component
     private static readonly WaitSeconds WaitOpen = Wait.Seconds(0.1f);
 
     // Scene data: the two blades, turning about the pivot.
-    internal Transform _backEdge = null!;
-    internal Transform _frontEdge = null!;
+    public Transform BackEdge { get; internal set; } = null!;
+    public Transform FrontEdge { get; internal set; } = null!;
 
-    public Transform BackEdge => _backEdge;
-    public Transform FrontEdge => _frontEdge;
 
     /// <summary>One cut: the blades close while the scissors move <paramref name="offsetX"/> along their x, then open.</summary>
     public IEnumerator ChopYield(float offsetX)
     {
-        _backEdge.LocalRotateTo(Vector3.Zero, CloseTime).SetEase(Ease.InBack);
-        _frontEdge.LocalRotateTo(Vector3.Zero, CloseTime).SetEase(Ease.InBack);
+        BackEdge.LocalRotateTo(Vector3.Zero, CloseTime).SetEase(Ease.InBack);
+        FrontEdge.LocalRotateTo(Vector3.Zero, CloseTime).SetEase(Ease.InBack);
         Transform.LocalMoveX(offsetX, CloseTime).SetRelative();
         yield return WaitClose;
-        _backEdge.LocalRotateTo(new Vector3(0f, 0f, BackEdgeOpenAngleZ), OpenTime);
-        _frontEdge.LocalRotateTo(new Vector3(0f, 0f, FrontEdgeOpenAngleZ), OpenTime);
+        BackEdge.LocalRotateTo(new Vector3(0f, 0f, BackEdgeOpenAngleZ), OpenTime);
+        FrontEdge.LocalRotateTo(new Vector3(0f, 0f, FrontEdgeOpenAngleZ), OpenTime);
         yield return WaitOpen;
     }
 }

@@ -4,15 +4,14 @@ namespace PizzaKitchen.Game.Gameplay.Kitchen.Cooking;
 public sealed class SpillGameplay : BaseCookingGameplay
 {
     /// <summary>Scene data.</summary>
-    internal SpillingIngridient _spillingIngridient = null!;
+    public SpillingIngridient SpillingIngridient { get; internal set; } = null!;
 
-    public SpillingIngridient SpillingIngridient => _spillingIngridient;
 
     /// <summary>The start voice, then the pour.</summary>
     public override void StartGameplay()
     {
         base.StartGameplay();
-        StartCoroutine(_spillingIngridient.Spill(Toolset, IngridientId, SpillingCompleteHandler));
+        StartCoroutine(SpillingIngridient.Spill(Toolset, IngridientId, SpillingCompleteHandler));
     }
 
     /// <summary>Poured: the scene unlocks and the chain moves on.</summary>

@@ -13,8 +13,8 @@ namespace PizzaKitchen.Game.Gameplay.Kitchen.Cooking;
 /// <summary>
 /// A container that pours: it moves over the bowl, opens its lid when it has one, tilts and pours
 /// (its content shows as the ingredient's layer while its own content empties), turns back,
-/// closes and is thrown off. With a lid it calls back <c>_time</c> + 3 s after the start, without
-/// one <c>_time</c> + 1.5 s.
+/// closes and is thrown off. With a lid it calls back <c>SpillTime</c> + 3 s after the start, without
+/// one <c>SpillTime</c> + 1.5 s.
 /// </summary>
 public sealed class SpillingIngridient : Component
 {
@@ -30,64 +30,62 @@ public sealed class SpillingIngridient : Component
     [Inject] private SoundManager _soundManager = null!;
 
     // Scene data.
-    internal Vector3 _spillingPositionLocalOffset;
-    internal IngridientLayer? _selfLayer;
-    /// <summary>The part that tilts, and its tilted local rotation.</summary>
-    internal Transform _root = null!;
-    internal Vector3 _inclinationAngle;
-    internal Transform? _cap;
-    internal SpriteRenderer? _capSprite;
-    internal bool _capToAlpha;
-    internal float _capLocalOffsetY = 1f;
-    /// <summary>Seconds of pouring.</summary>
-    internal float _time = 1f;
-    internal ParticleEmitter? _spillingFx;
-    internal float _delayStartAnimation = 0.5f;
-    internal string _spillingSfxKey = "";
-    internal string _openCapSfxKey = "";
-    internal string _closeCapSfxKey = "";
-
     /// <summary>Where the container pours, from the drop target.</summary>
-    public Vector3 SpillingPositionLocalOffset => _spillingPositionLocalOffset;
-    public Transform? Cap => _cap;
+    public Vector3 SpillingPositionLocalOffset { get; internal set; }
+    internal IngridientLayer? SelfLayer;
+    /// <summary>The part that tilts, and its tilted local rotation.</summary>
+    internal Transform Root = null!;
+    internal Vector3 InclinationAngle;
+    public Transform? Cap { get; internal set; }
+    internal SpriteRenderer? CapSprite;
+    internal bool CapToAlpha;
+    internal float CapLocalOffsetY = 1f;
+    /// <summary>Seconds of pouring.</summary>
+    internal float SpillTime = 1f;
+    internal ParticleEmitter? SpillingFx;
+    internal float DelayStartAnimation = 0.5f;
+    internal string SpillingSfxKey = "";
+    internal string OpenCapSfxKey = "";
+    internal string CloseCapSfxKey = "";
+
 
     public IEnumerator Spill(CookingToolSet cookingToolSet, IngridientId ingridientId, Action completeCallBack)
     {
         Transform.KillTweens();
         Transform.SetParent(null);
         var target = cookingToolSet.DragTarget.Position;
-        Transform.LocalRotateTo(Vector3.Zero, _delayStartAnimation);
-        Transform.MoveTo(target + _spillingPositionLocalOffset, _delayStartAnimation);
-        Transform.Position = Transform.Position with { Z = target.Z + _spillingPositionLocalOffset.Z };
-        yield return Wait.Seconds(_delayStartAnimation);
+        Transform.LocalRotateTo(Vector3.Zero, DelayStartAnimation);
+        Transform.MoveTo(target + SpillingPositionLocalOffset, DelayStartAnimation);
+        Transform.Position = Transform.Position with { Z = target.Z + SpillingPositionLocalOffset.Z };
+        yield return Wait.Seconds(DelayStartAnimation);
 
-        if (_cap != null)
+        if (Cap != null)
         {
-            Play(_openCapSfxKey);
-            _cap.LocalMoveY(_capLocalOffsetY, CapTime);
-            if (_capToAlpha && _capSprite != null) _capSprite.FadeTo(0f, CapTime);
+            Play(OpenCapSfxKey);
+            Cap.LocalMoveY(CapLocalOffsetY, CapTime);
+            if (CapToAlpha && CapSprite != null) CapSprite.FadeTo(0f, CapTime);
             yield return WaitCap;
         }
-        _root.LocalRotateTo(_inclinationAngle, TiltTime);
+        Root.LocalRotateTo(InclinationAngle, TiltTime);
         yield return WaitTilt;
 
-        if (_spillingSfxKey.Length > 0) _soundManager.PlaySfx(_spillingSfxKey, isLoop: true);
-        _spillingFx?.Play();
-        cookingToolSet.IngridientLayers?.ShowLayer(ingridientId, _time);
-        _selfLayer?.Hide(_time);
-        yield return Wait.Seconds(_time);
+        if (SpillingSfxKey.Length > 0) _soundManager.PlaySfx(SpillingSfxKey, isLoop: true);
+        SpillingFx?.Play();
+        cookingToolSet.IngridientLayers?.ShowLayer(ingridientId, SpillTime);
+        SelfLayer?.Hide(SpillTime);
+        yield return Wait.Seconds(SpillTime);
 
-        _spillingFx?.Stop();
-        if (_spillingSfxKey.Length > 0) _soundManager.StopSound(SoundKeyType.key, _spillingSfxKey, SoundFadeTime);
+        SpillingFx?.Stop();
+        if (SpillingSfxKey.Length > 0) _soundManager.StopSound(SoundKeyType.key, SpillingSfxKey, SoundFadeTime);
         yield return WaitSoundFade;
 
-        _root.LocalRotateTo(Vector3.Zero, TiltTime);
-        if (_cap != null)
+        Root.LocalRotateTo(Vector3.Zero, TiltTime);
+        if (Cap != null)
         {
             yield return WaitTilt;
-            Play(_closeCapSfxKey);
-            _cap.LocalMoveY(0f, CapTime);
-            if (_capToAlpha && _capSprite != null) _capSprite.FadeTo(1f, CapTime);
+            Play(CloseCapSfxKey);
+            Cap.LocalMoveY(0f, CapTime);
+            if (CapToAlpha && CapSprite != null) CapSprite.FadeTo(1f, CapTime);
             yield return WaitCap;
         }
 

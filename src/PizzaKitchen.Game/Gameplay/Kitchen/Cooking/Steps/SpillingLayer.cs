@@ -10,13 +10,13 @@ namespace PizzaKitchen.Game.Gameplay.Kitchen.Cooking;
 public sealed class SpillingLayer : Component
 {
     /// <summary>Scene data.</summary>
-    internal readonly List<SpriteRenderer> _sprites = new();
+    internal readonly List<SpriteRenderer> Sprites = new();
 
     public void Show(float time, bool fromAlpha, bool fromZeroScale, Ease easeType)
     {
         GameObject.SetActive(true);
         if (fromAlpha)
-            foreach (var sprite in _sprites)
+            foreach (var sprite in Sprites)
             {
                 sprite.SetAlpha(0f);
                 sprite.FadeTo(1f, time);

@@ -21,19 +21,17 @@ public sealed class SqueezeGameplay : BaseCookingGameplay
     [Inject] private SoundManager _soundManager = null!;
 
     // Scene data.
-    internal SqueezeIngridient _squeezeIngridient = null!;
+    public SqueezeIngridient SqueezeIngridient { get; internal set; } = null!;
     /// <summary>The tap area for the next squeeze; the scene binds its tap to <see cref="TappedHandler"/>.</summary>
-    internal AbstractExtendedButton _squeezeButton = null!;
-    internal string _squeezeSfxKey = "";
+    public AbstractExtendedButton SqueezeButton { get; internal set; } = null!;
+    internal string SqueezeSfxKey = "";
 
-    public SqueezeIngridient SqueezeIngridient => _squeezeIngridient;
-    public AbstractExtendedButton SqueezeButton => _squeezeButton;
 
     /// <summary>The start voice; the ingredient rises into place and squeezes once by itself.</summary>
     public override void StartGameplay()
     {
         base.StartGameplay();
-        var item = _squeezeIngridient.Transform;
+        var item = SqueezeIngridient.Transform;
         item.LocalMoveY(RaiseY, RaiseTime);
         item.LocalRotateTo(Vector3.Zero, RaiseTime);
         Invoke(TappedHandler, FirstSqueezeDelay);
@@ -42,9 +40,9 @@ public sealed class SqueezeGameplay : BaseCookingGameplay
     /// <summary>One squeeze.</summary>
     public void TappedHandler()
     {
-        if (_squeezeSfxKey.Length > 0) _soundManager.PlaySfx(_squeezeSfxKey);
-        _squeezeButton.GameObject.SetActive(false);
-        _squeezeIngridient.Squeeze(CheckForComplete, StartSpillingHandler);
+        if (SqueezeSfxKey.Length > 0) _soundManager.PlaySfx(SqueezeSfxKey);
+        SqueezeButton.GameObject.SetActive(false);
+        SqueezeIngridient.Squeeze(CheckForComplete, StartSpillingHandler);
     }
 
     /// <summary>A portion starts: the layer goes to <paramref name="value"/> over <paramref name="time"/>.</summary>
@@ -54,10 +52,10 @@ public sealed class SqueezeGameplay : BaseCookingGameplay
     {
         if (completed)
         {
-            _squeezeIngridient.Transform.MoveTo(Toolset.ThrowedOffWp.Position, ThrowTime).SetEase(Ease.InBack).OnComplete(CompleteGameplay);
+            SqueezeIngridient.Transform.MoveTo(Toolset.ThrowedOffWp.Position, ThrowTime).SetEase(Ease.InBack).OnComplete(CompleteGameplay);
             return;
         }
-        _squeezeIngridient.Pulse();
-        _squeezeButton.GameObject.SetActive(true);
+        SqueezeIngridient.Pulse();
+        SqueezeButton.GameObject.SetActive(true);
     }
 }

@@ -23,12 +23,12 @@ public sealed class SqueezeIngridient : Component
     private static readonly WaitSeconds WaitStageFade = Wait.Seconds(StageFadeTime);
 
     // Scene data.
-    internal readonly List<SpriteRenderer> _stages = new();
-    internal SpriteRenderer _currentStage = null!;
-    internal ParticleEmitter? _squeezeFx;
-    internal float _squeezeTime = 2f;
-    internal float _startSqueezeTime = 0.5f;
-    internal bool _pulsing = true;
+    public List<SpriteRenderer> Stages { get; } = new();
+    public SpriteRenderer CurrentStage { get; internal set; } = null!;
+    internal ParticleEmitter? SqueezeFx;
+    internal float SqueezeTime = 2f;
+    internal float StartSqueezeTime = 0.5f;
+    internal bool Pulsing = true;
 
     private Action<bool>? _endSpillingCallback;
     private Action<float, float>? _startSpillingCallback;
@@ -36,54 +36,52 @@ public sealed class SqueezeIngridient : Component
     private Tween? _pulsingTween;
     private int _startStagesCount;
 
-    public IReadOnlyList<SpriteRenderer> Stages => _stages;
-    public SpriteRenderer CurrentStage => _currentStage;
     public bool IsPulsing => _pulsingTween is { IsActive: true };
 
     /// <summary>Counts the portions the pictures give.</summary>
-    protected override void Awake() => _startStagesCount = _stages.Count - 1;
+    protected override void Awake() => _startStagesCount = Stages.Count - 1;
 
     public void Squeeze(Action<bool> endSpillingCallback, Action<float, float> startSpillingCallback)
     {
         StopPulse();
         _endSpillingCallback = endSpillingCallback;
         _startSpillingCallback = startSpillingCallback;
-        if (_stages.Count > 1) StartCoroutine(SqueezeAnimation());
+        if (Stages.Count > 1) StartCoroutine(SqueezeAnimation());
         else _endSpillingCallback(true);
     }
 
     /// <summary>While waiting for a tap: a slow breath, until the next squeeze.</summary>
     public void Pulse()
     {
-        if (!_pulsing) return;
+        if (!Pulsing) return;
         _pulsingTween = Transform.ScaleTo(ScalingFactor, PulsingTime).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
     }
 
     public IEnumerator SqueezeAnimation()
     {
-        _lastStage = _currentStage;
-        _stages.RemoveAt(0);
-        _currentStage = _stages[0];
-        _currentStage.SetAlpha(0f);
-        _currentStage.GameObject.SetActive(true);
+        _lastStage = CurrentStage;
+        Stages.RemoveAt(0);
+        CurrentStage = Stages[0];
+        CurrentStage.SetAlpha(0f);
+        CurrentStage.GameObject.SetActive(true);
         // One squash to (0.8, 1, 1): two tweens on the same scale would fight over its x.
-        Transform.ScaleTo(SquashScale, _startSqueezeTime).SetEase(Ease.InBack);
-        yield return Wait.Seconds(_startSqueezeTime);
+        Transform.ScaleTo(SquashScale, StartSqueezeTime).SetEase(Ease.InBack);
+        yield return Wait.Seconds(StartSqueezeTime);
 
-        _squeezeFx?.Play();
-        _startSpillingCallback?.Invoke(_squeezeTime, 1f - (_stages.Count - 1) / (float)_startStagesCount);
-        yield return Wait.Seconds(_squeezeTime);
+        SqueezeFx?.Play();
+        _startSpillingCallback?.Invoke(SqueezeTime, 1f - (Stages.Count - 1) / (float)_startStagesCount);
+        yield return Wait.Seconds(SqueezeTime);
 
-        Transform.ScaleTo(Vector3.One, _startSqueezeTime);
-        _currentStage.FadeTo(1f, StageFadeTime);
-        yield return Wait.Seconds(_startSqueezeTime);
+        Transform.ScaleTo(Vector3.One, StartSqueezeTime);
+        CurrentStage.FadeTo(1f, StageFadeTime);
+        yield return Wait.Seconds(StartSqueezeTime);
 
         _lastStage.FadeTo(0f, StageFadeTime);
-        _squeezeFx?.Stop();
+        SqueezeFx?.Stop();
         yield return WaitStageFade;
 
         _lastStage.GameObject.SetActive(false);
-        _endSpillingCallback?.Invoke(_stages.Count < 2);
+        _endSpillingCallback?.Invoke(Stages.Count < 2);
     }
 
     private void StopPulse()

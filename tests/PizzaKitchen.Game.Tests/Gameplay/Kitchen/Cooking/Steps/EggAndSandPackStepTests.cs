@@ -13,16 +13,16 @@ public class EggAndSandPackStepTests
     private static EggGameplay Egg(StepRig rig) => rig.Build("Egg", go =>
     {
         var egg = go.AddComponent<EggIngridient>();
-        egg._wholeSpr = StepRig.Sprite(go, "Whole");
-        egg._crackedParts.Add(StepRig.Sprite(go, "ShellLeft", new Vector3(0.3f, 0f, 0f)));
-        egg._crackedParts.Add(StepRig.Sprite(go, "ShellRight", new Vector3(-0.3f, 0f, 0f)));
-        egg._yolk = StepRig.Sprite(go, "Yolk");
-        egg._gameplayWpLocalOffset = new Vector3(0f, 2f, -3f);
+        egg.WholeSpr = StepRig.Sprite(go, "Whole");
+        egg.CrackedParts.Add(StepRig.Sprite(go, "ShellLeft", new Vector3(0.3f, 0f, 0f)));
+        egg.CrackedParts.Add(StepRig.Sprite(go, "ShellRight", new Vector3(-0.3f, 0f, 0f)));
+        egg.Yolk = StepRig.Sprite(go, "Yolk");
+        egg.GameplayWpLocalOffset = new Vector3(0f, 2f, -3f);
         var area = StepRig.TouchArea(go, new Vector2(2f, 2f)).AddComponent<ButtonSwype>();
         area.SwypeAngle = SwypeAngleId.Down;
         area.MinSwypeDistance = 40f;
-        egg._buttonSwype = area;
-        go.AddComponent<EggGameplay>()._eggIngridient = egg;
+        egg.ButtonSwype = area;
+        go.AddComponent<EggGameplay>().EggIngridient = egg;
     }).GetComponent<EggGameplay>()!;
 
     public static TheoryData<Kitchen, bool, float, bool> EggCases => new()
@@ -45,7 +45,7 @@ public class EggAndSandPackStepTests
         rig.Start(step, IngridientId.Eggs);
         Assert.False(egg.ButtonSwype.GameObject.ActiveSelf);
         rig.Host.StepSeconds(EggIngridient.MoveInTime + 0.05f);
-        Assert.Equal(StepRig.TargetAt + egg._gameplayWpLocalOffset, egg.Transform.Position);
+        Assert.Equal(StepRig.TargetAt + egg.GameplayWpLocalOffset, egg.Transform.Position);
         Assert.True(rig.ToolSet.UiBlackScreen.Color.A > 0.45f, "the scene is dimmed for the egg");
 
         bool knifeOut = false;
@@ -70,21 +70,21 @@ public class EggAndSandPackStepTests
     private static SandPackGameplay Pack(StepRig rig) => rig.Build("Pack", go =>
     {
         var pack = go.AddComponent<SandPackIngridient>();
-        pack._fullScreenSize = new Vector3(1.6f, 1.6f, 1f);
-        pack._gameplayWpLocalOffset = new Vector3(0f, 1f, -3f);
-        pack._scissorsWp = go.AddChild("ScissorsWp", new Vector3(-1f, 0.5f, -6f)).Transform;
+        pack.FullScreenSize = new Vector3(1.6f, 1.6f, 1f);
+        pack.GameplayWpLocalOffset = new Vector3(0f, 1f, -3f);
+        pack.ScissorsWp = go.AddChild("ScissorsWp", new Vector3(-1f, 0.5f, -6f)).Transform;
         var area = StepRig.TouchArea(go, new Vector2(2f, 2f)).AddComponent<ButtonSwype>();
         area.SwypeAngle = SwypeAngleId.Right;
         area.MinSwypeDistance = 40f;
-        pack._buttonSwype = area;
+        pack.ButtonSwype = area;
         var animator = go.AddComponent<PizzaKitchen.Engine.Animation.AnimationPlayer>();
         animator.Controller = SandPackOpening.Controller();
-        pack._animator = animator;
+        pack.Animator = animator;
         var line = StepRig.Sprite(go, "CutLine");
-        pack._cutLine = line;
-        pack._cutLineSprites.Add(line);
-        pack._cutLineArrow = go.AddChild("Arrow").Transform;
-        go.AddComponent<SandPackGameplay>()._sandPackIngridient = pack;
+        pack.CutLine = line;
+        pack.CutLineSprites.Add(line);
+        pack.CutLineArrow = go.AddChild("Arrow").Transform;
+        go.AddComponent<SandPackGameplay>().SandPackIngridient = pack;
     }).GetComponent<SandPackGameplay>()!;
 
     public static TheoryData<Kitchen, float, int> PackCases => new()
@@ -129,7 +129,7 @@ public class EggAndSandPackStepTests
         Assert.Equal(1, rig.Callbacks);
         if (rig.ToolSet is DoughToolSet dough)
         {
-            Assert.Equal(1f, pack._animator.GetFloat(SandPackIngridient.AnimatorBlendParamName));
+            Assert.Equal(1f, pack.Animator.GetFloat(SandPackIngridient.AnimatorBlendParamName));
             Assert.False(dough.Scissors.GameObject.ActiveSelf, "the scissors have gone");
         }
     }

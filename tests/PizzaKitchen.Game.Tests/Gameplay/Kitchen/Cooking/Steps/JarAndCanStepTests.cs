@@ -19,19 +19,19 @@ public class JarAndCanStepTests
     private static RollingBowlGameplay Jar(StepRig rig) => rig.Build("Jar", go =>
     {
         var step = go.AddComponent<RollingBowlGameplay>();
-        step._bowlRoot = go.Transform;
+        step.BowlRoot = go.Transform;
         var lid = go.AddChild("Lid", new Vector3(0f, 0f, -3f));
         lid.AddComponent<BoxCollider>().Size = new Vector2(1.5f, 1f);
         lid.AddComponent<TouchItem>();
         var cap = lid.AddComponent<RollingCanCap>();
-        cap._maxXRollDistance = RollDistance;
-        cap._maxYPosition = LidRise;
-        cap._rollingMaxYRotation = LidTurn;
-        cap._rollingItem = lid.AddChild("Turning").Transform;
-        step._cap = cap;
+        cap.MaxXRollDistance = RollDistance;
+        cap.MaxYPosition = LidRise;
+        cap.RollingMaxYRotation = LidTurn;
+        cap.RollingItem = lid.AddChild("Turning").Transform;
+        step.Cap = cap;
         var circle = go.AddChild("Circle").AddComponent<CircleTutorial>();
-        circle._rotatingRoot = circle.Transform;
-        step._circleTutorial = circle;
+        circle.RotatingRoot = circle.Transform;
+        step.CircleTutorial = circle;
     }).GetComponent<RollingBowlGameplay>()!;
 
     /// <summary>The finger down on the lid, then moved by each of <paramref name="moves"/> (world x), a tick each.</summary>
@@ -89,7 +89,7 @@ public class JarAndCanStepTests
         Assert.Equal(0.6f, lid.Progress, 0.01f);
         rig.Host.StepSeconds(1f);
         Assert.Equal(LidRise * 0.6f, lid.Transform.LocalPosition.Y, 0.01f);
-        Assert.Equal(LidTurn * 0.6f, lid._rollingItem.LocalEulerAngles.Z, 0.1f);
+        Assert.Equal(LidTurn * 0.6f, lid.RollingItem.LocalEulerAngles.Z, 0.1f);
         Assert.False(lid.IsSfxPlaying, "the rubbing is silent once let go");
         Rub(rig, lid, Enumerable.Repeat(0.2f, 3));
         Assert.Equal(0.8f, lid.Progress, 0.01f);
@@ -99,8 +99,8 @@ public class JarAndCanStepTests
     private static CannedFoodGameplay Can(StepRig rig) => rig.Build("Can", go =>
     {
         var step = go.AddComponent<CannedFoodGameplay>();
-        step._root = go.Transform;
-        step._cap = go.AddChild("Cap").Transform;
+        step.Root = go.Transform;
+        step.Cap = go.AddChild("Cap").Transform;
         var set = go.AddChild("Dots").AddComponent<PointsConnectionSet>();
         set.SegmentsParentObject = set.GameObject.AddChild("Segments");
         foreach (var at in new[] { new Vector3(-1f, 0f, 0f), new Vector3(0f, 1f, 0f), new Vector3(1f, 0f, 0f) })
@@ -112,11 +112,11 @@ public class JarAndCanStepTests
             set.SegmentList.Add(segment);
         }
         set.GameObject.SetActive(false);
-        step._connectionSet = set;
+        step.ConnectionSet = set;
         for (int i = 0; i < 4; i++)
         {
-            step._moveToLeftPath.Add(go.AddChild("Left" + i, new Vector3(-1f + i * 0.5f, 1f, -1f)).Transform);
-            step._moveToRightPath.Add(go.AddChild("Right" + i, new Vector3(1f - i * 0.5f, -1f, -1f)).Transform);
+            step.MoveToLeftPath.Add(go.AddChild("Left" + i, new Vector3(-1f + i * 0.5f, 1f, -1f)).Transform);
+            step.MoveToRightPath.Add(go.AddChild("Right" + i, new Vector3(1f - i * 0.5f, -1f, -1f)).Transform);
         }
     }).GetComponent<CannedFoodGameplay>()!;
 
@@ -159,7 +159,7 @@ public class JarAndCanStepTests
         Assert.False(step.ConnectionSet.GameObject.ActiveSelf);
         if (rig.ToolSet is BakingToolSet baking)
         {
-            Assert.Equal(CannedFoodGameplay.CapOpenAngleZ, step._cap.LocalEulerAngles.Z, 0.1f);
+            Assert.Equal(CannedFoodGameplay.CapOpenAngleZ, step.Cap.LocalEulerAngles.Z, 0.1f);
             rig.Host.StepSeconds(0.5f);
             Assert.False(baking.Opener.GameObject.ActiveSelf);
             Assert.False(rig.Sounds.IsPlayed(CommonSoundKeyConsts.OpenCanWithKnifeSfxKey));

@@ -13,18 +13,18 @@ public class SpillAndSqueezeStepTests
     private static SpillGameplay Spill(StepRig rig, bool lid, bool capToAlpha) => rig.Build("Bottle", go =>
     {
         var spill = go.AddComponent<SpillingIngridient>();
-        spill._root = go.AddChild("Root").Transform;
-        spill._inclinationAngle = new Vector3(0f, 0f, 100f);
-        spill._spillingPositionLocalOffset = new Vector3(1f, 2f, -3f);
-        spill._time = PourTime;
-        spill._spillingSfxKey = "s_Gameplay.PizzaCooking.Sousce";
+        spill.Root = go.AddChild("Root").Transform;
+        spill.InclinationAngle = new Vector3(0f, 0f, 100f);
+        spill.SpillingPositionLocalOffset = new Vector3(1f, 2f, -3f);
+        spill.SpillTime = PourTime;
+        spill.SpillingSfxKey = "s_Gameplay.PizzaCooking.Sousce";
         if (lid)
         {
-            spill._capSprite = StepRig.Sprite(spill._root.GameObject, "Cap");
-            spill._cap = spill._capSprite.Transform;
-            spill._capToAlpha = capToAlpha;
+            spill.CapSprite = StepRig.Sprite(spill.Root.GameObject, "Cap");
+            spill.Cap = spill.CapSprite.Transform;
+            spill.CapToAlpha = capToAlpha;
         }
-        go.AddComponent<SpillGameplay>()._spillingIngridient = spill;
+        go.AddComponent<SpillGameplay>().SpillingIngridient = spill;
     }).GetComponent<SpillGameplay>()!;
 
     public static TheoryData<Kitchen, bool, bool, float> SpillCases => new()
@@ -47,10 +47,10 @@ public class SpillAndSqueezeStepTests
         bool soundWhilePouring = false;
         rig.World.OnTick += () =>
         {
-            if (spill._root.LocalEulerAngles.Z < 99f) return;
-            soundWhilePouring |= rig.Sounds.IsPlayed(spill._spillingSfxKey);
+            if (spill.Root.LocalEulerAngles.Z < 99f) return;
+            soundWhilePouring |= rig.Sounds.IsPlayed(spill.SpillingSfxKey);
             if (spill.Cap is not { } cap) return;
-            capAlphaOpen = MathF.Min(capAlphaOpen, spill._capSprite!.Color.A);
+            capAlphaOpen = MathF.Min(capAlphaOpen, spill.CapSprite!.Color.A);
             capYOpen = MathF.Max(capYOpen, cap.LocalPosition.Y);
         };
         rig.Start(step);
@@ -63,13 +63,13 @@ public class SpillAndSqueezeStepTests
             Assert.Equal(1f, capYOpen, 0.01f);
             Assert.Equal(capToAlpha ? 0f : 1f, capAlphaOpen, 0.01f);
             Assert.Equal(0f, spill.Cap!.LocalPosition.Y, 0.01f);
-            Assert.Equal(1f, spill._capSprite!.Color.A, 0.01f);
+            Assert.Equal(1f, spill.CapSprite!.Color.A, 0.01f);
         }
         Assert.Same(rig.ToolSet.ThrowedOffWp, spill.Transform.Parent);
         rig.Host.StepSeconds(SpillingIngridient.ThrowTime + 0.05f);
         Assert.False(spill.GameObject.ActiveSelf);
-        Assert.Equal(0f, spill._root.LocalEulerAngles.Z, 0.01f);
-        Assert.False(rig.Sounds.IsPlayed(spill._spillingSfxKey));
+        Assert.Equal(0f, spill.Root.LocalEulerAngles.Z, 0.01f);
+        Assert.False(rig.Sounds.IsPlayed(spill.SpillingSfxKey));
         Assert.Equal(1, rig.Callbacks);
     }
 
@@ -77,12 +77,12 @@ public class SpillAndSqueezeStepTests
     {
         var step = go.AddComponent<SqueezeGameplay>();
         var item = go.AddChild("Ingridient").AddComponent<SqueezeIngridient>();
-        for (int i = 0; i < stages; i++) item._stages.Add(StepRig.Sprite(item.GameObject, "Stage" + i));
-        item._currentStage = item._stages[0];
-        step._squeezeIngridient = item;
+        for (int i = 0; i < stages; i++) item.Stages.Add(StepRig.Sprite(item.GameObject, "Stage" + i));
+        item.CurrentStage = item.Stages[0];
+        step.SqueezeIngridient = item;
         var button = StepRig.TouchArea(go, new Vector2(2f, 2f)).AddComponent<AbstractExtendedButton>();
         button.Init(step.TappedHandler);
-        step._squeezeButton = button;
+        step.SqueezeButton = button;
     }).GetComponent<SqueezeGameplay>()!;
 
     [Fact]
@@ -103,16 +103,16 @@ public class SpillAndSqueezeStepTests
             }
             else rig.Host.StepSeconds(SqueezeGameplay.FirstSqueezeDelay);
             Assert.False(step.SqueezeButton.GameObject.ActiveSelf, "no second portion can start early");
-            rig.Host.StepSeconds(item._startSqueezeTime - Tick);
+            rig.Host.StepSeconds(item.StartSqueezeTime - Tick);
             // One squash, to (0.8, 1, 1).
             Assert.Equal(SqueezeIngridient.SquashScale.X, item.Transform.LocalScale.X, 0.02f);
             Assert.Equal(1f, item.Transform.LocalScale.Y, 0.02f);
-            rig.Host.StepSeconds(item._squeezeTime + 0.1f);
+            rig.Host.StepSeconds(item.SqueezeTime + 0.1f);
             progress.Add(rig.Shown(StepRig.Id));
         }
         Assert.Equal([1f / 3f, 2f / 3f, 1f], progress, new FloatNear(0.01f));
         Assert.Equal(0, rig.Callbacks);
-        rig.Host.StepSeconds(item._startSqueezeTime + 0.1f + SqueezeGameplay.ThrowTime + 0.05f);
+        rig.Host.StepSeconds(item.StartSqueezeTime + 0.1f + SqueezeGameplay.ThrowTime + 0.05f);
         Assert.Equal(1, rig.Callbacks);
         Assert.Single(item.Stages);
         Assert.False(step.SqueezeButton.GameObject.ActiveSelf);

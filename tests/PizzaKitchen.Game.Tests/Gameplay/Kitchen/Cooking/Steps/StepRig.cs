@@ -118,18 +118,18 @@ public sealed class StepRig : IDisposable
     private static DoughToolSet DoughTools(GameObject root, CameraZoom camera, Transform target)
     {
         var tools = CookingToolSetParts.Add<DoughToolSet>(root, camera, target);
-        tools._knife = tools.GameObject.AddChild("KnifePlace", new Vector3(8f, 0f, -6f)).AddChild("Knife").Transform;
+        tools.Knife = tools.GameObject.AddChild("KnifePlace", new Vector3(8f, 0f, -6f)).AddChild("Knife").Transform;
         var scissors = tools.GameObject.AddChild("Scissors", new Vector3(-8f, 0f, -6f));
-        tools._scissors = scissors.AddComponent<ScissorsTool>();
-        tools._scissors._backEdge = scissors.AddChild("Back").Transform;
-        tools._scissors._frontEdge = scissors.AddChild("Front").Transform;
+        tools.Scissors = scissors.AddComponent<ScissorsTool>();
+        tools.Scissors.BackEdge = scissors.AddChild("Back").Transform;
+        tools.Scissors.FrontEdge = scissors.AddChild("Front").Transform;
         return tools;
     }
 
     private static BakingToolSet BakingTools(GameObject root, CameraZoom camera, Transform target)
     {
         var tools = CookingToolSetParts.Add<BakingToolSet>(root, camera, target);
-        tools._opener = tools.GameObject.AddChild("Opener", new Vector3(8f, 4f, -6f)).Transform;
+        tools.Opener = tools.GameObject.AddChild("Opener", new Vector3(8f, 4f, -6f)).Transform;
         return tools;
     }
 
