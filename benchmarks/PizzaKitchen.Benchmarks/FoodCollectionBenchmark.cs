@@ -1,11 +1,10 @@
 using System.Diagnostics;
 using System.Globalization;
-using PizzaKitchen.Engine.Hosting;
 using PizzaKitchen.Engine;
+using PizzaKitchen.Engine.Hosting;
+using PizzaKitchen.Game;
 using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.Common.Ids;
-using PizzaKitchen.Game.Gameplay.Core;
-using PizzaKitchen.Game;
 using PizzaKitchen.Tests.Shared;
 
 namespace PizzaKitchen.Benchmarks;

@@ -8,7 +8,6 @@ using PizzaKitchen.Game;
 using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Ui.Art;
-using PizzaKitchen.Game.Gameplay.Core;
 
 namespace PizzaKitchen.Benchmarks;
 

@@ -1,5 +1,4 @@
 using PizzaKitchen.Game;
-using PizzaKitchen.Game.Gameplay.Core;
 
 namespace PizzaKitchen.Desktop;
 

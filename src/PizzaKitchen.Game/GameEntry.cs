@@ -7,10 +7,8 @@ using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Ui.Art;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Kitchen;
-using PizzaKitchen.Game.Games;
 using PizzaKitchen.Game.Games.MaskPainting;
 using PizzaKitchen.Game.Logo;
-using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Ui.Popups;
 using PizzaKitchen.Game.Vorn;
 

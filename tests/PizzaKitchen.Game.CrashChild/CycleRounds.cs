@@ -1,8 +1,6 @@
 using PizzaKitchen.Engine.Hosting;
-using PizzaKitchen.Engine.Storage;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Gameplay.Core;
-using PizzaKitchen.Game.Gameplay.Kitchen;
 using PizzaKitchen.Tests.Shared;
 
 namespace PizzaKitchen.Game.CrashChild;

@@ -3,7 +3,6 @@ using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Storage;
 using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.Common.Architecture;
-using PizzaKitchen.Game.Common.Utils.Files;
 
 namespace PizzaKitchen.Game.CrashChild;
 

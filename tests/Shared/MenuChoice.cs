@@ -1,9 +1,9 @@
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Hosting;
 using PizzaKitchen.Game.App;
-using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Gameplay.MainMenu;
 using PizzaKitchen.Game.Gameplay.MainMenu.Selection;
+using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Ui.Pages;
 
 namespace PizzaKitchen.Tests.Shared;

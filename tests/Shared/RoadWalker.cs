@@ -1,14 +1,14 @@
+using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Hosting;
 using PizzaKitchen.Engine.Injection;
-using PizzaKitchen.Engine;
-using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.Common.Debug.Panel;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Gameplay.Core;
+using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Ui.Dialogs;
-using PizzaKitchen.Game.Ui.Popups.Templates;
 using PizzaKitchen.Game.Ui.Popups;
+using PizzaKitchen.Game.Ui.Popups.Templates;
 
 namespace PizzaKitchen.Tests.Shared;
 

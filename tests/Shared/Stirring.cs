@@ -1,6 +1,6 @@
 using System.Numerics;
-using PizzaKitchen.Engine.Hosting;
 using PizzaKitchen.Engine;
+using PizzaKitchen.Engine.Hosting;
 
 namespace PizzaKitchen.Tests.Shared;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using PizzaKitchen.Engine.Rendering;
 
 namespace PizzaKitchen.Engine.Ui;
 

@@ -3,7 +3,6 @@ using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Platform;
 using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Common.Debug.Logs;
-using PizzaKitchen.Game.Logo;
 
 namespace PizzaKitchen.Game.Advertisment;
 

@@ -3,7 +3,6 @@ using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Storage;
 using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Common.Utils.Prefs;
-using PizzaKitchen.Game.Logo;
 
 namespace PizzaKitchen.Game.Advertisment;
 

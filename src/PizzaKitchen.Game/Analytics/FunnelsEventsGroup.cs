@@ -1,7 +1,6 @@
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Common.Ids;
-using PizzaKitchen.Game.Gameplay.Core;
 
 namespace PizzaKitchen.Game.Analytics;
 

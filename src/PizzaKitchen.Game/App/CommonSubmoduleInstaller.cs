@@ -1,4 +1,3 @@
-using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Common.Authors;
@@ -6,10 +5,8 @@ using PizzaKitchen.Game.Common.Debug.Logs;
 using PizzaKitchen.Game.Common.Ui;
 using PizzaKitchen.Game.Common.Utils.Device;
 using PizzaKitchen.Game.Common.Utils.Input;
-using PizzaKitchen.Game.Common.Utils.Internet;
 using PizzaKitchen.Game.Logo;
 using PizzaKitchen.Game.Ui.Dialogs;
-using PizzaKitchen.Game.Ui.Popups;
 using PizzaKitchen.Game.Ui.TextInput;
 
 namespace PizzaKitchen.Game.App;

@@ -2,11 +2,11 @@ using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Game.Advertisment;
 using PizzaKitchen.Game.Analytics;
+using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Common.Debug.Panel;
 using PizzaKitchen.Game.Common.PushNotifications;
 using PizzaKitchen.Game.Common.Rate;
 using PizzaKitchen.Game.Common.Sounds;
-using PizzaKitchen.Game.Common.Utils.Internet;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Delivery;
 using PizzaKitchen.Game.Gameplay.Gathering;
@@ -17,7 +17,6 @@ using PizzaKitchen.Game.Ui.Dialogs;
 using PizzaKitchen.Game.Ui.Popups;
 using PizzaKitchen.Game.Vorn;
 using TutorialController = PizzaKitchen.Game.Gameplay.Tutorial.TutorialController;
-using PizzaKitchen.Game.Common.Architecture;
 
 namespace PizzaKitchen.Game.App;
 

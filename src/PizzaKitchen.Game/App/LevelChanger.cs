@@ -1,8 +1,7 @@
-using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine;
+using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Common.Ids;
-using PizzaKitchen.Game.Gameplay.Core;
 
 namespace PizzaKitchen.Game.App;
 

@@ -1,7 +1,6 @@
 using System.Collections;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Game.Common.Ids;
-using PizzaKitchen.Game.Gameplay.Core;
 
 namespace PizzaKitchen.Game.App;
 

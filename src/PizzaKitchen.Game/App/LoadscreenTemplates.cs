@@ -7,7 +7,6 @@ using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Ui;
 using PizzaKitchen.Game.Common.Ui.Art;
 using PizzaKitchen.Game.Common.Utils.Extensions;
-using PizzaKitchen.Game.Gameplay.Kitchen;
 using PizzaKitchen.Game.Localization;
 
 namespace PizzaKitchen.Game.App;

@@ -1,7 +1,5 @@
 using PizzaKitchen.Engine;
-using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Game.Common.Debug.Panel;
-using PizzaKitchen.Game.Common.Utils.Extensions;
 using PizzaKitchen.Game.Ui.Popups;
 using PizzaKitchen.Game.Vorn;
 

@@ -2,7 +2,6 @@ using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Common.Ui;
-using PizzaKitchen.Game.Ui;
 
 namespace PizzaKitchen.Game.Localization;
 

@@ -1,6 +1,5 @@
 using System.Collections;
 using PizzaKitchen.Engine;
-using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Gameplay.Core;
 

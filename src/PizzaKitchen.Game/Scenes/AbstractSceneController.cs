@@ -1,5 +1,5 @@
-using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine;
+using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Game.Analytics;
 using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Common.Debug.Panel;

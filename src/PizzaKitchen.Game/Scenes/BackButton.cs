@@ -1,6 +1,5 @@
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Game.Common.Ui;
-using PizzaKitchen.Game.Scenes;
 
 namespace PizzaKitchen.Game.Scenes;
 

@@ -1,14 +1,12 @@
 using System.Numerics;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Physics;
-using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Engine.Text;
 using PizzaKitchen.Engine.Ui;
 using PizzaKitchen.Game.Common.Sounds;
 using PizzaKitchen.Game.Common.Ui;
 using PizzaKitchen.Game.Common.Ui.Art;
 using PizzaKitchen.Game.Localization;
-using PizzaKitchen.Game.Ui;
 using PizzaKitchen.Game.Ui.Buttons;
 
 namespace PizzaKitchen.Game.Scenes;

@@ -2,7 +2,6 @@ using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Storage;
 using PizzaKitchen.Game.Common.Architecture;
-using PizzaKitchen.Game.Localization;
 
 namespace PizzaKitchen.Game.Vorn;
 

@@ -1,4 +1,3 @@
-using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Vorn.Data;
 
 namespace PizzaKitchen.Game.Vorn;

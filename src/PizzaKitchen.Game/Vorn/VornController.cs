@@ -2,8 +2,8 @@ using System.Collections;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Game.Common.Sounds;
-using AppInfo = PizzaKitchen.Game.Common.Utils.Device.AppInfo;
 using PizzaKitchen.Game.Vorn.Data;
+using AppInfo = PizzaKitchen.Game.Common.Utils.Device.AppInfo;
 
 namespace PizzaKitchen.Game.Vorn;
 

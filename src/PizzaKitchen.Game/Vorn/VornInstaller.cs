@@ -4,7 +4,6 @@ using PizzaKitchen.Game.Advertisment;
 using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Common.Ui;
 using PizzaKitchen.Game.ParentalControl;
-using PizzaKitchen.Game.Ui;
 
 namespace PizzaKitchen.Game.Vorn;
 

@@ -3,7 +3,6 @@ using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Platform;
 using PizzaKitchen.Game.Common.Architecture;
-using PizzaKitchen.Game.Localization;
 using PizzaKitchen.Game.Vorn.Data;
 using PizzaKitchen.Game.Vorn.Loader;
 

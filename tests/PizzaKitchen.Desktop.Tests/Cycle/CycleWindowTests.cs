@@ -1,17 +1,16 @@
 using System.Numerics;
 using PizzaKitchen.Desktop.Tests.Window;
 using PizzaKitchen.Engine;
-using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Common.Debug.Panel;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Gathering.FoodCollection;
-using PizzaKitchen.Game.Gameplay.Kitchen;
-using PizzaKitchen.Game.Gameplay.MainMenu.Selection;
 using PizzaKitchen.Game.Gameplay.MainMenu;
+using PizzaKitchen.Game.Gameplay.MainMenu.Selection;
+using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Ui.Pages;
-using PizzaKitchen.Game.Ui.Popups.Templates;
 using PizzaKitchen.Game.Ui.Popups;
+using PizzaKitchen.Game.Ui.Popups.Templates;
 using PizzaKitchen.Tests.Shared;
 using Xunit.Abstractions;
 

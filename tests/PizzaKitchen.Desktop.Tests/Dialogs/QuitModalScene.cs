@@ -3,8 +3,8 @@ using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Physics;
 using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Engine.Ui;
-using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Common.Ui.Art;
+using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Ui.BackButtons;
 
 namespace PizzaKitchen.Desktop.Tests.Dialogs;

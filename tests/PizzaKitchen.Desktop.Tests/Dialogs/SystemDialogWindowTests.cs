@@ -1,14 +1,13 @@
 using System.Numerics;
 using PizzaKitchen.Desktop.Tests.Window;
 using PizzaKitchen.Engine;
-using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Raylib;
 using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Engine.Storage;
 using PizzaKitchen.Game.Common.Utils.Internet;
 using PizzaKitchen.Game.Ui.Dialogs;
-using Raylib = Raylib_cs.Raylib;
 using Xunit.Abstractions;
+using Raylib = Raylib_cs.Raylib;
 
 namespace PizzaKitchen.Desktop.Tests.Dialogs;
 

@@ -1,9 +1,6 @@
-using System.Numerics;
 using PizzaKitchen.Desktop.Tests.Mechanics;
 using PizzaKitchen.Desktop.Tests.Window;
-using PizzaKitchen.Engine;
 using PizzaKitchen.Game.Common.Ids;
-using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Gathering.FoodCollection;
 using PizzaKitchen.Game.Ui.Dialogs;
 using PizzaKitchen.Game.Ui.Popups;

@@ -3,7 +3,6 @@ using PizzaKitchen.Desktop.Tests.Cycle;
 using PizzaKitchen.Desktop.Tests.Window;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Game.Common.Ids;
-using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Kitchen.Dough;
 using PizzaKitchen.Game.Ui.Buttons;
 using Raylib_cs;

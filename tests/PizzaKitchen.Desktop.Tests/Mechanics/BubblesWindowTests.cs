@@ -3,7 +3,6 @@ using PizzaKitchen.Desktop.Tests.Window;
 using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.GameMechanicsStorage.DragAndDropFromBubble;
 using PizzaKitchen.Game.GameMechanicsStorage.DragAndDropFromBubble.Example;
-using PizzaKitchen.Game.Games;
 using PizzaKitchen.Game.Games.BubbleBurst;
 using PizzaKitchen.Game.Games.Match2;
 using PizzaKitchen.Game.Scenes;

@@ -1,10 +1,8 @@
 using PizzaKitchen.Desktop.Tests.Cycle;
 using PizzaKitchen.Desktop.Tests.Window;
-using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.Common.Ids;
-using PizzaKitchen.Game.Common.Ui.Art;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.MainMenu;
 using PizzaKitchen.Game.Gameplay.MainMenu.Selection;

@@ -3,9 +3,8 @@ using PizzaKitchen.Desktop.Tests.Window;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Raylib;
 using PizzaKitchen.Engine.Rendering;
-using PizzaKitchen.Game;
-using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Common.Tutorial;
+using PizzaKitchen.Game.Scenes;
 using Xunit.Abstractions;
 
 namespace PizzaKitchen.Desktop.Tests.Tutorial;

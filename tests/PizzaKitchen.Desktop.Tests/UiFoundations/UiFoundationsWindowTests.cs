@@ -3,7 +3,6 @@ using PizzaKitchen.Desktop.Tests.Window;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Raylib;
 using PizzaKitchen.Engine.Text;
-using PizzaKitchen.Game.Ui;
 using Xunit.Abstractions;
 
 namespace PizzaKitchen.Desktop.Tests.UiFoundations;

@@ -1,10 +1,8 @@
 using System.Numerics;
 using PizzaKitchen.Desktop.Tests.Showcase;
-using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Physics;
 using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Engine.Text;
-using Raylib_cs;
 using Xunit.Abstractions;
 
 namespace PizzaKitchen.Desktop.Tests.Window;

@@ -1,10 +1,7 @@
-using System.Numerics;
 using PizzaKitchen.Desktop.Tests.Showcase;
 using PizzaKitchen.Engine;
-using PizzaKitchen.Engine.Diagnostics;
 using PizzaKitchen.Engine.Platform;
 using PizzaKitchen.Engine.Raylib;
-using PizzaKitchen.Engine.Rendering;
 
 namespace PizzaKitchen.Desktop.Tests.Window;
 

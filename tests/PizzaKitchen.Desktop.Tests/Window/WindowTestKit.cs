@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Numerics;
-using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Raylib;
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;

@@ -1,4 +1,3 @@
-using PizzaKitchen.Engine.Diagnostics;
 
 namespace PizzaKitchen.Engine.Tests.Diagnostics;
 

@@ -1,4 +1,3 @@
-using PizzaKitchen.Tests.Shared;
 using System.Diagnostics;
 using PizzaKitchen.CrashChild;
 using PizzaKitchen.Engine.Diagnostics;

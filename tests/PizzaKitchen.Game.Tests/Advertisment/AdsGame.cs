@@ -1,13 +1,11 @@
 using System.Diagnostics;
 using Microsoft.Extensions.Time.Testing;
-using PizzaKitchen.Engine.Hosting;
 using PizzaKitchen.Engine;
+using PizzaKitchen.Engine.Hosting;
 using PizzaKitchen.Game.Advertisment;
 using PizzaKitchen.Game.Common.Debug.Logs;
 using PizzaKitchen.Game.Common.Ids;
-using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Vorn;
-using PizzaKitchen.Tests.Shared;
 
 namespace PizzaKitchen.Game.Tests.Advertisment;
 

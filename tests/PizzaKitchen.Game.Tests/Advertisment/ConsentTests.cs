@@ -1,7 +1,6 @@
 using PizzaKitchen.Engine.Platform;
 using PizzaKitchen.Game.Advertisment;
 using PizzaKitchen.Game.Common.Architecture;
-using PizzaKitchen.Game.Logo;
 
 namespace PizzaKitchen.Game.Tests.Advertisment;
 

@@ -1,7 +1,6 @@
 using PizzaKitchen.Game.Advertisment;
 using PizzaKitchen.Game.Analytics;
 using PizzaKitchen.Game.Common.Ids;
-using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Tests.Advertisment;
 using PizzaKitchen.Game.Vorn;
 

@@ -1,13 +1,12 @@
-using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Hosting;
 using PizzaKitchen.Game.Advertisment;
 using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Common.Debug.Panel;
 using PizzaKitchen.Game.Common.Sounds;
+using PizzaKitchen.Game.Common.Utils.Device;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Kitchen;
-using PizzaKitchen.Game.Common.Utils.Device;
 using PizzaKitchen.Game.Ui.Dialogs;
 using PizzaKitchen.Game.Ui.Popups;
 using PizzaKitchen.Game.Vorn;

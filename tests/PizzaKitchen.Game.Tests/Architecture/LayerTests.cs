@@ -1,9 +1,7 @@
 using ArchUnitNET.Domain;
-using ArchUnitNET.Fluent;
 using ArchUnitNET.Loader;
 using ArchUnitNET.xUnit;
 using PizzaKitchen.Engine;
-using PizzaKitchen.Game.Common.Utils.Extensions;
 using static ArchUnitNET.Fluent.ArchRuleDefinition;
 
 namespace PizzaKitchen.Game.Tests.Architecture;

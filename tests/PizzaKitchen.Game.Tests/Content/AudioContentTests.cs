@@ -1,6 +1,6 @@
 using System.Text.Json;
-using PizzaKitchen.Engine.Audio;
 using PizzaKitchen.Engine;
+using PizzaKitchen.Engine.Audio;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Kitchen;

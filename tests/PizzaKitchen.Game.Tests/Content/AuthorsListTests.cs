@@ -1,7 +1,5 @@
-using PizzaKitchen.Engine.Hosting;
 using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Common.Authors;
-using PizzaKitchen.Game.Logo;
 
 namespace PizzaKitchen.Game.Tests.Content;
 

@@ -1,6 +1,6 @@
+using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Diagnostics;
 using PizzaKitchen.Engine.Resources;
-using PizzaKitchen.Engine;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Delivery;

@@ -3,7 +3,6 @@ using PizzaKitchen.Engine.Diagnostics;
 using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.GameMechanicsStorage.DragAndDropFromBubble;
 using PizzaKitchen.Game.GameMechanicsStorage.DragAndDropFromBubble.Example;
-using PizzaKitchen.Game.Games;
 
 namespace PizzaKitchen.Game.Tests.Games;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using PizzaKitchen.Game.App;
-using PizzaKitchen.Game.Games;
 using PizzaKitchen.Game.Games.FruitSlice;
 
 namespace PizzaKitchen.Game.Tests.Games;

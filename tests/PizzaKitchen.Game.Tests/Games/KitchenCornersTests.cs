@@ -4,10 +4,8 @@ using PizzaKitchen.Engine.Hosting;
 using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.Common.Ids;
-using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Games;
 using PizzaKitchen.Game.Scenes;
-using PizzaKitchen.Tests.Shared;
 
 namespace PizzaKitchen.Game.Tests.Games;
 

@@ -1,5 +1,4 @@
 using PizzaKitchen.Game.App;
-using PizzaKitchen.Game.Games;
 using PizzaKitchen.Game.Games.Match2;
 
 namespace PizzaKitchen.Game.Tests.Games;

@@ -2,7 +2,6 @@ using System.Numerics;
 using PizzaKitchen.Engine.Input;
 using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.GameMechanicsStorage;
-using PizzaKitchen.Game.Games;
 using PizzaKitchen.Game.Games.PointsConnection;
 
 namespace PizzaKitchen.Game.Tests.Games;

@@ -2,7 +2,6 @@ using System.Numerics;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Game.App;
-using PizzaKitchen.Game.Games;
 using PizzaKitchen.Game.Games.ShapeColoring;
 
 namespace PizzaKitchen.Game.Tests.Games;

@@ -1,6 +1,5 @@
 using PizzaKitchen.Engine;
 using PizzaKitchen.Game.Common.Architecture;
-using PizzaKitchen.Game.Localization;
 
 namespace PizzaKitchen.Game.Tests.Localization;
 

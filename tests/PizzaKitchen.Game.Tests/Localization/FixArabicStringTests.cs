@@ -1,5 +1,4 @@
 using PizzaKitchen.Game.Common.Utils.Extensions;
-using PizzaKitchen.Game.Localization;
 
 namespace PizzaKitchen.Game.Tests.Localization;
 

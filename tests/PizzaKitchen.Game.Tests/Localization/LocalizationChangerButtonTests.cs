@@ -5,7 +5,6 @@ using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Common.Ui;
 using PizzaKitchen.Game.Localization;
 using PizzaKitchen.Game.Tests.Ui;
-using PizzaKitchen.Game.Ui;
 
 namespace PizzaKitchen.Game.Tests.Localization;
 

@@ -1,5 +1,4 @@
 using PizzaKitchen.Game.Common.Architecture;
-using PizzaKitchen.Game.Logo;
 using PizzaKitchen.Game.Tests.Advertisment;
 
 namespace PizzaKitchen.Game.Tests.Logo;

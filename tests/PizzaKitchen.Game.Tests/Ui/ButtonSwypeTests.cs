@@ -1,5 +1,4 @@
 using System.Numerics;
-using PizzaKitchen.Game.Ui;
 using PizzaKitchen.Game.Ui.Buttons;
 
 namespace PizzaKitchen.Game.Tests.Ui;

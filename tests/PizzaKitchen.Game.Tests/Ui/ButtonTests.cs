@@ -1,7 +1,6 @@
 using System.Numerics;
 using PizzaKitchen.Engine.Ui;
 using PizzaKitchen.Game.Common.Utils.Input;
-using PizzaKitchen.Game.Ui;
 using PizzaKitchen.Game.Ui.Buttons;
 
 namespace PizzaKitchen.Game.Tests.Ui;

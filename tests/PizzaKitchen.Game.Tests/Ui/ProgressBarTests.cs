@@ -1,9 +1,7 @@
 using System.Numerics;
-using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Hosting;
 using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Engine.Text;
-using PizzaKitchen.Game.Ui;
 using PizzaKitchen.Game.Ui.Controls;
 
 namespace PizzaKitchen.Game.Tests.Ui;

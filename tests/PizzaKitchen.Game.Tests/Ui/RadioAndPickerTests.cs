@@ -6,7 +6,6 @@ using PizzaKitchen.Engine.Text;
 using PizzaKitchen.Engine.Tweens;
 using PizzaKitchen.Engine.Ui;
 using PizzaKitchen.Game.Common.Utils.Extensions;
-using PizzaKitchen.Game.Ui;
 using PizzaKitchen.Game.Ui.Buttons;
 using PizzaKitchen.Game.Ui.Controls;
 

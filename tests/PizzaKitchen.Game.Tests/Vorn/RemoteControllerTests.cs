@@ -1,6 +1,5 @@
 using System.Reflection;
 using PizzaKitchen.Engine;
-using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Vorn;
 using PizzaKitchen.Game.Vorn.Data;
 using PizzaKitchen.Game.Vorn.Loader;

@@ -2,7 +2,6 @@ using System.Net;
 using System.Net.Sockets;
 using PizzaKitchen.Game.Advertisment;
 using PizzaKitchen.Game.Vorn.Data;
-using PizzaKitchen.Game.Vorn.Loader;
 using PizzaKitchen.Game.Vorn.Mediation;
 
 namespace PizzaKitchen.Game.Tests.Vorn;

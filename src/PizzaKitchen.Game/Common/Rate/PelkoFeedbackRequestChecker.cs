@@ -2,7 +2,6 @@ using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Storage;
 using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Common.Utils.Prefs;
-using PizzaKitchen.Game.Gameplay.Core;
 
 namespace PizzaKitchen.Game.Common.Rate;
 

@@ -1,7 +1,7 @@
-using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Storage;
+using PizzaKitchen.Game.Common.Architecture;
 
 namespace PizzaKitchen.Game.Common.Rate;
 

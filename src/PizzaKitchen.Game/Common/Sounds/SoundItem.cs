@@ -1,7 +1,6 @@
 using Newtonsoft.Json;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Utils.Files;
-using PizzaKitchen.Game.Gameplay.Core;
 
 namespace PizzaKitchen.Game.Common.Sounds;
 

@@ -1,12 +1,10 @@
+using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Audio;
 using PizzaKitchen.Engine.Injection;
-using PizzaKitchen.Engine;
-using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Utils.Files;
 using PizzaKitchen.Game.Common.Utils.Pools;
-using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Localization;
 
 namespace PizzaKitchen.Game.Common.Sounds;

@@ -2,7 +2,6 @@ using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Common.Ids;
-using PizzaKitchen.Game.Ui.Popups;
 
 namespace PizzaKitchen.Game.Common.Tutorial;
 

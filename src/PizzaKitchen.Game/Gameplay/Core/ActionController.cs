@@ -1,8 +1,7 @@
 using System.Collections;
-using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine;
+using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Game.Analytics;
-using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Common.Debug.Panel;
 using PizzaKitchen.Game.Common.Ids;

@@ -1,9 +1,8 @@
 using System.Globalization;
+using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Storage;
-using PizzaKitchen.Engine;
 using PizzaKitchen.Game.Analytics;
-using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Utils.Files;

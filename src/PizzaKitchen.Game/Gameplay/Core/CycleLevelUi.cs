@@ -3,7 +3,6 @@ using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Engine.Ui;
 using PizzaKitchen.Game.Common.Ids;
-using PizzaKitchen.Game.Common.Sounds;
 using PizzaKitchen.Game.Common.Ui;
 using PizzaKitchen.Game.Common.Ui.Art;
 using PizzaKitchen.Game.Scenes;

@@ -3,7 +3,6 @@ using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Tweens;
 using PizzaKitchen.Game.Common.Utils.Extensions;
-using PizzaKitchen.Game.Ui;
 using PizzaKitchen.Game.Ui.Controls;
 
 namespace PizzaKitchen.Game.Gameplay.Core;

@@ -4,7 +4,6 @@ using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Game.Common.Ui;
 using PizzaKitchen.Game.Common.Ui.Art;
 using PizzaKitchen.Game.Gameplay.Art;
-using PizzaKitchen.Game.Ui;
 using PizzaKitchen.Game.Ui.Controls;
 
 namespace PizzaKitchen.Game.Gameplay.Core;

@@ -1,6 +1,5 @@
 using Newtonsoft.Json;
 using PizzaKitchen.Game.Common.Ids;
-using PizzaKitchen.Game.Gameplay.Kitchen;
 
 namespace PizzaKitchen.Game.Gameplay.Core;
 

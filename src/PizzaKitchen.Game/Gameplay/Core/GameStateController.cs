@@ -2,7 +2,6 @@ using Newtonsoft.Json;
 using PizzaKitchen.Engine.Storage;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Gameplay.Delivery;
-using PizzaKitchen.Game.Gameplay.Kitchen;
 
 namespace PizzaKitchen.Game.Gameplay.Core;
 

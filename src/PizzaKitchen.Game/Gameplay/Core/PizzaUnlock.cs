@@ -1,5 +1,4 @@
 using PizzaKitchen.Game.Common.Ids;
-using PizzaKitchen.Game.Gameplay.Kitchen;
 
 namespace PizzaKitchen.Game.Gameplay.Core;
 

@@ -1,4 +1,3 @@
-using PizzaKitchen.Game.Gameplay.Core;
 
 namespace PizzaKitchen.Game.Gameplay.Core;
 

@@ -1,14 +1,10 @@
-using System.Numerics;
 using PizzaKitchen.Engine;
-using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Engine.Ui;
 using PizzaKitchen.Game.Common.Ids;
-using PizzaKitchen.Game.Common.Sounds;
 using PizzaKitchen.Game.Common.Ui;
 using PizzaKitchen.Game.Common.Ui.Art;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Scenes;
-using PizzaKitchen.Game.Ui;
 using PizzaKitchen.Game.Ui.Buttons;
 
 namespace PizzaKitchen.Game.Gameplay.Core;

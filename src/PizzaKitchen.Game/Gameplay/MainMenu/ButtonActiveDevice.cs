@@ -1,5 +1,4 @@
 using PizzaKitchen.Game.Common.Ui;
-using PizzaKitchen.Game.Ui;
 
 namespace PizzaKitchen.Game.Gameplay.MainMenu;
 

@@ -1,7 +1,6 @@
-using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine;
+using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Game.Advertisment;
-using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Sounds;

@@ -1,12 +1,11 @@
 using System.Numerics;
+using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Engine.Tweens;
-using PizzaKitchen.Engine;
 using PizzaKitchen.Game.Analytics;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Utils.Extensions;
-using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Ui.Pages;
 
 namespace PizzaKitchen.Game.Gameplay.MainMenu;

@@ -9,7 +9,6 @@ using PizzaKitchen.Game.Common.Ui.Art;
 using PizzaKitchen.Game.Gameplay.MainMenu.Cards;
 using PizzaKitchen.Game.Gameplay.MainMenu.Selection;
 using PizzaKitchen.Game.Localization;
-using PizzaKitchen.Game.Ui;
 using PizzaKitchen.Game.Ui.BackButtons;
 using PizzaKitchen.Game.Ui.Buttons;
 using PizzaKitchen.Game.Ui.Pages;

@@ -1,23 +1,21 @@
 using System.Numerics;
+using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Physics;
 using PizzaKitchen.Engine.Rendering;
-using PizzaKitchen.Engine.Text;
 using PizzaKitchen.Engine.Tweens;
 using PizzaKitchen.Engine.Ui;
-using PizzaKitchen.Engine;
-using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Sounds;
-using PizzaKitchen.Game.Common.Ui.Art;
 using PizzaKitchen.Game.Common.Ui;
-using PizzaKitchen.Game.Gameplay.Core.Characters;
+using PizzaKitchen.Game.Common.Ui.Art;
 using PizzaKitchen.Game.Gameplay.Core;
+using PizzaKitchen.Game.Gameplay.Core.Characters;
 using PizzaKitchen.Game.Localization;
+using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Ui.BackButtons;
 using PizzaKitchen.Game.Ui.Pages;
-using PizzaKitchen.Game.Ui.Popups.Templates;
 using PizzaKitchen.Game.Ui.Popups;
-using PizzaKitchen.Game.Ui;
+using PizzaKitchen.Game.Ui.Popups.Templates;
 
 namespace PizzaKitchen.Game.Gameplay.MainMenu;
 

@@ -1,6 +1,5 @@
-using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine;
-using PizzaKitchen.Game.App;
+using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Gameplay.Core;

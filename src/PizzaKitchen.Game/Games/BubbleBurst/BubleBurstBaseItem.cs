@@ -3,7 +3,6 @@ using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Tweens;
 using PizzaKitchen.Game.Common.Ui;
 using PizzaKitchen.Game.Common.Utils.Pools;
-using PizzaKitchen.Game.Ui;
 
 namespace PizzaKitchen.Game.Games.BubbleBurst;
 

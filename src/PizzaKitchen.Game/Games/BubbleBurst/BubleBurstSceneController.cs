@@ -1,7 +1,6 @@
 using PizzaKitchen.Engine.Injection;
-using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Common.Ids;
-using PizzaKitchen.Game.Gameplay.Core;
+using PizzaKitchen.Game.Scenes;
 
 namespace PizzaKitchen.Game.Games.BubbleBurst;
 

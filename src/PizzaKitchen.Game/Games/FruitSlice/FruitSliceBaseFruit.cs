@@ -5,7 +5,6 @@ using PizzaKitchen.Engine.Tweens;
 using PizzaKitchen.Game.Common.Ui;
 using PizzaKitchen.Game.Common.Utils.Extensions;
 using PizzaKitchen.Game.Common.Utils.Pools;
-using PizzaKitchen.Game.Ui;
 
 namespace PizzaKitchen.Game.Games.FruitSlice;
 

@@ -1,11 +1,10 @@
 using System.Collections;
+using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Rendering;
-using PizzaKitchen.Engine;
 using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Utils.Extensions;
-using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Kitchen;
 
 namespace PizzaKitchen.Game.Games.MaskPainting;

@@ -5,7 +5,6 @@ using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Game.Common.Ui.Art;
 using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Scenes.Demos;
-using PizzaKitchen.Game.Ui;
 using PizzaKitchen.Game.Ui.Buttons;
 
 namespace PizzaKitchen.Game.Games.MaskPainting;

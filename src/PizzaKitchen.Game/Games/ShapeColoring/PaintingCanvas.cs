@@ -1,7 +1,6 @@
 using System.Numerics;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Input;
-using PizzaKitchen.Engine.Physics;
 using PizzaKitchen.Engine.Rendering;
 
 namespace PizzaKitchen.Game.Games.ShapeColoring;

@@ -4,10 +4,8 @@ using PizzaKitchen.Engine.Physics;
 using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Engine.Text;
 using PizzaKitchen.Engine.Ui;
-using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Common.Ui;
 using PizzaKitchen.Game.Common.Ui.Art;
-using PizzaKitchen.Game.Ui;
 
 namespace PizzaKitchen.Game.Scenes.Demos;
 

@@ -1,6 +1,4 @@
-using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Common.Ids;
-using PizzaKitchen.Game.Gameplay.Core;
 
 namespace PizzaKitchen.Game.Scenes.Demos;
 

@@ -1,4 +1,3 @@
-using PizzaKitchen.Game.Scenes;
 
 namespace PizzaKitchen.Game.Scenes.Demos;
 

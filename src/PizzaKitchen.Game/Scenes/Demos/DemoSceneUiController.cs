@@ -1,4 +1,3 @@
-using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Vorn;
 
 namespace PizzaKitchen.Game.Scenes.Demos;

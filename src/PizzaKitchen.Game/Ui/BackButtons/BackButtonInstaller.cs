@@ -1,6 +1,5 @@
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Ui;
-using PizzaKitchen.Game.Scenes;
 
 namespace PizzaKitchen.Game.Ui.BackButtons;
 

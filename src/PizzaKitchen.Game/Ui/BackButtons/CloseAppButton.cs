@@ -1,7 +1,6 @@
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Common.Ui;
-using PizzaKitchen.Game.Localization;
 using PizzaKitchen.Game.Ui.Dialogs;
 
 namespace PizzaKitchen.Game.Ui.BackButtons;

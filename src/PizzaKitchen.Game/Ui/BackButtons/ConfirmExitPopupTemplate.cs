@@ -1,14 +1,12 @@
 using System.Numerics;
+using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Physics;
 using PizzaKitchen.Engine.Rendering;
-using PizzaKitchen.Engine.Text;
 using PizzaKitchen.Engine.Ui;
-using PizzaKitchen.Engine;
 using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.Common.Ids;
-using PizzaKitchen.Game.Common.Ui.Art;
 using PizzaKitchen.Game.Common.Ui;
-using PizzaKitchen.Game.Gameplay.Core;
+using PizzaKitchen.Game.Common.Ui.Art;
 using PizzaKitchen.Game.Localization;
 using PizzaKitchen.Game.Ui.Dialogs;
 using PizzaKitchen.Game.Ui.Popups;

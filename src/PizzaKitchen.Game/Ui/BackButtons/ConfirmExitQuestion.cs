@@ -1,8 +1,6 @@
 using PizzaKitchen.Engine.Injection;
-using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Common.Ids;
-using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Localization;
 
 namespace PizzaKitchen.Game.Ui.BackButtons;

@@ -4,7 +4,6 @@ using PizzaKitchen.Engine.Tweens;
 using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Common.Sounds;
 using PizzaKitchen.Game.Common.Ui;
-using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Ui.Pages;
 
 namespace PizzaKitchen.Game.Ui.BackButtons;

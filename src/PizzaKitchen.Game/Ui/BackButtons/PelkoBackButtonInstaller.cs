@@ -1,4 +1,3 @@
-using PizzaKitchen.Engine.Injection;
 
 namespace PizzaKitchen.Game.Ui.BackButtons;
 

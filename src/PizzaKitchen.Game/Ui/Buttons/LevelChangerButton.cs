@@ -1,9 +1,7 @@
 using PizzaKitchen.Engine.Injection;
-using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Ui;
-using PizzaKitchen.Game.Gameplay.Core;
 
 namespace PizzaKitchen.Game.Ui.Buttons;
 

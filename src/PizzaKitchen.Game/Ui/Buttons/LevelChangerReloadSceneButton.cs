@@ -1,5 +1,4 @@
 using PizzaKitchen.Engine.Injection;
-using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Common.Ui;
 

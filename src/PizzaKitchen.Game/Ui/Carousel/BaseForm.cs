@@ -3,7 +3,6 @@ using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Tweens;
 using PizzaKitchen.Game.Common.Architecture;
-using PizzaKitchen.Game.Localization;
 using PizzaKitchen.Game.Ui.Buttons;
 
 namespace PizzaKitchen.Game.Ui.Carousel;

@@ -1,9 +1,7 @@
-using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine;
-using PizzaKitchen.Game.App;
+using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Common.Ids;
-using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Ui.Popups;
 
 namespace PizzaKitchen.Game.Ui.Dialogs;

@@ -1,9 +1,7 @@
-using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Storage;
 using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Common.Utils.Internet;
-using PizzaKitchen.Game.Localization;
 
 namespace PizzaKitchen.Game.Ui.Dialogs;
 

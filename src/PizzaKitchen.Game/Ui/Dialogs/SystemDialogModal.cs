@@ -2,12 +2,10 @@ using System.Numerics;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Input;
 using PizzaKitchen.Engine.Rendering;
-using PizzaKitchen.Engine.Text;
 using PizzaKitchen.Engine.Tweens;
 using PizzaKitchen.Game.Common.Ui;
 using PizzaKitchen.Game.Common.Ui.Art;
 using PizzaKitchen.Game.Common.Utils.Input;
-using PizzaKitchen.Game.Ui;
 
 namespace PizzaKitchen.Game.Ui.Dialogs;
 

@@ -3,7 +3,6 @@ using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Physics;
 using PizzaKitchen.Engine.Tweens;
 using PizzaKitchen.Engine.Ui;
-using PizzaKitchen.Game.Gameplay.Core.Drag;
 
 namespace PizzaKitchen.Game.Ui.DragAndDrop;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using PizzaKitchen.Engine;
 
 namespace PizzaKitchen.Game.Ui.Scroll;

@@ -1,4 +1,3 @@
-using PizzaKitchen.Game.Common.Architecture;
 namespace PizzaKitchen.Game.Vorn.Data;
 
 /// <summary>A category of the maker's apps; its id is a path segment on the server.</summary>

@@ -1,4 +1,3 @@
-using PizzaKitchen.Game.Common.Architecture;
 namespace PizzaKitchen.Game.Vorn.Data;
 
 /// <summary>The platform document: the maker's apps by category.</summary>

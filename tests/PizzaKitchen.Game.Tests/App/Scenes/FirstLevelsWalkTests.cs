@@ -1,14 +1,12 @@
 using Newtonsoft.Json.Linq;
-using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Gathering.Device;
-using PizzaKitchen.Game.Gameplay.Kitchen;
-using PizzaKitchen.Game.Gameplay.MainMenu.Selection;
 using PizzaKitchen.Game.Gameplay.MainMenu;
+using PizzaKitchen.Game.Gameplay.MainMenu.Selection;
+using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Tests.Gameplay.Core;
 using PizzaKitchen.Game.Ui.Pages;
-using PizzaKitchen.Tests.Shared;
 
 namespace PizzaKitchen.Game.Tests.App.Scenes;
 

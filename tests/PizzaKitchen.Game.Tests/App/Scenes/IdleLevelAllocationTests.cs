@@ -1,6 +1,5 @@
 using PizzaKitchen.Engine.Hosting;
 using PizzaKitchen.Game.Common.Ids;
-using PizzaKitchen.Game.Gameplay.Core;
 
 namespace PizzaKitchen.Game.Tests.App.Scenes;
 

@@ -1,14 +1,14 @@
 using System.Numerics;
+using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Hosting;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Rendering;
-using PizzaKitchen.Engine;
-using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.Common.Debug.Panel;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Logo;
+using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Vorn;
 
 namespace PizzaKitchen.Game.Tests.App.Scenes;

@@ -1,7 +1,6 @@
 using PizzaKitchen.Engine.Storage;
 using PizzaKitchen.Game.Common.Rate;
 using PizzaKitchen.Game.Gameplay.Core;
-using PizzaKitchen.Tests.Shared;
 
 namespace PizzaKitchen.Game.Tests.Common.Rate;
 

@@ -2,7 +2,6 @@ using PizzaKitchen.Engine.Audio;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Sounds;
 using PizzaKitchen.Game.Common.Utils.Prefs;
-using PizzaKitchen.Game.Gameplay.Core;
 
 namespace PizzaKitchen.Game.Tests.Common.Sounds;
 

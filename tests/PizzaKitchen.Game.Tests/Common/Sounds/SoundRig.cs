@@ -7,12 +7,10 @@ using PizzaKitchen.Engine.Hosting;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Storage;
 using PizzaKitchen.Game.App;
-using PizzaKitchen.Game.Common.Sounds;
-using PizzaKitchen.Game.Gameplay.Core;
-using PizzaKitchen.Game.Localization;
-
 using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Common.Ids;
+using PizzaKitchen.Game.Common.Sounds;
+using PizzaKitchen.Game.Localization;
 using PizzaKitchen.Game.Tests.Localization;
 
 namespace PizzaKitchen.Game.Tests.Common.Sounds;

@@ -1,6 +1,5 @@
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Sounds;
-using PizzaKitchen.Game.Gameplay.Core;
 
 namespace PizzaKitchen.Game.Tests.Common.Sounds;
 

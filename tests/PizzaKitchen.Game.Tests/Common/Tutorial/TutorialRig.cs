@@ -1,8 +1,7 @@
 using System.Numerics;
 using PizzaKitchen.Engine;
-using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Common.Tutorial;
-using PizzaKitchen.Tests.Shared;
+using PizzaKitchen.Game.Scenes;
 
 namespace PizzaKitchen.Game.Tests.Common.Tutorial;
 

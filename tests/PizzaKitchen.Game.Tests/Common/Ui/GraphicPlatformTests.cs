@@ -1,4 +1,3 @@
-using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Game.Common.Debug.Logs;
 using PizzaKitchen.Game.Common.Ui;

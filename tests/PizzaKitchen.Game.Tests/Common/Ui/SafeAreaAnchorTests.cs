@@ -1,5 +1,4 @@
 using System.Numerics;
-using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Engine.Storage;

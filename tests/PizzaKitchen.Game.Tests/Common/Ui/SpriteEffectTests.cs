@@ -1,7 +1,6 @@
 using System.Numerics;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Hosting;
-using PizzaKitchen.Engine.Physics;
 using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Engine.Ui;
 using PizzaKitchen.Game.Common.Ui;

@@ -7,7 +7,6 @@ using PizzaKitchen.Game.Common.Utils.Prefs;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Ui.Dialogs;
 using PizzaKitchen.Game.Ui.Popups;
-using PizzaKitchen.Tests.Shared;
 
 namespace PizzaKitchen.Game.Tests.Gameplay.Core;
 

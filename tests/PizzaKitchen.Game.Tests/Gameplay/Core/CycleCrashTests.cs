@@ -1,8 +1,6 @@
 using Newtonsoft.Json.Linq;
-using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Gameplay.Core;
-using PizzaKitchen.Tests.Shared;
 
 namespace PizzaKitchen.Game.Tests.Gameplay.Core;
 

@@ -5,7 +5,6 @@ using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Scenes;
-using PizzaKitchen.Tests.Shared;
 
 namespace PizzaKitchen.Game.Tests.Gameplay.Core;
 

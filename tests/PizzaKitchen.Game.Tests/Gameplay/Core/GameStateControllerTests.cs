@@ -1,8 +1,7 @@
-using PizzaKitchen.Engine.Storage;
 using PizzaKitchen.Engine;
+using PizzaKitchen.Engine.Storage;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Gameplay.Core;
-using PizzaKitchen.Game.Gameplay.Kitchen;
 
 namespace PizzaKitchen.Game.Tests.Gameplay.Core;
 

@@ -1,16 +1,14 @@
 using System.Numerics;
 using Newtonsoft.Json.Linq;
 using PizzaKitchen.Engine;
-using PizzaKitchen.Game.App;
+using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Game.Common.Ids;
-using PizzaKitchen.Game.Common.Sounds;
+using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Core.Characters;
 using PizzaKitchen.Game.Gameplay.Core.Drag;
-using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Gathering.FoodCollection;
 using PizzaKitchen.Game.Gameplay.Kitchen;
 using PizzaKitchen.Game.Tests.Gameplay.Core.Drag;
-using PizzaKitchen.Engine.Rendering;
 
 namespace PizzaKitchen.Game.Tests.Gameplay.Gathering;
 

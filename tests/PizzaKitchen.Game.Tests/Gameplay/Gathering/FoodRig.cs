@@ -1,14 +1,13 @@
 using Newtonsoft.Json.Linq;
-using PizzaKitchen.Engine.Hosting;
 using PizzaKitchen.Engine;
-using PizzaKitchen.Game.Scenes;
+using PizzaKitchen.Engine.Hosting;
 using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Sounds;
 using PizzaKitchen.Game.Gameplay.Core;
-using PizzaKitchen.Game.Gameplay.Gathering.FoodCollection;
 using PizzaKitchen.Game.Gameplay.Gathering;
-using PizzaKitchen.Game.Gameplay.Kitchen;
+using PizzaKitchen.Game.Gameplay.Gathering.FoodCollection;
+using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Tests.Gameplay.Core;
 using PizzaKitchen.Game.Ui.Dialogs;
 

@@ -1,9 +1,8 @@
-using PizzaKitchen.Engine.Diagnostics;
 using PizzaKitchen.Engine;
+using PizzaKitchen.Engine.Diagnostics;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Kitchen;
-using PizzaKitchen.Tests.Shared;
 
 namespace PizzaKitchen.Game.Tests.Gameplay.Kitchen;
 

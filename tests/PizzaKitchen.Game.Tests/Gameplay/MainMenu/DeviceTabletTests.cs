@@ -1,6 +1,5 @@
 using PizzaKitchen.Game.Common.Sounds;
 using PizzaKitchen.Game.Gameplay.MainMenu;
-using PizzaKitchen.Game.Ui;
 using PizzaKitchen.Game.Ui.Buttons;
 
 namespace PizzaKitchen.Game.Tests.Gameplay.MainMenu;

@@ -2,14 +2,12 @@ using System.Numerics;
 using PizzaKitchen.Engine.Storage;
 using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.Common.Ids;
-using PizzaKitchen.Game.Gameplay.Core.Characters;
 using PizzaKitchen.Game.Gameplay.Core;
+using PizzaKitchen.Game.Gameplay.Core.Characters;
 using PizzaKitchen.Game.Gameplay.Gathering.Device;
-using PizzaKitchen.Game.Gameplay.Kitchen;
+using PizzaKitchen.Game.Gameplay.MainMenu;
 using PizzaKitchen.Game.Gameplay.MainMenu.Cards;
 using PizzaKitchen.Game.Gameplay.MainMenu.Selection;
-using PizzaKitchen.Game.Gameplay.MainMenu;
-using PizzaKitchen.Game.Ui.Popups;
 
 namespace PizzaKitchen.Game.Tests.Gameplay.MainMenu;
 

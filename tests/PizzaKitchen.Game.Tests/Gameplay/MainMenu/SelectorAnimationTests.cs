@@ -1,12 +1,10 @@
 using PizzaKitchen.Engine.Storage;
-using PizzaKitchen.Engine;
 using PizzaKitchen.Game.Common.Ids;
-using PizzaKitchen.Game.Gameplay.Core.Characters;
 using PizzaKitchen.Game.Gameplay.Core;
-using PizzaKitchen.Game.Gameplay.Kitchen;
+using PizzaKitchen.Game.Gameplay.Core.Characters;
+using PizzaKitchen.Game.Gameplay.MainMenu;
 using PizzaKitchen.Game.Gameplay.MainMenu.Cards;
 using PizzaKitchen.Game.Gameplay.MainMenu.Selection;
-using PizzaKitchen.Game.Gameplay.MainMenu;
 
 namespace PizzaKitchen.Game.Tests.Gameplay.MainMenu;
 

@@ -4,7 +4,6 @@ using PizzaKitchen.Engine.Physics;
 using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.Common.Ids;
-using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Tutorial;
 
 namespace PizzaKitchen.Game.Tests.Gameplay.Tutorial;

@@ -5,7 +5,6 @@ using PizzaKitchen.Engine.Physics;
 using PizzaKitchen.Engine.Ui;
 using PizzaKitchen.Game.Common.Ui;
 using PizzaKitchen.Game.Scenes;
-using PizzaKitchen.Game.Ui;
 using PizzaKitchen.Game.Ui.BackButtons;
 using PizzaKitchen.Game.Ui.Buttons;
 using PizzaKitchen.Game.Ui.Pages;

@@ -1,9 +1,7 @@
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Tests.Ui.Dialogs;
 using PizzaKitchen.Game.Ui.BackButtons;
-using PizzaKitchen.Game.Ui.Dialogs;
 using PizzaKitchen.Game.Ui.Pages;
-using PizzaKitchen.Game.Ui.Popups;
 using static PizzaKitchen.Game.Tests.Ui.BackButtons.BackChainScene;
 
 namespace PizzaKitchen.Game.Tests.Ui.BackButtons;

@@ -1,4 +1,3 @@
-using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Game.Advertisment;
 using PizzaKitchen.Game.App;
@@ -7,7 +6,6 @@ using PizzaKitchen.Game.Common.Ui.Art;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Tests.Ui.Dialogs;
 using PizzaKitchen.Game.Ui.BackButtons;
-using PizzaKitchen.Game.Ui.Popups;
 
 namespace PizzaKitchen.Game.Tests.Ui.BackButtons;
 

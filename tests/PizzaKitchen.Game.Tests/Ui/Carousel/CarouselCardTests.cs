@@ -1,7 +1,6 @@
 using System.Numerics;
 using PizzaKitchen.Engine.Hosting;
 using PizzaKitchen.Game.Gameplay.Core;
-using PizzaKitchen.Game.Ui.Carousel;
 
 namespace PizzaKitchen.Game.Tests.Ui.Carousel;
 

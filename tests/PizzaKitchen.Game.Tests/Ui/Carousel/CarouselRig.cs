@@ -3,7 +3,6 @@ using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Hosting;
 using PizzaKitchen.Game.Ui.Carousel;
 using PizzaKitchen.Game.Ui.Scroll;
-using PizzaKitchen.Tests.Shared;
 
 namespace PizzaKitchen.Game.Tests.Ui.Carousel;
 

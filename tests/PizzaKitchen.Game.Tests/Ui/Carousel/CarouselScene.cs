@@ -5,7 +5,6 @@ using PizzaKitchen.Engine.Physics;
 using PizzaKitchen.Engine.Ui;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Scenes;
-using PizzaKitchen.Game.Ui;
 using PizzaKitchen.Game.Ui.Buttons;
 using PizzaKitchen.Game.Ui.Carousel;
 using PizzaKitchen.Game.Ui.Scroll;

@@ -1,4 +1,3 @@
-using PizzaKitchen.Engine;
 
 namespace PizzaKitchen.Game.Tests.Ui.Carousel;
 

@@ -1,8 +1,6 @@
-using PizzaKitchen.Engine.Input;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.Common.Ids;
-using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Ui.Dialogs;
 using PizzaKitchen.Game.Ui.Popups;
 

@@ -1,13 +1,11 @@
 using System.Numerics;
+using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Hosting;
 using PizzaKitchen.Engine.Physics;
 using PizzaKitchen.Engine.Ui;
-using PizzaKitchen.Engine;
 using PizzaKitchen.Game.Common.Ids;
-using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Ui.Dialogs;
 using PizzaKitchen.Game.Ui.Popups;
-using PizzaKitchen.Tests.Shared;
 
 namespace PizzaKitchen.Game.Tests.Ui.Dialogs;
 

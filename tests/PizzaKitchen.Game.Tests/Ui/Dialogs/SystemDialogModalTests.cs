@@ -1,9 +1,7 @@
 using System.Numerics;
 using PizzaKitchen.Game.Common.Ui.Art;
-using PizzaKitchen.Engine.Input;
 using PizzaKitchen.Game.Common.Utils.Input;
 using PizzaKitchen.Game.Tests.Ui.BackButtons;
-using PizzaKitchen.Game.Ui.BackButtons;
 using PizzaKitchen.Game.Ui.Dialogs;
 using static PizzaKitchen.Game.Tests.Ui.BackButtons.BackChainScene;
 

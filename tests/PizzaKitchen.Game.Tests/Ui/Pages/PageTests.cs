@@ -1,14 +1,12 @@
 using System.Numerics;
+using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Physics;
 using PizzaKitchen.Engine.Ui;
-using PizzaKitchen.Engine;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Sounds;
 using PizzaKitchen.Game.Common.Ui;
-using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Ui.Pages;
 using PizzaKitchen.Game.Ui.PagesList;
-using PizzaKitchen.Tests.Shared;
 using SlidingPages = PizzaKitchen.Game.Ui.PagesList.PagesList;
 
 namespace PizzaKitchen.Game.Tests.Ui.Pages;

@@ -1,10 +1,7 @@
 using System.Numerics;
-using PizzaKitchen.Engine;
 using PizzaKitchen.Game.Common.Ids;
-using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Ui.Animators;
 using PizzaKitchen.Game.Ui.Popups;
-using PizzaKitchen.Tests.Shared;
 
 namespace PizzaKitchen.Game.Tests.Ui.Popups;
 

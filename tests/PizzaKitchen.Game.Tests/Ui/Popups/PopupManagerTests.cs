@@ -1,8 +1,7 @@
-using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine;
+using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.Common.Ids;
-using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Ui.Popups;
 using static PizzaKitchen.Game.Tests.Ui.Popups.PopupRig;
 

@@ -3,19 +3,16 @@ using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Physics;
 using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Engine.Storage;
-using PizzaKitchen.Engine.Ui;
 using PizzaKitchen.Game.Advertisment;
 using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Sounds;
 using PizzaKitchen.Game.Common.Utils.Internet;
-using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Localization;
 using PizzaKitchen.Game.Ui;
 using PizzaKitchen.Game.Ui.Dialogs;
 using PizzaKitchen.Game.Ui.Popups;
 using PizzaKitchen.Game.Ui.Popups.Templates;
-using PizzaKitchen.Tests.Shared;
 
 namespace PizzaKitchen.Game.Tests.Ui.Popups;
 

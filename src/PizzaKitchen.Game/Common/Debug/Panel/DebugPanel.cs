@@ -1,13 +1,11 @@
+using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Storage;
-using PizzaKitchen.Engine;
-using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Utils.Device;
 using PizzaKitchen.Game.Common.Utils.Input;
 using PizzaKitchen.Game.Common.Utils.Prefs;
-using PizzaKitchen.Game.Gameplay.Core;
 
 namespace PizzaKitchen.Game.Common.Debug.Panel;
 

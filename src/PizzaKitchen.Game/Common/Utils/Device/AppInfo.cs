@@ -1,4 +1,3 @@
-using System.Reflection;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Game.Common.Utils.Files;

@@ -1,10 +1,8 @@
-using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine;
-using PizzaKitchen.Game.App;
+using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Common.Debug.Logs;
 using PizzaKitchen.Game.Common.Ids;
-using PizzaKitchen.Game.Gameplay.Core;
 
 namespace PizzaKitchen.Game.Common.Utils.Device;
 

@@ -1,5 +1,4 @@
 using System.Text;
-using PizzaKitchen.Game.Localization;
 
 namespace PizzaKitchen.Game.Common.Utils.Extensions;
 

@@ -1,5 +1,4 @@
 using PizzaKitchen.Engine;
-using PizzaKitchen.Engine.Injection;
 
 namespace PizzaKitchen.Game.Common.Utils.Input;
 

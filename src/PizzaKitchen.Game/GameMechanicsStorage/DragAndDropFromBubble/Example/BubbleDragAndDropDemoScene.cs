@@ -5,7 +5,6 @@ using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Engine.Ui;
 using PizzaKitchen.Game.Common.Ui.Art;
 using PizzaKitchen.Game.Common.Utils.Extensions;
-using PizzaKitchen.Game.Games;
 using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Scenes.Demos;
 using static PizzaKitchen.Game.Scenes.Demos.DemoScene;

@@ -1,6 +1,5 @@
 using PizzaKitchen.Engine;
 using PizzaKitchen.Game.Common.Sounds;
-using PizzaKitchen.Game.Games;
 
 namespace PizzaKitchen.Game.GameMechanicsStorage.DragAndDropFromBubble.Example;
 

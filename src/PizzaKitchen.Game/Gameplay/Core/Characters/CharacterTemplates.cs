@@ -1,7 +1,6 @@
 using System.Numerics;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Rendering;
-using PizzaKitchen.Engine.Text;
 using PizzaKitchen.Game.Common.Ui;
 using PizzaKitchen.Game.Common.Ui.Art;
 using PizzaKitchen.Game.Gameplay.Art;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Tweens;
 
 namespace PizzaKitchen.Game.Gameplay.Core.Drag;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Tweens;
 using PizzaKitchen.Game.Common.Utils.Extensions;
 using PizzaKitchen.Game.Ui.DragAndDrop;

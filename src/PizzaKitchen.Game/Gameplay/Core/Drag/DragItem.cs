@@ -5,7 +5,6 @@ using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Engine.Tweens;
 using PizzaKitchen.Game.Common.Ui;
 using PizzaKitchen.Game.Scenes;
-using PizzaKitchen.Game.Ui;
 using PizzaKitchen.Game.Ui.Popups;
 using TutorialController = PizzaKitchen.Game.Gameplay.Tutorial.TutorialController;
 

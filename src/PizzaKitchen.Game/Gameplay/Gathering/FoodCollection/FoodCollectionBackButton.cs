@@ -1,6 +1,5 @@
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Game.Gameplay.Core;
-using PizzaKitchen.Game.Ui;
 using PizzaKitchen.Game.Ui.Buttons;
 
 namespace PizzaKitchen.Game.Gameplay.Gathering.FoodCollection;

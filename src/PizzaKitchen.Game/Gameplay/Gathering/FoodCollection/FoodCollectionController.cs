@@ -3,13 +3,13 @@ using System.Numerics;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Tweens;
-using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Common.Sounds;
 using PizzaKitchen.Game.Common.Utils.Extensions;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Core.Characters;
 using PizzaKitchen.Game.Gameplay.Core.Drag;
 using PizzaKitchen.Game.Gameplay.Kitchen;
+using PizzaKitchen.Game.Scenes;
 using TutorialController = PizzaKitchen.Game.Gameplay.Tutorial.TutorialController;
 
 namespace PizzaKitchen.Game.Gameplay.Gathering.FoodCollection;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Physics;
-using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Engine.Ui;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Sounds;
@@ -9,7 +8,6 @@ using PizzaKitchen.Game.Common.Ui;
 using PizzaKitchen.Game.Common.Ui.Art;
 using PizzaKitchen.Game.Gameplay.Art;
 using PizzaKitchen.Game.Gameplay.Core;
-using PizzaKitchen.Game.Gameplay.Core.Characters;
 using PizzaKitchen.Game.Gameplay.Kitchen;
 using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Ui.Popups.Templates;

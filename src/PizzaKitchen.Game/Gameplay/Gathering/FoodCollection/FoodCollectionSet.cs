@@ -1,7 +1,7 @@
+using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Storage;
 using PizzaKitchen.Engine.Tweens;
-using PizzaKitchen.Engine;
 using PizzaKitchen.Game.Advertisment;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Gameplay.Core;

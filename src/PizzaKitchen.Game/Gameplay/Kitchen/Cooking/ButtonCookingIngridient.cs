@@ -1,7 +1,6 @@
 using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Engine.Tweens;
 using PizzaKitchen.Game.Common.Ui;
-using PizzaKitchen.Game.Ui;
 
 namespace PizzaKitchen.Game.Gameplay.Kitchen.Cooking;
 

@@ -1,11 +1,9 @@
-using System.Numerics;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Engine.Tweens;
 using PizzaKitchen.Game.Common.Sounds;
 using PizzaKitchen.Game.Gameplay.Core.Drag;
-using PizzaKitchen.Game.Ui;
 using PizzaKitchen.Game.Ui.Buttons;
 
 namespace PizzaKitchen.Game.Gameplay.Kitchen.Cooking;

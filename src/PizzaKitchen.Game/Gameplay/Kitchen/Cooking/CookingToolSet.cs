@@ -3,7 +3,6 @@ using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Kitchen.Layers;
 using PizzaKitchen.Game.Scenes;
-using PizzaKitchen.Game.Ui;
 using PizzaKitchen.Game.Ui.Controls;
 
 namespace PizzaKitchen.Game.Gameplay.Kitchen.Cooking;

@@ -1,5 +1,5 @@
-using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Gameplay.Kitchen.Cooking;
+using PizzaKitchen.Game.Scenes;
 
 namespace PizzaKitchen.Game.Gameplay.Kitchen.Dough;
 

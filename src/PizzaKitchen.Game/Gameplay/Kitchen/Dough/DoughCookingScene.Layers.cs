@@ -1,7 +1,6 @@
 using System.Numerics;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Game.Common.Ui.Art;
-using PizzaKitchen.Game.Common.Utils.Extensions;
 using PizzaKitchen.Game.Gameplay.Kitchen.Layers;
 
 namespace PizzaKitchen.Game.Gameplay.Kitchen.Dough;

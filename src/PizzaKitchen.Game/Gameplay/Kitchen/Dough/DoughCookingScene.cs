@@ -1,16 +1,13 @@
 using System.Numerics;
-using PizzaKitchen.Engine.Rendering;
-using PizzaKitchen.Engine.Ui;
 using PizzaKitchen.Engine;
-using PizzaKitchen.Game.Scenes;
+using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Sounds;
-using PizzaKitchen.Game.Common.Ui.Art;
 using PizzaKitchen.Game.Common.Ui;
-using PizzaKitchen.Game.Gameplay.Core.Characters;
+using PizzaKitchen.Game.Common.Ui.Art;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Kitchen.Cooking;
-using PizzaKitchen.Game.Ui;
+using PizzaKitchen.Game.Scenes;
 
 namespace PizzaKitchen.Game.Gameplay.Kitchen.Dough;
 

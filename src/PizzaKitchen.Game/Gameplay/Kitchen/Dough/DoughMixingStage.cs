@@ -1,9 +1,9 @@
 using System.Collections;
 using System.Numerics;
+using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Engine.Tweens;
-using PizzaKitchen.Engine;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Utils.Extensions;
 using PizzaKitchen.Game.Gameplay.Core;

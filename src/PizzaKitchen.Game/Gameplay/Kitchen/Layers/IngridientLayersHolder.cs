@@ -1,5 +1,4 @@
 using PizzaKitchen.Engine;
-using PizzaKitchen.Game.Common.Utils.Extensions;
 
 namespace PizzaKitchen.Game.Gameplay.Kitchen.Layers;
 

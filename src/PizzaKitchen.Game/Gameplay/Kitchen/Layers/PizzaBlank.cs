@@ -1,6 +1,5 @@
 using System.Numerics;
 using PizzaKitchen.Engine;
-using PizzaKitchen.Game.Common.Utils.Extensions;
 
 namespace PizzaKitchen.Game.Gameplay.Kitchen.Layers;
 

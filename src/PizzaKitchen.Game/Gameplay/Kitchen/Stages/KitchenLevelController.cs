@@ -1,5 +1,4 @@
 using System.Collections;
-using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Game.Advertisment;
 using PizzaKitchen.Game.Common.Sounds;

@@ -6,7 +6,6 @@ using PizzaKitchen.Engine.Text;
 using PizzaKitchen.Engine.Ui;
 using PizzaKitchen.Game.Common.Ui;
 using PizzaKitchen.Game.Common.Ui.Art;
-using PizzaKitchen.Game.Ui;
 using PizzaKitchen.Game.Ui.Buttons;
 using PizzaKitchen.Game.Ui.Carousel;
 using PizzaKitchen.Game.Ui.Popups.Templates;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using PizzaKitchen.Engine;
-using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Game.Common.Ui.Art;
 using PizzaKitchen.Game.Gameplay.Art;
 using PizzaKitchen.Game.Gameplay.Core;

@@ -1,16 +1,15 @@
-using System.Collections;
 using System.Numerics;
+using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Engine.Text;
 using PizzaKitchen.Engine.Tweens;
-using PizzaKitchen.Engine;
 using PizzaKitchen.Game.Common.Formating;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Utils.Extensions;
 using PizzaKitchen.Game.Gameplay.Core;
-using PizzaKitchen.Game.Gameplay.Kitchen.Previews;
 using PizzaKitchen.Game.Gameplay.Kitchen;
+using PizzaKitchen.Game.Gameplay.Kitchen.Previews;
 using PizzaKitchen.Game.Ui.Carousel;
 
 namespace PizzaKitchen.Game.Gameplay.MainMenu.Cards;

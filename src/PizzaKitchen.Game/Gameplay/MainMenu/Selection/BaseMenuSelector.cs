@@ -1,8 +1,8 @@
 using System.Collections;
 using System.Numerics;
+using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Storage;
-using PizzaKitchen.Engine;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Sounds;
 using PizzaKitchen.Game.Gameplay.Core;

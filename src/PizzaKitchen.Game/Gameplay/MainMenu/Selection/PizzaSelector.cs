@@ -1,5 +1,4 @@
 using System.Collections;
-using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Tweens;
 using PizzaKitchen.Game.Common.Ids;
@@ -8,7 +7,6 @@ using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Kitchen;
 using PizzaKitchen.Game.Gameplay.MainMenu.Animations;
 using PizzaKitchen.Game.Gameplay.MainMenu.Cards;
-using PizzaKitchen.Game.Ui;
 using PizzaKitchen.Game.Ui.Pages;
 
 namespace PizzaKitchen.Game.Gameplay.MainMenu.Selection;

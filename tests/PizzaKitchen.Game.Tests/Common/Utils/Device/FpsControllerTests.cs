@@ -1,12 +1,11 @@
+using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Storage;
-using PizzaKitchen.Engine;
 using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Common.Debug.Logs;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Utils.Device;
-using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Tests.Common.Utils.Prefs;
 
 namespace PizzaKitchen.Game.Tests.Common.Utils.Device;

@@ -4,7 +4,6 @@ using PizzaKitchen.Engine.Storage;
 using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Common.Utils.Device;
-using PizzaKitchen.Game.Common.Utils.Files;
 
 namespace PizzaKitchen.Game.Tests.Common.Utils.Device;
 

@@ -1,7 +1,5 @@
-using System.Text;
 using Newtonsoft.Json.Linq;
 using PizzaKitchen.Game.Common.Architecture;
-using PizzaKitchen.Game.Common.Utils.Files;
 
 namespace PizzaKitchen.Game.Tests.Common.Utils.Files;
 

@@ -1,4 +1,3 @@
-using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Animation;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Core.Characters;

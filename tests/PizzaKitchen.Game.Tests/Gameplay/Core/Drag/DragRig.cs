@@ -3,9 +3,8 @@ using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Physics;
 using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Engine.Ui;
-using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Gameplay.Core.Drag;
-using PizzaKitchen.Tests.Shared;
+using PizzaKitchen.Game.Scenes;
 
 namespace PizzaKitchen.Game.Tests.Gameplay.Core.Drag;
 

@@ -2,10 +2,8 @@ using System.Numerics;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Physics;
 using PizzaKitchen.Engine.Ui;
-using PizzaKitchen.Game.Gameplay.Core.Drag;
-using PizzaKitchen.Game.Ui.DragAndDrop;
 using PizzaKitchen.Game.Tests.Gameplay.Core.Drag;
-using PizzaKitchen.Tests.Shared;
+using PizzaKitchen.Game.Ui.DragAndDrop;
 
 namespace PizzaKitchen.Game.Tests.Ui.DragAndDrop;
 

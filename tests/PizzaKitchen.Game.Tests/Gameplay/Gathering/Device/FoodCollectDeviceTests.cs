@@ -11,10 +11,8 @@ using PizzaKitchen.Game.Gameplay.Gathering.Device;
 using PizzaKitchen.Game.Gameplay.Kitchen;
 using PizzaKitchen.Game.Gameplay.Kitchen.Previews;
 using PizzaKitchen.Game.Gameplay.MainMenu;
-using PizzaKitchen.Game.Localization;
 using PizzaKitchen.Game.Tests.Gameplay.Core;
 using PizzaKitchen.Game.Ui.BackButtons;
-using PizzaKitchen.Game.Ui.Pages;
 using PizzaKitchen.Tests.Shared;
 using TutorialController = PizzaKitchen.Game.Gameplay.Tutorial.TutorialController;
 

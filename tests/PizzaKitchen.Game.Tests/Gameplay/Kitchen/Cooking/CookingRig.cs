@@ -3,12 +3,11 @@ using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Physics;
 using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Engine.Ui;
-using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Gameplay.Core.Drag;
 using PizzaKitchen.Game.Gameplay.Kitchen;
 using PizzaKitchen.Game.Gameplay.Kitchen.Cooking;
+using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Tests.Gameplay.Core.Drag;
-using PizzaKitchen.Tests.Shared;
 
 namespace PizzaKitchen.Game.Tests.Gameplay.Kitchen.Cooking;
 

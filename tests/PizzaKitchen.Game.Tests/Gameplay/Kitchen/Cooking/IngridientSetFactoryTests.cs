@@ -1,8 +1,6 @@
-using PizzaKitchen.Engine;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Kitchen.Cooking;
-using PizzaKitchen.Game.Gameplay.Kitchen;
 using PizzaKitchen.Game.Tests.Gameplay.Core.Drag;
 
 namespace PizzaKitchen.Game.Tests.Gameplay.Kitchen.Cooking;

@@ -4,10 +4,9 @@ using PizzaKitchen.Engine;
 using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Gameplay.Core;
+using PizzaKitchen.Game.Gameplay.Kitchen;
 using PizzaKitchen.Game.Gameplay.Kitchen.Dough;
 using PizzaKitchen.Game.Gameplay.Kitchen.Layers;
-using PizzaKitchen.Game.Gameplay.Kitchen.Mixing;
-using PizzaKitchen.Game.Gameplay.Kitchen;
 using PizzaKitchen.Game.Tests.Gameplay.Core;
 using PizzaKitchen.Game.Ui.Dialogs;
 

@@ -1,12 +1,12 @@
-using PizzaKitchen.Engine.Hosting;
 using PizzaKitchen.Engine;
-using PizzaKitchen.Game.Scenes;
+using PizzaKitchen.Engine.Hosting;
 using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Gameplay.Core;
+using PizzaKitchen.Game.Gameplay.Kitchen;
 using PizzaKitchen.Game.Gameplay.Kitchen.Cooking;
 using PizzaKitchen.Game.Gameplay.Kitchen.Dough;
-using PizzaKitchen.Game.Gameplay.Kitchen;
+using PizzaKitchen.Game.Scenes;
 
 namespace PizzaKitchen.Game.Tests.Gameplay.Kitchen.Dough;
 

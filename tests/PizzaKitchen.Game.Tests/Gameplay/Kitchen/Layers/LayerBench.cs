@@ -1,7 +1,6 @@
 using System.Numerics;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Hosting;
-using PizzaKitchen.Game.Common.Ui.Art;
 using PizzaKitchen.Game.Gameplay.Art;
 using PizzaKitchen.Game.Gameplay.Kitchen;
 using PizzaKitchen.Game.Gameplay.Kitchen.Layers;

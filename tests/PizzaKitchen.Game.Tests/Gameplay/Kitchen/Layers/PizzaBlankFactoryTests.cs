@@ -1,7 +1,6 @@
-using PizzaKitchen.Engine;
 using PizzaKitchen.Game.Common.Ids;
-using PizzaKitchen.Game.Gameplay.Kitchen.Layers;
 using PizzaKitchen.Game.Gameplay.Kitchen;
+using PizzaKitchen.Game.Gameplay.Kitchen.Layers;
 
 namespace PizzaKitchen.Game.Tests.Gameplay.Kitchen.Layers;
 

@@ -2,7 +2,6 @@ using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Kitchen;
 using PizzaKitchen.Game.Gameplay.Kitchen.Layers;
-using PizzaKitchen.Tests.Shared;
 
 namespace PizzaKitchen.Game.Tests.Gameplay.Kitchen.Layers;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Rendering;
-using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Gameplay.Kitchen.Mixing;
+using PizzaKitchen.Game.Scenes;
 
 namespace PizzaKitchen.Game.Tests.Gameplay.Kitchen.Mixing;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using PizzaKitchen.Engine;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Gameplay.Kitchen.Mixing;
 using PizzaKitchen.Game.Ui.Popups;

@@ -1,10 +1,8 @@
-using PizzaKitchen.Engine.Diagnostics;
 using PizzaKitchen.Engine;
+using PizzaKitchen.Engine.Diagnostics;
 using PizzaKitchen.Game.Common.Ids;
-using PizzaKitchen.Game.Gameplay.Core;
-using PizzaKitchen.Game.Gameplay.Kitchen.Previews;
 using PizzaKitchen.Game.Gameplay.Kitchen;
-using PizzaKitchen.Tests.Shared;
+using PizzaKitchen.Game.Gameplay.Kitchen.Previews;
 
 namespace PizzaKitchen.Game.Tests.Gameplay.Kitchen.Previews;
 

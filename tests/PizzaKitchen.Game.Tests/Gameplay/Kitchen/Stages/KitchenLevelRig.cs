@@ -5,7 +5,6 @@ using PizzaKitchen.Game.Common.Sounds;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Kitchen.Stages;
 using PizzaKitchen.Game.Vorn;
-using PizzaKitchen.Tests.Shared;
 
 namespace PizzaKitchen.Game.Tests.Gameplay.Kitchen.Stages;
 

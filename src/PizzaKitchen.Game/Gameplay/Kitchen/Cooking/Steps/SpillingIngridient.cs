@@ -5,7 +5,6 @@ using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Engine.Tweens;
 using PizzaKitchen.Game.Common.Sounds;
-using PizzaKitchen.Game.Common.Utils.Extensions;
 using PizzaKitchen.Game.Gameplay.Kitchen.Layers;
 
 namespace PizzaKitchen.Game.Gameplay.Kitchen.Cooking;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using PizzaKitchen.Game.Gameplay.Kitchen;
 using PizzaKitchen.Game.Gameplay.Kitchen.Cooking;
 using PizzaKitchen.Game.Ui.Buttons;
 

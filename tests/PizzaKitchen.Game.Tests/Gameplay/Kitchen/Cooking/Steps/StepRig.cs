@@ -14,7 +14,6 @@ using PizzaKitchen.Game.Gameplay.Kitchen.PizzaCooking;
 using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Tests.Gameplay.Core.Drag;
 using PizzaKitchen.Game.Ui.Buttons;
-using PizzaKitchen.Tests.Shared;
 
 namespace PizzaKitchen.Game.Tests.Gameplay.Kitchen.Cooking.Steps;
 
