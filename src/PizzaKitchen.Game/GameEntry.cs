@@ -6,7 +6,13 @@ using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Ui.Art;
 using PizzaKitchen.Game.Gameplay.Core;
+using PizzaKitchen.Game.Gameplay.Core.Characters;
+using PizzaKitchen.Game.Gameplay.Gathering.FoodCollection;
 using PizzaKitchen.Game.Gameplay.Kitchen;
+using PizzaKitchen.Game.Gameplay.Kitchen.Dough;
+using PizzaKitchen.Game.Gameplay.Kitchen.Layers;
+using PizzaKitchen.Game.Gameplay.Kitchen.Previews;
+using PizzaKitchen.Game.Gameplay.MainMenu;
 using PizzaKitchen.Game.Games.MaskPainting;
 using PizzaKitchen.Game.Logo;
 using PizzaKitchen.Game.Ui.Popups;
@@ -63,7 +69,7 @@ public static class GameEntry
         ?? container.Resolve<PizzaConfigManager>().LoadError;
 
     /// <summary>Scenes beside the levels, for developers to look at (with the desktop's --scene).</summary>
-    public static IReadOnlyList<string> DeveloperScenes { get; } = [Gameplay.Core.Characters.CharactersScene.SceneName];
+    public static IReadOnlyList<string> DeveloperScenes { get; } = [CharactersScene.SceneName];
 
     /// <summary>Every scene name <see cref="RegisterScenes"/> registers: the levels, then the demonstrations and developer scenes beside them.</summary>
     public static IReadOnlyList<string> SceneNames { get; } = Enum.GetNames<LevelId>().Concat(DemoScenes.Names).Concat(DeveloperScenes).ToArray();
@@ -74,17 +80,17 @@ public static class GameEntry
         foreach (var level in Enum.GetValues<LevelId>())
             world.Scenes.Register(level.ToString(), SceneOf(level));
         DemoScenes.Register(world);
-        Gameplay.Kitchen.Previews.PreviewTemplates.Register(world);
-        Gameplay.Kitchen.Layers.PizzaBlankTemplates.Register(world);
-        world.Scenes.Register(Gameplay.Core.Characters.CharactersScene.SceneName, new Gameplay.Core.Characters.CharactersScene());
+        PreviewTemplates.Register(world);
+        PizzaBlankTemplates.Register(world);
+        world.Scenes.Register(CharactersScene.SceneName, new CharactersScene());
     }
 
     private static SceneBuilder SceneOf(LevelId level) => level switch
     {
         LevelId.Logo => new LogoScene(),
-        LevelId.MainMenu => new Gameplay.MainMenu.MainMenuScene(),
-        LevelId.FoodCollection => new Gameplay.Gathering.FoodCollection.FoodCollectionScene(),
-        LevelId.DoughCooking => new Gameplay.Kitchen.Dough.DoughCookingScene(),
+        LevelId.MainMenu => new MainMenuScene(),
+        LevelId.FoodCollection => new FoodCollectionScene(),
+        LevelId.DoughCooking => new DoughCookingScene(),
         LevelId.MaskPaintingDemo => new MaskPaintingDemoScene(),
         _ => new PlaceholderScene(level),
     };

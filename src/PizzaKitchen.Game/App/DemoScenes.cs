@@ -1,4 +1,10 @@
 using PizzaKitchen.Engine;
+using PizzaKitchen.Game.GameMechanicsStorage.DragAndDropFromBubble.Example;
+using PizzaKitchen.Game.Games.BubbleBurst;
+using PizzaKitchen.Game.Games.FruitSlice;
+using PizzaKitchen.Game.Games.Match2;
+using PizzaKitchen.Game.Games.PointsConnection;
+using PizzaKitchen.Game.Games.ShapeColoring;
 
 namespace PizzaKitchen.Game.App;
 
@@ -17,12 +23,12 @@ public static class DemoScenes
 
     private static readonly (string Name, Func<SceneBuilder> Builder)[] Scenes =
     [
-        (PointsConnectionDemo, () => new Games.PointsConnection.PointsConnectionDemoScene()),
-        (FruitSliceDemo, () => new Games.FruitSlice.FruitSliceDemoScene()),
-        (ShapeColoringDemo, () => new Games.ShapeColoring.ShapeColoringDemoScene()),
-        (Match2Demo, () => new Games.Match2.Match2DemoScene()),
-        (BubbleBurstDemo, () => new Games.BubbleBurst.BubbleBurstDemoScene()),
-        (BubbleDragAndDropDemo, () => new GameMechanicsStorage.DragAndDropFromBubble.Example.BubbleDragAndDropDemoScene()),
+        (PointsConnectionDemo, () => new PointsConnectionDemoScene()),
+        (FruitSliceDemo, () => new FruitSliceDemoScene()),
+        (ShapeColoringDemo, () => new ShapeColoringDemoScene()),
+        (Match2Demo, () => new Match2DemoScene()),
+        (BubbleBurstDemo, () => new BubbleBurstDemoScene()),
+        (BubbleDragAndDropDemo, () => new BubbleDragAndDropDemoScene()),
     ];
 
     public static IReadOnlyList<string> Names { get; } = Scenes.Select(s => s.Name).ToArray();

@@ -11,6 +11,7 @@ using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Delivery;
 using PizzaKitchen.Game.Gameplay.Gathering;
 using PizzaKitchen.Game.Gameplay.Kitchen;
+using PizzaKitchen.Game.Gameplay.MainMenu;
 using PizzaKitchen.Game.Localization;
 using PizzaKitchen.Game.ParentalControl;
 using PizzaKitchen.Game.Ui.Dialogs;
@@ -115,7 +116,7 @@ public sealed class GlobalInstaller : InstallerComponent
     {
         Container.Bind(typeof(CycleController), typeof(IGameCycleState)).To<CycleController>().FromNewComponentOnNewObject().AsSingle().NonLazy();
         Container.Bind<AccessBehaviourManager>().FromNewComponentOnNewObject().AsSingle().NonLazy();
-        Container.Bind<Gameplay.MainMenu.MainMenuRunState>().AsSingle();
+        Container.Bind<MainMenuRunState>().AsSingle();
         Container.Bind<ReactionController>().FromNewComponentOnNewObject().AsSingle().NonLazy();
         Container.Bind<TutorialController>().FromNewComponentOnNewObject().AsSingle().NonLazy();
         Container.Bind<MusicController>().FromNewComponentOnNewObject().AsCached().NonLazy();

@@ -1,5 +1,6 @@
 using PizzaKitchen.Engine;
 using PizzaKitchen.Game.Common.Debug.Panel;
+using PizzaKitchen.Game.Gameplay.Core.Characters;
 using PizzaKitchen.Game.Ui.Popups;
 using PizzaKitchen.Game.Vorn;
 
@@ -27,7 +28,7 @@ public static class ProjectContextTemplates
             world.Templates.Register(Common.Debug.Panel.DebugPanel.ResourceTemplatePath, DebugPanel);
         PopupTemplates.Register(world);
         Gameplay.Tutorial.TutorialTemplates.Register(world);
-        Gameplay.Core.Characters.CharacterTemplates.Register(world);
+        CharacterTemplates.Register(world);
         Ui.BackButtons.ConfirmExitPopupTemplate.Register(world);
     }
 
