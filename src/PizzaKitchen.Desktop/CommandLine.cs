@@ -56,7 +56,8 @@ public static class CommandLine
                               (else PIZZA_KITCHEN_CONFIG_HOST; unset: cache and built-in copies only)
           --ads-sim MODE      simulate the ad network: fill, no-fill, fail-show or silent
           --verbose           print the start-up trace and other info lines too
-          --popup NAME        open this popup once the start scene is up ({string.Join(", ", PopupTemplates.Openable)})
+          --popup NAME        open this popup once the start scene is up
+                              ({string.Join(", ", PopupTemplates.Openable)})
           --pizza NAME        a level started with --scene and no saved cycle plays this pizza
                               (else the first one)
           --help              show this text
