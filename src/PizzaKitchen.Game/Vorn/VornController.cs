@@ -27,7 +27,6 @@ public class VornController : Component, IInitializable
     [Inject(Optional = true)] private IAssetBundleHolder? _assetBundleHolder = null;
     private bool _refreshEnabled;
 
-
     private Platform CurrentPlatform => _vornDataHolder.Platform;
     private string CategoryId => _vornDataHolder.CategoryId;
     private string BundleId => _vornDataHolder.BundleId;

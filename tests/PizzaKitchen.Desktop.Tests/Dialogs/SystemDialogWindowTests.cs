@@ -28,7 +28,6 @@ public class SystemDialogWindowTests(WindowFixture window, ITestOutputHelper out
         public AndroidSystemDialogService Dialogs => (AndroidSystemDialogService)Resolve<ISystemDialogService>();
     }
 
-
     private static void TapKey(XTestPointer x, Session s)
     {
         Assert.True(x.Key(EscapeKeysym, down: true), "the keyboard has Escape");

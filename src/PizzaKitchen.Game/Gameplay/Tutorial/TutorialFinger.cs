@@ -26,7 +26,6 @@ public sealed class TutorialFinger : Component
     private bool _fadingOut;
     private Action? _hide;
 
-
     /// <summary>Shows the hand at a point, turned by <paramref name="angle"/> degrees, pulsing.</summary>
     public void Show(Vector3 point, float angle = 0f)
     {

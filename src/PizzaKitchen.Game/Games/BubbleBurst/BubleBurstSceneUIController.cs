@@ -9,7 +9,6 @@ public sealed class BubleBurstSceneUIController : AbstractSceneUiController
     // Scene data.
     public BubleBurstProgressBar ProgressBar { get; internal set; } = null!;
 
-
     protected override ICrosspromoIconButton? CrosspromoIconButton => null;
     public override bool CrosspromoIconNeedToShow() => false;
 }

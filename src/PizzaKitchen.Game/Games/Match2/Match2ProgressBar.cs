@@ -15,7 +15,6 @@ public class Match2ProgressBar : Component
 
     private Tween? _tween;
 
-
     /// <summary>Moves the fill to the share (0 to 1) in 0.5 s.</summary>
     public virtual void ShowProgress(float progress)
     {

@@ -13,7 +13,6 @@ public sealed class DragAndDropPreset : Component
     // Scene data: the item templates.
     public List<Template> Items { get; } = new();
 
-
     public bool IsOn =>
         Preview == BubbleDragAndDropSettings.Preview && Outline == BubbleDragAndDropSettings.Outline &&
         ReturnToBubble == BubbleDragAndDropSettings.ReturnToBubble && HideBubble == BubbleDragAndDropSettings.HideBubble;

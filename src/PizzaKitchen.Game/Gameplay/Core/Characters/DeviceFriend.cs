@@ -20,7 +20,6 @@ public sealed class DeviceFriend : Component
     internal List<GameObject> DisabledObjectsOnSelected = new();
     private float _emergencyAnimationBreakTime;
 
-
     /// <summary>Freezes the model.</summary>
     public void Pause()
     {

@@ -15,7 +15,6 @@ public class ZurlaCharacter : SpeakerCharacter
     internal ParticleEmitter? PuffParticle;
     private bool _activeSadAnimation = true;
 
-
     /// <summary>Appears: grows from nothing over <paramref name="timeScale"/> seconds with a little overshoot, in a puff.</summary>
     public void Show(float timeScale)
     {

@@ -13,7 +13,6 @@ public class NewItemSlot : Component
     /// <summary>The icon shown in the slot, or none.</summary>
     public IngridientPreview? IngridientPreview;
 
-
     public void PlayUnlockAnimation() => Lock.PlayUnlockAnimation();
 
     public void Refresh() => Lock.Refresh();

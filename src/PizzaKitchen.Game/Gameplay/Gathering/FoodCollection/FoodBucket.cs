@@ -25,8 +25,6 @@ public sealed class FoodBucket : Component
     /// <summary>The drop targets of every item (at least one).</summary>
     public List<Transform> TargetWps => Wp;
 
-
-
     /// <summary>Where the first drop target is; the collected items fall in here.</summary>
     public Vector3 TargetPos => Wp[0].Position;
 

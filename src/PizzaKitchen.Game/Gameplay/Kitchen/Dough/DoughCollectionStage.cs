@@ -40,7 +40,6 @@ public sealed class DoughCollectionStage : PizzaCookingStage
     private Action<float>? _showTutorial;
     private Action? _breakTutorial;
 
-
     /// <summary>Keeps the pizza's ingredients (each ready for its chain), puts the others away, and starts the shakes and the idle hint.</summary>
     public override void Init(Action completeAction)
     {

@@ -25,7 +25,6 @@ public sealed class DoughCooking : KitchenLevelController
     /// <summary>The heroine beside the table (scene data; may be absent).</summary>
     internal ZurlaCharacter? Zurla;
 
-
     /// <summary>Fills the strip, starts the step and the first stage, and hides the strip a little later.</summary>
     protected override void Start()
     {

@@ -11,7 +11,6 @@ public sealed class DoughToolSet : CookingToolSet
     /// <summary>Scene data; put away until a step takes it out.</summary>
     public ScissorsTool Scissors { get; internal set; } = null!;
 
-
     /// <summary>Both tools are put away when the scene starts.</summary>
     protected override void Start()
     {

@@ -9,7 +9,6 @@ public sealed class BakingToolSet : CookingToolSet
     /// <summary>Scene data; put away until a step takes it out.</summary>
     public Transform Opener { get; internal set; } = null!;
 
-
     /// <summary>The opener is put away when the scene starts.</summary>
     protected override void Start() => Opener.GameObject.SetActive(false);
 }

@@ -16,7 +16,6 @@ public class IngridientPreview : Component
     public SpriteRenderer? BgSprite { get; internal set; }
     public TextLabel? Text { get; internal set; }
 
-
     /// <summary>Nothing to set up: answers the icon itself.</summary>
     public IngridientPreview Init() => this;
 

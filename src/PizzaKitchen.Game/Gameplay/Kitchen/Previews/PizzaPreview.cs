@@ -10,7 +10,6 @@ public class PizzaPreview : Component
     /// <summary>Scene data: the picture.</summary>
     public SpriteRenderer? Spr { get; internal set; }
 
-
     public void Show(float time) => Spr?.SetAlpha(1f, time);
 
     public void Hide(float time) => Spr?.SetAlpha(0f, time);

@@ -9,7 +9,6 @@ public class Bowl : BaseIngridientBowl
     public DragItem DragItem { get; internal set; } = null!;
     internal BaseBowlAnimation Animation = null!;
 
-
     /// <summary>The drag item aims at the target; once installed there, the animation plays.</summary>
     protected override void InitBowl() => DragItem.Init([Target], Camera!, (_, _) => Animation.Play(this), null);
 }

@@ -53,7 +53,6 @@ public sealed class CannedFoodGameplay : BaseCookingGameplay
     private Action? _hideTutorial;
     private PathTween? _pathTween;
 
-
     /// <summary>The dimming, the start voice, and the can growing into place; then the dots.</summary>
     public override void StartGameplay()
     {

@@ -15,7 +15,6 @@ public sealed class EggGameplay : BaseCookingGameplay
     private Action<float>? _showTutorial;
     private Action? _hideTutorial;
 
-
     /// <summary>The start voice, the dimming, the egg's way to the bowl and the idle hint.</summary>
     public override void StartGameplay()
     {

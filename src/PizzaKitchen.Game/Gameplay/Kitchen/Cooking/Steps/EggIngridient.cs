@@ -50,7 +50,6 @@ public sealed class EggIngridient : Component
     private IngridientId _ingridientId;
     private Action? _completeCallback;
 
-
     /// <summary>Shells and yolk hidden, the swipe area off until the egg is in place.</summary>
     protected override void Awake()
     {

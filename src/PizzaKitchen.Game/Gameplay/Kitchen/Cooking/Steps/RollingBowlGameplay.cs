@@ -30,7 +30,6 @@ public sealed class RollingBowlGameplay : BaseCookingGameplay
     private Action<float>? _showTutorial;
     private Action? _hideTutorial;
 
-
     /// <summary>The lid stays deaf and the circle hidden until the jar is in place; the pouring offset is taken from the jar's pour.</summary>
     protected override void Awake()
     {

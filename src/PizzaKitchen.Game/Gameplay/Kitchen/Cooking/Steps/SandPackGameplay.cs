@@ -12,7 +12,6 @@ public sealed class SandPackGameplay : BaseCookingGameplay
     /// <summary>Scene data.</summary>
     public SandPackIngridient SandPackIngridient { get; internal set; } = null!;
 
-
     /// <summary>The start voice, the dimming, the pack's way forward and the hint voices.</summary>
     public override void StartGameplay()
     {

@@ -20,7 +20,6 @@ public sealed class ScissorsTool : Component
     public Transform BackEdge { get; internal set; } = null!;
     public Transform FrontEdge { get; internal set; } = null!;
 
-
     /// <summary>One cut: the blades close while the scissors move <paramref name="offsetX"/> along their x, then open.</summary>
     public IEnumerator ChopYield(float offsetX)
     {

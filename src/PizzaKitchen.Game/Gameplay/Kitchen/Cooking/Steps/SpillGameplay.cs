@@ -6,7 +6,6 @@ public sealed class SpillGameplay : BaseCookingGameplay
     /// <summary>Scene data.</summary>
     public SpillingIngridient SpillingIngridient { get; internal set; } = null!;
 
-
     /// <summary>The start voice, then the pour.</summary>
     public override void StartGameplay()
     {

@@ -47,7 +47,6 @@ public sealed class SpillingIngridient : Component
     internal string OpenCapSfxKey = "";
     internal string CloseCapSfxKey = "";
 
-
     public IEnumerator Spill(CookingToolSet cookingToolSet, IngridientId ingridientId, Action completeCallBack)
     {
         Transform.KillTweens();

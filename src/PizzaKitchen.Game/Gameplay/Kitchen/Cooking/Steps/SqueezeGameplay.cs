@@ -26,7 +26,6 @@ public sealed class SqueezeGameplay : BaseCookingGameplay
     public AbstractExtendedButton SqueezeButton { get; internal set; } = null!;
     internal string SqueezeSfxKey = "";
 
-
     /// <summary>The start voice; the ingredient rises into place and squeezes once by itself.</summary>
     public override void StartGameplay()
     {
