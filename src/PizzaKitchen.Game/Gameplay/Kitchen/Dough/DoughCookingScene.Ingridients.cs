@@ -50,7 +50,7 @@ public sealed partial class DoughCookingScene
         stage.Zurla = zurla;
         stage.StartVoiceKeys.AddRange(CollectionStartVoices);
         stage.TutorVoices.AddRange(CollectionHintVoices);
-        stage.FinallyVoiceKeys.AddRange(PraiseVoices);
+        stage.FinallyVoiceKeys.AddRange(KitchenSceneParts.PraiseVoices);
         var settings = DragSettingsConfig.Read(root.World);
         settings.CompareDistance = DropReach;
         foreach (var (id, at) in IngridientPlaces) stage.Ingridients.Add(Ingridient(go, id, at, settings));
