@@ -19,6 +19,7 @@ public sealed class SauceCookingPan : Component
     public enum PanState { Cooking = 0, PourOut = 1 }
 
     public const string SauceSfxLoop = "s_Gameplay.PizzaCooking.Sousce";
+    public const string AddFireSfxKey = "s_Gameplay.PizzaCooking.CoalTap";
     public const string ActionTrigger = "Action";
     public const float AnimatorSpeed = 1.5f;
     public const float FireFadeTime = 1f;
@@ -71,6 +72,7 @@ public sealed class SauceCookingPan : Component
     public void AddFire()
     {
         if (!IsFireOn) return;
+        _soundManager.PlaySfx(AddFireSfxKey);
         foreach (var fire in FireSprites)
         {
             // A flare still leaping is left to end, so taps in a row do not grow the flame for good.

@@ -123,6 +123,39 @@ public class SauceCookingTests
         rig.Host.AssertNoErrors();
     }
 
+    [Fact]
+    public void The_stove_knob_is_big_enough_for_a_small_finger_and_makes_the_flames_leap_only_while_they_burn()
+    {
+        using var rig = new SauceRig(PizzaId.Margarita);
+        var knob = rig.Run.Find(SauceCookingScene.FireButtonName);
+        var half = new System.Numerics.Vector3(SauceCookingScene.FireButtonBox / 2f, 0f);
+        var at = knob.Transform.Position;
+        var size = rig.Host.ScreenPointOf(at + half) - rig.Host.ScreenPointOf(at - half);
+        Assert.True(MathF.Abs(size.X) >= 120f && MathF.Abs(size.Y) >= 120f, $"the knob is {size} pixels");
+
+        var sounds = rig.Run.Resolve<SoundManager>();
+        rig.Host.Tap(knob);
+        Assert.False(sounds.IsPlayed(SauceCookingPan.AddFireSfxKey), "no fire to stoke before the stirring");
+        Assert.True(rig.FireOff);
+
+        rig.Player.CollectAll();
+        rig.Host.RunUntil(() => rig.Player.Mixing.IsActiveAndEnabled, 2f, "the mixing stage running");
+        rig.Host.StepSeconds(SauceCookingPan.FireFadeTime + Tick);
+        var flame = rig.Pan.FireSprites[0].Transform;
+        var rest = flame.LocalScale;
+        rig.Host.Tap(knob);
+        Assert.True(sounds.IsPlayed(SauceCookingPan.AddFireSfxKey));
+        float tallest = 0f;
+        for (int i = 0; i < GameTime.SecondsToTicks(SauceCookingPan.FlareTime); i++)
+        {
+            rig.Host.Step();
+            tallest = MathF.Max(tallest, flame.LocalScale.X);
+        }
+        Assert.True(tallest > rest.X * 1.1f, $"the flame leaps up ({tallest} against {rest.X})");
+        rig.Host.StepSeconds(SauceCookingPan.FlareTime);
+        Assert.Equal(rest.X, flame.LocalScale.X, 0.01f);
+    }
+
     /// <summary>How far the layer of <paramref name="id"/> shows: its picture's alpha.</summary>
     private static float Shown(IngridientLayersHolder holder, IngridientId id) => holder.GetLayer(id)!.Sprites[0].Color.A;
 }
