@@ -32,7 +32,8 @@ public sealed partial class SauceCookingScene
     /// <summary>The knob on the stove's front: 1.8 units, 130 pixels even at 720 lines, for small fingers.</summary>
     public static readonly Vector3 FireButtonPosition = new(-2.4f, -3.75f, -1.5f);
     public static readonly Vector2 FireButtonBox = new(1.8f, 1.8f);
-    private static readonly Vector3[] FlamePlaces = [new(-3.4f, -2.15f, 0.8f), new(-2.4f, -2.1f, 0.8f), new(-1.4f, -2.15f, 0.8f)];
+    /// <summary>The flames stand on the stove top and lick the pan's bottom, in front of it.</summary>
+    private static readonly Vector3[] FlamePlaces = [new(-3.3f, -2.45f, -0.05f), new(-2.4f, -2.4f, -0.05f), new(-1.5f, -2.45f, -0.05f)];
     private const float FlameSize = 1.1f;
 
     public static readonly Vector3 PanPosition = new(-3.0f, -1.25f, 0f);
@@ -85,7 +86,12 @@ public sealed partial class SauceCookingScene
         toolSet.SetIngridientLayersHolder(layers);
         pan.PanLayersHolder = layers;
         pan.CookingPan = cooking;
-        pan.PourOutPan = cooking;
+        // The pan tipped over, for a pour drawn without the animator; it waits hidden.
+        var pourOut = holder.AddChild("PourOutPan");
+        pourOut.AddPicture("Picture", SpriteNames.Kitchen.Pan, PanSize).FlipX = true;
+        pourOut.Transform.LocalEulerAngles = new Vector3(0f, 0f, PourTilt);
+        pourOut.SetActive(false);
+        pan.PourOutPan = pourOut;
         pan.ParticleSteam = Steam(inside);
 
         var animator = holder.AddComponent<AnimationPlayer>();
