@@ -11,6 +11,7 @@ using PizzaKitchen.Game.Gameplay.Kitchen.Mixing;
 using PizzaKitchen.Game.Gameplay.Kitchen.Sauce;
 using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Ui.Dialogs;
+using PizzaKitchen.Game.Ui.Popups;
 
 namespace PizzaKitchen.Game.Tests.Gameplay.Kitchen.Sauce;
 
@@ -69,6 +70,7 @@ public class SauceCookingTests
         var mixing = rig.Player.Mixing;
         rig.Host.RunUntil(() => mixing.IsActiveAndEnabled, 2f, "the mixing stage running");
         Assert.Equal(IngridientId.TomatoSauce, mixing.CurrentSauceIngridientId);
+        Assert.Equal(PizzaConfig.Rgba(128, 0, 0), mixing.MixingGameplay.Funnel.TargetColor);
         rig.Host.StepSeconds(SauceCookingPan.FireFadeTime + Tick);
         Assert.True(rig.FireOn, "the fire burns while the sauce is stirred");
         Assert.True(rig.Pan.ParticleSteam!.IsEmitting);
@@ -84,7 +86,9 @@ public class SauceCookingTests
 
         rig.Host.RunUntil(() => sounds.IsPlayed(SauceCookingPan.SauceSfxLoop), 2f, "the sauce running into the bowl");
         // The pour ends (and with it the stages) before the sound of the running sauce does.
+        Assert.All(level.WinParticles, p => Assert.False(p.GameObject.ActiveSelf));
         int toEnd = rig.Host.RunUntil(() => level.StagesEnded, 3f, "the pour ended");
+        Assert.All(level.WinParticles, p => Assert.True(p.GameObject.ActiveSelf && p.IsEmitting));
         Assert.Equal(1f, Shown(bowl.BowlLayersHolder, IngridientId.TomatoSauce), 0.01f);
         int sinceEnd = rig.Host.RunUntil(() => !sounds.IsPlayed(SauceCookingPan.SauceSfxLoop), 4f, "the sauce sound ended");
         Assert.InRange((toEnd + sinceEnd) * Tick, SauceCookingPan.SoundTime - 0.05f, SauceCookingPan.SoundTime + 0.05f);
@@ -121,6 +125,32 @@ public class SauceCookingTests
         Assert.Equal(1f, Shown(bowl, IngridientId.CreamSauce), 0.01f);
         Assert.Equal(0f, Shown(bowl, IngridientId.TomatoSauce), 0.01f);
         rig.Host.AssertNoErrors();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_mixing_start_voice_is_skipped_under_a_popup_open_as_the_stage_starts(bool popup)
+    {
+        using var rig = new SauceRig(PizzaId.Margarita);
+        var set = rig.Player.Level.CookingSet!;
+        // The set tells of a chain's end before it counts it, so the last one ends with the popup opening.
+        if (popup) set.OnEndIngridientCooking += () => { if (set.Ingridients.Count == 1) rig.Run.Resolve<PopupManager>().ShowPopup(PopupId.Settings); };
+        var voices = rig.Run.Resolve<VoiceManager>();
+        bool heard = false;
+        while (set.Ingridients.Count > 0)
+        {
+            var ingridient = set.Ingridients[0];
+            rig.Player.PutIntoPan(set, ingridient);
+            if (set.Ingridients.Count > 0) rig.Host.StepSeconds(CookingSet.DelayEnableOtherItems + Tick);
+        }
+        for (int tick = 0; tick < GameTime.SecondsToTicks(3f); tick++)
+        {
+            rig.Host.Step();
+            heard |= voices.CurrentVoice?.Key == SauceMixingStage.MixingStartVoiceKey;
+        }
+        Assert.True(rig.Player.Mixing.IsActiveAndEnabled);
+        Assert.Equal(!popup, heard);
     }
 
     [Fact]
