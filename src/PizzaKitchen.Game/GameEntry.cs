@@ -12,6 +12,7 @@ using PizzaKitchen.Game.Gameplay.Kitchen;
 using PizzaKitchen.Game.Gameplay.Kitchen.Dough;
 using PizzaKitchen.Game.Gameplay.Kitchen.Layers;
 using PizzaKitchen.Game.Gameplay.Kitchen.Previews;
+using PizzaKitchen.Game.Gameplay.Kitchen.Sauce;
 using PizzaKitchen.Game.Gameplay.MainMenu;
 using PizzaKitchen.Game.Games.MaskPainting;
 using PizzaKitchen.Game.Logo;
@@ -82,6 +83,7 @@ public static class GameEntry
         DemoScenes.Register(world);
         PreviewTemplates.Register(world);
         PizzaBlankTemplates.Register(world);
+        SauceCookingSets.Register(world);
         world.Scenes.Register(CharactersScene.SceneName, new CharactersScene());
     }
 
@@ -91,6 +93,7 @@ public static class GameEntry
         LevelId.MainMenu => new MainMenuScene(),
         LevelId.FoodCollection => new FoodCollectionScene(),
         LevelId.DoughCooking => new DoughCookingScene(),
+        LevelId.SauceCooking => new SauceCookingScene(),
         LevelId.MaskPaintingDemo => new MaskPaintingDemoScene(),
         _ => new PlaceholderScene(level),
     };

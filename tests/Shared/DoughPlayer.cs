@@ -83,20 +83,8 @@ public sealed class DoughPlayer(HeadlessHost host)
     }
 
     /// <summary>Stirs the bowl in bursts (the finger lifted between them) until the mix has used its time; a burst stops early when it has.</summary>
-    public void StirToEnd(float burst = DefaultBurst, float pause = DefaultPause)
-    {
-        var gameplay = Mixing.MixingGameplay;
-        Host.RunUntil(() => gameplay.Funnel.IsInited, 2f, "the mix ready");
-        var radii = new Vector2(gameplay.Width, gameplay.Height) * (StirInside / 2f);
-        float turn = StirStep / MathF.Min(radii.X, radii.Y);
-        int bursts = 0;
-        while (gameplay.Funnel.IsInited)
-        {
-            if (++bursts > 100) throw new HostCheckException("the mix did not finish after 100 bursts of stirring");
-            Stirring.Stir(Host, gameplay.Transform.Position, burst, radii, turn, eachTick: () => gameplay.Funnel.IsInited);
-            Host.StepSeconds(pause);
-        }
-    }
+    public void StirToEnd(float burst = DefaultBurst, float pause = DefaultPause) =>
+        Stirring.StirToEnd(Host, Mixing.MixingGameplay, burst, pause, StirInside, StirStep);
 
     /// <summary>The whole level: collection, stirring, then the tip-out until the level's stages have ended.</summary>
     public void Play()

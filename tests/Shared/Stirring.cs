@@ -1,6 +1,7 @@
 using System.Numerics;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Hosting;
+using PizzaKitchen.Game.Gameplay.Kitchen.Mixing;
 
 namespace PizzaKitchen.Tests.Shared;
 
@@ -42,6 +43,25 @@ public static class Stirring
         for (int i = 0; i < bursts; i++)
         {
             Stir(host, center, burst);
+            host.StepSeconds(pause);
+        }
+    }
+
+    /// <summary>
+    /// Stirs the mixing mechanic's bowl in bursts (the finger lifted between them) until the mix has
+    /// used its time; a burst stops early when it has. The finger stays <paramref name="inside"/> of
+    /// the spoon's oval and moves at least <paramref name="step"/> world units a tick.
+    /// </summary>
+    public static void StirToEnd(HeadlessHost host, MixingGameplay gameplay, float burst, float pause, float inside, float step)
+    {
+        host.RunUntil(() => gameplay.Funnel.IsInited, 2f, "the mix ready");
+        var radii = new Vector2(gameplay.Width, gameplay.Height) * (inside / 2f);
+        float turn = step / MathF.Min(radii.X, radii.Y);
+        int bursts = 0;
+        while (gameplay.Funnel.IsInited)
+        {
+            if (++bursts > 100) throw new HostCheckException("the mix did not finish after 100 bursts of stirring");
+            Stir(host, gameplay.Transform.Position, burst, radii, turn, eachTick: () => gameplay.Funnel.IsInited);
             host.StepSeconds(pause);
         }
     }

@@ -54,6 +54,8 @@ public static partial class SpriteTable
         yield return Sprite(SpriteNames.Kitchen.Bowl, 256, 192, Own("bowl"));
         yield return Sprite(SpriteNames.Kitchen.BowlFront, 256, 192, Own("bowl-front"));
         yield return Sprite(SpriteNames.Kitchen.Pan, 320, 200, Own("pan"));
+        yield return Sprite(SpriteNames.Kitchen.Flame, Icon, Emoji("fire"));
+        yield return Sprite(SpriteNames.Kitchen.FireButton, Icon, Emoji("control-knobs"));
         yield return Sprite(SpriteNames.Kitchen.Oven, 320, 320, Own("oven"));
         yield return Sprite(SpriteNames.Kitchen.PizzaBox, Large, Own("pizza-box"));
         yield return Sprite(SpriteNames.Kitchen.RollingPin, 256, 96, Own("rolling-pin"));

@@ -148,7 +148,7 @@ public sealed class AudioContentTests
         Assert.Empty(missing);
     }
 
-    /// <summary>The sounds the food collection and dough levels play, with the scene that must keep each loaded.</summary>
+    /// <summary>The sounds the food collection, dough and sauce levels play, with the scene that must keep each loaded.</summary>
     public static TheoryData<string, LevelId> LevelSounds()
     {
         var data = new TheoryData<string, LevelId>();
@@ -168,6 +168,14 @@ public sealed class AudioContentTests
                  }
                  .Concat(Enumerable.Range(1, 5).Select(i => "v_Common.Praise." + i)))
             data.Add(key, LevelId.DoughCooking);
+        foreach (var key in new[]
+                 {
+                     "v_SauceCooking.Mixing.Start", "v_SauceCooking.Tutor.1", "s_Gameplay.SauceCooking.StirLiquidSpoon", "s_Gameplay.PizzaCooking.Sousce",
+                     "s_Gameplay.PizzaCooking.ItemTakeAway", "s_Gameplay.PizzaCooking.CoalTap", "s_Gameplay.SauceCooking.CoverOpens",
+                     "s_Gameplay.SauceCooking.MetalCanTake", "s_Gameplay.SauceCooking.LidSpinning",
+                 }
+                 .Concat(Enumerable.Range(1, 5).Select(i => "v_Common.Praise." + i)))
+            data.Add(key, LevelId.SauceCooking);
         // Every ingredient the pizza catalogue lists for a level is named there.
         using var pizzas = JsonDocument.Parse(File.ReadAllText(Path.Combine(AudioAndTextFolders.SourceResources, "Configs", "PizzaConfig.json")));
         var named = new HashSet<(string, LevelId)>();

@@ -12,6 +12,19 @@ public static class KitchenSceneParts
     public const string HeroineName = "Zurla";
     public const float BackgroundZ = 10f;
 
+    /// <summary>The wall colour behind the kitchen picture.</summary>
+    public static readonly Color WallColor = new(1f, 0.9f, 0.72f);
+    /// <summary>Covers the widest screen (2.17:1) at the camera's 10 units of height.</summary>
+    public static readonly Vector2 BackgroundSize = new(22f, 12.4f);
+    /// <summary>The table strip spans the widest screen; its top edge is at y = -1.67, its surface goes down to about -4.35.</summary>
+    public static readonly Vector3 TablePosition = new(0f, -3.5f, 4f);
+    public static readonly Vector2 TableSize = new(22f, 3.667f);
+    /// <summary>The praise a kitchen level and its stages end with.</summary>
+    public static readonly IReadOnlyList<string> PraiseVoices = ["v_Common.Praise.1", "v_Common.Praise.2", "v_Common.Praise.3", "v_Common.Praise.4", "v_Common.Praise.5"];
+
+    /// <summary>The kitchen picture and the table strip at their usual places.</summary>
+    public static void Backdrop(SceneRoot root) => Backdrop(root, BackgroundSize, TablePosition, TableSize);
+
     /// <summary>The kitchen picture behind everything and the table strip in front of it.</summary>
     public static void Backdrop(SceneRoot root, Vector2 backgroundSize, Vector3 tablePosition, Vector2 tableSize, bool mirrored = false)
     {

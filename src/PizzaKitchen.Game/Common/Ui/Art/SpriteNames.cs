@@ -99,6 +99,9 @@ public static class SpriteNames
         public const string Can = "Kitchen/Can";
         public const string CanLid = "Kitchen/CanLid";
         public const string CanOpener = "Kitchen/CanOpener";
+        // The stove's flame and the knob that lights it.
+        public const string Flame = "Kitchen/Flame";
+        public const string FireButton = "Kitchen/FireButton";
         public static readonly IReadOnlyList<string> SqueezeStages =
             ["Kitchen/Squeeze0", "Kitchen/Squeeze1", "Kitchen/Squeeze2", "Kitchen/Squeeze3"];
 
@@ -109,7 +112,7 @@ public static class SpriteNames
             TreeCheeseLayer, SalamiSlice, HamSlice, Bowl, BowlFront, Pan, Oven, PizzaBox,
             RollingPin, Knife, Spoon, Whisk, PizzaCutter, Spatula, Bucket, BucketFront, Table, Device,
             Egg, EggShellLeft, EggShellRight, EggYolk, ScissorsBackBlade, ScissorsFrontBlade, YeastPack, BakingPowderPack,
-            SaltPack, PackStrip, CutArrow, OilBottle, OilBottleCap, Jar, JarLid, Can, CanLid, CanOpener,
+            SaltPack, PackStrip, CutArrow, OilBottle, OilBottleCap, Jar, JarLid, Can, CanLid, CanOpener, Flame, FireButton,
             .. SqueezeStages,
         ];
     }

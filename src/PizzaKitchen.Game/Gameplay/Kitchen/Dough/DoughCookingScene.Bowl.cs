@@ -38,12 +38,6 @@ public sealed partial class DoughCookingScene
     // The spoon stays in an oval a little inside the bowl's, leaning at most 15 degrees.
     public static readonly Vector2 StirArea = new(3.0f, 0.8f);
     private const float SpoonZ = -0.55f;
-    /// <summary>Lifts the picture so the spoon's bowl end, not its middle, is where the finger is.</summary>
-    private static readonly Vector3 SpoonPictureOffset = new(0f, 0.9f, 0f);
-    private const float SpoonSize = 2.6f;
-    /// <summary>The picture's spoon points up-left; turned so its bowl end dips into the mix.</summary>
-    private const float SpoonPictureTurn = 135f;
-
     // Where the dough lands for rolling, on the table where the bowl stood.
     public static readonly Vector3 RollingDoughPlace = new(0f, -2.9f, -0.5f);
     private static readonly Vector2 RollingDoughBox = new(3.0f, 3.0f);
@@ -81,15 +75,8 @@ public sealed partial class DoughCookingScene
         shadow.Size = BowlShadowSize;
         stage.BowlShadow = shadow;
 
-        var center = BowlPosition + BowlInside;
-        var mixing = go.AddChild("Mixing", center);
-        var gameplay = mixing.AddComponent<MixingGameplay>();
-        gameplay.Width = StirArea.X;
-        gameplay.Height = StirArea.Y;
-        gameplay.CenterWp = mixing.Transform;
-        gameplay.Funnel = Funnel(bowl);
-        gameplay.MixingSpoon = Spoon(mixing);
-        mixing.SetActive(false);
+        var funnel = MixingParts.Funnel(bowl, BowlInside with { Z = MixZ }, MixFlatten, MixLayers, DoughColors);
+        var gameplay = MixingParts.Gameplay(go, BowlPosition + BowlInside, StirArea, funnel, SpoonZ);
         stage.MixingGameplay = gameplay;
 
         var place = root.Add("RollingDoughPlace", RollingDoughPlace);
@@ -97,38 +84,6 @@ public sealed partial class DoughCookingScene
         stage.RollingDoughChristmasTree = RollingDough(place, ChristmasTreeDoughName, festive: true);
         stage.FlourFx = FlourPuffFx(place);
         return stage;
-    }
-
-    private static MixingFunnel Funnel(GameObject bowl)
-    {
-        var go = bowl.AddChild("Mix", BowlInside with { Z = MixZ });
-        var funnel = go.AddComponent<MixingFunnel>();
-        var flat = go.AddChild("Flat");
-        flat.Transform.LocalScale = new Vector3(1f, MixFlatten, 1f);
-        var spin = flat.AddChild("Spin");
-        funnel.RotationRoot = spin.Transform;
-        for (int i = 0; i < MixLayers.Length; i++)
-        {
-            var (offset, size) = MixLayers[i];
-            var layer = spin.AddPicture("Layer" + i, SpriteNames.Kitchen.SauceCream, new Vector2(size, size), -0.01f * i);
-            layer.Transform.LocalPosition = new Vector3(offset, -0.01f * i);
-            layer.Color = DoughColors[i].WithAlpha(0f);
-            funnel.Sprites.Add(layer);
-        }
-        return funnel;
-    }
-
-    private static MixingSpoon Spoon(GameObject mixing)
-    {
-        var go = mixing.AddChild("Spoon", new Vector3(0f, 0f, SpoonZ));
-        var spoon = go.AddComponent<MixingSpoon>();
-        var item = go.AddChild("Item");
-        var picture = item.AddPicture("Picture", SpriteNames.Kitchen.Spoon, new Vector2(SpoonSize, SpoonSize));
-        picture.Transform.LocalPosition = SpoonPictureOffset;
-        picture.Transform.LocalEulerAngles = new Vector3(0f, 0f, SpoonPictureTurn);
-        spoon.Item = item.Transform;
-        go.SetActive(false);
-        return spoon;
     }
 
     private static Transform RollingDough(GameObject place, string name, bool festive)

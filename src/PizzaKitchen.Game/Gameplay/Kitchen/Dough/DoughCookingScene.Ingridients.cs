@@ -19,7 +19,7 @@ namespace PizzaKitchen.Game.Gameplay.Kitchen.Dough;
 public sealed partial class DoughCookingScene
 {
     public const string IngridientPrefix = "Ingridient";
-    public const string PickUpSfxKey = "s_Gameplay.PizzaCooking.ItemTakeAway";
+    public const string PickUpSfxKey = CookingIngridientParts.PickUpSfxKey;
 
     /// <summary>The two rows' height and depth: the front row is drawn over the back one when an ingredient hops.</summary>
     private const float BackRowY = -2.0f, BackRowZ = -1f, FrontRowY = -3.95f, FrontRowZ = -1.1f;
@@ -36,15 +36,11 @@ public sealed partial class DoughCookingScene
         (IngridientId.BakingPowder, new(5.55f, BackRowY, BackRowZ)),
     ];
     /// <summary>Each ingredient fits this box (world units); the places keep the boxes apart.</summary>
-    public static readonly Vector2 IngridientBox = new(1.6f, 1.6f);
+    public static readonly Vector2 IngridientBox = CookingIngridientParts.IngridientBox;
     /// <summary>At least this much table between two boxes, so a shadow never touches the next picture.</summary>
     public const float IngridientGap = 0.3f;
-    private static readonly Vector3 ShadowOffset = new(0f, -0.72f, 0.1f);
-    private static readonly Vector2 ShadowSize = new(1.3f, 0.3f);
     /// <summary>A drop this near the bowl's middle counts: anywhere on the bowl, not on the next ingredient's place.</summary>
     private const float DropReach = 2.6f;
-    /// <summary>Packs tip to the right on the left of the bowl, and to the left on its right.</summary>
-    private const float PourTilt = 110f;
 
     private static DoughCollectionStage CollectionStage(SceneRoot root, DoughToolSet toolSet, ZurlaCharacter? zurla)
     {
@@ -54,7 +50,7 @@ public sealed partial class DoughCookingScene
         stage.Zurla = zurla;
         stage.StartVoiceKeys.AddRange(CollectionStartVoices);
         stage.TutorVoices.AddRange(CollectionHintVoices);
-        stage.FinallyVoiceKeys.AddRange(PraiseVoices);
+        stage.FinallyVoiceKeys.AddRange(KitchenSceneParts.PraiseVoices);
         var settings = DragSettingsConfig.Read(root.World);
         settings.CompareDistance = DropReach;
         foreach (var (id, at) in IngridientPlaces) stage.Ingridients.Add(Ingridient(go, id, at, settings));
@@ -63,25 +59,8 @@ public sealed partial class DoughCookingScene
 
     private static CookingIngridient Ingridient(GameObject stage, IngridientId id, Vector3 at, DragSettings settings)
     {
-        var go = stage.AddChild(IngridientPrefix + id, at);
-        go.AddComponent<BoxCollider>().Size = IngridientBox;
-        go.AddComponent<TouchItem>();
-        go.AddComponent<DragCustomSettings>().DragSettings = settings.Clone();
-        var cursor = go.AddChild("Cursor");
-        var item = go.AddChild("Item");
-        var shadow = go.AddChild("Shadow", ShadowOffset).AddComponent<SpriteRenderer>();
-        shadow.Sprite = go.World.Rendering.LoadSprite(SpriteNames.Characters.Shadow);
-        shadow.DrawMode = SpriteDrawMode.Sliced;
-        shadow.Size = ShadowSize;
-        var drag = go.AddComponent<DragItem>();
-        drag.Cursor = cursor.Transform;
-        drag.Item = item.Transform;
-        drag.Shadow = shadow;
-
-        var ingridient = go.AddComponent<CookingIngridient>();
-        ingridient.IngridientId = id;
-        ingridient.DragItem = drag;
-        ingridient.PickUpSfxKey = PickUpSfxKey;
+        var ingridient = CookingIngridientParts.Draggable(stage, IngridientPrefix + id, id, at, settings);
+        var item = ingridient.DragItem!.Item.GameObject;
         Steps(ingridient, item, at);
         return ingridient;
     }

@@ -23,22 +23,17 @@ public sealed partial class DoughCookingScene
     public const string EggPrefix = "Egg";
     public const string SwypeAreaName = "SwypeArea";
     /// <summary>The container a sachet or pour step moves (the egg steps move each egg).</summary>
-    public const string PropName = "Prop";
-    public const string SpillSfxKey = "s_Gameplay.PizzaCooking.Sousce";
-    public const string OpenCapSfxKey = "s_Gameplay.SauceCooking.CoverOpens";
-    public const string CloseCapSfxKey = "s_Gameplay.SauceCooking.MetalCanTake";
+    public const string PropName = CookingIngridientParts.PropName;
 
     /// <summary>Swipe areas lie this far in front of their prop (at z -5): nearer than the input locker, not past the camera (z -10).</summary>
     private const float SwypeAreaZ = -4f;
-    /// <summary>Props come this far in front of the drop target and gameplay point (both at z -2), in front of the dimming.</summary>
-    private const float PropZ = -3f;
     /// <summary>A swipe shorter than this (virtual pixels) is not one.</summary>
     private const float MinSwype = 60f;
 
     // Eggs: two, placed as on the ingredient's icon; each stands above the bowl to be broken.
     private static readonly Vector3[] EggPlaces = [new(0.21f, 0.21f, 0f), new(-0.21f, -0.21f, -0.02f)];
     private const float EggSize = 1.06f;
-    private static readonly Vector3 EggStand = new(0f, 2.3f, PropZ);
+    private static readonly Vector3 EggStand = new(0f, 2.3f, CookingIngridientParts.PropZ);
     private static readonly Vector2 EggSwypeArea = new(2.4f, 2.8f);
     private static readonly Vector3 ShellLeftPlace = new(-0.36f, 0.05f, -0.01f), ShellRightPlace = new(0.36f, 0.05f, -0.01f);
     /// <summary>Shell halves start closed over the egg and open to their places.</summary>
@@ -48,7 +43,7 @@ public sealed partial class DoughCookingScene
     private const float YolkSize = 0.8f;
 
     // Sachets: cut along the line under the sealed band, close up in front of the bowl.
-    private static readonly Vector3 PackStand = new(0f, 1.1f, PropZ);
+    private static readonly Vector3 PackStand = new(0f, 1.1f, CookingIngridientParts.PropZ);
     private const float PackCloseUp = 1.6f;
     // On the sachet's picture (1.6 units square) the sealed band spans 1.05 units, centred 0.49
     // above the middle; the cut runs just under it.
@@ -72,14 +67,6 @@ public sealed partial class DoughCookingScene
     private static readonly Vector3 ScissorsHome = new(-11f, 1.5f, -6f);
     private static readonly Vector2 BladeBox = new(2.56f, 1.28f);
 
-    // Pouring: beside and above the bowl, tipped toward its middle.
-    private static readonly Vector3 PourOffset = new(1.35f, 2.2f, PropZ);
-    private const float PourTime = 1.5f;
-    private static readonly Vector3 OilCapPlace = new(0f, 0.67f, -0.01f);
-    private const float OilCapSize = 0.4f;
-    private const float OilCapLift = 0.6f;
-    private const float StreamSize = 0.18f;
-    private const float StreamRate = 30f;
 
     /// <summary>Each sachet's picture, and the tint that gives the strip over its band the band's colour.</summary>
     private static readonly Dictionary<IngridientId, (string Sprite, Color Band)> Packs = new()
@@ -122,11 +109,9 @@ public sealed partial class DoughCookingScene
             ingridient.Gameplays.Add(PackStep(item, root, pack.Band));
         }
         else root.AddPicture("Picture", id == IngridientId.OliveOil ? SpriteNames.Kitchen.OilBottle : GameplaySprites.Ingridient(id), IngridientBox);
-        spill = Spill(item, root, id, poursRight);
-        if (id == IngridientId.OliveOil) Cap(spill, root);
-        var step = item.AddChild("Spill").AddComponent<SpillGameplay>();
-        step.SpillingIngridient = spill;
-        ingridient.Gameplays.Add(step);
+        spill = CookingIngridientParts.Spill(item, root, StreamColors.GetValueOrDefault(id, Color.White), poursRight);
+        if (id == IngridientId.OliveOil) CookingIngridientParts.Cap(spill, root);
+        ingridient.Gameplays.Add(CookingIngridientParts.SpillStep(item, spill));
     }
 
     private static EggGameplay EggStep(GameObject item, int index)
@@ -205,48 +190,6 @@ public sealed partial class DoughCookingScene
         var step = item.AddChild("Cut").AddComponent<SandPackGameplay>();
         step.SandPackIngridient = pack;
         return step;
-    }
-
-    private static SpillingIngridient Spill(GameObject item, GameObject root, IngridientId id, bool pourRight)
-    {
-        var spill = item.AddComponent<SpillingIngridient>();
-        spill.Root = root.Transform;
-        spill.SpillingPositionLocalOffset = PourOffset with { X = pourRight ? -PourOffset.X : PourOffset.X };
-        spill.InclinationAngle = new Vector3(0f, 0f, pourRight ? -PourTilt : PourTilt);
-        spill.SpillTime = PourTime;
-        spill.SpillingSfxKey = SpillSfxKey;
-        spill.SpillingFx = Stream(root, StreamColors.GetValueOrDefault(id, Color.White));
-        return spill;
-    }
-
-    private static void Cap(SpillingIngridient spill, GameObject root)
-    {
-        var holder = root.AddChild("CapPlace", OilCapPlace);
-        var cap = holder.AddPicture("Cap", SpriteNames.Kitchen.OilBottleCap, new Vector2(OilCapSize, OilCapSize));
-        spill.Cap = cap.Transform;
-        spill.CapSprite = cap;
-        spill.CapToAlpha = true;
-        spill.CapLocalOffsetY = OilCapLift;
-        spill.OpenCapSfxKey = OpenCapSfxKey;
-        spill.CloseCapSfxKey = CloseCapSfxKey;
-    }
-
-    /// <summary>The stream from the container's opening, falling into the bowl.</summary>
-    private static ParticleEmitter Stream(GameObject root, Color color)
-    {
-        var fx = root.AddChild("Stream", new Vector3(0f, IngridientBox.Y / 2f, -0.05f)).AddComponent<ParticleEmitter>();
-        fx.PlayOnAwake = false;
-        fx.EmissionRate = StreamRate;
-        fx.MinLifetime = 0.4f;
-        fx.MaxLifetime = 0.6f;
-        fx.MinSpeed = 1.5f;
-        fx.MaxSpeed = 2.5f;
-        fx.Spread = 20f;
-        fx.StartSize = StreamSize;
-        fx.EndSize = StreamSize * 0.6f;
-        fx.StartColor = color;
-        fx.EndColor = color.WithAlpha(0.3f);
-        return fx;
     }
 
     /// <summary>The scissors off the left edge, open, until the sachet step takes them out.</summary>

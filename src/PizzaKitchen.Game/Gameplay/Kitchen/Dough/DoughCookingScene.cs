@@ -27,13 +27,6 @@ public sealed partial class DoughCookingScene : SceneBuilder
     public const string BackButtonName = SceneSkeleton.BackButtonName;
     public const string MusicButtonName = SceneSkeleton.MusicButtonName;
 
-    private static readonly Color WallColor = new(1f, 0.9f, 0.72f);
-    /// <summary>Covers the widest screen (2.17:1) at the camera's 10 units of height.</summary>
-    private static readonly Vector2 BackgroundSize = new(22f, 12.4f);
-    /// <summary>The table strip spans the widest screen; its top edge is at y = -1.67, its surface goes down to about -4.35.</summary>
-    private static readonly Vector3 TablePosition = new(0f, -3.5f, 4f);
-    private static readonly Vector2 TableSize = new(22f, 3.667f);
-
     // The heroine stands behind the table on the left, her lower edge hidden by it.
     private static readonly Vector3 ZurlaSlot = new(-5.0f, -1.85f, 6f);
     private const float ZurlaScale = 1.3f;
@@ -50,18 +43,17 @@ public sealed partial class DoughCookingScene : SceneBuilder
     private static readonly List<string> CollectionHintVoices = ["v_DoughCooking.Tutor.1", "v_DoughCooking.Tutor.2"];
     private static readonly List<string> MixingStartVoices = ["v_DoughCooking.Mixing.Start"];
     private static readonly List<string> MixingHintVoices = ["v_DoughCooking.Mixing.Tutor.1"];
-    private static readonly List<string> PraiseVoices = ["v_Common.Praise.1", "v_Common.Praise.2", "v_Common.Praise.3", "v_Common.Praise.4", "v_Common.Praise.5"];
 
     public override void Build(SceneRoot root)
     {
-        var parts = SceneSkeleton.Build<DoughCookingInstaller, LevelSceneController, LevelSceneUiController>(root, WallColor);
+        var parts = SceneSkeleton.Build<DoughCookingInstaller, LevelSceneController, LevelSceneUiController>(root, KitchenSceneParts.WallColor);
         parts.Controller.Level = LevelId.DoughCooking;
         MusicPlayer.AddTo(parts.Controller.GameObject, LevelId.DoughCooking);
 
-        KitchenSceneParts.Backdrop(root, BackgroundSize, TablePosition, TableSize);
+        KitchenSceneParts.Backdrop(root);
 
         var level = parts.Controller.GameObject.AddComponent<DoughCooking>();
-        level.CompleteVoices.AddRange(PraiseVoices);
+        level.CompleteVoices.AddRange(KitchenSceneParts.PraiseVoices);
         level.Zurla = KitchenSceneParts.Heroine(root, ZurlaSlot, ZurlaScale, ZurlaHideX);
 
         var ui = parts.UiRoot.GameObject;

@@ -8,8 +8,6 @@ using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Utils.Extensions;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Kitchen.Mixing;
-using PizzaKitchen.Game.Gameplay.Kitchen.Stages;
-using TutorialController = PizzaKitchen.Game.Gameplay.Tutorial.TutorialController;
 
 namespace PizzaKitchen.Game.Gameplay.Kitchen.Dough;
 
@@ -18,12 +16,9 @@ namespace PizzaKitchen.Game.Gameplay.Kitchen.Dough;
 /// ingredients give way to the dough under the fading mix), then the bowl is tipped out and the
 /// dough drops onto the table, ready for rolling (the Christmas tree pizza has a dough of its own).
 /// </summary>
-public sealed class DoughMixingStage : PizzaCookingStage
+public sealed class DoughMixingStage : KitchenMixingStage
 {
     public const string DoughDropSfxKey = "s_Gameplay.PizzaCooking.DoughDrop";
-    public const float TutorialIdleTime = 9f;
-    public const float TutorialSweepTime = 9f;
-    public const int TutorialSweeps = 8;
 
     // The tip-out, in seconds and world units.
     public const float TipDelay = 1.5f;
@@ -49,10 +44,8 @@ public sealed class DoughMixingStage : PizzaCookingStage
 
     [Inject] private PizzaConfigManager _pizzaConfigManager = null!;
     [Inject] private CycleController _cycleController = null!;
-    [Inject] private TutorialController _tutorialController = null!;
 
     // Scene data.
-    public MixingGameplay MixingGameplay { get; internal set; } = null!;
     /// <summary>The starting colours of the mix layers.</summary>
     internal readonly List<Color> DoughColors = new();
     internal Transform DoughBowl = null!;
@@ -64,49 +57,19 @@ public sealed class DoughMixingStage : PizzaCookingStage
     internal SpriteRenderer BowlShadow = null!;
     internal ParticleEmitter FlourFx = null!;
 
-    private Action<float>? _showTutorial;
-
     /// <summary>The rolling dough the tip-out drops for the chosen pizza.</summary>
     public Transform RollingDough => _cycleController.CurrentCycle.SelectedPizzaId == PizzaId.ChristmasTree ? RollingDoughChristmasTree : DefaultRollingDough;
+
+    protected override IngridientId MixedLayerId => IngridientId.Dough;
 
     /// <summary>Starts the stirring toward the dough colour and arms the idle hint.</summary>
     public override void Init(Action completeAction)
     {
         base.Init(completeAction);
-        MixingGameplay.Init(_pizzaConfigManager.GetIngridientColor(IngridientId.Dough), DoughColors, Toolset.KitchenCamera,
-            EndMixingHandler, HalfpersentTimeRemainingHandler);
-        _showTutorial ??= ShowTutorial;
-        _tutorialController.Init(_showTutorial, null, TutorialIdleTime, TutorVoices);
+        StartMixing(_pizzaConfigManager.GetIngridientColor(IngridientId.Dough), DoughColors);
     }
 
-    /// <summary>The hint hand sweeps across the bowl, back and forth; <paramref name="time"/> is not used.</summary>
-    public void ShowTutorial(float time)
-    {
-        var at = MixingGameplay.Funnel.Transform.Position;
-        var half = new Vector3(MixingGameplay.Width / 2f, 0f, 0f);
-        _tutorialController.Finger.Show(at - half, at + half, TutorialSweepTime, TutorialSweeps, LoopType.Yoyo);
-    }
-
-    /// <summary>The idle hint stops with the stage.</summary>
-    protected override void OnDisable() => _tutorialController.Deinit();
-
-    /// <summary>Half way, while the mix is opaque: the ingredients in the bowl give way to the dough.</summary>
-    private void HalfpersentTimeRemainingHandler() => StartCoroutine(ShowDoughYield());
-
-    private IEnumerator ShowDoughYield()
-    {
-        var layers = Toolset.IngridientLayers;
-        layers?.ShowHideAllLayersMomentary(false);
-        yield return null;
-        yield return null;
-        layers?.ShowLayerMomentary(IngridientId.Dough, 1f);
-    }
-
-    private void EndMixingHandler()
-    {
-        _tutorialController.Deinit();
-        StartCoroutine(TipOutYield(RollingDough));
-    }
+    protected override void EndMixing() => StartCoroutine(TipOutYield(RollingDough));
 
     /// <summary>The bowl turns over and lifts, the dough drops onto the table in a puff of flour, and the bowl flies off.</summary>
     private IEnumerator TipOutYield(Transform rollingDough)

@@ -47,6 +47,9 @@ public sealed class MixingFunnel : Component
     private Action? _50persentTimeRemainingCallback;
     private bool _50PersntCallbackPushed;
 
+    /// <summary>The colour the mix blends toward, and the layers' starting colours, as given to <see cref="Init"/>.</summary>
+    public Color TargetColor => _targetColor;
+    public IReadOnlyList<Color> TargetColors => _targetColors;
     /// <summary>Degrees per second the mix turns now.</summary>
     public float RotationVelocity => _rotationVelocity;
     /// <summary>Stirring seconds still needed.</summary>

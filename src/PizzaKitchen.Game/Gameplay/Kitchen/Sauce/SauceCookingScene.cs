@@ -1,0 +1,79 @@
+using System.Numerics;
+using PizzaKitchen.Engine;
+using PizzaKitchen.Engine.Rendering;
+using PizzaKitchen.Game.Common.Ids;
+using PizzaKitchen.Game.Common.Sounds;
+using PizzaKitchen.Game.Common.Ui;
+using PizzaKitchen.Game.Gameplay.Core;
+using PizzaKitchen.Game.Gameplay.Kitchen.Cooking;
+using PizzaKitchen.Game.Scenes;
+
+namespace PizzaKitchen.Game.Gameplay.Kitchen.Sauce;
+
+/// <summary>
+/// The sauce level: a kitchen with the stove on the table left of the middle, the pan on it and its
+/// knob in front, the pizza's sauce ingredients standing on the right, the cycle strip at the top
+/// and the back arrow and music switch in the corners. The bowl waits off the right edge until the
+/// sauce is poured. Positions are world units of the default camera (10 units tall); everything
+/// that can be touched lies within 6.4 units of the middle, so it shows whole at 4:3.
+/// </summary>
+public sealed partial class SauceCookingScene : SceneBuilder
+{
+    public const string MixingStageName = "SauceMixingStage";
+    public const string ToolSetName = "Kitchen";
+    public const string CookingSetRootName = "CookingSetRoot";
+    public const string DragTargetName = "PanDropPoint";
+    public const string BackButtonName = SceneSkeleton.BackButtonName;
+    public const string MusicButtonName = SceneSkeleton.MusicButtonName;
+
+    private static readonly Vector3 ThrowedOffPosition = new(14f, 3f, 0f);
+    private static readonly Vector3 WinParticlesPosition = new(0f, 1f, -6f);
+    private static readonly Color ConfettiFrom = new(1f, 0.85f, 0.3f), ConfettiTo = new(1f, 0.45f, 0.35f, 0f);
+
+    private static readonly List<string> SetHintVoices = ["v_SauceCooking.Tutor.1"];
+
+    public override void Build(SceneRoot root)
+    {
+        var parts = SceneSkeleton.Build<SauceCookingInstaller, LevelSceneController, LevelSceneUiController>(root, KitchenSceneParts.WallColor);
+        parts.Controller.Level = LevelId.SauceCooking;
+        MusicPlayer.AddTo(parts.Controller.GameObject, LevelId.SauceCooking);
+        KitchenSceneParts.Backdrop(root);
+
+        var level = parts.Controller.GameObject.AddComponent<SauceCookingController>();
+        level.TutorVoices.AddRange(SetHintVoices);
+        level.CompleteVoices.AddRange(KitchenSceneParts.PraiseVoices);
+
+        var zoom = parts.Camera.GameObject.GetComponent<CameraZoom>() ?? parts.Camera.GameObject.AddComponent<CameraZoom>();
+        var target = root.Add(DragTargetName, DropPoint);
+        var toolSet = CookingToolSetParts.Add<CookingToolSet>(root.Add(ToolSetName), zoom, target.Transform);
+        toolSet.GameplayWp.Position = PourPoint;
+        toolSet.ThrowedOffWp.Position = ThrowedOffPosition;
+        ((SauceCookingInstaller)parts.Installer).ToolSet = toolSet;
+        level.ToolSet = toolSet;
+        toolSet.CycleProgressBar = CycleLevelUi.Add<BackButton>(parts.UiRoot.GameObject, parts.Camera, parts.BackButtons, stripShown: true).Strip;
+
+        var pan = Stove(root, toolSet);
+        var bowl = Bowl(root);
+        level.Stages.Add(MixingStage(root, toolSet, pan, bowl));
+        level.CookingSetRoot = root.Add(CookingSetRootName).Transform;
+        level.WinParticles.Add(WinParticles(root));
+    }
+
+    private static ParticleEmitter WinParticles(SceneRoot root)
+    {
+        var fx = root.Add("WinParticles", WinParticlesPosition).AddComponent<ParticleEmitter>();
+        fx.SetOneShotBurst(60, duration: 1.5f);
+        fx.PlayOnAwake = false;
+        fx.MinLifetime = 1f;
+        fx.MaxLifetime = 1.8f;
+        fx.MinSpeed = 3f;
+        fx.MaxSpeed = 6f;
+        fx.Spread = 180f;
+        fx.StartSize = 0.3f;
+        fx.EndSize = 0.15f;
+        fx.StartColor = ConfettiFrom;
+        fx.EndColor = ConfettiTo;
+        fx.GameObject.SetActive(false);
+        return fx;
+    }
+}
