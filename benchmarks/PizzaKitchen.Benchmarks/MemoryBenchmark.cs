@@ -112,8 +112,13 @@ public static class MemoryBenchmark
     private static string Report(string scene, long switchPeakKiB, int ticks, RaylibRenderBackend backend)
     {
         long peak = Math.Max(switchPeakKiB, StatusKiB("VmHWM")), now = StatusKiB("VmRSS");
-        return RaylibBenchmark.Line($"{scene}: {PeakLine} {peak / 1024.0:F0} MiB (switching in {switchPeakKiB / 1024.0:F0}, in the scene {StatusKiB("VmHWM") / 1024.0:F0}), resident after {ticks} ticks {now / 1024.0:F0} MiB, managed heap {GC.GetTotalMemory(false) / 1048576.0:F0} MiB, {backend.TextureCount} textures ({backend.TextureBytes / 1048576.0:F1} MiB), {backend.FontBakeCount} font bakes ({backend.FontAtlasBytes / 1048576.0:F1} MiB)");
+        return RaylibBenchmark.Line($"{scene}: {PeakLine} {peak / 1024.0:F0} MiB (switching in {switchPeakKiB / 1024.0:F0}, in the scene {StatusKiB("VmHWM") / 1024.0:F0}), resident after {ticks} ticks {now / 1024.0:F0} MiB, managed heap {GC.GetTotalMemory(false) / 1048576.0:F0} MiB ({Committed()}), {backend.TextureCount} textures ({backend.TextureBytes / 1048576.0:F1} MiB), {backend.FontBakeCount} font bakes ({backend.FontAtlasBytes / 1048576.0:F1} MiB)");
     }
+
+    /// <summary>What the managed heap had taken from the system at its last collection.</summary>
+    private static string Committed() => GC.GetGCMemoryInfo() is { Index: > 0 } gc
+        ? $"{gc.TotalCommittedBytes / 1048576.0:F0} MiB committed at the last collection, a {gc.Generation} collection pausing {gc.PauseDurations[0].TotalMilliseconds:F1} ms"
+        : "no collection yet";
 
     private static long StatusKiB(string field)
     {

@@ -44,6 +44,7 @@ public sealed class DesktopHost : GameHost
         Backend = backend;
         _options = options ?? new DesktopHostOptions();
         world.Rendering.Backend = backend;
+        world.Scenes.CollectAfterChange = true;
         GlfwHooks.Clear(); // what arrived before this host is not this world's input
         SyncWindowSize(force: true);
     }

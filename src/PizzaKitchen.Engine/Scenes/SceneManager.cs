@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 
 namespace PizzaKitchen.Engine;
 
@@ -54,6 +55,16 @@ public sealed class SceneManager
     public bool IsLoading => _pending != null;
     public IEnumerable<string> RegisteredNames => _builders.Keys;
 
+    /// <summary>
+    /// A full collection of the managed heap once a scene has replaced another (never for the first
+    /// scene, which start-up waits for). The heap's budget is large enough that scenes can come and
+    /// go with no collection, so the scene left and the garbage of the build would stay resident.
+    /// </summary>
+    public bool CollectAfterChange { get; set; }
+
+    /// <summary>Collections made by <see cref="CollectAfterChange"/>.</summary>
+    public int CollectionsAfterChange { get; private set; }
+
     /// <summary>Raised after a new scene's objects were built, injected and woken.</summary>
     public event Action<Scene>? OnSceneLoaded;
 
@@ -88,8 +99,18 @@ public sealed class SceneManager
 
     internal void ProcessPending()
     {
+        // Collected once the change's own frame has returned, where nothing holds the scene left.
+        if (!ChangeScene() || !CollectAfterChange) return;
+        GC.Collect();
+        CollectionsAfterChange++;
+    }
+
+    /// <summary>Builds the scene asked for; true when it replaced another.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private bool ChangeScene()
+    {
         var op = _pending;
-        if (op == null) return;
+        if (op == null) return false;
         _pending = null;
 
         var old = Active;
@@ -120,6 +141,7 @@ public sealed class SceneManager
         scene.IsLoaded = true;
         Raise(OnSceneLoaded, scene);
         op.Complete();
+        return old.Name.Length > 0;
     }
 
     private void Raise(Action<Scene>? handler, Scene scene)

@@ -45,6 +45,28 @@ public class SceneTests
         Assert.NotNull(world.Scenes.Persistent.Find("Kept"));
     }
 
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void A_scene_change_collects_the_left_scene_when_asked_and_the_first_scene_does_not(bool collect, int collections)
+    {
+        var world = new World();
+        world.Scenes.CollectAfterChange = collect;
+        var left = new List<WeakReference>();
+        world.Scenes.Register("One", root => left.Add(new WeakReference(root.World.CreateObject("InOne"))));
+        world.Scenes.Register("Two", root => root.World.CreateObject("InTwo"));
+
+        world.Scenes.LoadScene("One");
+        world.Tick();
+        Assert.Equal(0, world.Scenes.CollectionsAfterChange);
+        world.Scenes.LoadScene("Two");
+        world.Tick();
+
+        Assert.Equal(collections, world.Scenes.CollectionsAfterChange);
+        // Nothing of the engine holds on to the scene left, so the collection took it.
+        if (collect) Assert.False(left.Single().IsAlive);
+    }
+
     [Fact]
     public void The_first_scene_loaded_ahead_of_the_first_tick_is_not_loaded_again_and_later_calls_do_nothing()
     {
