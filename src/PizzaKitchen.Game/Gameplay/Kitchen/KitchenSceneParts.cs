@@ -1,12 +1,17 @@
 using System.Numerics;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Rendering;
+using PizzaKitchen.Game.Common.Ids;
+using PizzaKitchen.Game.Common.Sounds;
 using PizzaKitchen.Game.Common.Ui.Art;
+using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Core.Characters;
+using PizzaKitchen.Game.Gameplay.Kitchen.Cooking;
+using PizzaKitchen.Game.Scenes;
 
 namespace PizzaKitchen.Game.Gameplay.Kitchen;
 
-/// <summary>What every kitchen scene stands on: the kitchen wall, the wooden table and the heroine behind it.</summary>
+/// <summary>What every kitchen scene stands on: the kitchen wall, the wooden table, the heroine behind it, and a kitchen level's skeleton and tool set.</summary>
 public static class KitchenSceneParts
 {
     public const string HeroineName = "Zurla";
@@ -21,6 +26,34 @@ public static class KitchenSceneParts
     public static readonly Vector2 TableSize = new(22f, 3.667f);
     /// <summary>The praise a kitchen level and its stages end with.</summary>
     public static readonly IReadOnlyList<string> PraiseVoices = ["v_Common.Praise.1", "v_Common.Praise.2", "v_Common.Praise.3", "v_Common.Praise.4", "v_Common.Praise.5"];
+
+    public const string ToolSetName = "Kitchen";
+
+    /// <summary>A kitchen level's common parts on the wall colour: its controller knows the level, its music plays, the backdrop stands behind.</summary>
+    public static SceneSkeleton.Parts<LevelSceneController, LevelSceneUiController> Level<TInstaller>(SceneRoot root, LevelId level)
+        where TInstaller : BaseSceneInstaller, new()
+    {
+        var parts = SceneSkeleton.Build<TInstaller, LevelSceneController, LevelSceneUiController>(root, WallColor);
+        parts.Controller.Level = level;
+        MusicPlayer.AddTo(parts.Controller.GameObject, level);
+        Backdrop(root);
+        return parts;
+    }
+
+    /// <summary>
+    /// A kitchen level's tool set: the dragged ingredients land on the drop target, steps pour at the
+    /// pour point and throw their props off towards the third point.
+    /// </summary>
+    public static T ToolSet<T>(SceneRoot root, Camera camera, string dropTargetName, Vector3 dropPoint, Vector3 pourPoint, Vector3 throwedOffPoint)
+        where T : CookingToolSet, new()
+    {
+        var zoom = camera.GameObject.GetComponent<CameraZoom>() ?? camera.GameObject.AddComponent<CameraZoom>();
+        var target = root.Add(dropTargetName, dropPoint);
+        var toolSet = CookingToolSetParts.Add<T>(root.Add(ToolSetName), zoom, target.Transform);
+        toolSet.GameplayWp.Position = pourPoint;
+        toolSet.ThrowedOffWp.Position = throwedOffPoint;
+        return toolSet;
+    }
 
     /// <summary>The kitchen picture and the table strip at their usual places.</summary>
     public static void Backdrop(SceneRoot root) => Backdrop(root, BackgroundSize, TablePosition, TableSize);

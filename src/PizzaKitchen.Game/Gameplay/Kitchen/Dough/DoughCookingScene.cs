@@ -2,7 +2,6 @@ using System.Numerics;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Game.Common.Ids;
-using PizzaKitchen.Game.Common.Sounds;
 using PizzaKitchen.Game.Common.Ui;
 using PizzaKitchen.Game.Common.Ui.Art;
 using PizzaKitchen.Game.Gameplay.Core;
@@ -22,7 +21,6 @@ public sealed partial class DoughCookingScene : SceneBuilder
 {
     public const string CollectionStageName = "DoughCollectionStage";
     public const string MixingStageName = "DoughMixingStage";
-    public const string ToolSetName = "DoughToolSet";
     public const string ZurlaName = KitchenSceneParts.HeroineName;
     public const string BackButtonName = SceneSkeleton.BackButtonName;
     public const string MusicButtonName = SceneSkeleton.MusicButtonName;
@@ -46,11 +44,7 @@ public sealed partial class DoughCookingScene : SceneBuilder
 
     public override void Build(SceneRoot root)
     {
-        var parts = SceneSkeleton.Build<DoughCookingInstaller, LevelSceneController, LevelSceneUiController>(root, KitchenSceneParts.WallColor);
-        parts.Controller.Level = LevelId.DoughCooking;
-        MusicPlayer.AddTo(parts.Controller.GameObject, LevelId.DoughCooking);
-
-        KitchenSceneParts.Backdrop(root);
+        var parts = KitchenSceneParts.Level<DoughCookingInstaller>(root, LevelId.DoughCooking);
 
         var level = parts.Controller.GameObject.AddComponent<DoughCooking>();
         level.CompleteVoices.AddRange(KitchenSceneParts.PraiseVoices);
@@ -72,11 +66,7 @@ public sealed partial class DoughCookingScene : SceneBuilder
 
     private static DoughToolSet ToolSet(SceneRoot root, Camera camera)
     {
-        var zoom = camera.GameObject.GetComponent<CameraZoom>() ?? camera.GameObject.AddComponent<CameraZoom>();
-        var target = root.Add(DragTargetName, DropPoint);
-        var toolSet = CookingToolSetParts.Add<DoughToolSet>(root.Add("Kitchen"), zoom, target.Transform);
-        toolSet.GameplayWp.Position = PourPoint;
-        toolSet.ThrowedOffWp.Position = ThrowedOffPosition;
+        var toolSet = KitchenSceneParts.ToolSet<DoughToolSet>(root, camera, DragTargetName, DropPoint, PourPoint, ThrowedOffPosition);
         // The knife goes home to its place after tapping an egg.
         var knife = toolSet.GameObject.AddChild("KnifePlace", KnifePosition).AddChild("Knife");
         knife.AddPicture("Picture", SpriteNames.Kitchen.Knife, KnifeBox);

@@ -2,7 +2,6 @@ using System.Numerics;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Game.Common.Ids;
-using PizzaKitchen.Game.Common.Sounds;
 using PizzaKitchen.Game.Common.Ui;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Kitchen.Cooking;
@@ -20,7 +19,7 @@ namespace PizzaKitchen.Game.Gameplay.Kitchen.Sauce;
 public sealed partial class SauceCookingScene : SceneBuilder
 {
     public const string MixingStageName = "SauceMixingStage";
-    public const string ToolSetName = "Kitchen";
+    public const string ToolSetName = KitchenSceneParts.ToolSetName;
     public const string CookingSetRootName = "CookingSetRoot";
     public const string DragTargetName = "PanDropPoint";
     public const string BackButtonName = SceneSkeleton.BackButtonName;
@@ -34,20 +33,13 @@ public sealed partial class SauceCookingScene : SceneBuilder
 
     public override void Build(SceneRoot root)
     {
-        var parts = SceneSkeleton.Build<SauceCookingInstaller, LevelSceneController, LevelSceneUiController>(root, KitchenSceneParts.WallColor);
-        parts.Controller.Level = LevelId.SauceCooking;
-        MusicPlayer.AddTo(parts.Controller.GameObject, LevelId.SauceCooking);
-        KitchenSceneParts.Backdrop(root);
+        var parts = KitchenSceneParts.Level<SauceCookingInstaller>(root, LevelId.SauceCooking);
 
         var level = parts.Controller.GameObject.AddComponent<SauceCookingController>();
         level.TutorVoices.AddRange(SetHintVoices);
         level.CompleteVoices.AddRange(KitchenSceneParts.PraiseVoices);
 
-        var zoom = parts.Camera.GameObject.GetComponent<CameraZoom>() ?? parts.Camera.GameObject.AddComponent<CameraZoom>();
-        var target = root.Add(DragTargetName, DropPoint);
-        var toolSet = CookingToolSetParts.Add<CookingToolSet>(root.Add(ToolSetName), zoom, target.Transform);
-        toolSet.GameplayWp.Position = PourPoint;
-        toolSet.ThrowedOffWp.Position = ThrowedOffPosition;
+        var toolSet = KitchenSceneParts.ToolSet<CookingToolSet>(root, parts.Camera, DragTargetName, DropPoint, PourPoint, ThrowedOffPosition);
         ((SauceCookingInstaller)parts.Installer).ToolSet = toolSet;
         level.ToolSet = toolSet;
         toolSet.CycleProgressBar = CycleLevelUi.Add<BackButton>(parts.UiRoot.GameObject, parts.Camera, parts.BackButtons, stripShown: true).Strip;
