@@ -5,7 +5,6 @@ using PizzaKitchen.Engine.Raylib;
 using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.Common.Ids;
-using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Ui.Dialogs;
 using Raylib_cs;
 

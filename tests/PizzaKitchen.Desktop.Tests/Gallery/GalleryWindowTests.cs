@@ -1,6 +1,5 @@
 using PizzaKitchen.Desktop.Tests.Window;
 using PizzaKitchen.Engine;
-using PizzaKitchen.Engine.Platform;
 using PizzaKitchen.Engine.Raylib;
 using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Game.Common.Ui.Art;

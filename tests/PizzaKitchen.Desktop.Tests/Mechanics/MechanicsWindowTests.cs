@@ -1,11 +1,9 @@
 using System.Numerics;
 using PizzaKitchen.Desktop.Tests.Window;
 using PizzaKitchen.Engine;
-using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Game;
 using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.Common.Ids;
-using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Games;
 using PizzaKitchen.Game.Games.FruitSlice;
 using PizzaKitchen.Game.Games.MaskPainting;

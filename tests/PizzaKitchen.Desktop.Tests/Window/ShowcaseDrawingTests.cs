@@ -1,6 +1,5 @@
 using System.Numerics;
 using PizzaKitchen.Desktop.Tests.Showcase;
-using PizzaKitchen.Engine.Physics;
 using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Engine.Text;
 using Xunit.Abstractions;

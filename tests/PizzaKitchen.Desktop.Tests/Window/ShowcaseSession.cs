@@ -1,6 +1,5 @@
 using PizzaKitchen.Desktop.Tests.Showcase;
 using PizzaKitchen.Engine;
-using PizzaKitchen.Engine.Platform;
 using PizzaKitchen.Engine.Raylib;
 
 namespace PizzaKitchen.Desktop.Tests.Window;

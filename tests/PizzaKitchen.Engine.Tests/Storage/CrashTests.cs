@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using PizzaKitchen.CrashChild;
 using PizzaKitchen.Engine.Diagnostics;
 using PizzaKitchen.Engine.Storage;

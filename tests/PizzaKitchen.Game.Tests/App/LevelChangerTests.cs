@@ -5,7 +5,6 @@ using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Common.Debug.Logs;
 using PizzaKitchen.Game.Common.Ids;
-using PizzaKitchen.Game.Localization;
 using PizzaKitchen.Game.Tests.Localization;
 
 namespace PizzaKitchen.Game.Tests.App;

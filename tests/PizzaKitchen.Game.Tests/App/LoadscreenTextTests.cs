@@ -2,7 +2,6 @@ using PizzaKitchen.Engine.Text;
 using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Common.Ids;
-using PizzaKitchen.Game.Localization;
 
 namespace PizzaKitchen.Game.Tests.App;
 

@@ -1,4 +1,3 @@
-using PizzaKitchen.Engine.Hosting;
 using PizzaKitchen.Game.Advertisment;
 using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.Common.Architecture;

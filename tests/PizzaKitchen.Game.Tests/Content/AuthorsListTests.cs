@@ -1,4 +1,3 @@
-using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Common.Authors;
 
 namespace PizzaKitchen.Game.Tests.Content;

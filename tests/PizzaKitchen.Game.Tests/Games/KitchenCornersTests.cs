@@ -4,7 +4,6 @@ using PizzaKitchen.Engine.Hosting;
 using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.Common.Ids;
-using PizzaKitchen.Game.Games;
 using PizzaKitchen.Game.Scenes;
 
 namespace PizzaKitchen.Game.Tests.Games;

@@ -2,7 +2,6 @@ using System.Numerics;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Gameplay.Core;
-using PizzaKitchen.Game.Games;
 using PizzaKitchen.Game.Games.MaskPainting;
 using PizzaKitchen.Game.Scenes.Demos;
 

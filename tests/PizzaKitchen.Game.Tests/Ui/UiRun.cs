@@ -5,7 +5,6 @@ using PizzaKitchen.Engine.Ui;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Sounds;
 using PizzaKitchen.Game.Common.Ui;
-using PizzaKitchen.Game.Ui;
 using PizzaKitchen.Tests.Shared;
 
 namespace PizzaKitchen.Game.Tests.Ui;

@@ -5,7 +5,6 @@ using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Utils.Files;
 using PizzaKitchen.Game.Common.Utils.Pools;
-using PizzaKitchen.Game.Localization;
 
 namespace PizzaKitchen.Game.Common.Sounds;
 

@@ -4,7 +4,6 @@ using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Sounds;
 using PizzaKitchen.Game.Common.Ui;
-using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Ui.Buttons;
 

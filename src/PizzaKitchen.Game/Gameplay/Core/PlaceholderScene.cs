@@ -1,7 +1,5 @@
 using PizzaKitchen.Engine;
-using PizzaKitchen.Engine.Ui;
 using PizzaKitchen.Game.Common.Ids;
-using PizzaKitchen.Game.Common.Ui;
 using PizzaKitchen.Game.Common.Ui.Art;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Scenes;

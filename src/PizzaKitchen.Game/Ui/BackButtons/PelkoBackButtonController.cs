@@ -1,6 +1,5 @@
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Game.Common.Architecture;
-using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Ui.Dialogs;
 using PizzaKitchen.Game.Ui.Pages;
 using PizzaKitchen.Game.Ui.Popups;

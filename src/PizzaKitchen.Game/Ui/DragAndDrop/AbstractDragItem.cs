@@ -1,6 +1,5 @@
 using PizzaKitchen.Engine.Ui;
 using PizzaKitchen.Game.Common.Ui;
-using PizzaKitchen.Game.Ui;
 
 namespace PizzaKitchen.Game.Ui.DragAndDrop;
 

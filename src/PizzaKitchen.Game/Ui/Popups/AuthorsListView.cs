@@ -4,7 +4,6 @@ using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Text;
 using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Common.Authors;
-using PizzaKitchen.Game.Logo;
 
 namespace PizzaKitchen.Game.Ui.Popups;
 

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.CrashChild;
 

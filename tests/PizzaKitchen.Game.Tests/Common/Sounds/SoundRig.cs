@@ -10,7 +10,6 @@ using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Sounds;
-using PizzaKitchen.Game.Localization;
 using PizzaKitchen.Game.Tests.Localization;
 
 namespace PizzaKitchen.Game.Tests.Common.Sounds;

@@ -1,4 +1,3 @@
-using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Game.Advertisment;
 using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.Common.Ids;

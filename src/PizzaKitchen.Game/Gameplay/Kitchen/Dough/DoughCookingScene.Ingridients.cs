@@ -1,6 +1,5 @@
 using System.Numerics;
 using PizzaKitchen.Engine;
-using PizzaKitchen.Engine.Physics;
 using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Engine.Ui;
 using PizzaKitchen.Game.Common.Ui.Art;

@@ -5,7 +5,6 @@ using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Ui;
 using PizzaKitchen.Game.Common.Ui.Art;
 using PizzaKitchen.Game.Gameplay.Core;
-using PizzaKitchen.Game.Gameplay.Kitchen.Cooking;
 using PizzaKitchen.Game.Scenes;
 
 namespace PizzaKitchen.Game.Gameplay.Kitchen.Dough;

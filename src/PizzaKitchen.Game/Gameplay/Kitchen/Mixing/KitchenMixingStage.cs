@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
-using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Engine.Tweens;
 using PizzaKitchen.Game.Gameplay.Kitchen.Stages;
 using TutorialController = PizzaKitchen.Game.Gameplay.Tutorial.TutorialController;

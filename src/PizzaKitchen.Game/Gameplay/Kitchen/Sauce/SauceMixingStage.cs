@@ -1,8 +1,6 @@
 using System.Collections;
-using System.Numerics;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
-using PizzaKitchen.Engine.Tweens;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Kitchen.Mixing;
 

@@ -13,7 +13,6 @@ using PizzaKitchen.Game.Gameplay.Kitchen.Previews;
 using PizzaKitchen.Game.Gameplay.MainMenu;
 using PizzaKitchen.Game.Tests.Gameplay.Core;
 using PizzaKitchen.Game.Ui.BackButtons;
-using PizzaKitchen.Tests.Shared;
 using TutorialController = PizzaKitchen.Game.Gameplay.Tutorial.TutorialController;
 
 namespace PizzaKitchen.Game.Tests.Gameplay.Gathering.Device;
