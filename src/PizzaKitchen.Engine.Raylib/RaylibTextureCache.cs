@@ -56,8 +56,15 @@ internal sealed class RaylibTextureCache(EngineLog? log)
         Texture2D gpu;
         if (texture.FilePath != null)
         {
-            if (!File.Exists(texture.FilePath)) return false;
-            gpu = LoadTexture(texture.FilePath);
+            gpu = File.Exists(texture.FilePath) ? LoadTexture(texture.FilePath) : default;
+            if (gpu.Id == 0)
+            {
+                // Files are decoded at their first draw: a broken one is logged once and not read
+                // again every frame.
+                log?.Warning($"Could not load texture '{texture.FilePath}'");
+                texture.BackendHandle = new TextureSlot(this, default) { Freed = true };
+                return false;
+            }
         }
         else if (texture.Pixels != null && texture.Pixels.Length >= texture.Width * texture.Height * texture.BytesPerPixel)
         {

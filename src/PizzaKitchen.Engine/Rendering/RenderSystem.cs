@@ -80,7 +80,7 @@ public sealed class RenderSystem
             foreach (var t in _textures)
             {
                 t.BackendHandle = null;
-                if (!_backend.CreateTexture(t)) _world.Log.Warning($"Backend could not create texture '{t.Name}'");
+                if (t.FilePath == null && !_backend.CreateTexture(t)) _world.Log.Warning($"Backend could not create texture '{t.Name}'");
             }
             foreach (var f in _fonts)
             {
@@ -186,12 +186,9 @@ public sealed class RenderSystem
             _world.Log.Warning($"Not a readable PNG: '{file}'");
             return null;
         }
+        // The backend decodes the file at the texture's first draw: art a scene builds but never
+        // shows (a page not opened yet) takes no memory.
         t = new Texture(w, h, filePath: file);
-        if (!_backend.CreateTexture(t))
-        {
-            _world.Log.Warning($"Backend could not load texture '{file}'");
-            return null;
-        }
         _textures.Add(t);
         _texturesByFile[file] = t;
         _usedSinceSceneLeft.Add(t);

@@ -101,7 +101,8 @@ public sealed class SceneManager
     {
         // Collected once the change's own frame has returned, where nothing holds the scene left.
         if (!ChangeScene() || !CollectAfterChange) return;
-        GC.Collect();
+        // Aggressive: the heap also gives back to the system what the scene left has freed.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         CollectionsAfterChange++;
     }
 

@@ -8,7 +8,8 @@ namespace PizzaKitchen.Engine.Tests.Rendering;
 /// <summary>
 /// A scene change frees the textures of the scene left: as it goes, what no scene before it used;
 /// once the next one has started, what neither it nor the objects kept across scenes use. A freed
-/// texture is made again by the backend when it is drawn again.
+/// texture is made again by the backend when it is drawn again; art loaded but never drawn is
+/// never made at all.
 /// </summary>
 public class SceneTextureReleaseTests
 {
@@ -16,7 +17,7 @@ public class SceneTextureReleaseTests
     private sealed class RecordingBackend : IRenderBackend
     {
         public readonly List<string> Released = new();
-        public readonly List<string> MadeAgain = new();
+        public readonly List<string> MadeAtDraw = new();
 
         public bool CreateTexture(Texture texture)
         {
@@ -37,7 +38,7 @@ public class SceneTextureReleaseTests
             foreach (var c in drawList.CommandsOf(pass))
                 if (c.Texture is { BackendHandle: null } t)
                 {
-                    MadeAgain.Add(t.Name);
+                    MadeAtDraw.Add(t.Name);
                     CreateTexture(t);
                 }
         }
@@ -74,6 +75,8 @@ public class SceneTextureReleaseTests
         world.Scenes.LoadScene("Menu");
         world.Tick(draw: true);
         world.Tick(draw: true);
+        Assert.Equal(["Both", "Menu", "Shared"], backend.MadeAtDraw.Order()); // the hidden popup's art waits for its first draw
+        backend.MadeAtDraw.Clear();
         return (world, backend);
     }
 
@@ -91,8 +94,9 @@ public class SceneTextureReleaseTests
 
         world.Tick(draw: true);
         world.Tick(draw: true);
-        Assert.Equal(["Menu", "Both"], backend.Released); // the level's own, drawn or held, stays
-        Assert.Equal(["Both"], backend.MadeAgain);
+        Assert.Equal(["Menu", "Both"], backend.Released); // the level's own stays
+        Assert.Equal(["Both", "Level"], backend.MadeAtDraw.Order());
+        Assert.Null(world.Rendering.LoadSprite("HeldByLevel").Texture.BackendHandle); // held, not shown: not made
     }
 
     [Fact]
@@ -108,8 +112,8 @@ public class SceneTextureReleaseTests
         world.Scenes.LoadScene("Menu");
         world.Tick(draw: true);
         world.Tick(draw: true);
-        Assert.Equal(["Menu", "Both", "Level", "HeldByLevel"], backend.Released);
-        Assert.Equal(["Both", "Menu"], backend.MadeAgain);
+        Assert.Equal(["Menu", "Both", "Level"], backend.Released);
+        Assert.Equal(["Both", "Level", "Menu"], backend.MadeAtDraw.Order());
         Assert.Same(menu, world.Rendering.LoadSprite("Menu").Texture); // the sprite cache keeps it; only its GPU copy went
         Assert.NotNull(menu.BackendHandle);
     }

@@ -128,7 +128,7 @@ public class SpriteLoadingTests
     }
 
     [Fact]
-    public void A_new_backend_gets_every_texture_and_bakes_the_code_points_labels_use()
+    public void A_new_backend_makes_file_textures_at_their_first_draw_and_bakes_the_code_points_labels_use()
     {
         using var res = new TempResources();
         WritePng(res.File("Sprites/1x/A.png"), 8, 8);
@@ -139,8 +139,9 @@ public class SpriteLoadingTests
 
         var backend = new RecordingBackend();
         world.Rendering.Backend = backend;
-        Assert.Contains(sprite.Texture, backend.Created);
-        Assert.Equal("handle:A", sprite.Texture.BackendHandle);
+        // A file's texture is made by the backend at its first draw, not when it is loaded.
+        Assert.DoesNotContain(sprite.Texture, backend.Created);
+        Assert.Null(sprite.Texture.BackendHandle);
 
         world.Tick(draw: true);
         var baked = Assert.Single(backend.Bakes);
