@@ -25,6 +25,8 @@ public static class SauceCookingSets
     public const string IngridientPrefix = "Ingridient";
     public const string LidName = "Lid";
     public const string SqueezeButtonName = "SqueezeButton";
+    private const string JarStartVoice = "v_SauceCooking.Jar.Start";
+    private const string SqueezeStartVoice = "v_SauceCooking.Squeeze.Start";
 
     private enum Prep { Pour, Bottle, Jar, Squeeze }
 
@@ -183,6 +185,7 @@ public static class SauceCookingSets
         }
 
         var step = item.AddChild("Open").AddComponent<RollingBowlGameplay>();
+        step.StartVoiceKeys.Add(JarStartVoice);
         step.Cap = cap;
         step.BowlRoot = item.Transform;
         step.ScaleMultipiller = JarCloseUp;
@@ -205,6 +208,7 @@ public static class SauceCookingSets
 
         var step = item.AddChild("Squeeze").AddComponent<SqueezeGameplay>();
         step.SqueezeIngridient = squeezed;
+        step.StartVoiceKeys.Add(SqueezeStartVoice);
         step.SqueezeSfxKey = CookingIngridientParts.SpillSfxKey;
         var area = root.AddChild(SqueezeButtonName, new Vector3(0f, 0f, SqueezeTouchZ));
         area.AddComponent<BoxCollider>().Size = SqueezeTouchBox;

@@ -1,0 +1,126 @@
+using System.Numerics;
+using PizzaKitchen.Engine;
+using PizzaKitchen.Engine.Physics;
+using PizzaKitchen.Engine.Rendering;
+using PizzaKitchen.Engine.Ui;
+using PizzaKitchen.Game.Common.Ui;
+using PizzaKitchen.Game.Common.Ui.Art;
+using PizzaKitchen.Game.Gameplay.Core;
+using PizzaKitchen.Game.Gameplay.Core.Drag;
+using PizzaKitchen.Game.Gameplay.Kitchen.Cooking;
+using PizzaKitchen.Game.Gameplay.Kitchen.Layers;
+using PizzaKitchen.Game.Games.MaskPainting;
+
+namespace PizzaKitchen.Game.Gameplay.Kitchen.PizzaCooking;
+
+/// <summary>
+/// The sauce bowls of the pizza level: the tomato sauce's, the cream sauce's and the default one
+/// (tomato). Each is the bowl the sauce level filled, with the brush that paints its sauce on the
+/// pizza and the drops that fall from its lip while it pours.
+/// </summary>
+public static class PizzaCookingBowls
+{
+    public const string BowlName = "SauceBowl";
+    public const string PictureName = "Picture";
+    public const string BrushName = "Brush";
+
+    private static readonly Vector2 TouchBox = new(2.8f, 2.2f);
+    private static readonly Vector2 BowlSize = new(2.8f, 2.1f);
+    private static readonly Vector3 SauceAt = new(0f, 0.3f, -0.03f);
+    private const float SauceSize = 2.0f;
+    private const float SauceFlatten = 0.32f;
+    private static readonly Vector3 ShadowOffset = new(0f, -0.95f, 0.3f);
+    private static readonly Vector2 ShadowSize = new(2.7f, 0.5f);
+    /// <summary>The lip the sauce runs over when the bowl tips toward the pizza (to the left).</summary>
+    private static readonly Vector3 LipAt = new(-1.3f, 0.35f, -0.1f);
+    private static readonly Color TomatoColor = new(0.85f, 0.15f, 0.1f), CreamColor = new(1f, 0.97f, 0.88f);
+
+    public static void Register(World world)
+    {
+        Add(world, BowlFactory.PathOf(IngridientId.TomatoSauce), IngridientId.TomatoSauce, SpriteNames.Kitchen.SauceTomato, TomatoColor);
+        Add(world, BowlFactory.PathOf(IngridientId.CreamSauce), IngridientId.CreamSauce, SpriteNames.Kitchen.SauceCream, CreamColor);
+        Add(world, $"{BowlFactory.PrefabPath}/{BowlFactory.DefaultName}", IngridientId.TomatoSauce, SpriteNames.Kitchen.SauceTomato, TomatoColor);
+    }
+
+    private static void Add(World world, string path, IngridientId sauce, string sprite, Color color)
+    {
+        if (!world.Templates.Has(path)) world.Templates.Register(path, root => Build(root, sauce, sprite, color));
+    }
+
+    private static void Build(GameObject root, IngridientId sauce, string sprite, Color color)
+    {
+        root.AddComponent<BoxCollider>().Size = TouchBox;
+        root.AddComponent<TouchItem>();
+        var settings = DragSettingsConfig.Read(root.World).Clone();
+        settings.InstallByClick = true;
+        settings.HoldSize = Vector2.One;
+        root.AddComponent<DragCustomSettings>().DragSettings = settings;
+        var cursor = root.AddChild("Cursor");
+        var item = root.AddChild("Item");
+        var shadow = root.AddChild("Shadow", ShadowOffset).AddComponent<SpriteRenderer>();
+        shadow.Sprite = root.World.Rendering.LoadSprite(SpriteNames.Characters.Shadow);
+        shadow.DrawMode = SpriteDrawMode.Sliced;
+        shadow.Size = ShadowSize;
+        var drag = root.AddComponent<DragItem>();
+        drag.Cursor = cursor.Transform;
+        drag.Item = item.Transform;
+        drag.Shadow = shadow;
+
+        var picture = item.AddChild(PictureName);
+        var model = picture.AddChild("Model");
+        var back = model.AddPicture("Back", SpriteNames.Kitchen.Bowl, BowlSize, 0.01f);
+        var holder = model.AddComponent<IngridientLayersHolder>();
+        holder.HideOnAwake = false;
+        var flat = model.AddChild("Sauce", SauceAt);
+        flat.Transform.LocalScale = new Vector3(1f, SauceFlatten, 1f);
+        var layer = IngridientLayerParts.Fading(holder, flat, sauce, sprite, Vector3.Zero, SauceSize);
+        var front = model.AddPicture("Front", SpriteNames.Kitchen.BowlFront, BowlSize, -0.06f);
+        drag.SpritesForSpirit.AddRange([back, front]);
+
+        var bowl = root.AddComponent<SauceBowl>();
+        bowl.DragBowl = drag;
+        bowl.Picture = picture.Transform;
+        bowl.BowlModel = model.Transform;
+        bowl.IngridientLayer = layer;
+        bowl.IngridientId = sauce;
+        var brush = root.AddChild(BrushName);
+        brush.AddComponent<MaskPaintingBrush>();
+        bowl.FillingBrush = brush.Transform;
+        bowl.SpreadParticle = Drops(model.AddChild("Drops", LipAt), color);
+        bowl.ParticleSpawn = Sparkles(root);
+    }
+
+    private static ParticleEmitter Drops(GameObject at, Color color)
+    {
+        var fx = at.AddComponent<ParticleEmitter>();
+        fx.PlayOnAwake = false;
+        fx.EmissionRate = 24f;
+        fx.MinLifetime = 0.4f;
+        fx.MaxLifetime = 0.7f;
+        fx.MinSpeed = 1.5f;
+        fx.MaxSpeed = 2.5f;
+        fx.Spread = 25f;
+        fx.StartSize = 0.3f;
+        fx.EndSize = 0.15f;
+        fx.StartColor = color;
+        fx.EndColor = color.WithAlpha(0.4f);
+        return fx;
+    }
+
+    private static ParticleEmitter Sparkles(GameObject root)
+    {
+        var fx = root.AddChild("Spawn", new Vector3(0f, 0.3f, -0.5f)).AddComponent<ParticleEmitter>();
+        fx.SetOneShotBurst(16, duration: 0.4f);
+        fx.PlayOnAwake = false;
+        fx.MinLifetime = 0.4f;
+        fx.MaxLifetime = 0.7f;
+        fx.MinSpeed = 1.5f;
+        fx.MaxSpeed = 3f;
+        fx.Spread = 180f;
+        fx.StartSize = 0.25f;
+        fx.EndSize = 0.05f;
+        fx.StartColor = new Color(1f, 0.95f, 0.6f);
+        fx.EndColor = new Color(1f, 0.95f, 0.6f, 0f);
+        return fx;
+    }
+}
