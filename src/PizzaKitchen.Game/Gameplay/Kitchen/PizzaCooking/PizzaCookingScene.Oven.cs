@@ -33,7 +33,7 @@ public sealed partial class PizzaCookingScene
     // The baking bar above the oven's mouth, slid up out of sight until the baking starts.
     private static readonly Vector3 BakingBarPlace = new(0f, 3.4f, -2f);
     private const float BakingBarLength = 5f, BakingBarHeight = 0.42f, BakingBarHidden = 3f;
-    private static readonly Color BakingBarTrack = new(0.3f, 0.18f, 0.12f, 0.6f), BakingBarFill = new(1f, 0.62f, 0.2f);
+    private static readonly Color BakingBarTrack = new(0.3f, 0.18f, 0.12f, 0.6f), BakingBarFill = Color.White;
     private static readonly Vector2 BakingBarIconBox = new(1.1f, 1.1f);
     private static readonly Color SteamColor = new(1f, 1f, 1f, 0.5f);
 
@@ -47,6 +47,9 @@ public sealed partial class PizzaCookingScene
     private static readonly Vector2 BoxSize = new(6.2f, 6.2f);
     private static readonly Vector2 LidSize = new(6.2f, 2.82f);
     private static readonly Vector3 LidHinge = new(0f, 2.9f, 0.1f);
+    /// <summary>The closed lid overlaps the tray's walls a little, so no crust shows past it.</summary>
+    private static readonly Vector2 ClosedLidSize = new(6.5f, 6.5f);
+    private static readonly Vector3 ClosedLidOffset = new(0f, 0.1f, 0f);
 
     /// <summary>The opener waits off the top right, in front of the cans it opens.</summary>
     private static readonly Vector3 OpenerPosition = new(9f, 5f, -6.5f);
@@ -78,7 +81,8 @@ public sealed partial class PizzaCookingScene
         lid.DrawMode = SpriteDrawMode.Sliced;
         lid.Size = LidSize;
         box.CapOpened = lid;
-        box.CamClosed = boxRoot.AddPicture("ClosedLid", SpriteNames.Kitchen.PizzaBox, BoxSize, -0.3f);
+        box.CamClosed = boxRoot.AddPicture("ClosedLid", SpriteNames.Kitchen.PizzaBox, ClosedLidSize, -0.3f);
+        box.CamClosed.Transform.LocalPosition += ClosedLidOffset;
         box.CamClosed.GameObject.SetActive(false);
         box.PizzaWp = boxRoot.AddChild("PizzaWp", new Vector3(0f, 0f, -0.1f)).Transform;
         box.BoxRoot = boxRoot.Transform;
