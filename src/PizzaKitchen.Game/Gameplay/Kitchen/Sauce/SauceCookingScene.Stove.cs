@@ -41,7 +41,8 @@ public sealed partial class SauceCookingScene
     /// <summary>The pan's inside (the picture is turned so its handle points away from the bowl): an oval right of the picture's middle.</summary>
     public static readonly Vector3 PanInside = new(0.6f, 0.25f, -0.1f);
     private static readonly Vector3 DropPoint = new(-2.4f, -1.0f, -2f);
-    private static readonly Vector3 PourPoint = new(-2.4f, 1.4f, -2f);
+    /// <summary>The jar comes up here to be opened, in front of the dimming (z -4).</summary>
+    private static readonly Vector3 PourPoint = new(-2.4f, 1.4f, -5f);
 
     // The pour: the pan lifts toward the bowl and tips its content out.
     private const float PourLength = 2.6f;
