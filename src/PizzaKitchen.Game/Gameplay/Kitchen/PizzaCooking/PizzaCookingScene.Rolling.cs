@@ -38,8 +38,8 @@ public sealed partial class PizzaCookingScene
     private const float RollSeconds = 1f;
     private const float BallStartScale = 1f, BallEndScale = 1.7f;
     private const float DiscStartScale = 0.55f;
-    private const float FlourSize = 5.8f;
-    private static readonly Color FlourColor = new(1f, 0.99f, 0.95f, 0.9f);
+    private const float FlourSize = 5.2f;
+    private static readonly Color FlourColor = new(1f, 0.99f, 0.95f);
 
     private static void BuildRolling(SceneRoot root, DoughtRollingStage stage, Camera camera, PizzaCookingController level)
     {

@@ -37,6 +37,14 @@ public sealed class RollingDought : Component
     /// <summary>The animator of the dough the chosen pizza rolls.</summary>
     public AnimationPlayer CurrentAnimator => _cycleController.SelectedPizzaId == PizzaId.ChristmasTree ? AnimDoughChristmasTree : AnimDough;
 
+    /// <summary>Only the dough of the chosen pizza's shape lies on the table.</summary>
+    protected override void Start()
+    {
+        bool tree = _cycleController.SelectedPizzaId == PizzaId.ChristmasTree;
+        AnimDough.GameObject.SetActive(!tree);
+        AnimDoughChristmasTree.GameObject.SetActive(tree);
+    }
+
     /// <summary>Starts over (the holder is not used).</summary>
     public void Init(Action? onComplete, IngridientLayersHolder? layersHolder)
     {

@@ -59,6 +59,7 @@ public class PizzaCookingTests
         var pin = rig.Player.Rolling.RollingPin;
         var dough = rig.Player.Rolling.RollingDought;
         Assert.Equal(0f, Shown(rig.Blank, IngridientId.Dough), 0.01f);
+        Assert.True(dough.AnimDough.GameObject.ActiveSelf && !dough.AnimDoughChristmasTree.GameObject.ActiveSelf, "only the round dough lies there");
         Assert.Equal(1f + RollingPin.PerspectiveScaleYDistance, pin.Transform.LocalScale.X, 0.01f);
 
         // A finger held still at the pin's height, and one held on the music switch (a collider).
@@ -227,10 +228,13 @@ public class PizzaCookingTests
         Assert.Equal(3f / 4f, bar.Mask.LocalScale.X, 0.01f);
         Assert.Equal(CycleProgressBar.ProgressBarYoffset, strip.Transform.LocalPosition.Y, 0.01f);
 
+        var dough = rig.Player.Rolling.RollingDought;
+        Assert.True(dough.AnimDoughChristmasTree.GameObject.ActiveSelf && !dough.AnimDough.GameObject.ActiveSelf, "only the tree's dough lies there");
         rig.Player.Roll();
+        Assert.Equal(1f, dough.AnimDoughChristmasTree.GetFloat(RollingDought.BlendParam), 0.02f);
         rig.Player.SpreadSauceByTap();
         rig.Player.FillAll();
-        var oven = rig.Player.WaitForOven();
+        rig.Player.WaitForOven();
         Assert.Equal(CycleProgressBar.ProgressBarYoffset, strip.Transform.LocalPosition.Y, 0.01f);
         var box = rig.Player.Baking.PizzaBox;
         rig.Host.RunUntil(() => rig.Player.Level.StagesEnded, OvenBaker.BakingMaxTime + 6f, "the pizza boxed");
