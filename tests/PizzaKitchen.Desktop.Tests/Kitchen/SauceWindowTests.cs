@@ -6,7 +6,6 @@ using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Gameplay.Kitchen.Cooking;
 using PizzaKitchen.Game.Gameplay.Kitchen.Sauce;
 using PizzaKitchen.Game.Ui.Buttons;
-using Raylib_cs;
 using Xunit.Abstractions;
 
 namespace PizzaKitchen.Desktop.Tests.Kitchen;
@@ -21,7 +20,6 @@ namespace PizzaKitchen.Desktop.Tests.Kitchen;
 [Collection(WindowCollection.Name)]
 public class SauceWindowTests(WindowFixture window, ITestOutputHelper output)
 {
-    private const int FixtureWidth = 1280, FixtureHeight = 720;
     private const float LoadSeconds = 6f;
     private const float SettleSeconds = 0.85f;
     private const float StepSeconds = 8f;
@@ -29,95 +27,64 @@ public class SauceWindowTests(WindowFixture window, ITestOutputHelper output)
     private const int DragSteps = 12;
     private const float RubReach = 1f;
     private const int RubTicks = 6, RubStrokes = 8;
-    private const float StirTurnPerTick = 0.4f;
-    private const int MaxStirTicks = 60 * 60;
     private const float EndSeconds = 14f;
     private const float DialogShowSeconds = 1f;
 
-    public static TheoryData<string, int, int> Aspects => new() { { "16x9", 1280, 720 }, { "4x3", 960, 720 } };
-
     [WindowTheory]
-    [MemberData(nameof(Aspects))]
+    [MemberData(nameof(KitchenWindow.Aspects), MemberType = typeof(KitchenWindow))]
     public void The_sauce_level_is_played_with_the_mouse_and_pictured_at_its_start_jar_stirring_and_win_dialog(string aspect, int width, int height)
     {
-        var folder = Artifacts.Folder("kitchen");
-        Directory.CreateDirectory(folder);
-        window.Run(w =>
+        var folder = KitchenWindow.Folder("kitchen");
+        KitchenWindow.Play(window, nameof(LevelId.SauceCooking), width, height, s =>
         {
-            Raylib.SetWindowSize(width, height);
-            try
-            {
-                using var s = new CycleSession(w, nameof(LevelId.SauceCooking));
-                Assert.True(s.HasRealPointer, $"the sauce level is played with the X pointer ({s.ClickPath})");
-                s.RunUntil(() => s.Settled(LevelId.SauceCooking), LoadSeconds, "the sauce level");
-                var level = s.Scene.First<SauceCookingController>()!;
-                s.RunUntil(() => level.CookingSet != null, LoadSeconds, "the sauce set");
-                s.StepSeconds(SettleSeconds);
-                Save(s, folder, $"sauce-start-{aspect}.png");
+            s.RunUntil(() => s.Settled(LevelId.SauceCooking), LoadSeconds, "the sauce level");
+            var level = s.Scene.First<SauceCookingController>()!;
+            s.RunUntil(() => level.CookingSet != null, LoadSeconds, "the sauce set");
+            s.StepSeconds(SettleSeconds);
+            Save(s, folder, $"sauce-start-{aspect}.png");
 
-                var set = level.CookingSet!;
-                var pan = s.Object(SauceCookingScene.DragTargetName).Transform.Position;
-                bool jarShot = false;
-                while (set.Ingridients.Count > 0)
+            var set = level.CookingSet!;
+            var pan = s.Object(SauceCookingScene.DragTargetName).Transform.Position;
+            bool jarShot = false;
+            while (set.Ingridients.Count > 0)
+            {
+                var ingridient = set.Ingridients[0];
+                s.RunUntil(() => ingridient.DragItem!.IsEnabled, StepSeconds, $"{ingridient.IngridientId} ready");
+                s.Drag(ingridient.Transform.Position, pan, DragSteps);
+                for (int asks = 0; ; asks++)
                 {
-                    var ingridient = set.Ingridients[0];
-                    s.RunUntil(() => ingridient.DragItem!.IsEnabled, StepSeconds, $"{ingridient.IngridientId} ready");
-                    s.Drag(ingridient.Transform.Position, pan, DragSteps);
-                    for (int asks = 0; ; asks++)
+                    Component? asked = null;
+                    s.RunUntil(() => !set.Ingridients.Contains(ingridient) || (asked = Asked(s)) != null, StepSeconds,
+                        $"{ingridient.IngridientId} asking for a touch or in the pan");
+                    if (asked == null) break;
+                    Assert.True(asks < MaxAsks, $"{ingridient.IngridientId} still asks after {asks} touches");
+                    if (asked is RollingCanCap lid)
                     {
-                        Component? asked = null;
-                        s.RunUntil(() => !set.Ingridients.Contains(ingridient) || (asked = Asked(s)) != null, StepSeconds,
-                            $"{ingridient.IngridientId} asking for a touch or in the pan");
-                        if (asked == null) break;
-                        Assert.True(asks < MaxAsks, $"{ingridient.IngridientId} still asks after {asks} touches");
-                        if (asked is RollingCanCap lid)
+                        if (!jarShot)
                         {
-                            if (!jarShot)
-                            {
-                                jarShot = true;
-                                Save(s, folder, $"sauce-jar-{aspect}.png");
-                            }
-                            Rub(s, lid);
+                            jarShot = true;
+                            Save(s, folder, $"sauce-jar-{aspect}.png");
                         }
-                        else
-                        {
-                            s.PointerTo(asked.Transform.Position);
-                            s.PointerButton(down: true);
-                            s.PointerButton(down: false);
-                        }
+                        Rub(s, lid);
                     }
-                    s.StepSeconds(CookingSet.DelayEnableOtherItems + 0.1f);
+                    else
+                    {
+                        s.PointerTo(asked.Transform.Position);
+                        s.PointerButton(down: true);
+                        s.PointerButton(down: false);
+                    }
                 }
-                Assert.True(jarShot, "the jar asked for its lid to be rubbed");
-
-                var mixing = s.Object(SauceCookingScene.MixingStageName).GetComponent<SauceMixingStage>()!.MixingGameplay;
-                s.RunUntil(() => mixing.Funnel.IsInited, 3f, "the mix ready");
-                var centre = mixing.Transform.Position;
-                var radii = new Vector2(mixing.Width, mixing.Height) * 0.42f;
-                s.PointerTo(centre + new Vector3(0f, radii.Y, 0f));
-                s.PointerButton(down: true);
-                bool midShot = false;
-                for (int t = 1; t <= MaxStirTicks && mixing.Funnel.IsInited; t++)
-                {
-                    s.PointerTo(centre + new Vector3(radii.X * MathF.Sin(t * StirTurnPerTick), radii.Y * MathF.Cos(t * StirTurnPerTick), 0f), wait: false);
-                    s.Step();
-                    if (midShot || mixing.Funnel.CurrentTime > mixing.MixingTime * 0.4f) continue;
-                    midShot = true;
-                    Save(s, folder, $"sauce-stirring-{aspect}.png");
-                }
-                s.PointerButton(down: false);
-                Assert.False(mixing.Funnel.IsInited, "the mix was stirred to its end");
-
-                s.RunUntil(() => s.Dialogs.IsDialogActive, EndSeconds, "the win dialog");
-                s.StepSeconds(DialogShowSeconds);
-                Save(s, folder, $"sauce-win-{aspect}.png");
-                output.WriteLine($"{aspect}: {s.Camera.WorldBounds}, clicks through {s.ClickPath}");
-                s.AssertNoErrors();
+                s.StepSeconds(CookingSet.DelayEnableOtherItems + 0.1f);
             }
-            finally
-            {
-                Raylib.SetWindowSize(FixtureWidth, FixtureHeight);
-            }
+            Assert.True(jarShot, "the jar asked for its lid to be rubbed");
+
+            var mixing = s.Object(SauceCookingScene.MixingStageName).GetComponent<SauceMixingStage>()!.MixingGameplay;
+            KitchenWindow.StirToEnd(s, mixing, () => Save(s, folder, $"sauce-stirring-{aspect}.png"));
+
+            s.RunUntil(() => s.Dialogs.IsDialogActive, EndSeconds, "the win dialog");
+            s.StepSeconds(DialogShowSeconds);
+            Save(s, folder, $"sauce-win-{aspect}.png");
+            output.WriteLine($"{aspect}: {s.Camera.WorldBounds}, clicks through {s.ClickPath}");
         });
     }
 
@@ -150,5 +117,5 @@ public class SauceWindowTests(WindowFixture window, ITestOutputHelper output)
         s.PointerButton(down: false);
     }
 
-    private void Save(CycleSession s, string folder, string name) => output.WriteLine($"{name}: {s.SaveShot(folder, name)}");
+    private void Save(CycleSession s, string folder, string name) => KitchenWindow.Save(s, output, folder, name);
 }

@@ -33,6 +33,10 @@ public static class PizzaCookingBowls
     private static readonly Vector2 ShadowSize = new(2.7f, 0.5f);
     /// <summary>The lip the sauce runs over when the bowl tips toward the pizza (to the left).</summary>
     private static readonly Vector3 LipAt = new(-1.3f, 0.35f, -0.1f);
+    /// <summary>The drops leave the tipped bowl's lip downwards (the bowl tips 80 degrees to the left) and fall.</summary>
+    private const float DropsDirection = 270f - SauceBowl.BowlInclinationDegree;
+    private static readonly Vector2 DropsGravity = new(0f, -6f);
+    private static readonly Color SparkleColor = new(1f, 0.95f, 0.6f);
     private static readonly Color TomatoColor = new(0.85f, 0.15f, 0.1f), CreamColor = new(1f, 0.97f, 0.88f);
 
     public static void Register(World world)
@@ -49,22 +53,11 @@ public static class PizzaCookingBowls
 
     private static void Build(GameObject root, IngridientId sauce, string sprite, Color color)
     {
-        root.AddComponent<BoxCollider>().Size = TouchBox;
-        root.AddComponent<TouchItem>();
         var settings = DragSettingsConfig.Read(root.World).Clone();
         settings.InstallByClick = true;
         settings.HoldSize = Vector2.One;
-        root.AddComponent<DragCustomSettings>().DragSettings = settings;
-        var cursor = root.AddChild("Cursor");
-        var item = root.AddChild("Item");
-        var shadow = root.AddChild("Shadow", ShadowOffset).AddComponent<SpriteRenderer>();
-        shadow.Sprite = root.World.Rendering.LoadSprite(SpriteNames.Characters.Shadow);
-        shadow.DrawMode = SpriteDrawMode.Sliced;
-        shadow.Size = ShadowSize;
-        var drag = root.AddComponent<DragItem>();
-        drag.Cursor = cursor.Transform;
-        drag.Item = item.Transform;
-        drag.Shadow = shadow;
+        var drag = CookingIngridientParts.DragItemOn(root, TouchBox, settings, ShadowOffset, ShadowSize);
+        var item = drag.Item.GameObject;
 
         var picture = item.AddChild(PictureName);
         var model = picture.AddChild("Model");
@@ -90,37 +83,9 @@ public static class PizzaCookingBowls
         bowl.ParticleSpawn = Sparkles(root);
     }
 
-    private static ParticleEmitter Drops(GameObject at, Color color)
-    {
-        var fx = at.AddComponent<ParticleEmitter>();
-        fx.PlayOnAwake = false;
-        fx.EmissionRate = 24f;
-        fx.MinLifetime = 0.4f;
-        fx.MaxLifetime = 0.7f;
-        fx.MinSpeed = 1.5f;
-        fx.MaxSpeed = 2.5f;
-        fx.Spread = 25f;
-        fx.StartSize = 0.3f;
-        fx.EndSize = 0.15f;
-        fx.StartColor = color;
-        fx.EndColor = color.WithAlpha(0.4f);
-        return fx;
-    }
+    private static ParticleEmitter Drops(GameObject at, Color color) => KitchenParticles.Continuous(at,
+        new KitchenParticles.Look(24f, 0.4f, 0.7f, 1.5f, 2.5f, 25f, 0.3f, 0.15f, color, color.WithAlpha(0.4f), DropsDirection, DropsGravity));
 
-    private static ParticleEmitter Sparkles(GameObject root)
-    {
-        var fx = root.AddChild("Spawn", new Vector3(0f, 0.3f, -0.5f)).AddComponent<ParticleEmitter>();
-        fx.SetOneShotBurst(16, duration: 0.4f);
-        fx.PlayOnAwake = false;
-        fx.MinLifetime = 0.4f;
-        fx.MaxLifetime = 0.7f;
-        fx.MinSpeed = 1.5f;
-        fx.MaxSpeed = 3f;
-        fx.Spread = 180f;
-        fx.StartSize = 0.25f;
-        fx.EndSize = 0.05f;
-        fx.StartColor = new Color(1f, 0.95f, 0.6f);
-        fx.EndColor = new Color(1f, 0.95f, 0.6f, 0f);
-        return fx;
-    }
+    private static ParticleEmitter Sparkles(GameObject root) => KitchenParticles.Burst(root.AddChild("Spawn", new Vector3(0f, 0.3f, -0.5f)), 16, 0.4f,
+        new KitchenParticles.Look(0f, 0.4f, 0.7f, 1.5f, 3f, 180f, 0.25f, 0.05f, SparkleColor, SparkleColor.WithAlpha(0f)));
 }

@@ -140,20 +140,6 @@ public sealed partial class PizzaCookingScene
         renderer.Transform.LocalPosition = new Vector3(centreX, 0f, renderer.Transform.LocalPosition.Z);
     }
 
-    private static ParticleEmitter Steam(GameObject oven)
-    {
-        var fx = oven.AddChild("Steam", new Vector3(0f, 1.8f, -2.5f)).AddComponent<ParticleEmitter>();
-        fx.PlayOnAwake = false;
-        fx.EmissionRate = 5f;
-        fx.MinLifetime = 1.2f;
-        fx.MaxLifetime = 2f;
-        fx.MinSpeed = 0.6f;
-        fx.MaxSpeed = 1.1f;
-        fx.Spread = 30f;
-        fx.StartSize = 0.5f;
-        fx.EndSize = 1.2f;
-        fx.StartColor = SteamColor;
-        fx.EndColor = SteamColor.WithAlpha(0f);
-        return fx;
-    }
+    private static ParticleEmitter Steam(GameObject oven) => KitchenParticles.Continuous(oven.AddChild("Steam", new Vector3(0f, 1.8f, -2.5f)),
+        new KitchenParticles.Look(5f, 1.2f, 2f, 0.6f, 1.1f, 30f, 0.5f, 1.2f, SteamColor, SteamColor.WithAlpha(0f)));
 }

@@ -122,22 +122,8 @@ public sealed partial class SauceCookingScene
         return controller;
     }
 
-    private static ParticleEmitter Steam(GameObject inside)
-    {
-        var fx = inside.AddChild("Steam", SteamOffset).AddComponent<ParticleEmitter>();
-        fx.PlayOnAwake = false;
-        fx.EmissionRate = 6f;
-        fx.MinLifetime = 1.2f;
-        fx.MaxLifetime = 2f;
-        fx.MinSpeed = 0.6f;
-        fx.MaxSpeed = 1.1f;
-        fx.Spread = 25f;
-        fx.StartSize = 0.5f;
-        fx.EndSize = 1.1f;
-        fx.StartColor = SteamColor;
-        fx.EndColor = SteamColor.WithAlpha(0f);
-        return fx;
-    }
+    private static ParticleEmitter Steam(GameObject inside) => KitchenParticles.Continuous(inside.AddChild("Steam", SteamOffset),
+        new KitchenParticles.Look(6f, 1.2f, 2f, 0.6f, 1.1f, 25f, 0.5f, 1.1f, SteamColor, SteamColor.WithAlpha(0f)));
 
     private static SauceCookingBowl Bowl(SceneRoot root)
     {

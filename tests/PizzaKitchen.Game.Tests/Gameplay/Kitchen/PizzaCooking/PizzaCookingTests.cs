@@ -1,11 +1,9 @@
 using System.Numerics;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Hosting;
-using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Sounds;
 using PizzaKitchen.Game.Gameplay.Core;
-using PizzaKitchen.Game.Gameplay.Core.Drag;
 using PizzaKitchen.Game.Gameplay.Kitchen;
 using PizzaKitchen.Game.Gameplay.Kitchen.Layers;
 using PizzaKitchen.Game.Gameplay.Kitchen.PizzaCooking;
@@ -23,10 +21,7 @@ public class PizzaCookingTests
     {
         public PizzaRig(PizzaId pizza)
         {
-            Run = new GameRig(TemplateScene.SceneName, beforeStart: w => w.Scenes.Register(TemplateScene.SceneName, new TemplateScene()));
-            Run.Resolve<CycleController>().CurrentCycle.SelectedPizzaId = pizza;
-            Run.Resolve<LevelChanger>().StartLoadLevel(LevelId.PizzaCooking, withLoadScreen: false);
-            Run.RunUntil(() => Run.Scene.First<PizzaCookingController>() is { PizzaBlank: not null }, seconds: 3f, "the pizza level up");
+            Run = KitchenLevelStart.Start(LevelId.PizzaCooking, pizza, s => s.First<PizzaCookingController>() is { PizzaBlank: not null }, "the pizza level up");
             Player = new PizzaPlayer(Run.Host);
         }
 
