@@ -200,6 +200,11 @@ public class PizzaCookingTests
                 highest = MathF.Max(highest, oven.FireValue);
             }
         };
+        // The fire button is big enough for a small finger.
+        var button = rig.Run.Find(PizzaCookingScene.AddFireButtonName);
+        var half = new Vector3(PizzaCookingScene.AddFireButtonBox / 2f, 0f);
+        var size = rig.Host.ScreenPointOf(button.Transform.Position + half) - rig.Host.ScreenPointOf(button.Transform.Position - half);
+        Assert.True(MathF.Abs(size.X) >= 120f && MathF.Abs(size.Y) >= 120f, $"the fire button is {size} pixels");
         rig.Player.TapFire(taps);
         int ticks = rig.Host.RunUntil(() => !oven.BakingActive, OvenBaker.BakingMaxTime + 1f, "the pizza baked");
         Assert.InRange(ticks * Tick + taps * 2 * Tick, least, most);
