@@ -5,6 +5,7 @@ using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Engine.Ui;
 using PizzaKitchen.Game.Common.Ui;
 using PizzaKitchen.Game.Common.Ui.Art;
+using PizzaKitchen.Game.Gameplay.Art;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Core.Drag;
 using PizzaKitchen.Game.Gameplay.Kitchen.Cooking;
@@ -29,6 +30,9 @@ public static class PizzaCookingBowls
     private static readonly Vector3 SauceAt = new(0f, 0.3f, -0.03f);
     private const float SauceSize = 2.0f;
     private const float SauceFlatten = 0.32f;
+    private static readonly Vector3 BrushPictureAt = new(0.55f, 0.75f, -0.04f);
+    private static readonly Vector2 BrushPictureBox = new(1.2f, 1.2f);
+    private const float BrushPictureTurn = 15f;
     private static readonly Vector3 ShadowOffset = new(0f, -0.95f, 0.3f);
     private static readonly Vector2 ShadowSize = new(2.7f, 0.5f);
     /// <summary>The lip the sauce runs over when the bowl tips toward the pizza (to the left).</summary>
@@ -67,6 +71,9 @@ public static class PizzaCookingBowls
         var flat = model.AddChild("Sauce", SauceAt);
         flat.Transform.LocalScale = new Vector3(1f, SauceFlatten, 1f);
         var layer = IngridientLayerParts.Fading(holder, flat, sauce, sprite, Vector3.Zero, SauceSize);
+        // The pastry brush stands in the sauce, leaning out over the rim.
+        var brushPicture = model.AddChild("PastryBrush", BrushPictureAt).AddPicture("Picture", GameplaySprites.PizzaCooking.SauceBrush, BrushPictureBox);
+        brushPicture.Transform.LocalEulerAngles = new Vector3(0f, 0f, BrushPictureTurn);
         var front = model.AddPicture("Front", SpriteNames.Kitchen.BowlFront, BowlSize, -0.06f);
         drag.SpritesForSpirit.AddRange([back, front]);
 
