@@ -79,6 +79,34 @@ public class PizzaCookingTests
         rig.Host.AssertNoErrors();
     }
 
+    [Fact]
+    public void Left_alone_each_stage_gives_its_hint_voice_after_nine_seconds_the_rolling_and_the_oven_with_the_hint_hand()
+    {
+        using var rig = new PizzaRig(PizzaId.Margarita);
+        var tutorial = rig.Run.Resolve<Game.Gameplay.Tutorial.TutorialController>();
+        var voices = rig.Run.Resolve<VoiceManager>();
+        // The sauce bowl and the toppings show their hint as a ghost flying to the pizza, not the hand.
+        void HintAfterIdle(string stage, IReadOnlyList<string> hints, bool hand = false)
+        {
+            int ticks = rig.Host.RunUntil(() => hints.Contains(voices.CurrentVoice?.Key ?? "") && (!hand || tutorial.Finger.GameObject.ActiveSelf),
+                12f, $"the {stage} hint");
+            Assert.InRange(ticks * Tick, 8.5f, 11f);
+        }
+
+        rig.Player.WaitForPin();
+        HintAfterIdle("rolling", rig.Player.Rolling.TutorVoices, hand: true);
+        rig.Player.Roll();
+        rig.Player.WaitForBowl();
+        HintAfterIdle("sauce", rig.Player.Sauce.TutorVoices);
+        rig.Player.SpreadSauceByTap();
+        rig.Host.RunUntil(() => rig.Player.Filling.CookingSet != null, 3f, "the toppings laid out");
+        HintAfterIdle("toppings", rig.Player.Filling.TutorVoices);
+        rig.Player.FillAll();
+        rig.Player.WaitForOven();
+        HintAfterIdle("baking", rig.Player.Baking.TutorVoices, hand: true);
+        rig.Host.AssertNoErrors();
+    }
+
     public static TheoryData<PizzaId, float, bool> BoundsCases => new()
     {
         // pizza, the brush's offset from the pizza's middle as a share of its width, whether it spreads there
