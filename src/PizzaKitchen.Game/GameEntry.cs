@@ -11,6 +11,7 @@ using PizzaKitchen.Game.Gameplay.Gathering.FoodCollection;
 using PizzaKitchen.Game.Gameplay.Kitchen;
 using PizzaKitchen.Game.Gameplay.Kitchen.Dough;
 using PizzaKitchen.Game.Gameplay.Kitchen.Layers;
+using PizzaKitchen.Game.Gameplay.Kitchen.PizzaCooking;
 using PizzaKitchen.Game.Gameplay.Kitchen.Previews;
 using PizzaKitchen.Game.Gameplay.Kitchen.Sauce;
 using PizzaKitchen.Game.Gameplay.MainMenu;
@@ -84,6 +85,8 @@ public static class GameEntry
         PreviewTemplates.Register(world);
         PizzaBlankTemplates.Register(world);
         SauceCookingSets.Register(world);
+        PizzaCookingSets.Register(world);
+        PizzaCookingBowls.Register(world);
         world.Scenes.Register(CharactersScene.SceneName, new CharactersScene());
     }
 
@@ -94,6 +97,7 @@ public static class GameEntry
         LevelId.FoodCollection => new FoodCollectionScene(),
         LevelId.DoughCooking => new DoughCookingScene(),
         LevelId.SauceCooking => new SauceCookingScene(),
+        LevelId.PizzaCooking => new PizzaCookingScene(),
         LevelId.MaskPaintingDemo => new MaskPaintingDemoScene(),
         _ => new PlaceholderScene(level),
     };

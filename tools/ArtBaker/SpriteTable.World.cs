@@ -57,7 +57,7 @@ public static partial class SpriteTable
         yield return Sprite(SpriteNames.Kitchen.Flame, Icon, Emoji("fire"));
         yield return Sprite(SpriteNames.Kitchen.FireButton, Icon, Emoji("control-knobs"));
         yield return Sprite(SpriteNames.Kitchen.Oven, 320, 320, Own("oven"));
-        yield return Sprite(SpriteNames.Kitchen.PizzaBox, Large, Own("pizza-box"));
+        yield return Sprite(SpriteNames.Kitchen.PizzaBox, 352, 352, Own("pizza-box"));
         yield return Sprite(SpriteNames.Kitchen.RollingPin, 256, 96, Own("rolling-pin"));
         yield return Sprite(SpriteNames.Kitchen.Knife, Icon, Emoji("kitchen-knife"));
         yield return Sprite(SpriteNames.Kitchen.Spoon, Icon, Emoji("spoon"));

@@ -39,8 +39,6 @@ public class DoughWindowTests(WindowFixture window, ITestOutputHelper output)
     /// <summary>The dough has landed and the upturned bowl is lifting away.</summary>
     private const float TippedSeconds = 0.8f;
     private const int DragSteps = 12;
-    private const float StirTurnPerTick = 0.4f;
-    private const int MaxStirTicks = 60 * 60;
 
     public static TheoryData<string, int, int> Aspects => new() { { "16x9", 1280, 720 }, { "4x3", 960, 720 } };
 
@@ -96,23 +94,7 @@ public class DoughWindowTests(WindowFixture window, ITestOutputHelper output)
                 }
 
                 var mixing = s.Object(DoughCookingScene.MixingStageName).GetComponent<DoughMixingStage>()!.MixingGameplay;
-                s.RunUntil(() => mixing.Funnel.IsInited, 2f, "the mix ready");
-                var centre = mixing.Transform.Position;
-                var radii = new Vector2(mixing.Width, mixing.Height) * 0.42f;
-                s.PointerTo(centre + new Vector3(0f, radii.Y, 0f));
-                s.PointerButton(down: true);
-                bool midShot = false;
-                for (int t = 1; t <= MaxStirTicks && mixing.Funnel.IsInited; t++)
-                {
-                    s.PointerTo(centre + new Vector3(radii.X * MathF.Sin(t * StirTurnPerTick), radii.Y * MathF.Cos(t * StirTurnPerTick), 0f), wait: false);
-                    s.Step();
-                    if (midShot || mixing.Funnel.CurrentTime > mixing.MixingTime * 0.4f) continue;
-                    midShot = true;
-                    Save(s, folder, $"dough-mixing-{aspect}.png");
-                }
-                s.PointerButton(down: false);
-                Assert.False(mixing.Funnel.IsInited, "the mix was stirred to its end");
-                Assert.True(midShot);
+                KitchenWindow.StirToEnd(s, mixing, () => Save(s, folder, $"dough-mixing-{aspect}.png"));
 
                 var rolling = s.Object(DoughCookingScene.RollingDoughName);
                 s.RunUntil(() => rolling.ActiveSelf, EndSeconds, "the dough tipped out");

@@ -148,7 +148,7 @@ public sealed class AudioContentTests
         Assert.Empty(missing);
     }
 
-    /// <summary>The sounds the food collection, dough and sauce levels play, with the scene that must keep each loaded.</summary>
+    /// <summary>The sounds the food collection, dough, sauce and pizza levels play, with the scene that must keep each loaded.</summary>
     public static TheoryData<string, LevelId> LevelSounds()
     {
         var data = new TheoryData<string, LevelId>();
@@ -176,6 +176,25 @@ public sealed class AudioContentTests
                  }
                  .Concat(Enumerable.Range(1, 5).Select(i => "v_Common.Praise." + i)))
             data.Add(key, LevelId.SauceCooking);
+        foreach (var key in new[]
+                 {
+                     "v_PizzaCooking.Rolling.Start", "v_PizzaCooking.Rolling.Tutor.1", "v_PizzaCooking.Sauce.Start", "v_PizzaCooking.Sauce.Tutor.1",
+                     "v_PizzaCooking.Filling.Start", "v_PizzaCooking.Filling.Tutor.1", "v_PizzaCooking.Can.Start", "v_PizzaCooking.Tutor.1",
+                     "v_PizzaBaking.Start", "v_PizzaBaking.HalfReady", "s_Gameplay.PizzaCooking.RollingPinDropTable", "s_Gameplay.PizzaCooking.DoughRoll",
+                     "s_Gameplay.PizzaCooking.ItemTakeAway", "s_Gameplay.PizzaCooking.Sousce", "s_Gameplay.PizzaCooking.Opener",
+                     "s_Gameplay.SauceCooking.MetalCanTake", "s_Gameplay.PizzaCooking.PizzaShowelAppear", "s_Gameplay.PizzaCooking.Coal",
+                     "s_Gameplay.PizzaCooking.CoalTap", "s_Gameplay.PizzaCooking.PizzaDone", "s_Gameplay.PizzaCooking.BoxAppear",
+                     "s_Gameplay.PizzaCooking.PizzaPutInside", "s_Gameplay.PizzaCooking.BoxClosed",
+                 }
+                 .Concat(Enumerable.Range(1, 5).Select(i => "v_Common.Praise." + i)))
+            data.Add(key, LevelId.PizzaCooking);
+        foreach (var (key, level) in new[]
+                 {
+                     ("v_SauceCooking.Start.1", LevelId.SauceCooking), ("v_SauceCooking.Jar.Start", LevelId.SauceCooking),
+                     ("v_SauceCooking.Squeeze.Start", LevelId.SauceCooking), ("v_DoughCooking.Egg.Start", LevelId.DoughCooking),
+                     ("v_DoughCooking.Pack.Start", LevelId.DoughCooking),
+                 })
+            data.Add(key, level);
         // Every ingredient the pizza catalogue lists for a level is named there.
         using var pizzas = JsonDocument.Parse(File.ReadAllText(Path.Combine(AudioAndTextFolders.SourceResources, "Configs", "PizzaConfig.json")));
         var named = new HashSet<(string, LevelId)>();

@@ -116,7 +116,7 @@ public class CycleRoadTests
     [Fact]
     public void The_load_screen_takes_the_taps_while_it_is_up()
     {
-        using var run = new GameRig(nameof(LevelId.PizzaCooking));
+        using var run = new GameRig(nameof(LevelId.ClientHunting));
         var button = run.Find(SceneSkeleton.NextButtonName);
         int clicks = 0;
         button.GetComponent<UniversalButton>()!.Actions.Add(() => clicks++);
@@ -127,13 +127,13 @@ public class CycleRoadTests
 
         run.Host.Tap(button);
         Assert.Equal(1, clicks);
-        walk.WaitFor(LevelId.ClientHunting);
+        walk.WaitFor(LevelId.VantoRacing);
     }
 
     [Fact]
     public void A_press_that_slides_off_the_button_does_not_click()
     {
-        using var run = new GameRig(nameof(LevelId.PizzaCooking));
+        using var run = new GameRig(nameof(LevelId.ClientHunting));
         var button = run.Find(SceneSkeleton.NextButtonName);
         var from = run.Host.ScreenPointOf(button);
         run.Host.Drag(from, from + new System.Numerics.Vector2(0f, 300f));
@@ -146,7 +146,7 @@ public class CycleRoadTests
     public void Every_level_has_its_title_and_a_button_and_the_cycle_levels_their_corner_controls()
     {
         // The main menu, the mask painting demonstration and the built levels are scenes of their own, with tests of their own.
-        foreach (var level in Enum.GetValues<LevelId>().Where(l => l is not (LevelId.MainMenu or LevelId.MaskPaintingDemo or LevelId.FoodCollection or LevelId.DoughCooking or LevelId.SauceCooking)))
+        foreach (var level in Enum.GetValues<LevelId>().Where(l => l is not (LevelId.MainMenu or LevelId.MaskPaintingDemo or LevelId.FoodCollection or LevelId.DoughCooking or LevelId.SauceCooking or LevelId.PizzaCooking)))
         {
             using var run = new GameRig(level.ToString());
             Assert.Equal(level.ToString(), run.Scene.Name);

@@ -10,14 +10,14 @@ using PizzaKitchen.Game.Ui.Pages;
 
 namespace PizzaKitchen.Game.Tests.App.Scenes;
 
-/// <summary>The start of a cycle as a child plays it: the menu's choice, the device, the food collection, the dough and the sauce.</summary>
+/// <summary>The start of a cycle as a child plays it: the menu's choice, the device, the food collection, the dough, the sauce and the pizza.</summary>
 public class FirstLevelsWalkTests
 {
     /// <summary>A played level opens its win dialog a few seconds after its last move.</summary>
     private const float WinDialogSeconds = 8f;
 
     [Fact]
-    public void From_the_menu_through_the_device_food_dough_and_sauce_the_cycle_keeps_both_choices_and_saves_them_at_the_ride()
+    public void From_the_menu_through_the_device_food_dough_sauce_and_pizza_the_cycle_keeps_both_choices_and_saves_them_at_the_ride()
     {
         using var folder = new TempFolder();
         using var run = new GameRig(dataFolder: folder.Path);
@@ -53,8 +53,13 @@ public class FirstLevelsWalkTests
         new SaucePlayer(run.Host).Play();
         EndPlayedLevel(walk);
 
+        walk.WaitFor(LevelId.PizzaCooking);
+        new PizzaPlayer(run.Host).Play();
+        EndPlayedLevel(walk);
+        Assert.Equal("CCCCCCCNNN", cycle.CurrentCycle.States());
+
         // The saves are written at the ride's checkpoint.
-        foreach (var level in RoadWalker.Levels.SkipWhile(l => l != LevelId.PizzaCooking).TakeWhile(l => l != LevelId.VantoRacing))
+        foreach (var level in RoadWalker.Levels.SkipWhile(l => l != LevelId.ClientHunting).TakeWhile(l => l != LevelId.VantoRacing))
         {
             walk.WaitFor(level);
             walk.FinishLevel();

@@ -1,5 +1,6 @@
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
+using PizzaKitchen.Game.Gameplay.Kitchen.PizzaCooking;
 
 namespace PizzaKitchen.Game.Gameplay.Kitchen.Cooking;
 
@@ -31,11 +32,11 @@ public static class BowlFactory
     }
 
     /// <summary>
-    /// The sauce's bowl under the parent at its origin, injected by the container, answered as its
-    /// <typeparamref name="TBowl"/> component; none (logged) when the sauce has no bowl or the bowl lacks one.
+    /// The sauce's bowl under the parent at its origin, injected by the container; none (logged)
+    /// when the sauce has no bowl template or the template has no sauce bowl.
     /// </summary>
-    public static TBowl? GetSauceBowl<TBowl>(IngridientId sauce, DiContainer container, Transform parent) where TBowl : class =>
-        Make<TBowl>(sauce, container, parent);
+    public static SauceBowl? GetSauceBowl(IngridientId sauce, DiContainer container, Transform parent) =>
+        Make<SauceBowl>(sauce, container, parent);
 
     private static TBowl? Make<TBowl>(IngridientId id, DiContainer container, Transform parent) where TBowl : class
     {

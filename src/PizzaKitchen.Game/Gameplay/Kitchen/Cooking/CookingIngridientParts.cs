@@ -44,25 +44,34 @@ public static class CookingIngridientParts
     public static CookingIngridient Draggable(GameObject parent, string name, IngridientId id, Vector3 at, DragSettings settings)
     {
         var go = parent.AddChild(name, at);
-        go.AddComponent<BoxCollider>().Size = IngridientBox;
-        go.AddComponent<TouchItem>();
-        go.AddComponent<DragCustomSettings>().DragSettings = settings.Clone();
-        var cursor = go.AddChild("Cursor");
-        var item = go.AddChild("Item");
-        var shadow = go.AddChild("Shadow", ShadowOffset).AddComponent<SpriteRenderer>();
-        shadow.Sprite = go.World.Rendering.LoadSprite(SpriteNames.Characters.Shadow);
-        shadow.DrawMode = SpriteDrawMode.Sliced;
-        shadow.Size = ShadowSize;
-        var drag = go.AddComponent<DragItem>();
-        drag.Cursor = cursor.Transform;
-        drag.Item = item.Transform;
-        drag.Shadow = shadow;
-
+        var drag = DragItemOn(go, IngridientBox, settings.Clone(), ShadowOffset, ShadowSize);
         var ingridient = go.AddComponent<CookingIngridient>();
         ingridient.IngridientId = id;
         ingridient.DragItem = drag;
         ingridient.PickUpSfxKey = PickUpSfxKey;
         return ingridient;
+    }
+
+    /// <summary>
+    /// Makes <paramref name="go"/> a drag item touched in <paramref name="touchBox"/>, with its own
+    /// settings, its cursor, the "Item" its pictures go under, and its shadow.
+    /// </summary>
+    public static DragItem DragItemOn(GameObject go, Vector2 touchBox, DragSettings settings, Vector3 shadowOffset, Vector2 shadowSize)
+    {
+        go.AddComponent<BoxCollider>().Size = touchBox;
+        go.AddComponent<TouchItem>();
+        go.AddComponent<DragCustomSettings>().DragSettings = settings;
+        var cursor = go.AddChild("Cursor");
+        var item = go.AddChild("Item");
+        var shadow = go.AddChild("Shadow", shadowOffset).AddComponent<SpriteRenderer>();
+        shadow.Sprite = go.World.Rendering.LoadSprite(SpriteNames.Characters.Shadow);
+        shadow.DrawMode = SpriteDrawMode.Sliced;
+        shadow.Size = shadowSize;
+        var drag = go.AddComponent<DragItem>();
+        drag.Cursor = cursor.Transform;
+        drag.Item = item.Transform;
+        drag.Shadow = shadow;
+        return drag;
     }
 
     /// <summary>The pour of the container <paramref name="root"/> (under the prop <paramref name="item"/>), its stream in <paramref name="color"/>.</summary>

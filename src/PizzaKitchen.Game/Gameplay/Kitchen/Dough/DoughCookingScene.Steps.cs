@@ -20,6 +20,9 @@ namespace PizzaKitchen.Game.Gameplay.Kitchen.Dough;
 /// </summary>
 public sealed partial class DoughCookingScene
 {
+    private const string EggStartVoice = "v_DoughCooking.Egg.Start";
+    private const string PackStartVoice = "v_DoughCooking.Pack.Start";
+
     public const string EggPrefix = "Egg";
     public const string SwypeAreaName = "SwypeArea";
     /// <summary>The container a sachet or pour step moves (the egg steps move each egg).</summary>
@@ -126,6 +129,7 @@ public sealed partial class DoughCookingScene
         egg.ButtonSwype = SwypeArea(go, EggSwypeArea, SwypeAngleId.Down);
         var step = go.AddComponent<EggGameplay>();
         step.EggIngridient = egg;
+        step.StartVoiceKeys.Add(EggStartVoice);
         return step;
     }
 
@@ -189,6 +193,7 @@ public sealed partial class DoughCookingScene
 
         var step = item.AddChild("Cut").AddComponent<SandPackGameplay>();
         step.SandPackIngridient = pack;
+        step.StartVoiceKeys.Add(PackStartVoice);
         return step;
     }
 

@@ -61,7 +61,13 @@ public class IngridientLayersHolder : Component
         if (FirstLayer(id) is { } layer) IngridientLayers.Remove(layer);
     }
 
-    protected IngridientLayer? FirstLayer(IngridientId id) => IngridientLayers.Find(l => l.IngridientId == id);
+    /// <summary>A plain loop: the oven asks every tick, and a predicate capturing the id would be garbage each time.</summary>
+    protected IngridientLayer? FirstLayer(IngridientId id)
+    {
+        foreach (var layer in IngridientLayers)
+            if (layer.IngridientId == id) return layer;
+        return null;
+    }
 
     // Every show counts, so a layer shown again comes further forward.
     private void Order(IngridientLayer layer, IngridientId id)

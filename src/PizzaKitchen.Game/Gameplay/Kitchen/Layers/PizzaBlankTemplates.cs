@@ -26,6 +26,12 @@ public static class PizzaBlankTemplates
     public const float TreePieceSize = 0.62f;
     /// <summary>The baked look lies just in front of the dough, behind whatever is shown after it.</summary>
     public const float BakedZ = -IngridientLayersHolder.LayerZStep / 2f;
+    /// <summary>
+    /// The sauce is shown without the holder's ordering (the mask painting uncovers it), so it lies in
+    /// front of the dough and its baked look (the first layer ordered, at one step) and behind the
+    /// first topping (at two steps).
+    /// </summary>
+    public const float SauceZ = -IngridientLayersHolder.LayerZStep * 1.75f;
     /// <summary>Cheese and toppings fall in from a little above, slightly larger.</summary>
     private static readonly Vector3 CheeseHiddenOffset = new(0f, 0.6f, 0f);
     private const float CheeseHiddenScale = 1.15f;
@@ -67,9 +73,9 @@ public static class PizzaBlankTemplates
         var dough = IngridientLayerParts.Fading(holder, root, IngridientId.Dough, shape.Dough, Vector3.Zero, BlankDiameter);
         // A child of the dough's layer, so it stays just in front of the dough wherever the holder orders it.
         IngridientLayerParts.Fading(holder, dough.GameObject, IngridientId.Baked, shape.Baked, new Vector3(0f, 0f, BakedZ), BlankDiameter);
-        IngridientLayerParts.Fading(holder, root, IngridientId.TomatoSauce, shape.Tomato, Vector3.Zero, shape.SauceSize);
-        IngridientLayerParts.Fading(holder, root, IngridientId.CreamSauce, shape.Cream, Vector3.Zero, shape.SauceSize);
-        IngridientLayerParts.Fading(holder, root, IngridientId.TomatoCream, shape.TomatoCream, Vector3.Zero, shape.SauceSize);
+        IngridientLayerParts.Fading(holder, root, IngridientId.TomatoSauce, shape.Tomato, new Vector3(0f, 0f, SauceZ), shape.SauceSize);
+        IngridientLayerParts.Fading(holder, root, IngridientId.CreamSauce, shape.Cream, new Vector3(0f, 0f, SauceZ), shape.SauceSize);
+        IngridientLayerParts.Fading(holder, root, IngridientId.TomatoCream, shape.TomatoCream, new Vector3(0f, 0f, SauceZ), shape.SauceSize);
         if (toppings.Any(t => t.Id == IngridientId.Cheese))
             IngridientLayerParts.Moving(holder, root, IngridientId.Cheese, shape.Cheese, Vector3.Zero, shape.CheeseSize,
                 CheeseHiddenOffset, CheeseHiddenScale);

@@ -41,7 +41,8 @@ public sealed partial class SauceCookingScene
     /// <summary>The pan's inside (the picture is turned so its handle points away from the bowl): an oval right of the picture's middle.</summary>
     public static readonly Vector3 PanInside = new(0.6f, 0.25f, -0.1f);
     private static readonly Vector3 DropPoint = new(-2.4f, -1.0f, -2f);
-    private static readonly Vector3 PourPoint = new(-2.4f, 1.4f, -2f);
+    /// <summary>The jar comes up here to be opened, in front of the dimming (z -4).</summary>
+    private static readonly Vector3 PourPoint = new(-2.4f, 1.4f, -5f);
 
     // The pour: the pan lifts toward the bowl and tips its content out.
     private const float PourLength = 2.6f;
@@ -121,22 +122,8 @@ public sealed partial class SauceCookingScene
         return controller;
     }
 
-    private static ParticleEmitter Steam(GameObject inside)
-    {
-        var fx = inside.AddChild("Steam", SteamOffset).AddComponent<ParticleEmitter>();
-        fx.PlayOnAwake = false;
-        fx.EmissionRate = 6f;
-        fx.MinLifetime = 1.2f;
-        fx.MaxLifetime = 2f;
-        fx.MinSpeed = 0.6f;
-        fx.MaxSpeed = 1.1f;
-        fx.Spread = 25f;
-        fx.StartSize = 0.5f;
-        fx.EndSize = 1.1f;
-        fx.StartColor = SteamColor;
-        fx.EndColor = SteamColor.WithAlpha(0f);
-        return fx;
-    }
+    private static ParticleEmitter Steam(GameObject inside) => KitchenParticles.Continuous(inside.AddChild("Steam", SteamOffset),
+        new KitchenParticles.Look(6f, 1.2f, 2f, 0.6f, 1.1f, 25f, 0.5f, 1.1f, SteamColor, SteamColor.WithAlpha(0f)));
 
     private static SauceCookingBowl Bowl(SceneRoot root)
     {

@@ -28,6 +28,7 @@ public sealed partial class SauceCookingScene : SceneBuilder
     private static readonly Vector3 WinParticlesPosition = new(0f, 1f, -6f);
     private static readonly Color ConfettiFrom = new(1f, 0.85f, 0.3f), ConfettiTo = new(1f, 0.45f, 0.35f, 0f);
 
+    private static readonly List<string> StartVoices = ["v_SauceCooking.Start.1"];
     private static readonly List<string> SetHintVoices = ["v_SauceCooking.Tutor.1"];
 
     public override void Build(SceneRoot root)
@@ -35,6 +36,7 @@ public sealed partial class SauceCookingScene : SceneBuilder
         var parts = KitchenSceneParts.Level<SauceCookingInstaller>(root, LevelId.SauceCooking);
 
         var level = parts.Controller.GameObject.AddComponent<SauceCookingController>();
+        level.StartVoices.AddRange(StartVoices);
         level.TutorVoices.AddRange(SetHintVoices);
         level.CompleteVoices.AddRange(KitchenSceneParts.PraiseVoices);
 

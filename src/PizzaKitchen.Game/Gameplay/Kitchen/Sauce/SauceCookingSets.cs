@@ -25,6 +25,8 @@ public static class SauceCookingSets
     public const string IngridientPrefix = "Ingridient";
     public const string LidName = "Lid";
     public const string SqueezeButtonName = "SqueezeButton";
+    private const string JarStartVoice = "v_SauceCooking.Jar.Start";
+    private const string SqueezeStartVoice = "v_SauceCooking.Squeeze.Start";
 
     private enum Prep { Pour, Bottle, Jar, Squeeze }
 
@@ -75,7 +77,8 @@ public static class SauceCookingSets
     private const float JarCloseUp = 2f;
     private static readonly Vector3 LidPlace = new(0f, 0.62f, -0.01f);
     private static readonly Vector2 LidBox = new(1.2f, 0.5f);
-    private const float LidTouchZ = -3.5f;
+    /// <summary>On the jar (grown twice at z -5 while it is opened): in front of the input locker (z -8), not past the camera (z -10).</summary>
+    private const float LidTouchZ = -1.9f;
     private static readonly Vector2 LidTouchBox = new(1.6f, 1.2f);
     private const int CircleDots = 10;
     private const float CircleRadius = 1.0f, CircleDotSize = 0.22f;
@@ -183,6 +186,7 @@ public static class SauceCookingSets
         }
 
         var step = item.AddChild("Open").AddComponent<RollingBowlGameplay>();
+        step.StartVoiceKeys.Add(JarStartVoice);
         step.Cap = cap;
         step.BowlRoot = item.Transform;
         step.ScaleMultipiller = JarCloseUp;
@@ -205,6 +209,7 @@ public static class SauceCookingSets
 
         var step = item.AddChild("Squeeze").AddComponent<SqueezeGameplay>();
         step.SqueezeIngridient = squeezed;
+        step.StartVoiceKeys.Add(SqueezeStartVoice);
         step.SqueezeSfxKey = CookingIngridientParts.SpillSfxKey;
         var area = root.AddChild(SqueezeButtonName, new Vector3(0f, 0f, SqueezeTouchZ));
         area.AddComponent<BoxCollider>().Size = SqueezeTouchBox;

@@ -2,14 +2,13 @@ using System.Numerics;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Game.Gameplay.Kitchen;
 using PizzaKitchen.Game.Gameplay.Kitchen.Cooking;
+using PizzaKitchen.Game.Gameplay.Kitchen.PizzaCooking;
 using PizzaKitchen.Game.Tests.Gameplay.Core.Drag;
 
 namespace PizzaKitchen.Game.Tests.Gameplay.Kitchen.Cooking;
 
 public class BowlFactoryTests
 {
-    private sealed class ProbeBowl : Component;
-
     [Theory]
     [InlineData(true, true)]
     [InlineData(false, false)]
@@ -18,15 +17,17 @@ public class BowlFactoryTests
         using var run = DragRig.StartOnEmptyScene();
         var lines = new List<string>();
         run.World.Log.OnEntry += e => lines.Add(e.Message);
+        // A sauce no bowl of the game is made for.
+        const IngridientId sauce = IngridientId.Honey;
         if (registered)
-            run.World.Templates.Register(BowlFactory.PathOf(IngridientId.TomatoSauce), r => r.AddChild("Bowl").AddComponent<ProbeBowl>());
+            run.World.Templates.Register(BowlFactory.PathOf(sauce), r => r.AddChild("Bowl").AddComponent<SauceBowl>());
         var table = run.World.CreateObject("Table");
         table.Transform.Position = new Vector3(2f, 1f, 0f);
 
-        var bowl = BowlFactory.GetSauceBowl<ProbeBowl>(IngridientId.TomatoSauce, run.SceneContainer, table.Transform);
+        var bowl = BowlFactory.GetSauceBowl(sauce, run.SceneContainer, table.Transform);
 
         Assert.Equal(found, bowl != null);
-        Assert.Equal(!found, lines.Any(l => l.Contains(BowlFactory.PathOf(IngridientId.TomatoSauce))));
+        Assert.Equal(!found, lines.Any(l => l.Contains(BowlFactory.PathOf(sauce))));
         if (bowl != null) Assert.Equal(table.Transform.Position, bowl.Transform.Parent!.Position);
     }
 

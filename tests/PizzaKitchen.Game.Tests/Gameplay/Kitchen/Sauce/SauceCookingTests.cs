@@ -1,6 +1,5 @@
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Hosting;
-using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Sounds;
 using PizzaKitchen.Game.Gameplay.Core;
@@ -9,7 +8,6 @@ using PizzaKitchen.Game.Gameplay.Kitchen.Cooking;
 using PizzaKitchen.Game.Gameplay.Kitchen.Layers;
 using PizzaKitchen.Game.Gameplay.Kitchen.Mixing;
 using PizzaKitchen.Game.Gameplay.Kitchen.Sauce;
-using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Ui.Dialogs;
 using PizzaKitchen.Game.Ui.Popups;
 
@@ -24,10 +22,7 @@ public class SauceCookingTests
     {
         public SauceRig(PizzaId pizza)
         {
-            Run = new GameRig(TemplateScene.SceneName, beforeStart: w => w.Scenes.Register(TemplateScene.SceneName, new TemplateScene()));
-            Run.Resolve<CycleController>().CurrentCycle.SelectedPizzaId = pizza;
-            Run.Resolve<LevelChanger>().StartLoadLevel(LevelId.SauceCooking, withLoadScreen: false);
-            Run.RunUntil(() => Run.Scene.First<SauceCookingController>() is { CookingSet: not null }, seconds: 3f, "the sauce set laid out");
+            Run = KitchenLevelStart.Start(LevelId.SauceCooking, pizza, s => s.First<SauceCookingController>() is { CookingSet: not null }, "the sauce set laid out");
             Player = new SaucePlayer(Run.Host);
         }
 
