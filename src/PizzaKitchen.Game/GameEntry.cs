@@ -10,6 +10,7 @@ using PizzaKitchen.Game.Gameplay.Core.Characters;
 using PizzaKitchen.Game.Gameplay.Gathering.FoodCollection;
 using PizzaKitchen.Game.Gameplay.Kitchen;
 using PizzaKitchen.Game.Gameplay.Kitchen.Dough;
+using PizzaKitchen.Game.Gameplay.Kitchen.Harvesting;
 using PizzaKitchen.Game.Gameplay.Kitchen.Layers;
 using PizzaKitchen.Game.Gameplay.Kitchen.Previews;
 using PizzaKitchen.Game.Gameplay.Kitchen.Sauce;
@@ -84,6 +85,7 @@ public static class GameEntry
         PreviewTemplates.Register(world);
         PizzaBlankTemplates.Register(world);
         SauceCookingSets.Register(world);
+        StuffHarvestingSets.Register(world);
         world.Scenes.Register(CharactersScene.SceneName, new CharactersScene());
     }
 
@@ -94,6 +96,7 @@ public static class GameEntry
         LevelId.FoodCollection => new FoodCollectionScene(),
         LevelId.DoughCooking => new DoughCookingScene(),
         LevelId.SauceCooking => new SauceCookingScene(),
+        LevelId.StuffHarvesting => new StuffHarvestingScene(),
         LevelId.MaskPaintingDemo => new MaskPaintingDemoScene(),
         _ => new PlaceholderScene(level),
     };

@@ -23,6 +23,7 @@ public static partial class GameplaySprites
         names.AddRange(Enum.GetValues<FriendId>().Select(Friend));
         names.AddRange(SpriteNames.Characters.All);
         names.AddRange(SpriteNames.Kitchen.All);
+        names.AddRange(SpriteNames.Harvesting.All);
         names.AddRange(SpriteNames.Delivery.Fixed);
         names.AddRange(Enum.GetValues<BiomeId>().Select(Delivery.Background));
         names.AddRange(Enum.GetValues<BiomeId>().Select(Delivery.Road));

@@ -31,7 +31,7 @@ public sealed class ChoppingGameplay : BaseHarvestingGamePlay
     internal Transform IngridientRoot = null!;
     internal readonly List<IngridientChop> Chops = new();
     internal Vector3 ChopOffset = DefaultChopOffset;
-    internal ButtonSwype ButtonSwype = null!;
+    public ButtonSwype ButtonSwype { get; internal set; } = null!;
     internal Transform StartKnifeWp = null!;
     internal SpriteRenderer DevLine = null!;
     internal SpriteRenderer Shadow = null!;

@@ -32,12 +32,15 @@ public sealed class FruitSliceGameplay : BaseHarvestingGamePlay, IFruitSliceCont
     // Scene data.
     internal int FruitsCutsCountToWin = 10;
     internal int FruitsCutContToShowFilling = 5;
-    internal FruitSliceFruitLauncher FruitLauncher = null!;
+    public FruitSliceFruitLauncher FruitLauncher { get; internal set; } = null!;
     internal FruitSliceSwypeController SwypeController = null!;
-    internal FruitSliceBowl BigBowl = null!;
+    public FruitSliceBowl BigBowl { get; internal set; } = null!;
     internal ParticleEmitter? ParticleSystem;
     internal string ChopoedSfxKey = "";
     internal Collider LockedBowl = null!;
+    /// <summary>The fruit the player dropped on the board: it shrinks away as the thrown ones take over (may be none).</summary>
+    internal Transform? Whole;
+    public const float WholeAwayTime = 0.3f;
 
     private int _currentFruitCuts;
     private Action<float>? _showTutorial;
@@ -60,6 +63,7 @@ public sealed class FruitSliceGameplay : BaseHarvestingGamePlay, IFruitSliceCont
         GameObject.SetActive(true);
         Transform.Position = Toolset.GameplayWp.Position;
         Transform.LocalRotateTo(Vector3.Zero, TurnTime);
+        Whole?.ScaleTo(0f, WholeAwayTime).SetEase(Ease.InBack);
         BigBowl.Show(BigBowlInTime);
         Toolset.ProgressBar?.Refresh(_currentFruitCuts, FruitsCutsCountToWin, needPulse: false, 0f);
         Toolset.CycleProgressBar?.Hide();

@@ -25,11 +25,11 @@ public sealed class RaspingGameplay : BaseHarvestingGamePlay
 
     // Scene data.
     internal float RaspingLength = 1f;
-    internal RaspingIngridient RaspingIngridient = null!;
+    public RaspingIngridient RaspingIngridient { get; internal set; } = null!;
     internal readonly List<ParticleEmitter> RaspingParticles = new();
-    internal RaspingBunch RaspingBunch = null!;
+    public RaspingBunch RaspingBunch { get; internal set; } = null!;
     internal SpriteRenderer IngridientShadow = null!;
-    internal RaspingCheckButtonPress RaspingCheckButtonPress = null!;
+    public RaspingCheckButtonPress RaspingCheckButtonPress { get; internal set; } = null!;
     internal string RaspingLoopSfxKey = "";
     internal string PeacesToBowlSfxKey = "";
 

@@ -14,7 +14,7 @@ public sealed class StrawberryGameplay : BaseHarvestingGamePlay
 {
     // Scene data.
     internal HarvestBowl StartBowl = null!;
-    internal StrawBerryConstructor StrawBerryConstructor = null!;
+    public StrawBerryConstructor StrawBerryConstructor { get; internal set; } = null!;
     internal Vector3 InclinationAngle;
     internal Vector3 SpillingPositionLocalOffset;
     internal ParticleEmitter SpillingFx = null!;

@@ -20,7 +20,7 @@ public class TapsObject : Component
 
     // Scene data.
     internal ParticleEmitter? Particle;
-    internal AbstractExtendedButton TapButton = null!;
+    public AbstractExtendedButton TapButton { get; internal set; } = null!;
     internal SpriteRenderer Spr = null!;
     internal string Sfx = "";
 
