@@ -122,7 +122,8 @@ public static partial class StuffHarvestingSets
     /// <summary>The bowl a topping ends in, at its place at the table's back: hidden until filled, then a shake-hint button.</summary>
     private static HarvestBowl Bowl(GameObject set, CookingSet cookingSet, IngridientId id, Vector3 place)
     {
-        var go = set.AddChild(BowlPrefix + id, place);
+        // The bowl stands at its holder's origin: the fruit step brings it home by its local position.
+        var go = set.AddChild("Place" + id, place).AddChild(BowlPrefix + id);
         var bowl = go.AddComponent<HarvestBowl>();
         bowl.Shadow = StuffHarvestingScene.Shadow(go, BowlShadowOffset, BowlShadowSize);
         go.AddPicture("Back", SpriteNames.Kitchen.Bowl, BowlSize, 0.1f);
