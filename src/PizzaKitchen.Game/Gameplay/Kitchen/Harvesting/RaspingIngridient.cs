@@ -55,7 +55,7 @@ public class RaspingIngridient : Component
         float height = Picture.DrawSize.Y;
         float slid = height > 0f ? -Ingridient.LocalPosition.Y / height : 0f;
         float half = MaskTexture.Height / 2f;
-        Picture.MaskSource = new Rect(0f, Math.Clamp(half * (1f - slid), 0f, half), MaskTexture.Width, half);
+        Picture.MaskSource = new Rect(0f, Math.Clamp(half * slid, 0f, half), MaskTexture.Width, half);
     }
 
     public void SetProgress(float value) => UpdateItem(value);

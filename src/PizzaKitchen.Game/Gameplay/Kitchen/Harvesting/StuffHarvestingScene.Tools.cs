@@ -45,7 +45,7 @@ public sealed partial class StuffHarvestingScene
     private static readonly Vector3 TrashPoint = new(0f, 0.3f, -0.2f);
 
     // The fish cleaner hangs on the wall, out of reach and away from the corners.
-    private static readonly Vector3 FishCleanerPosition = new(-4.6f, 1.9f, 3f);
+    private static readonly Vector3 FishCleanerPosition = new(3.7f, 1.5f, 3f);
     private static readonly Vector2 FishCleanerBox = new(1.1f, 1.1f);
     private const float FishCleanerTurn = -20f;
 
