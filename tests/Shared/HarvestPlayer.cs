@@ -80,7 +80,7 @@ public sealed class HarvestPlayer(HeadlessHost host)
                     return () => DragTo(part, tearing.TargetPos);
                 case ChoppingGameplay chopping when chopping.ButtonSwype is { } swype && swype.GameObject.ActiveInHierarchy && !chopping.ChoppingInProgress:
                     return () => SwipeDown(swype);
-                case RaspingGameplay grating when grating.RaspingActive:
+                case RaspingGameplay grating when grating.RaspingActive && ToolSet.Grater.Collider is { Enabled: true }:
                     return () => Rub(grating);
                 case StrawberryGameplay strawberry when FirstTouchable(strawberry.StrawBerryConstructor.TailsLeft) is { } tail:
                     return () => DragTo(tail, ToolSet.TrashBox.TrashPositionWp.Position);

@@ -33,7 +33,7 @@ public sealed class FruitSliceGameplay : BaseHarvestingGamePlay, IFruitSliceCont
     internal int FruitsCutsCountToWin = 10;
     internal int FruitsCutContToShowFilling = 5;
     public FruitSliceFruitLauncher FruitLauncher { get; internal set; } = null!;
-    internal FruitSliceSwypeController SwypeController = null!;
+    public FruitSliceSwypeController SwypeController { get; internal set; } = null!;
     public FruitSliceBowl BigBowl { get; internal set; } = null!;
     internal ParticleEmitter? ParticleSystem;
     internal string ChopoedSfxKey = "";

@@ -31,7 +31,7 @@ public static partial class StuffHarvestingSets
     private static readonly Vector2 HeapBox = new(1.5f, 0.9f);
     private static readonly Vector3 ShredsPlace = new(0f, -0.2f, -0.3f);
     private static readonly Color ShredsColor = new(1f, 0.86f, 0.35f);
-    private const string GrateLoopSfxKey = "s_Gameplay.StuffHarvesting.Grate";
+    public const string GrateLoopSfxKey = "s_Gameplay.StuffHarvesting.Grate";
     private static readonly List<string> GratingStartVoices = ["v_StuffHarvest.Grating.Start"];
     private static readonly List<string> GratingHintVoices = ["v_StuffHarvest.Grating.Tutor"];
 

@@ -21,12 +21,12 @@ public static partial class StuffHarvestingSets
     private static readonly List<string> TappingStartVoices = ["v_StuffHarvest.Tapping.Start"];
     private static readonly List<string> TappingHintVoices = ["v_StuffHarvest.Tapping.Tutor"];
 
-    /// <summary>Where the bits lie on the topping (its own space, 2 units wide), and their picture.</summary>
+    /// <summary>Where the bits lie on the topping (its own space, 2 units wide), no centre inside another's touch box, and their picture.</summary>
     private static (string Sprite, Vector2[] Spots) BitsOf(IngridientId id) => id switch
     {
-        IngridientId.Fish => (SpriteNames.Harvesting.FishScale, [new(-0.5f, 0.15f), new(-0.1f, 0.25f), new(0.3f, 0.15f), new(-0.3f, -0.2f), new(0.1f, -0.15f)]),
-        IngridientId.Shrimp => (SpriteNames.Harvesting.ShrimpShell, [new(-0.55f, 0.2f), new(-0.15f, 0.35f), new(0.25f, 0.25f), new(0.55f, -0.05f)]),
-        _ => (SpriteNames.Harvesting.GarlicPeel, [new(-0.45f, 0.1f), new(0.4f, 0.15f), new(0f, 0.45f), new(0f, -0.35f)]),
+        IngridientId.Fish => (SpriteNames.Harvesting.FishScale, [new(-0.55f, 0.2f), new(0f, 0.35f), new(0.55f, 0.2f), new(-0.3f, -0.25f), new(0.3f, -0.25f)]),
+        IngridientId.Shrimp => (SpriteNames.Harvesting.ShrimpShell, [new(-0.6f, 0.2f), new(-0.1f, 0.4f), new(0.4f, 0.3f), new(0.6f, -0.2f)]),
+        _ => (SpriteNames.Harvesting.GarlicPeel, [new(-0.65f, 0.05f), new(0.65f, 0.1f), new(0f, 0.6f), new(0f, -0.5f)]),
     };
 
     private static TapsGameplay Tapping(GameObject body, GameObject steps, IngridientId id, bool withPicture)
@@ -37,7 +37,7 @@ public static partial class StuffHarvestingSets
         var (sprite, spots) = BitsOf(id);
         for (int i = 0; i < spots.Length; i++)
         {
-            var go = body.AddChild(BitPrefix + i, new Vector3(spots[i], BitZ));
+            var go = body.AddChild(BitPrefix + i, new Vector3(spots[i], BitZ - 0.01f * i));
             go.AddComponent<BoxCollider>().Size = BitTouchBox;
             go.AddComponent<TouchItem>();
             var button = go.AddComponent<AbstractExtendedButton>();
