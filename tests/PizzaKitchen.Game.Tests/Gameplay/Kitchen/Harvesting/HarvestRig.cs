@@ -16,14 +16,25 @@ namespace PizzaKitchen.Game.Tests.Gameplay.Kitchen.Harvesting;
 /// </summary>
 public sealed class HarvestRig : IDisposable
 {
-    public HarvestRig(PizzaId pizza, Action<GameRig>? beforeLoad = null, string? dataFolder = null)
+    public HarvestRig(PizzaId pizza, Action<GameRig>? beforeLoad = null, string? resourceRoot = null, Action<World>? beforeStart = null)
     {
-        Run = new GameRig(TemplateScene.SceneName, dataFolder: dataFolder, beforeStart: w => w.Scenes.Register(TemplateScene.SceneName, new TemplateScene()));
+        Run = new GameRig(TemplateScene.SceneName, host: new HeadlessHostOptions { ResourceRoot = resourceRoot }, beforeStart: w =>
+        {
+            w.Scenes.Register(TemplateScene.SceneName, new TemplateScene());
+            beforeStart?.Invoke(w);
+        });
         Cycle.CurrentCycle.SelectedPizzaId = pizza;
         beforeLoad?.Invoke(Run);
-        Run.Resolve<LevelChanger>().StartLoadLevel(LevelId.StuffHarvesting, withLoadScreen: false);
-        Run.RunUntil(() => Run.Scene.First<StuffHarvestingController>() is { CookingSet: not null }, seconds: 3f, "the harvesting set laid out");
+        Load();
         Player = new HarvestPlayer(Run.Host);
+    }
+
+    /// <summary>Loads the level (again) as the cycle would, and waits for its set.</summary>
+    public void Load()
+    {
+        var old = Run.Scene.First<StuffHarvestingController>();
+        Run.Resolve<LevelChanger>().StartLoadLevel(LevelId.StuffHarvesting, withLoadScreen: false);
+        Run.RunUntil(() => Run.Scene.First<StuffHarvestingController>() is { CookingSet: not null } level && level != old, seconds: 3f, "the harvesting set laid out");
     }
 
     public GameRig Run { get; }
