@@ -30,6 +30,7 @@ public sealed partial class StuffHarvestingScene
     // The knife rests off the right edge; its shadow lies on the board under it.
     private static readonly Vector3 KnifeRest = new(12f, -1f, -6f);
     private static readonly Vector2 KnifeBox = new(2.4f, 2.4f);
+    private const float KnifePictureTurn = -45f;
     private static readonly Vector3 KnifeShadowOffset = new(0f, -1.6f, 1.5f);
     private static readonly Vector2 KnifeShadowSize = new(1.6f, 0.35f);
 
@@ -49,11 +50,11 @@ public sealed partial class StuffHarvestingScene
     private static readonly Vector2 FishCleanerBox = new(1.1f, 1.1f);
     private const float FishCleanerTurn = -20f;
 
-    // The step's own bar: under the strip, slid up out of view while hidden.
-    private static readonly Vector3 StepBarPosition = new(0f, 3.55f, -7f);
+    // The step's own bar: in the strip's place at the top (the strip slides away while it shows), up out of view while hidden.
+    private static readonly Vector3 StepBarPosition = new(0f, 4.3f, -7f);
     private static readonly Vector2 StepBarSize = new(6f, 0.55f);
     private const float StepBarHiddenY = 3f;
-    private static readonly Color StepBarTrack = new(1f, 0.95f, 0.85f), StepBarFill = new(1f, 0.72f, 0.2f);
+    private static readonly Vector2 StepBarFrame = new(0.3f, 0.3f);
 
     private static void Tools(SceneRoot root, HarvestingToolSet toolSet)
     {
@@ -93,7 +94,8 @@ public sealed partial class StuffHarvestingScene
     {
         var rest = tools.AddChild("KnifeRest", KnifeRest);
         var go = tools.AddChild("HarvestKnife", KnifeRest);
-        go.AddPicture("Picture", SpriteNames.Kitchen.Knife, KnifeBox).Transform.LocalEulerAngles = new Vector3(0f, 0f, 45f);
+        // The picture's blade points down to the board.
+        go.AddPicture("Picture", SpriteNames.Kitchen.Knife, KnifeBox).Transform.LocalEulerAngles = new Vector3(0f, 0f, KnifePictureTurn);
         var knife = go.AddComponent<HarvestKnife>();
         knife.HidePositionWp = rest.Transform;
         var shadowHolder = tools.AddChild("HarvestKnifeShadow", KnifeRest + KnifeShadowOffset);
@@ -140,18 +142,17 @@ public sealed partial class StuffHarvestingScene
     private static SimpleProgressBar StepBar(SceneRoot root)
     {
         var holder = root.Add("StepBarPlace", StepBarPosition);
-        var go = holder.AddChild("StepProgressBar", new Vector3(0f, StepBarHiddenY, 0f));
-        var track = go.AddPicture("Track", SpriteNames.Ui.ProgressBarFill, StepBarSize);
-        track.Size = StepBarSize;
-        track.Color = StepBarTrack;
-        track.Transform.LocalPosition = new Vector3(StepBarSize.X / 2f, 0f, 0f);
+        var go = holder.AddChild("StepProgressBar", new Vector3(-StepBarSize.X / 2f, StepBarHiddenY, 0f));
+        var border = SpriteNames.Ui.ProgressBarFrameBorder;
+        var frame = go.AddChild("Frame", new Vector3(StepBarSize.X / 2f, 0f, 0.05f)).AddComponent<SpriteRenderer>();
+        frame.Sprite = root.World.Rendering.LoadSprite(SpriteNames.Ui.ProgressBarFrame).WithBorder(border, border, border, border);
+        frame.DrawMode = SpriteDrawMode.Sliced;
+        frame.Size = StepBarSize + StepBarFrame;
         var mask = go.AddChild("Mask", new Vector3(0f, 0f, -0.05f));
         var fill = mask.AddPicture("Fill", SpriteNames.Ui.ProgressBarFill, StepBarSize);
         fill.Size = StepBarSize;
-        fill.Color = StepBarFill;
         fill.Transform.LocalPosition = new Vector3(StepBarSize.X / 2f, 0f, 0f);
         mask.Transform.LocalScale = new Vector3(0f, 1f, 1f);
-        go.Transform.LocalPosition = new Vector3(-StepBarSize.X / 2f, StepBarHiddenY, 0f);
         var bar = go.AddComponent<SimpleProgressBar>();
         bar.Mask = mask.Transform;
         bar.ProgressBarHeight = StepBarHiddenY;
