@@ -1,5 +1,3 @@
-using System.Diagnostics;
-using System.Globalization;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Hosting;
 using PizzaKitchen.Game;
@@ -33,7 +31,7 @@ public static class DoughBenchmark
             GameEntry.Start(host.World, new GameStartOptions { DataFolder = host.DataFolder, StartScene = nameof(LevelId.DoughCooking) });
             host.Step();
             var changer = Resolve<LevelChanger>(host);
-            var probe = new TickProbe(host.World);
+            var probe = new TickProbe<Phase>(host.World, Phase.Baseline);
             for (int play = 0; play <= options.Runs; play++)
             {
                 if (play > 0)
@@ -78,73 +76,4 @@ public static class DoughBenchmark
     private static T Resolve<T>(HeadlessHost host) => ((Engine.Injection.DiContainer)host.World.Scenes.Active.Context!).Resolve<T>();
 
     private enum Phase { Collecting, Stirring, TipOut, Baseline }
-
-    /// <summary>Timestamps and allocation counts at each tick's hooks; the gap to the next one is that tick.</summary>
-    private sealed class TickProbe
-    {
-        private readonly Dictionary<Phase, (List<double> Ms, List<long> Bytes)> _samples = new();
-        private long _lastStamp, _lastBytes;
-        private bool _armed;
-        private Phase _lastPhase;
-
-        public TickProbe(World world)
-        {
-            foreach (var phase in Enum.GetValues<Phase>()) _samples[phase] = (new List<double>(8192), new List<long>(8192));
-            world.OnTick += OnTick;
-        }
-
-        private bool _measuring;
-
-        /// <summary>Turning it off also drops the tick under way, so what the script does next is not counted.</summary>
-        public bool Measuring
-        {
-            get => _measuring;
-            set
-            {
-                _measuring = value;
-                if (!value) _armed = false;
-            }
-        }
-
-        public Phase Phase { get; set; }
-
-        private void OnTick()
-        {
-            long stamp = Stopwatch.GetTimestamp(), bytes = GC.GetAllocatedBytesForCurrentThread();
-            if (_armed)
-            {
-                var (ms, allocated) = _samples[_lastPhase];
-                ms.Add(Stopwatch.GetElapsedTime(_lastStamp, stamp).TotalMilliseconds);
-                allocated.Add(bytes - _lastBytes);
-            }
-            _armed = Measuring;
-            _lastPhase = Phase;
-            _lastStamp = Stopwatch.GetTimestamp();
-            _lastBytes = GC.GetAllocatedBytesForCurrentThread();
-        }
-
-        public string Report(Phase? phase)
-        {
-            var ms = new List<double>();
-            var bytes = new List<long>();
-            foreach (var (key, (m, b)) in _samples)
-            {
-                if (phase != null ? key != phase : key == Phase.Baseline) continue;
-                ms.AddRange(m);
-                bytes.AddRange(b);
-            }
-            if (ms.Count == 0) return $"{phase}: no ticks";
-            var sorted = ms.ToArray();
-            int quiet = bytes.Count(b => b == 0);
-            return string.Create(CultureInfo.InvariantCulture,
-                $"{phase?.ToString() ?? "whole play"}: ticks={ms.Count} median={EngineTickBenchmark.Median(sorted):F4} ms p95={EngineTickBenchmark.Percentile(sorted, 0.95):F4} ms " +
-                $"allocated={bytes.Average():F1} B/tick (median {Median(bytes)} B, {quiet * 100.0 / bytes.Count:F0}% of ticks allocate nothing)");
-        }
-
-        private static long Median(List<long> values)
-        {
-            var sorted = values.Order().ToList();
-            return sorted[sorted.Count / 2];
-        }
-    }
 }

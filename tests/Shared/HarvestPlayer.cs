@@ -70,42 +70,70 @@ public sealed class HarvestPlayer(HeadlessHost host)
     /// <summary>What the running step of <paramref name="ingridient"/> waits for now, as the touch that answers it.</summary>
     public Action? Asked(CookingIngridient ingridient)
     {
-        var steps = Steps(ingridient);
-        foreach (var step in steps)
+        // Polled every tick, and the benchmark counts what a tick allocates: the looks are cached and
+        // walked by index, and only a found touch makes its closure (in a method of its own, so the
+        // captures are not made on every call).
+        foreach (var step in Steps(ingridient))
         {
             if (!step.IsActiveAndEnabled) continue;
             switch (step)
             {
                 case HarvestingGameplay tearing when FirstTouchable(tearing.PartsLeft) is { } part:
-                    return () => DragTo(part, tearing.TargetPos);
+                    return DragAction(part, tearing.TargetPos);
                 case ChoppingGameplay chopping when chopping.ButtonSwype is { } swype && swype.GameObject.ActiveInHierarchy && !chopping.ChoppingInProgress:
-                    return () => SwipeDown(swype);
+                    return SwipeDownAction(swype);
                 case RaspingGameplay grating when grating.RaspingActive && ToolSet.Grater.Collider is { Enabled: true }:
-                    return () => Rub(grating);
+                    return RubAction(grating);
                 case StrawberryGameplay strawberry when FirstTouchable(strawberry.StrawBerryConstructor.TailsLeft) is { } tail:
-                    return () => DragTo(tail, ToolSet.TrashBox.TrashPositionWp.Position);
-                case TapsGameplay tapping when tapping.BitsLeft.FirstOrDefault(b => !b.IsThrown && b.TapButton.Collider is { Enabled: true }) is { } bit:
-                    return () => Host.Tap(bit.GameObject);
+                    return DragAction(tail, ToolSet.TrashBox.TrashPositionWp.Position);
+                case TapsGameplay tapping when FirstBit(tapping.BitsLeft) is { } bit:
+                    return TapAction(bit);
                 case FruitSliceGameplay slicing when slicing.GameObject.ActiveInHierarchy && FlyingFruit(slicing) is { } fruit:
-                    return () => SwipeThrough(fruit.Transform.Position);
+                    return SwipeThroughAction(fruit);
             }
         }
         return null;
     }
 
-    private static List<BaseHarvestingGamePlay> Steps(CookingIngridient ingridient) =>
-        ingridient.GameObject.GetComponentsInChildren<BaseHarvestingGamePlay>(includeInactive: true).ToList();
+    private Action DragAction(DragItem item, Vector3 target) => () => DragTo(item, target);
+    private Action SwipeDownAction(ButtonSwype swype) => () => SwipeDown(swype);
+    private Action RubAction(RaspingGameplay grating) => () => Rub(grating);
+    private Action TapAction(TapsObject bit) => () => Host.Tap(bit.GameObject);
+    private Action SwipeThroughAction(FruitSliceBaseFruit fruit) => () => SwipeThrough(fruit.Transform.Position);
+
+    private readonly Dictionary<CookingIngridient, BaseHarvestingGamePlay[]> _steps = new();
+    private readonly Dictionary<FruitSliceGameplay, FruitSliceBaseFruit[]> _fruits = new();
+
+    private BaseHarvestingGamePlay[] Steps(CookingIngridient ingridient)
+    {
+        if (!_steps.TryGetValue(ingridient, out var steps))
+            _steps[ingridient] = steps = ingridient.GameObject.GetComponentsInChildren<BaseHarvestingGamePlay>(includeInactive: true).ToArray();
+        return steps;
+    }
 
     private static DragItem? FirstTouchable(IReadOnlyList<DragItem> items)
     {
-        foreach (var item in items)
+        for (int i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
             if (item.DragState == DragStateId.Idle && item.Collider is { Enabled: true } && item.GameObject.ActiveInHierarchy) return item;
+        }
         return null;
     }
 
-    private static FruitSliceBaseFruit? FlyingFruit(FruitSliceGameplay slicing)
+    private static TapsObject? FirstBit(IReadOnlyList<TapsObject> bits)
     {
-        foreach (var fruit in slicing.FruitLauncher.GameObject.GetComponentsInChildren<FruitSliceBaseFruit>())
+        for (int i = 0; i < bits.Count; i++)
+            if (!bits[i].IsThrown && bits[i].TapButton.Collider is { Enabled: true }) return bits[i];
+        return null;
+    }
+
+    /// <summary>A fruit high enough to be swiped; the pool's fruit are looked up once the launcher has made them.</summary>
+    private FruitSliceBaseFruit? FlyingFruit(FruitSliceGameplay slicing)
+    {
+        if (!_fruits.TryGetValue(slicing, out var fruits))
+            _fruits[slicing] = fruits = slicing.FruitLauncher.GameObject.GetComponentsInChildren<FruitSliceBaseFruit>(includeInactive: true).ToArray();
+        foreach (var fruit in fruits)
             if (fruit.GameObject.ActiveInHierarchy && !fruit.IsCut && fruit.Transform.Position.Y > -2f) return fruit;
         return null;
     }
