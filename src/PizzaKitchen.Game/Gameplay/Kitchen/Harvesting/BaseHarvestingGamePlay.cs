@@ -1,4 +1,5 @@
 using System.Numerics;
+using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Tweens;
 using PizzaKitchen.Game.Gameplay.Kitchen.Cooking;
 
@@ -31,6 +32,22 @@ public class BaseHarvestingGamePlay : BaseCookingGameplay
 
     /// <summary>The step's creation: its bowl waits hidden; an override that keeps it calls the base.</summary>
     protected override void Awake() => Bowl.GameObject.SetActive(false);
+
+    /// <summary>The step's bowl grows in, empty, at a point of the board.</summary>
+    protected void ShowEmptyBowl(Transform at, float time)
+    {
+        Bowl.GameObject.SetActive(true);
+        Bowl.HideLayerMomentary();
+        Bowl.Transform.Position = at.Position;
+        Bowl.Show(time);
+    }
+
+    /// <summary>A piece slides into the bowl, shrinking to <paramref name="scale"/> on the way.</summary>
+    protected void SlideIntoBowl(Transform piece, float scale, float time)
+    {
+        piece.MoveTo(Bowl.TargetWp.Position, time).SetEase(Ease.InCirc);
+        piece.ScaleTo(scale, time).SetEase(Ease.InCirc);
+    }
 
     /// <summary>The bowl slides back to its resting place, over the board on the way (times in seconds).</summary>
     protected void ReturnBowl(float moveTime)

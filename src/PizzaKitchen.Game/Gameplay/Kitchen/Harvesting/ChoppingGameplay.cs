@@ -172,17 +172,10 @@ public sealed class ChoppingGameplay : BaseHarvestingGamePlay
         board.DoIncline(1f);
         yield return Wait.Seconds(0.2f);
         var bowl = Bowl;
-        bowl.GameObject.SetActive(true);
-        bowl.HideLayerMomentary();
-        bowl.Transform.Position = board.BowlWp.Position;
-        bowl.Show(0.5f);
+        ShowEmptyBowl(board.BowlWp, 0.5f);
         yield return Wait.Seconds(0.5f);
         if (PeacesIntoBowl.Length > 0) _soundManager.PlaySfx(PeacesIntoBowl);
-        foreach (var slice in _chopsTransformList)
-        {
-            slice.MoveTo(bowl.TargetWp.Position, 0.5f).SetEase(Ease.InCirc);
-            slice.ScaleTo(0.25f, 0.5f).SetEase(Ease.InCirc);
-        }
+        foreach (var slice in _chopsTransformList) SlideIntoBowl(slice, 0.25f, 0.5f);
         yield return Wait.Seconds(0.4f);
         foreach (var slice in _chopsTransformList) slice.GameObject.SetActive(false);
         bowl.ShowLayer(0.5f);

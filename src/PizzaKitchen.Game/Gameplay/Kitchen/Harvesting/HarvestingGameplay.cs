@@ -73,11 +73,7 @@ public sealed class HarvestingGameplay : BaseHarvestingGamePlay
         IngridientsRoot.LocalRotateTo(new Vector3(0f, 0f, FullScreenZangle), PrepareTime);
         IngridientsRoot.ScaleTo(SizeItem, PrepareTime);
         SetPartsColliders(false);
-        var bowl = Bowl;
-        bowl.GameObject.SetActive(true);
-        bowl.HideLayerMomentary();
-        bowl.Transform.Position = HarvestToolSet.Board.BreakingBowlWp.Position;
-        bowl.Show(PrepareTime * 0.5f);
+        ShowEmptyBowl(HarvestToolSet.Board.BreakingBowlWp, PrepareTime * 0.5f);
         Invoke(nameof(InitDragItems), PrepareTime + InitDelay);
     }
 

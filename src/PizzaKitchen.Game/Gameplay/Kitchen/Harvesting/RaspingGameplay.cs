@@ -180,15 +180,10 @@ public sealed class RaspingGameplay : BaseHarvestingGamePlay
         board.DoIncline(1f);
         yield return Wait.Seconds(0.2f);
         var bowl = Bowl;
-        bowl.GameObject.SetActive(true);
-        bowl.HideLayerMomentary();
-        bowl.Transform.Position = board.BowlWp.Position;
-        bowl.Show(0.5f);
+        ShowEmptyBowl(board.BowlWp, 0.5f);
         yield return Wait.Seconds(0.5f);
         if (PeacesToBowlSfxKey.Length > 0) _soundManager.PlaySfx(PeacesToBowlSfxKey);
-        var heap = RaspingBunch.Transform;
-        heap.MoveTo(bowl.TargetWp.Position, 0.5f).SetEase(Ease.InCirc);
-        heap.ScaleTo(0.5f, 0.5f).SetEase(Ease.InCirc);
+        SlideIntoBowl(RaspingBunch.Transform, 0.5f, 0.5f);
         yield return Wait.Seconds(0.4f);
         bowl.ShowLayer(0.5f);
         yield return Wait.Seconds(0.1f);

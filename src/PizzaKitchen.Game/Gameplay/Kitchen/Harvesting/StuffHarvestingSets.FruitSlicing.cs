@@ -21,8 +21,6 @@ public static partial class StuffHarvestingSets
     private static readonly Vector3 HalvesLanding = new(0f, -3.9f, 0.5f);
     private static readonly Vector3 ApexTop = new(0f, 2.6f, 0f), ApexBottom = new(0f, 0.2f, 0f);
     private const float FruitSize = 1.7f, FruitColliderRadius = 0.85f;
-    private const float TrailWidth = 0.28f, TrailTime = 0.25f;
-    private static readonly Color TrailColor = new(1f, 1f, 1f, 0.9f);
     private static readonly Vector3 BigBowlPlace = new(0f, -4.1f, 1f);
     private static readonly Vector2 BigBowlSize = new(8f, 3.2f);
     private static readonly Vector2[] BigBowlSpots =
@@ -48,26 +46,12 @@ public static partial class StuffHarvestingSets
 
         var launcherObject = go.AddChild("FruitLauncher");
         var launcher = launcherObject.AddComponent<FruitSliceFruitLauncher>();
-        launcher.LeftWp = launcherObject.AddChild("Left", LeftEdge).Transform;
-        launcher.RightWp = launcherObject.AddChild("Right", RightEdge).Transform;
-        launcher.FruitStartWp = launcherObject.AddChild("Start", FruitStart).Transform;
-        launcher.FruitCuttedEndWp = launcherObject.AddChild("Landing", HalvesLanding).Transform;
-        launcher.ScreenTopWp = launcherObject.AddChild("Top", ApexTop).Transform;
-        launcher.ScreenBottomWp = launcherObject.AddChild("Bottom", ApexBottom).Transform;
-        launcher.FruitPoolParent = launcherObject.AddChild("Fruit").Transform;
+        FruitSliceParts.Points(launcher, launcherObject, LeftEdge, RightEdge, FruitStart, HalvesLanding, ApexTop, ApexBottom);
         var wholeSprite = GameplaySprites.Ingridient(id);
-        launcher.FruitTemplates.Add(new Template(id.ToString(), fruit => Fruit(fruit, wholeSprite, left, right)));
+        launcher.FruitTemplates.Add(new Template(id.ToString(), fruit => FruitSliceParts.Fruit(fruit, wholeSprite, left, right, FruitSize, FruitColliderRadius)));
         step.FruitLauncher = launcher;
-
         var swipe = go.AddChild("Swipe");
-        var trail = swipe.AddChild("Trail", new Vector3(0f, 0f, -3f)).AddComponent<TrailRenderer>();
-        trail.StartWidth = TrailWidth;
-        trail.TimeToLive = TrailTime;
-        trail.StartColor = TrailColor;
-        trail.Emitting = false;
-        var swype = swipe.AddComponent<FruitSliceSwypeController>();
-        swype.Trail = trail;
-        step.SwypeController = swype;
+        step.SwypeController = FruitSliceParts.Swipe(swipe, swipe.AddChild("Trail", new Vector3(0f, 0f, -3f)));
 
         var place = go.AddChild("BigBowlPlace", BigBowlPlace);
         var big = place.AddChild(BigBowlName);
@@ -105,22 +89,6 @@ public static partial class StuffHarvestingSets
         step.StartVoiceKeys.AddRange(FruitStartVoices);
         step.TutorVoiceKeys.AddRange(FruitHintVoices);
         return step;
-    }
-
-    /// <summary>A fruit: the whole picture in front of its two halves, which sit left and right of its centre.</summary>
-    private static void Fruit(GameObject root, string whole, string leftHalf, string rightHalf)
-    {
-        var fruit = root.AddComponent<FruitSliceBaseFruit>();
-        root.AddComponent<CircleCollider>().Radius = FruitColliderRadius;
-        root.AddComponent<TouchItem>();
-        float quarter = FruitSize / 4f;
-        var left = root.AddChild("Left", new Vector3(-quarter, 0f, 0f));
-        left.AddPicture("Picture", leftHalf, new Vector2(FruitSize / 2f, FruitSize));
-        var right = root.AddChild("Right", new Vector3(quarter, 0f, 0f));
-        right.AddPicture("Picture", rightHalf, new Vector2(FruitSize / 2f, FruitSize));
-        fruit.Middle = root.AddChild("Middle", new Vector3(0f, 0f, -0.1f)).AddPicture("Picture", whole, new Vector2(FruitSize, FruitSize));
-        fruit.Left = left.Transform;
-        fruit.Right = right.Transform;
     }
 
     private static readonly Vector2 CookingBox = new(1.6f, 1.6f);
