@@ -27,6 +27,14 @@ public class StuffHarvestingStoryTests
         using var rig = new HarvestRig(pizza);
         Assert.Equal(toppings, rig.Set.Ingridients.Select(i => i.IngridientId));
         var level = rig.Level;
+        // The strip shows the kitchen's bar at 1 of 4, every step before it full, the ones after empty.
+        var strip = level.ToolSet.CycleProgressBar!;
+        Assert.Equal(-CycleProgressBar.ProgressBarYoffset, strip.Transform.LocalPosition.Y, 0.01f);
+        var bars = strip.Bars.ToList();
+        int kitchen = bars.FindIndex(b => b.Key == GameActionId.PizzaCooking);
+        Assert.All(bars.Take(kitchen), b => Assert.Equal(1f, b.Value.Mask.LocalScale.X, 0.01f));
+        Assert.Equal(1f / 4f, bars[kitchen].Value.Mask.LocalScale.X, 0.01f);
+        Assert.All(bars.Skip(kitchen + 1), b => Assert.Equal(0f, b.Value.Mask.LocalScale.X, 0.01f));
         var bowls = toppings.Select(id => rig.Run.Find(StuffHarvestingSets.BowlPrefix + id).GetComponent<HarvestBowl>()!).ToList();
 
         rig.Player.HarvestAll();
