@@ -41,6 +41,26 @@ public class HarvestToolsTests
     }
 
     [Fact]
+    public void While_a_chain_runs_the_locker_keeps_the_other_toppings_but_not_the_steps_touchables_or_the_grater()
+    {
+        using var rig = new HarvestRig(PizzaId.Margarita);
+        var step = rig.Start<HarvestingGameplay>(IngridientId.Basil);
+        rig.Host.RunUntil(() => step.PartsLeft.All(p => p.Collider is { Enabled: true }), 3f, "the leaves ready");
+        Assert.True(rig.ToolSet.InputLocker.ActiveSelf);
+        var cheese = rig.Ingridient(IngridientId.Cheese).GetComponent<Engine.Ui.TouchItem>()!;
+        Assert.False(cheese.IsNearestAt(rig.Host.ScreenPointOf(cheese.GameObject)), "the block's topping lies under the locker");
+        var leaf = step.PartsLeft[0].GetComponent<Engine.Ui.TouchItem>()!;
+        Assert.True(leaf.IsNearestAt(rig.Host.ScreenPointOf(leaf.GameObject)), "a leaf lies in front of it");
+        var grater = rig.ToolSet.Grater;
+        grater.Show(rig.ToolSet.Board.IngridientPositionWp, 0f);
+        rig.Host.Step(2);
+        // Beside the bowl and the leaves, where only the locker and the grater lie under the pointer.
+        rig.Host.PointerMove(rig.Host.ScreenPointOf(grater.Transform.Position + new Vector3(-0.6f, -0.8f, 0f)));
+        rig.Host.Step();
+        Assert.True(grater.Casted(rig.ToolSet.KitchenCamera.GetComponent<Camera>()!), "the grater's ray meets it before the locker");
+    }
+
+    [Fact]
     public void The_board_ends_its_bump_and_its_tilt_at_rest_with_its_shadow_whole()
     {
         using var rig = new HarvestRig(PizzaId.Margarita);
