@@ -10,6 +10,7 @@ using PizzaKitchen.Game.Gameplay.Core.Characters;
 using PizzaKitchen.Game.Gameplay.Gathering.FoodCollection;
 using PizzaKitchen.Game.Gameplay.Kitchen;
 using PizzaKitchen.Game.Gameplay.Kitchen.Dough;
+using PizzaKitchen.Game.Gameplay.Kitchen.Harvesting;
 using PizzaKitchen.Game.Gameplay.Kitchen.Layers;
 using PizzaKitchen.Game.Gameplay.Kitchen.PizzaCooking;
 using PizzaKitchen.Game.Gameplay.Kitchen.Previews;
@@ -87,6 +88,7 @@ public static class GameEntry
         SauceCookingSets.Register(world);
         PizzaCookingSets.Register(world);
         PizzaCookingBowls.Register(world);
+        StuffHarvestingSets.Register(world);
         world.Scenes.Register(CharactersScene.SceneName, new CharactersScene());
     }
 
@@ -98,6 +100,7 @@ public static class GameEntry
         LevelId.DoughCooking => new DoughCookingScene(),
         LevelId.SauceCooking => new SauceCookingScene(),
         LevelId.PizzaCooking => new PizzaCookingScene(),
+        LevelId.StuffHarvesting => new StuffHarvestingScene(),
         LevelId.MaskPaintingDemo => new MaskPaintingDemoScene(),
         _ => new PlaceholderScene(level),
     };

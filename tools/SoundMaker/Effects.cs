@@ -143,6 +143,15 @@ public static class Effects
         AddMany("s_Gameplay.StuffHarvesting.TearSheetTap", 0.55, Repeat(5, 0.022, i => 1 - i * 0.15,
             new Layer { Wave = Wave.Noise, Freq = 20000, HighPass = 1200, LowPass = 6000, Attack = 0, Sustain = 0.005, Decay = 0.02 }));
 
+        // A steady scrape for as long as the cheese is rubbed: rough noise ridges, made to loop.
+        AddMany("s_Gameplay.StuffHarvesting.Grate", 0.45, Repeat(8, 0.07, i => i % 2 == 0 ? 1 : 0.8,
+            new Layer { Wave = Wave.Noise, Freq = 20000, HighPass = 1800, LowPass = 7000, Attack = 0.01, Sustain = 0.03, Decay = 0.03 }));
+        // Pieces sliding into the bowl: a soft rustle and a few light taps on the rim.
+        AddMany("s_Gameplay.StuffHarvesting.PiecesIntoBowl", 0.55, Concat(
+            [new Layer { Wave = Wave.Noise, Freq = 20000, LowPass = 1800, LowPassSlide = -2, Attack = 0.04, Sustain = 0.1, Decay = 0.15 }],
+            Repeat(3, 0.08, i => 0.6 - i * 0.15,
+                new Layer { Wave = Wave.Sine, Freq = Note("D6"), Attack = 0, Sustain = 0.005, Decay = 0.08, Delay = 0.12, Volume = 0.35 })));
+
         // --- Mini-game mechanics ---------------------------------------------------------------
         // A quick juicy slice: a bright noise swish with a short wet pluck under it.
         Add("s_Games.Cut", 0.6,

@@ -70,6 +70,9 @@ public sealed class ParticleEmitter : Renderer
     /// <summary>Drawn for each particle; null draws a disc.</summary>
     public Sprite? Sprite { get; set; }
     public SimulationSpace SimulationSpace { get; set; } = SimulationSpace.World;
+    /// <summary>A world rectangle that swallows every particle entering it while <see cref="KillRectEnabled"/> (a floor the stream lands on).</summary>
+    public Rect KillRect { get; set; }
+    public bool KillRectEnabled { get; set; }
 
     public int MaxParticles
     {
@@ -139,6 +142,11 @@ public sealed class ParticleEmitter : Renderer
             }
             p.Velocity += Gravity * dt;
             p.Position += p.Velocity * dt;
+            if (KillRectEnabled && KillRect.Contains(WorldPointOf(p.Position)))
+            {
+                _particles[i] = _particles[--_count];
+                continue;
+            }
             i++;
         }
         if (IsEmitting) EmitForStep(dt);
@@ -190,6 +198,11 @@ public sealed class ParticleEmitter : Renderer
             Lifetime = MathF.Max(life, 1e-3f),
         };
     }
+
+    private Vector2 WorldPointOf(Vector2 position) =>
+        SimulationSpace == SimulationSpace.World ? position : Vector2.Transform(position, Flat(Transform.LocalToWorldMatrix));
+
+    private static Matrix3x2 Flat(in Matrix4x4 m) => new(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
 
     private static float Lerp(float a, float b, float t) => a + (b - a) * t;
 

@@ -40,6 +40,35 @@ public class ParticleEmitterTests
         Assert.True(c.Expected == e.ParticleCount, $"{c.Because}: {e.ParticleCount}");
     }
 
+    public record KillCase(string Because, bool Enabled, SimulationSpace Space, Vector3 EmitterAt, Rect Kill, int Expected);
+
+    public static TheoryData<KillCase> KillCases => new()
+    {
+        new("falling into the switched-on rectangle ends them", true, SimulationSpace.World, Vector3.Zero, new Rect(-5f, -3f, 10f, 1f), 0),
+        new("a switched-off rectangle lets them fall through", false, SimulationSpace.World, Vector3.Zero, new Rect(-5f, -3f, 10f, 1f), 10),
+        new("a rectangle they never reach keeps them", true, SimulationSpace.World, Vector3.Zero, new Rect(-5f, -30f, 10f, 1f), 10),
+        new("local particles are tested at their world place", true, SimulationSpace.Local, new Vector3(0f, 10f, 0f), new Rect(-5f, 7f, 10f, 1f), 0),
+    };
+
+    [Theory]
+    [MemberData(nameof(KillCases))]
+    public void The_kill_rectangle_swallows_particles_only_while_on(KillCase c)
+    {
+        var (world, _) = WorldWithCamera();
+        var e = Emitter(world);
+        e.SimulationSpace = c.Space;
+        e.Transform.Position = c.EmitterAt;
+        e.Direction = -90f;
+        e.Spread = 0f;
+        e.MinSpeed = e.MaxSpeed = 3f;
+        e.KillRect = c.Kill;
+        e.KillRectEnabled = c.Enabled;
+        e.Emit(10);
+        world.Step(60);
+
+        Assert.True(c.Expected == e.ParticleCount, $"{c.Because}: {e.ParticleCount}");
+    }
+
     [Fact]
     public void A_one_shot_emitter_stops_and_dies_when_its_particles_have_lived()
     {

@@ -24,6 +24,7 @@ public static partial class GameplaySprites
         names.AddRange(SpriteNames.Characters.All);
         names.AddRange(SpriteNames.Kitchen.All);
         names.AddRange(PizzaCooking.All);
+        names.AddRange(SpriteNames.Harvesting.All);
         names.AddRange(SpriteNames.Delivery.Fixed);
         names.AddRange(Enum.GetValues<BiomeId>().Select(Delivery.Background));
         names.AddRange(Enum.GetValues<BiomeId>().Select(Delivery.Road));

@@ -77,6 +77,24 @@ public static class KitchenSceneParts
         return character.GetComponent<ZurlaCharacter>() ?? character.AddComponent<ZurlaCharacter>();
     }
 
+    /// <summary>The confetti a kitchen level ends with: one burst from <paramref name="position"/>, off until the level switches it on.</summary>
+    public static ParticleEmitter WinParticles(SceneRoot root, Vector3 position, Color from, Color to)
+    {
+        var fx = root.Add("WinParticles", position).AddComponent<ParticleEmitter>();
+        fx.SetOneShotBurst(60, duration: 1.5f);
+        fx.MinLifetime = 1f;
+        fx.MaxLifetime = 1.8f;
+        fx.MinSpeed = 3f;
+        fx.MaxSpeed = 6f;
+        fx.Spread = 180f;
+        fx.StartSize = 0.3f;
+        fx.EndSize = 0.15f;
+        fx.StartColor = from;
+        fx.EndColor = to;
+        fx.GameObject.SetActive(false);
+        return fx;
+    }
+
     private static SpriteRenderer Sliced(SceneRoot root, string name, Vector3 position, string sprite, Vector2 size)
     {
         var renderer = root.Add(name, position).AddComponent<SpriteRenderer>();

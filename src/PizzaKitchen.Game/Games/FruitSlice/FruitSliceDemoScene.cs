@@ -19,8 +19,6 @@ public sealed class FruitSliceDemoScene : DemoScene
     public static readonly Vector3 ApexTop = new(0f, 4f, 0f), ApexBottom = new(0f, 0.6f, 0f);
     public const float FruitSize = 1.7f;
     public const float FruitColliderRadius = 0.8f;
-    public const float TrailWidth = 0.28f, TrailTime = 0.25f;
-    public static readonly Color TrailColor = new(1f, 1f, 1f, 0.9f);
 
     private static readonly (string Name, string Whole, string Left, string Right)[] Fruit =
     [
@@ -33,47 +31,16 @@ public sealed class FruitSliceDemoScene : DemoScene
 
     protected override void BuildDemo(SceneRoot root, SceneSkeleton.Parts<DemoSceneController, DemoSceneUiController> parts)
     {
-        var markers = root.Add("Markers");
         var launcherObject = root.Add("FruitLauncher");
         var launcher = launcherObject.AddComponent<FruitSliceFruitLauncher>();
-        launcher.LeftWp = markers.AddChild("Left", LeftEdge).Transform;
-        launcher.RightWp = markers.AddChild("Right", RightEdge).Transform;
-        launcher.FruitStartWp = markers.AddChild("Start", FruitStart).Transform;
-        launcher.FruitCuttedEndWp = markers.AddChild("Landing", HalvesLanding).Transform;
-        launcher.ScreenTopWp = markers.AddChild("Top", ApexTop).Transform;
-        launcher.ScreenBottomWp = markers.AddChild("Bottom", ApexBottom).Transform;
-        launcher.FruitPoolParent = launcherObject.AddChild("Fruit").Transform;
-        foreach (var f in Fruit) launcher.FruitTemplates.Add(new Template(f.Name, go => BuildFruit(go, f.Whole, f.Left, f.Right)));
-
-        var trailObject = root.Add(TrailName, new Vector3(0f, 0f, -3f));
-        var trail = trailObject.AddComponent<TrailRenderer>();
-        trail.StartWidth = TrailWidth;
-        trail.TimeToLive = TrailTime;
-        trail.StartColor = TrailColor;
-        trail.Emitting = false;
-        var swipe = root.Add("Swipe").AddComponent<FruitSliceSwypeController>();
-        swipe.Trail = trail;
+        FruitSliceParts.Points(launcher, root.Add("Markers"), LeftEdge, RightEdge, FruitStart, HalvesLanding, ApexTop, ApexBottom);
+        foreach (var f in Fruit)
+            launcher.FruitTemplates.Add(new Template(f.Name, go => FruitSliceParts.Fruit(go, f.Whole, f.Left, f.Right, FruitSize, FruitColliderRadius)));
+        var swipe = FruitSliceParts.Swipe(root.Add("Swipe"), root.Add(TrailName, new Vector3(0f, 0f, -3f)));
 
         var controller = parts.Controller.GameObject.AddComponent<FruitSliceDemoController>();
         controller.MainCamera = parts.Camera;
         controller.FruitLauncher = launcher;
         controller.SwypeController = swipe;
-    }
-
-    /// <summary>A fruit: the whole picture in front of its two halves, which sit left and right of its centre.</summary>
-    private static void BuildFruit(GameObject root, string whole, string leftHalf, string rightHalf)
-    {
-        var fruit = root.AddComponent<FruitSliceBaseFruit>();
-        root.AddComponent<CircleCollider>().Radius = FruitColliderRadius;
-        root.AddComponent<TouchItem>();
-        float halfWidth = FruitSize / 4f;
-        var left = root.AddChild("Left", new Vector3(-halfWidth, 0f, 0f));
-        Picture(left, leftHalf, new Vector2(FruitSize / 2f, FruitSize));
-        var right = root.AddChild("Right", new Vector3(halfWidth, 0f, 0f));
-        Picture(right, rightHalf, new Vector2(FruitSize / 2f, FruitSize));
-        var middle = root.AddChild("Middle", new Vector3(0f, 0f, -0.1f));
-        fruit.Middle = Picture(middle, whole, new Vector2(FruitSize, FruitSize));
-        fruit.Left = left.Transform;
-        fruit.Right = right.Transform;
     }
 }

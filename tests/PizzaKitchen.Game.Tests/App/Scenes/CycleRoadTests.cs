@@ -146,7 +146,7 @@ public class CycleRoadTests
     public void Every_level_has_its_title_and_a_button_and_the_cycle_levels_their_corner_controls()
     {
         // The main menu, the mask painting demonstration and the built levels are scenes of their own, with tests of their own.
-        foreach (var level in Enum.GetValues<LevelId>().Where(l => l is not (LevelId.MainMenu or LevelId.MaskPaintingDemo or LevelId.FoodCollection or LevelId.DoughCooking or LevelId.SauceCooking or LevelId.PizzaCooking)))
+        foreach (var level in Enum.GetValues<LevelId>().Where(l => l is not (LevelId.MainMenu or LevelId.MaskPaintingDemo or LevelId.FoodCollection or LevelId.DoughCooking or LevelId.StuffHarvesting or LevelId.SauceCooking or LevelId.PizzaCooking)))
         {
             using var run = new GameRig(level.ToString());
             Assert.Equal(level.ToString(), run.Scene.Name);
@@ -189,7 +189,6 @@ public class CycleRoadTests
     }
 
     [Theory]
-    [InlineData(LevelId.StuffHarvesting, 2)]
     [InlineData(LevelId.PizzaServing, 7)]
     public void A_level_slides_its_strip_in_filled_to_its_step_with_the_friend(LevelId level, int done)
     {

@@ -10,14 +10,14 @@ using PizzaKitchen.Game.Ui.Pages;
 
 namespace PizzaKitchen.Game.Tests.App.Scenes;
 
-/// <summary>The start of a cycle as a child plays it: the menu's choice, the device, the food collection, the dough, the sauce and the pizza.</summary>
+/// <summary>The start of a cycle as a child plays it: the menu's choice, the device, the food collection, the dough, the harvest, the sauce and the pizza.</summary>
 public class FirstLevelsWalkTests
 {
     /// <summary>A played level opens its win dialog a few seconds after its last move.</summary>
     private const float WinDialogSeconds = 8f;
 
     [Fact]
-    public void From_the_menu_through_the_device_food_dough_sauce_and_pizza_the_cycle_keeps_both_choices_and_saves_them_at_the_ride()
+    public void From_the_menu_through_the_device_food_dough_harvest_sauce_and_pizza_the_cycle_keeps_both_choices_and_saves_them_at_the_ride()
     {
         using var folder = new TempFolder();
         using var run = new GameRig(dataFolder: folder.Path);
@@ -48,7 +48,8 @@ public class FirstLevelsWalkTests
         Assert.Equal((FriendId.Panda, PizzaId.Hawaiian), (cycle.CurrentCycle.SelectedFriendId, cycle.CurrentCycle.SelectedPizzaId));
         Assert.Equal("CCCCNNNNNN", cycle.CurrentCycle.States());
         walk.WaitFor(LevelId.StuffHarvesting);
-        walk.FinishLevel();
+        new HarvestPlayer(run.Host).Play();
+        EndPlayedLevel(walk);
         walk.WaitFor(LevelId.SauceCooking);
         new SaucePlayer(run.Host).Play();
         EndPlayedLevel(walk);

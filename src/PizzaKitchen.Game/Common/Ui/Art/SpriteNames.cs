@@ -117,6 +117,36 @@ public static class SpriteNames
         ];
     }
 
+    /// <summary>The harvesting level: the board and its tools, and the parts its steps take the toppings apart into.</summary>
+    public static class Harvesting
+    {
+        public const string Board = "Harvesting/Board";
+        public const string Grater = "Harvesting/Grater";
+        public const string TrashBox = "Harvesting/TrashBox";
+        public const string FishCleaner = "Harvesting/FishCleaner";
+        public const string Strawberry = "Harvesting/Strawberry";
+        public const string StrawberryTail = "Harvesting/StrawberryTail";
+        public const string BasilLeaf = "Harvesting/BasilLeaf";
+        public const string ParsleyLeaf = "Harvesting/ParsleyLeaf";
+        public const string Stem = "Harvesting/Stem";
+        public const string CheeseHeap = "Harvesting/CheeseHeap";
+        /// <summary>The light face a slice shows where the knife went through; tinted per ingredient.</summary>
+        public const string CutFace = "Harvesting/CutFace";
+        public const string GarlicPeel = "Harvesting/GarlicPeel";
+        public const string FishScale = "Harvesting/FishScale";
+        public const string ShrimpShell = "Harvesting/ShrimpShell";
+        public const string PineappleLeft = "Harvesting/PineappleLeft";
+        public const string PineappleRight = "Harvesting/PineappleRight";
+        public const string LemonLeft = "Harvesting/LemonLeft";
+        public const string LemonRight = "Harvesting/LemonRight";
+
+        public static readonly IReadOnlyList<string> All =
+        [
+            Board, Grater, TrashBox, FishCleaner, Strawberry, StrawberryTail, BasilLeaf, ParsleyLeaf, Stem, CheeseHeap, CutFace,
+            GarlicPeel, FishScale, ShrimpShell, PineappleLeft, PineappleRight, LemonLeft, LemonRight,
+        ];
+    }
+
     /// <summary>Finding the client and driving there.</summary>
     public static class Delivery
     {

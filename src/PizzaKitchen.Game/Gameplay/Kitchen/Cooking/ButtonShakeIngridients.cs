@@ -1,4 +1,5 @@
 using PizzaKitchen.Game.Common.Ui;
+using PizzaKitchen.Game.Gameplay.Kitchen.Harvesting;
 
 namespace PizzaKitchen.Game.Gameplay.Kitchen.Cooking;
 
@@ -6,7 +7,7 @@ namespace PizzaKitchen.Game.Gameplay.Kitchen.Cooking;
 public class ButtonShakeIngridients : AbstractButton
 {
     internal CookingSet? CookingSet;
-    internal IHarvestBowl? HarvestBowl;
+    internal HarvestBowl? HarvestBowl;
 
     /// <summary>Asks the set for a shake when both the set and the bowl are there and the bowl allows it.</summary>
     protected override void ButtonAction()

@@ -49,24 +49,6 @@ public sealed partial class SauceCookingScene : SceneBuilder
         var bowl = Bowl(root);
         level.Stages.Add(MixingStage(root, toolSet, pan, bowl));
         level.CookingSetRoot = root.Add(CookingSetRootName).Transform;
-        level.WinParticles.Add(WinParticles(root));
-    }
-
-    private static ParticleEmitter WinParticles(SceneRoot root)
-    {
-        var fx = root.Add("WinParticles", WinParticlesPosition).AddComponent<ParticleEmitter>();
-        fx.SetOneShotBurst(60, duration: 1.5f);
-        fx.PlayOnAwake = false;
-        fx.MinLifetime = 1f;
-        fx.MaxLifetime = 1.8f;
-        fx.MinSpeed = 3f;
-        fx.MaxSpeed = 6f;
-        fx.Spread = 180f;
-        fx.StartSize = 0.3f;
-        fx.EndSize = 0.15f;
-        fx.StartColor = ConfettiFrom;
-        fx.EndColor = ConfettiTo;
-        fx.GameObject.SetActive(false);
-        return fx;
+        level.WinParticles.Add(KitchenSceneParts.WinParticles(root, WinParticlesPosition, ConfettiFrom, ConfettiTo));
     }
 }

@@ -2,16 +2,12 @@ using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Physics;
 using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Game.Gameplay.Kitchen.Cooking;
+using PizzaKitchen.Game.Gameplay.Kitchen.Harvesting;
 
 namespace PizzaKitchen.Game.Tests.Gameplay.Kitchen.Cooking;
 
 public class CookingButtonsTests
 {
-    private sealed class Bowl(bool shake) : IHarvestBowl
-    {
-        public bool IsActiveBowlShake => shake;
-    }
-
     private static T AddButton<T>(CookingRig rig) where T : Component, new()
     {
         T? button = null;
@@ -33,7 +29,8 @@ public class CookingButtonsTests
         using var rig = new CookingRig(ingridients: 1);
         var button = AddButton<ButtonShakeIngridients>(rig);
         button.CookingSet = rig.Set;
-        button.HarvestBowl = withBowl ? new Bowl(bowlShakes) : null;
+        button.HarvestBowl = withBowl ? rig.Run.Add<HarvestBowl>() : null;
+        if (button.HarvestBowl != null) button.HarvestBowl.IsActiveBowlShake = bowlShakes;
         rig.Run.RunUntil(() => rig.Set.IsActiveShakeIngridients, seconds: 2f);
 
         button.SimulateClick();
