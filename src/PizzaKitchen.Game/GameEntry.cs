@@ -45,6 +45,7 @@ public static class GameEntry
             trace = new StartupTrace(world, c);
             c.Install(new StorageInstaller(dataFolder, prefs));
             c.Bind<TimeProvider>().FromInstance(world.WallClock);
+            c.Bind<Engine.Platform.IUrlOpener>().FromInstance(world.UrlOpener);
             c.Bind(typeof(GameStartOptions), typeof(IStartOptions), typeof(IVornStartOptions)).FromInstance(options);
             c.Bind<StartupTrace>().FromInstance(trace);
             c.Install(installer);

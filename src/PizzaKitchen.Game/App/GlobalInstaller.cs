@@ -97,11 +97,8 @@ public sealed class GlobalInstaller : InstallerComponent
 
     private void InstallAnalytics() => AnalyticsInstaller.Install<FirebaseAnalyticsService>(Container);
 
-    private void InstallParentalControl()
-    {
-        Container.BindInterfacesAndSelfTo<WithoutParentalControl>().AsSingle();
-        Container.Bind<IParentalControlShowMode>().WithId(ParentalControlShowMode.Popup).To<PopupParentalControl>().AsSingle();
-    }
+    // Every exit asks the numeric question: a gate that lets everyone through would open each exit to a child.
+    private void InstallParentalControl() => ParentalControlInstaller.Install<NumericParentalControl>(Container);
 
     private void InstallGameplayConfigurations()
     {
