@@ -9,8 +9,8 @@ namespace PizzaKitchen.Game.ParentalControl;
 /// <summary>
 /// The base of the question gates. <see cref="ControlTransitionIos"/> asks: it keeps the
 /// transition, prepares a question and shows it through the presenter of the show mode (the popup
-/// one when no other is bound). A right answer grants the transition, which runs once the question
-/// has gone, so that what it closes or opens meets the screen it was written for. While a granted
+/// one when no other is bound). A right answer opens the way on, and taking it grants the
+/// transition, which runs once the question has gone, so that what it closes or opens meets the screen it was written for. While a granted
 /// transition runs, a gate request inside it passes at once (one question per tap); a request made
 /// while a question is up is dropped with a log line; a question closed without a right answer runs
 /// nothing.
@@ -22,6 +22,7 @@ public abstract class AbstractParentalControl : IParentalControl
     [Inject(Id = ParentalControlShowMode.Vorn, Optional = true)] private IParentalControlShowMode? _vornShowMode = null;
     [Inject] private IDebugService _debugService = null!;
     [Inject] private World _world = null!;
+    private bool _answeredRight;
     private bool _granted;
     private bool _inGrantedTransition;
 
@@ -34,7 +35,7 @@ public abstract class AbstractParentalControl : IParentalControl
     /// <summary>The transition waiting for the answer.</summary>
     public Action? Transition { get; private set; }
 
-    /// <summary>Whether the last answer was right, so the transition runs when the question goes.</summary>
+    /// <summary>Whether the way on was taken after a right answer, so the transition runs when the question goes.</summary>
     public bool IsGranted => _granted;
 
     protected IContentService ContentService => _contentService;
@@ -63,6 +64,7 @@ public abstract class AbstractParentalControl : IParentalControl
             return;
         }
         Transition = transition;
+        _answeredRight = false;
         _granted = false;
         PrepareToControl();
         ShowParentalControl(showMode);
@@ -71,12 +73,15 @@ public abstract class AbstractParentalControl : IParentalControl
     /// <summary>Makes a new question.</summary>
     protected abstract void PrepareToControl();
 
-    /// <summary>Raises the answer; a right one grants the transition.</summary>
+    /// <summary>Raises the answer; a right one opens the way on.</summary>
     public void Result(bool result)
     {
-        _granted = result;
+        _answeredRight = result;
         OnParentalControlResult(result);
     }
+
+    /// <summary>The way on was taken: after a right answer the transition runs once the question has gone.</summary>
+    public void Grant() => _granted = IsShowed && _answeredRight;
 
     private void ShowParentalControl(ParentalControlShowMode showMode)
     {
@@ -93,6 +98,7 @@ public abstract class AbstractParentalControl : IParentalControl
         IsShowed = false;
         var transition = _granted ? Transition : null;
         _granted = false;
+        _answeredRight = false;
         Transition = null;
         OnHide();
         if (transition == null) return;

@@ -19,11 +19,10 @@ public class ParentalControlQuestionLabel : Component
     /// <summary>Scene data: the label.</summary>
     internal TextLabel Label = null!;
 
-    /// <summary>Writes the question before the popup first draws.</summary>
-    protected override void Start() => Refresh();
-
+    /// <summary>Writes the question as the popup comes up, and follows the answers and the language.</summary>
     protected override void OnEnable()
     {
+        Refresh();
         _parentalControl.OnParentalControlResult += ResultHandler;
         _localizationController.OnLocalizationChange += LanguageHandler;
     }

@@ -30,6 +30,7 @@ public class ParentalControlTransitionButton : NumericGateButton
     {
         if (!IsUnlocked) return;
         SetColliderState(false);
+        ParentalControl.Grant();
         _popupManager.ClosePopup();
     }
 
