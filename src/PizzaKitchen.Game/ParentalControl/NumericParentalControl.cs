@@ -18,8 +18,15 @@ public class NumericParentalControl : AbstractParentalControl
 
     public IReadOnlyList<int> OriginalSequence => _originalSequence;
 
-    public override string Question => _originalSequence.Count < SequenceLength ? "" : string.Format("{0}, {1}, {2}",
-        _originalSequence.Select(d => (object)_localizationController.GetText(string.Format(DigitKeyFormat, d))).ToArray());
+    /// <summary>The three digits in words; the popup opened without a request (a developer's) gets a question of its own.</summary>
+    public override string Question
+    {
+        get
+        {
+            if (_originalSequence.Count < SequenceLength) NewSequence();
+            return string.Format("{0}, {1}, {2}", _originalSequence.Select(d => (object)_localizationController.GetText(string.Format(DigitKeyFormat, d))).ToArray());
+        }
+    }
 
     /// <summary>Every exit asks.</summary>
     public override void ControlTransition(Action? transition, ParentalControlShowMode showMode) => ControlTransitionIos(transition, showMode);
