@@ -25,6 +25,8 @@ public sealed class HeadlessHostOptions
     public TimeProvider? WallClock { get; init; }
     /// <summary>What <see cref="World.Web"/> sends through; tests pass a stub or a failing one.</summary>
     public HttpMessageHandler? WebHandler { get; init; }
+    /// <summary>An on-screen keyboard (tests script one); none by default, as on the desktop.</summary>
+    public IOnScreenKeyboard? Keyboard { get; init; }
 }
 
 /// <summary>Raised by the headless host's checks (errors in the log, a wait that timed out).</summary>
@@ -279,6 +281,7 @@ public sealed class HeadlessHost : GameHost
             RandomSeed = options.RandomSeed,
             WallClock = options.WallClock,
             WebHandler = options.WebHandler,
+            Keyboard = options.Keyboard,
         });
     }
 }
