@@ -28,7 +28,7 @@ public static class PopupRateTemplate
     private static readonly Vector2 FrameSize = new(11f, 7.6f);
     private static readonly Vector3 TitlePosition = new(0f, 2.6f, -0.2f);
     private static readonly Vector2 TitleRect = new(9f, 1.1f);
-    private const float SmileY = -0.2f;
+    private const float SmileY = -0.5f;
     private const float SmileSpacing = 3.2f;
     /// <summary>Under the 2.56 units the smiles are baked at.</summary>
     private const float SmileSize = 2.3f;
