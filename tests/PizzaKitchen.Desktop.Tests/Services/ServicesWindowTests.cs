@@ -3,6 +3,7 @@ using PizzaKitchen.Desktop.Tests.Window;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Utils.Internet;
+using PizzaKitchen.Game.Logo;
 using PizzaKitchen.Game.ParentalControl;
 using PizzaKitchen.Game.Ui.Popups;
 using PizzaKitchen.Game.Ui.Popups.Templates;
@@ -71,5 +72,54 @@ public class ServicesWindowTests(WindowFixture window, ITestOutputHelper output)
             Environment.SetEnvironmentVariable("PATH", path);
             bin.Delete(recursive: true);
         }
+    }
+
+    /// <summary>Labels that may be empty: typed text (the fields, the age's value) shows nothing until something is typed.</summary>
+    private static bool MayBeEmpty(Engine.Text.TextLabel label) =>
+        label.GameObject.Name == "Label" && (label.Transform.Parent?.GameObject.Name is LogoScene.AgeValueName or PopupRateTemplate.FeedbackFieldName);
+
+    [WindowTheory]
+    [InlineData("en", 1280, 720)]
+    [InlineData("en", 960, 720)]
+    [InlineData("ru", 1280, 720)]
+    [InlineData("ru", 960, 720)]
+    public void The_start_pad_and_the_services_popups_show_their_art_and_no_empty_text(string language, int width, int height)
+    {
+        var folder = Artifacts.Folder("services");
+        Directory.CreateDirectory(folder);
+        window.Run(w =>
+        {
+            Raylib.SetWindowSize(width, height);
+            void NoEmptyText(Engine.Transform root, string what)
+            {
+                foreach (var label in root.GameObject.GetComponentsInChildren<Engine.Text.TextLabel>())
+                    if (label.GameObject.ActiveInHierarchy && !MayBeEmpty(label)) Assert.False(string.IsNullOrWhiteSpace(label.Text), $"{what}: {label.GameObject.Name} is empty");
+            }
+
+            using (var logo = new CycleSession(w, freshStart: true, language: language))
+            {
+                logo.RunUntil(() => logo.Host.Screen.Width * height == logo.Host.Screen.Height * width, 2f, "the window's new shape");
+                logo.RunUntil(() => logo.Scene.Find(LogoScene.AgeWindowName)?.Transform.Find("Window")?.GameObject.ActiveInHierarchy == true, LogoScene.LogoShowTime + 1f, "the age pad");
+                logo.StepSeconds(ShowSeconds);
+                output.WriteLine(logo.SaveShot(folder, $"pad-{language}-{width}x{height}.png"));
+                NoEmptyText(logo.Object(LogoScene.AgeWindowName).Transform, "the pad");
+            }
+
+            using var s = new CycleSession(w, startScene: nameof(LevelId.MainMenu), language: language);
+            s.RunUntil(() => s.Settled(LevelId.MainMenu), LoadSeconds, "the menu");
+            var popups = s.Resolve<PopupManager>();
+            foreach (var id in new[] { PopupId.PopupParentControlAge, PopupId.Rate, PopupId.Push, PopupId.Settings })
+            {
+                popups.ShowPopup(id);
+                s.StepSeconds(ShowSeconds);
+                output.WriteLine(s.SaveShot(folder, $"{id}-{language}-{width}x{height}.png"));
+                NoEmptyText(popups.Popups[^1].Transform, id.ToString());
+                popups.Popups[^1].IsAvailableToClose = true;
+                popups.ClosePopup();
+                var dialogs = (Game.Ui.Dialogs.AndroidSystemDialogService)s.Resolve<Game.Ui.Dialogs.ISystemDialogService>();
+                dialogs.Current?.Buttons.Single(b => b.Answer == Game.Ui.Dialogs.DialogAnswer.Yes).Action();
+                s.RunUntil(() => !popups.IsAnyPopupsOpened, 2f, $"{id} closed");
+            }
+        });
     }
 }
