@@ -47,6 +47,18 @@ public static class PopupParts
         return renderer;
     }
 
+    /// <summary>The root of a window popup: its component, the moving window with its frame, the show and hide sounds.</summary>
+    public static (T Popup, GameObject Window) Window<T>(GameObject root, Vector2 frameSize) where T : PopupScreenWindow, new()
+    {
+        var popup = root.AddComponent<T>();
+        var window = root.AddChild("Window");
+        popup.Window = window.Transform;
+        popup.IsShowSound = true;
+        popup.IsHideSound = true;
+        Frame(window, Vector3.Zero, frameSize);
+        return (popup, window);
+    }
+
     /// <summary>A 9-sliced panel of a set size (the window frame, a list's background).</summary>
     public static SpriteRenderer Sliced(GameObject parent, string name, string sprite, float border, Vector3 position, Vector2 size)
     {

@@ -43,13 +43,8 @@ public static class PopupRateTemplate
 
     public static readonly Template Template = new("PopupRate", root =>
     {
-        var popup = root.AddComponent<PopupRate>();
+        var (popup, window) = PopupParts.Window<PopupRate>(root, FrameSize);
         popup.StartVoiceKeys.AddRange(Voices);
-        var window = root.AddChild("Window");
-        popup.Window = window.Transform;
-        popup.IsShowSound = true;
-        popup.IsHideSound = true;
-        PopupParts.Frame(window, Vector3.Zero, FrameSize);
 
         var page1 = window.AddChild("Page1");
         popup.Page1.Add(page1.Transform);
