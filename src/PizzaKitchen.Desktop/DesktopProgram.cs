@@ -184,6 +184,7 @@ public static class DesktopProgram
             Popup = options.Popup,
             MenuPage = options.MenuPage,
             Pizza = options.Pizza,
+            DesktopKeyboard = true,
         });
         // Tells a watcher (the lifecycle tests) how far the game has got.
         world.Scenes.OnSceneLoaded += scene => log.Info($"{SceneLoadedLine} {scene.Name}");

@@ -34,6 +34,7 @@ public static class GameEntry
 
     public static GameApp Start(World world, GameStartOptions options)
     {
+        DataPrivacyOptInFlow.InitStepOne();
         RegisterScenes(world);
         ProjectContextTemplates.Register(world);
         FontNames.SetUpFallbacks(world.Rendering);
@@ -47,6 +48,7 @@ public static class GameEntry
             trace = new StartupTrace(world, c);
             c.Install(new StorageInstaller(dataFolder, prefs));
             c.Bind<TimeProvider>().FromInstance(world.WallClock);
+            c.Bind<Engine.Platform.IUrlOpener>().FromInstance(world.UrlOpener);
             c.Bind(typeof(GameStartOptions), typeof(IStartOptions), typeof(IVornStartOptions)).FromInstance(options);
             c.Bind<StartupTrace>().FromInstance(trace);
             c.Install(installer);

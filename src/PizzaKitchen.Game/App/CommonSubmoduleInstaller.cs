@@ -2,6 +2,7 @@ using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Common.Authors;
 using PizzaKitchen.Game.Common.Debug.Logs;
+using PizzaKitchen.Game.Common.Network;
 using PizzaKitchen.Game.Common.Ui;
 using PizzaKitchen.Game.Common.Utils.Device;
 using PizzaKitchen.Game.Common.Utils.Input;
@@ -22,14 +23,22 @@ public sealed class CommonSubmoduleInstaller : Installer
         DataPrivacyOptInFlow.DisableAnalyticsCompletely();
         Container.Bind<COPPA>().AsSingle();
         Container.Bind<AuthorsListHolder>().AsSingle();
+        Container.Bind<ExternalLinks>().AsSingle();
         Container.BindInterfacesAndSelfTo<FpsController>().AsSingle().NonLazy();
         Container.Bind<AppInfo>().AsSingle();
         Container.BindInterfacesAndSelfTo<DeviceInfo>().AsSingle();
         Container.BindInterfacesAndSelfTo<VibrationController>().AsSingle();
         Container.Bind<InputBlockManager>().AsSingle();
         Container.BindInterfacesAndSelfTo<AppTimeCounterService>().FromNewComponentOnNewObject().AsSingle();
-        Container.BindInterfacesAndSelfTo<MobileTextInput>().AsSingle();
+        InstallTextInput();
         InstallGraphicPlatform();
+    }
+
+    // A desktop types on its own keyboard; every other host has the on-screen one.
+    private void InstallTextInput()
+    {
+        if (Container.TryResolve<IStartOptions>()?.DesktopKeyboard == true) Container.BindInterfacesAndSelfTo<EditorTextInput>().AsSingle();
+        else Container.BindInterfacesAndSelfTo<MobileTextInput>().AsSingle();
     }
 
     private void InstallSystemDialogs() => Container.Bind<ISystemDialogService>().To<AndroidSystemDialogService>().AsSingle();

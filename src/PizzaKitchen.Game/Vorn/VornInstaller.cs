@@ -29,7 +29,7 @@ public sealed class VornInstaller(Template nativeAdsViewTemplate) : Installer
         Container.Bind<CrosspromoAdsViewController>().FromTemplate(nativeAdsViewTemplate).AsSingle();
         Container.Bind<IBackButtonListiner>().WithId(CrosspromoAdsViewController.BackButtonId).FromResolve<CrosspromoAdsViewController>();
         Container.Bind<BigIconController>().AsSingle();
-        Container.Bind<IParentalControlShowMode>().WithId(ParentalControlShowMode.Crosspromo).To<VornParentalControl>().AsSingle();
+        // No gate panel in the cross-promotion view yet, so VornParentalControl stays unbound and every gate shows its popup.
         // The iOS native plug-ins exist only in the iOS build: nothing is bound for them here.
 
         Container.Install<MonetizationInstaller>();

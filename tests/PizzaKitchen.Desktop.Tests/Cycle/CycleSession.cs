@@ -19,7 +19,9 @@ public sealed class CycleSession : GameSession
     private readonly XTestPointer? _pointer;
 
     /// <param name="startScene">A scene to start in instead of the first one (the desktop's --scene).</param>
-    public CycleSession(RaylibWindow window, string? startScene = null) : base(window, startScene)
+    /// <param name="freshStart">Starts without the start windows' answers, so the logo asks them.</param>
+    public CycleSession(RaylibWindow window, string? startScene = null, bool freshStart = false, string language = "en")
+        : base(window, startScene, language, freshStart: freshStart)
     {
         _pointer = XTestPointer.TryOpen(out var reason);
         ClickPath = _pointer != null ? "XTEST pointer events" : $"the host's mouse mapping (XTEST unavailable: {reason})";

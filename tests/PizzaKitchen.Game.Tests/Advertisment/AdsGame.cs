@@ -22,7 +22,7 @@ public sealed class AdsGame : IDisposable
 
     public AdsGame(AdsSimulationMode mode = AdsSimulationMode.Off, string? dataFolder = null, LevelId start = LevelId.Logo) =>
         Rig = new GameRig(start.ToString(), dataFolder, host: new HeadlessHostOptions { WallClock = Clock },
-            options: o => o with { AdsSimulation = mode });
+            options: o => o with { AdsSimulation = mode }, freshStart: true);
 
     public FakeTimeProvider Clock { get; } = new(ClockStart);
     public GameRig Rig { get; }

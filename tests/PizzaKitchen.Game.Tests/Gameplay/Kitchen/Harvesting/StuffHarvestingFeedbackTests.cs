@@ -23,6 +23,12 @@ public class StuffHarvestingFeedbackTests
         ]
         """;
 
+    private const string TableWithoutRate = """
+        [
+          { "PopupId": "Win", "ResourcesPath": "Popups/PopupWin" }
+        ]
+        """;
+
     private static void RatePopup(World world) => world.Templates.Register(FixturePath, new Template("Rate", root =>
     {
         var screen = root.AddComponent<PopupScreenWindow>();
@@ -68,20 +74,30 @@ public class StuffHarvestingFeedbackTests
         rig.Host.AssertNoErrors();
     }
 
+    [Fact]
+    public void The_shipped_rate_popup_opens_in_the_second_cycle()
+    {
+        using var rig = new HarvestRig(PizzaId.Margarita, SecondCycle);
+        Assert.Equal(PopupId.Rate, rig.Run.Resolve<PopupManager>().LastPopupId);
+        Assert.False(rig.Run.Resolve<TutorialController>().IsActivated, "no hint under the popup");
+        rig.Host.AssertNoErrors();
+    }
+
     [Theory]
     [InlineData(0, true)]
     [InlineData(1, false)]
     public void Without_a_rate_popup_to_open_the_level_goes_on_at_once(int cycleNumber, bool firstCycle)
     {
         var warnings = new List<string>();
+        using var overlay = new ResourceOverlay("PopupsConfig", TableWithoutRate);
         using var rig = new HarvestRig(PizzaId.Margarita, run =>
         {
             run.Resolve<PreferencesStore>().SetInt(PrefsKeys.GameplayCycleIndexSave, cycleNumber);
             run.World.Log.OnEntry += e => warnings.Add(e.Message);
-        });
+        }, overlay.Root);
         Assert.False(rig.Run.Resolve<PopupManager>().IsAnyPopupsOpened);
         Assert.True(rig.Run.Resolve<TutorialController>().IsActivated);
-        // The shipped table has no rate popup yet: the level says so and goes on.
+        // A table with no rate popup: the level says so and goes on.
         Assert.Equal(!firstCycle, warnings.Any(w => w.Contains("the rate popup opened nothing")));
         rig.Host.StepSeconds(StuffHarvestingController.SwitchOffProgressBarDelay + Tick);
         Assert.False(rig.ToolSet.CycleProgressBar!.GameObject.ActiveSelf);
