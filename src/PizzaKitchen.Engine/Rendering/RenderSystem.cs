@@ -14,6 +14,7 @@ public sealed class RenderSystem
 {
     public static readonly string[] FontExtensions = [".ttf", ".otf"];
     private static readonly string[] PngExtension = [".png"];
+    private static readonly string[] JsonExtension = [".json"];
 
     private readonly World _world;
     private readonly List<Camera> _cameras = new();
@@ -249,8 +250,33 @@ public sealed class RenderSystem
     private Font? LoadFontFile(string path)
     {
         var file = _world.Resources.ResolveFile("Fonts/" + path, FontExtensions) ?? _world.Resources.ResolveFile(path, FontExtensions);
-        if (file == null) return null;
+        if (file == null) return LoadAtlasFont(path);
         var font = new Font(path, filePath: file);
+        _fonts.Add(font);
+        return font;
+    }
+
+    /// <summary>A prebuilt atlas font: its glyph table ("Fonts/&lt;name&gt;.json") and the atlas beside it ("&lt;name&gt;.png").</summary>
+    private Font? LoadAtlasFont(string path)
+    {
+        var table = _world.Resources.ResolveFile("Fonts/" + path, JsonExtension);
+        if (table == null) return null;
+        var atlasFile = Path.ChangeExtension(table, ".png");
+        var texture = File.Exists(atlasFile) ? TextureFromFile(atlasFile) : null;
+        string text;
+        try { text = File.ReadAllText(table); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _world.Log.Warning($"Atlas font '{path}' not read: {e.Message}");
+            return null;
+        }
+        if (texture == null || !Serialization.Json.TryDeserialize<AtlasFontTable>(text, out var glyphs, _world.Log, what: $"atlas font '{path}'")
+            || glyphs.PixelSize <= 0)
+        {
+            _world.Log.Warning($"Atlas font '{path}' has no readable atlas or glyph table.");
+            return null;
+        }
+        var font = Font.Prebuilt(path, new AtlasFontMetrics(glyphs, texture));
         _fonts.Add(font);
         return font;
     }
