@@ -12,7 +12,7 @@ namespace PizzaKitchen.Game.Common.Utils.Censoring;
 public sealed class Censor
 {
     public static readonly TimeSpan DefaultMatchTimeout = TimeSpan.FromMilliseconds(250);
-    private const RegexOptions Options = RegexOptions.IgnoreCase | RegexOptions.CultureInvariant;
+    private const RegexOptions Options = RegexOptions.IgnoreCase | RegexOptions.CultureInvariant | RegexOptions.Compiled;
 
     private static readonly Lazy<Censor> Shipped = new(() => new Censor(CensorDictionary.Default));
 
