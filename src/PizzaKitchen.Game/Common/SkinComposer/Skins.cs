@@ -110,33 +110,3 @@ public sealed class Skins
 
     private void Report(string message) => _log?.Error(message);
 }
-
-/// <summary>The costumes in stepping order, and the one a character starts in.</summary>
-public sealed class Costumes
-{
-    public string DefaultCostume { get; init; } = "";
-    public List<string> CostumesList { get; init; } = new();
-}
-
-/// <summary>A place on the character for one item at a time.</summary>
-public sealed class Slot
-{
-    public string Name { get; init; } = "";
-    public List<Item> Items { get; init; } = new();
-}
-
-/// <summary>An item: the name of a skin of the model, "slot/costume".</summary>
-public sealed class Item
-{
-    public const char SplitSlotNameChar = '/';
-
-    private string[]? _keys;
-
-    public string Name { get; init; } = "";
-
-    [JsonIgnore] public string[] Keys => _keys ??= Name.Split(SplitSlotNameChar);
-    [JsonIgnore] public string Slot => Keys[0];
-    [JsonIgnore] public string Costume => Keys.Length > 1 ? Keys[1] : "";
-
-    public override string ToString() => Name;
-}

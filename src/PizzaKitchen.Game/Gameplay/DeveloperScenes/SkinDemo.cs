@@ -1,5 +1,7 @@
+using System.Numerics;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Text;
+using PizzaKitchen.Engine.Tweens;
 using PizzaKitchen.Game.Common.SkinComposer;
 
 namespace PizzaKitchen.Game.Gameplay.DeveloperScenes;
@@ -10,6 +12,11 @@ public sealed class SkinDemo : Component
     /// <summary>Scene data: the heroine's composer, and a label for the costume and each slot.</summary>
     internal SkinController Controller = null!;
     internal readonly Dictionary<string, TextLabel> Labels = new();
+    /// <summary>Scene data: the parts the items show on, each with the scale it was made at.</summary>
+    internal readonly List<(Transform Part, Vector3 Scale)> Parts = new();
+
+    private const float PopSeconds = 0.35f;
+    private const float PopFrom = 0.6f;
 
     /// <summary>The default costume picked by name, so the costume arrows step on from it.</summary>
     protected override void Start()
@@ -29,6 +36,13 @@ public sealed class SkinDemo : Component
         else if (next) Controller.PickNextItemInSlot(row);
         else Controller.PickPreviousItemInSlot(row);
         Show();
+        // Whatever she now wears grows into place with a little overshoot.
+        foreach (var (part, scale) in Parts)
+        {
+            part.KillTweens();
+            part.LocalScale = scale * PopFrom;
+            part.ScaleTo(scale, PopSeconds).SetEase(Ease.OutBack);
+        }
     }
 
     private void Show()

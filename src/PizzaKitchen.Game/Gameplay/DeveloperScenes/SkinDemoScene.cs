@@ -76,6 +76,7 @@ public sealed class SkinDemoScene : DemoScene
         var wardrobe = Skins.Load(root.World, WardrobeName);
         if (model == null || wardrobe == null) return;
 
+        var demo = parts.Controller.GameObject.AddComponent<SkinDemo>();
         var body = character.Transform.Find(CharacterAnimations.Body)!;
         foreach (var (part, position, size) in SlotParts.Values)
         {
@@ -83,6 +84,7 @@ public sealed class SkinDemoScene : DemoScene
             picture.Visible = false;
             float scale = size / (IconPixels / Sprite.DefaultPixelsPerUnit);
             picture.Transform.LocalScale = new Vector3(scale, scale, 1f);
+            demo.Parts.Add((picture.Transform, picture.Transform.LocalScale));
         }
         foreach (var item in wardrobe.Slots.SelectMany(s => s.Items))
         {
@@ -97,7 +99,6 @@ public sealed class SkinDemoScene : DemoScene
         controller.SkeletonAnimation = model;
 
         TextDemoScene.SlicedPanel(root, "Panel", PanelPosition, PanelSize);
-        var demo = parts.Controller.GameObject.AddComponent<SkinDemo>();
         demo.Controller = controller;
         var rows = new[] { CostumeRow }.Concat(SlotRows).ToList();
         for (int i = 0; i < rows.Count; i++)

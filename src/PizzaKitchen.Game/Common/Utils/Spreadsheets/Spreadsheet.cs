@@ -11,30 +11,3 @@ public sealed class Spreadsheet
     [JsonProperty("sig")] public string? Sig { get; set; }
     [JsonProperty("table")] public Table? Table { get; set; }
 }
-
-public sealed class Table
-{
-    [JsonProperty("cols")] public List<Col> Cols { get; set; } = new();
-    [JsonProperty("rows")] public List<Row> Rows { get; set; } = new();
-}
-
-public sealed class Col
-{
-    [JsonProperty("id")] public string? Id { get; set; }
-    [JsonProperty("label")] public string? Label { get; set; }
-    [JsonProperty("type")] public string? Type { get; set; }
-}
-
-/// <summary>A row: one cell a column (none where the sheet's cell is empty).</summary>
-public sealed class Row
-{
-    [JsonProperty("c")] public List<Cell?> C { get; set; } = new();
-}
-
-public sealed class Cell
-{
-    /// <summary>The value, as text.</summary>
-    [JsonProperty("v")] public string? V { get; set; }
-    /// <summary>The value as the sheet formats it.</summary>
-    [JsonProperty("f")] public string? F { get; set; }
-}
