@@ -55,17 +55,45 @@ public class AtlasFontTests
         Assert.Equal(new Rect(4, 6, 20, 30), fromAtlas.Source);
     }
 
-    [Theory]
-    [InlineData(false, Table)]
-    [InlineData(true, "{ not json")]
-    [InlineData(true, """{ "PixelSize": 0, "Glyphs": [] }""")]
-    public void Without_its_atlas_or_a_readable_table_the_font_is_the_default_one_with_a_warning(bool png, string table)
+    [Fact]
+    public void Without_its_atlas_the_font_is_the_default_one_with_a_warning()
     {
         using var res = new TempResources();
-        var (world, _) = WorldWith(res, png, table);
-        var warnings = new List<string>();
-        world.Log.AddSink(e => { if (e.Level == Engine.Diagnostics.LogLevel.Warning) warnings.Add(e.Message); });
+        var (world, _) = WorldWith(res, png: false);
+        var warnings = Warnings(world);
         Assert.Same(world.Rendering.DefaultFont, world.Rendering.LoadFont("Glyphs"));
         Assert.NotEmpty(warnings);
+    }
+
+    [Theory]
+    [InlineData("{ not json")]
+    [InlineData("""{ "PixelSize": 0, "Glyphs": [] }""")]
+    public void A_table_that_cannot_be_read_gives_no_glyphs_and_a_warning_when_first_asked(string table)
+    {
+        using var res = new TempResources();
+        var (world, _) = WorldWith(res, table: table);
+        var warnings = Warnings(world);
+        var font = world.Rendering.LoadFont("Glyphs");
+        Assert.Empty(warnings);
+        Assert.False(font.Metrics.TryGetGlyph(2497, out _));
+        Assert.NotEmpty(warnings);
+    }
+
+    [Fact]
+    public void The_table_is_read_only_when_a_label_first_needs_one_of_its_glyphs()
+    {
+        using var res = new TempResources();
+        var (world, _) = WorldWith(res);
+        var font = world.Rendering.LoadFont("Glyphs");
+        Assert.False(((LazyFontMetrics)font.Metrics).IsLoaded);
+        Assert.True(font.Metrics.TryGetGlyph(2497, out _));
+        Assert.True(((LazyFontMetrics)font.Metrics).IsLoaded);
+    }
+
+    private static List<string> Warnings(World world)
+    {
+        var warnings = new List<string>();
+        world.Log.AddSink(e => { if (e.Level == Engine.Diagnostics.LogLevel.Warning) warnings.Add(e.Message); });
+        return warnings;
     }
 }
