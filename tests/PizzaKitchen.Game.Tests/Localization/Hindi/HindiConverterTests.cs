@@ -62,15 +62,18 @@ public class HindiConverterTests
     {
         var log = new EngineLog();
         var converter = new HindiConverter(log);
-        // The glyph font's codes, and plain Devanagari (a nukta rewrite may give a precomposed letter).
-        var glyphs = HindiTables.GlyphCodes.Concat(Enumerable.Range(0x0900, 0x80)).ToHashSet();
+        // The glyph font's codes, and the letters the tables themselves write: the nukta forms and
+        // half forms of plain Devanagari (U+0929 is na with its nukta), and the pair a precomposed letter splits into.
+        var glyphs = HindiTables.GlyphCodes.Concat(HindiTables.ConsonantTables.SelectMany(t => t).SelectMany(e => e).Select(c => (int)c)).ToHashSet();
         var alphabet = Enumerable.Range(0x0900, 0x80).Select(c => (char)c).Concat("\u200D\u200C  \n").ToArray();
         var random = new Random(24);
         for (int n = 0; n < 10_000; n++)
         {
             var text = new string(Enumerable.Range(0, random.Next(1, 16)).Select(_ => alphabet[random.Next(alphabet.Length)]).ToArray());
             var converted = converter.Convert(text);
-            var strays = converted.Where(c => !glyphs.Contains(c) && !text.Contains(c)).ToArray();
+            var split = string.Concat(text.Select(c => Array.IndexOf(HindiTables.AdditionalConsonants, c.ToString()) is >= 0 and var i
+                ? HindiTables.NuktaConsonantsForDecomposition[i] : ""));
+            var strays = converted.Where(c => !glyphs.Contains(c) && !text.Contains(c) && !split.Contains(c)).ToArray();
             Assert.True(strays.Length == 0, $"[{Hex(text)}] gave [{Hex(converted)}] with {Hex(new string(strays))}");
             Assert.True(log.Errors.Count == 0, $"[{Hex(text)}]: {log.Errors.FirstOrDefault()}");
         }
