@@ -129,7 +129,8 @@ public sealed partial class HindiConverter
         for (int k = 0; k < positions.Count; k++)
         {
             int x = positions[k];
-            if (x <= 0 || x > word.Length) break;
+            // An i-matra with nothing before it has no letter to move over: it stays, and the next ones still move.
+            if (x <= 0 || x > word.Length) continue;
             int m = x - b;
             if (m > 0) word = MoveIMatra(word, s, x, m);
             s = DeconstructHalfsCharCode(word, ConvertToCharCode(word));

@@ -35,6 +35,9 @@ public class HindiConverterTests
         { "tamatar, no sign to move", "091F 092E 093E 091F 0930", "091F 092E 093E 091F 0930" },
         { "lines and double blanks stay in place", "0915 093F _ _ 0915 / / 0915 093F", "0A52 0915 _ _ 0915 / / 0A52 0915" },
         { "two nukta letters in one word both come back whole", "0958 0958", "0958 0958" },
+        { "two i-matras in a word each take their own width", "0915 093F 0924 093F", "0A52 0915 0A53 0924" },
+        { "the reph goes past the i-matra's letter", "0930 094D 0915 093F", "0A52 0915 09B1" },
+        { "an i-matra with no letter before it stays plain", "093F 0915 093F", "093F 0A52 0915" },
         { "an empty text", "", "" },
     };
 
