@@ -11,7 +11,9 @@ namespace PizzaKitchen.Game.Common.Utils.Censoring;
 /// </summary>
 public sealed class Censor
 {
-    public static readonly TimeSpan DefaultMatchTimeout = TimeSpan.FromMilliseconds(250);
+    public static readonly TimeSpan DefaultMatchTimeout = TimeSpan.FromSeconds(1);
+    // Long enough to pass a pattern's length check, so its compiled code really runs.
+    private const string WarmUpText = "warm up the patterns";
     private const RegexOptions Options = RegexOptions.IgnoreCase | RegexOptions.CultureInvariant | RegexOptions.Compiled;
 
     private static readonly Lazy<Censor> Shipped = new(() => new Censor(CensorDictionary.Default));
@@ -22,6 +24,13 @@ public sealed class Censor
     {
         var prefixes = dictionary.Pretex.Count == 0 ? "" : "(?:" + string.Join("|", dictionary.Pretex.Select(p => $"(?:{p})")) + ")?";
         _patterns = dictionary.Badwords.Select(w => new Regex($"^{prefixes}(?:{w})", Options, matchTimeout ?? DefaultMatchTimeout)).ToArray();
+        // A compiled pattern's first match also compiles its code, which a busy machine can take
+        // longer than the time-out over: that first match happens here, not on a player's text.
+        foreach (var pattern in _patterns)
+        {
+            try { pattern.IsMatch(WarmUpText); }
+            catch (RegexMatchTimeoutException) { }
+        }
     }
 
     /// <summary>With the game's own lists.</summary>
