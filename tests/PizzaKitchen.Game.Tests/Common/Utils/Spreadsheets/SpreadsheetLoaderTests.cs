@@ -10,7 +10,9 @@ namespace PizzaKitchen.Game.Tests.Common.Utils.Spreadsheets;
 public class SpreadsheetLoaderTests
 {
     private const string Sheet = """{"version":"0.6","reqId":"0","status":"ok","sig":"1","table":{"cols":[{"id":"A","label":"Key","type":"string"}],"rows":[{"c":[{"v":"Exit.Body","f":null}]},{"c":[null]}]}}""";
+    // A held answer runs into the short time-out; every other answer comes well within the long one, however busy the machine.
     private static readonly TimeSpan ShortTimeout = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan LongTimeout = TimeSpan.FromSeconds(10);
 
     private sealed class Runner : Component;
 
@@ -23,7 +25,8 @@ public class SpreadsheetLoaderTests
         var s = server ?? own!;
         if (reply != null) s.Otherwise(reply);
         using var host = new HeadlessHost();
-        var settings = new SpreadsheetImporterSettings { BaseAddress = baseAddress ?? s.BaseUrl, Timeout = ShortTimeout, MaxBodyBytes = 1024 * 1024 };
+        var timeout = reply is Reply.Hold ? ShortTimeout : LongTimeout;
+        var settings = new SpreadsheetImporterSettings { BaseAddress = baseAddress ?? s.BaseUrl, Timeout = timeout, MaxBodyBytes = 1024 * 1024 };
         Outcome? outcome = null;
         var runner = host.World.CreateObject("Runner").AddComponent<Runner>();
         runner.StartCoroutine(new SpreadsheetLoader(host.World, settings).Load(id, name,
