@@ -7,29 +7,12 @@ namespace PizzaKitchen.Engine.Raylib;
 
 /// <summary>
 /// Glyph metrics of one Raylib bake, in em (divided by the bake size). Raylib already measures a
-/// glyph's offset from the top of the line, which is what the engine's layout wants.
+/// glyph's offset from the top of the line, which is what the engine's layout wants. Its em size
+/// is units per em over the baked span (ascender - descender): a bake is that span high, not an em.
 /// </summary>
-internal sealed class RaylibFontMetrics : IFontMetrics
+internal sealed class RaylibFontMetrics(Dictionary<int, GlyphInfo> glyphs, float lineHeight, float ascent, Texture atlas, float emSize = 1f)
+    : GlyphTableMetrics(glyphs, lineHeight, ascent, atlas, emSize)
 {
-    private readonly Dictionary<int, GlyphInfo> _glyphs;
-
-    public RaylibFontMetrics(Dictionary<int, GlyphInfo> glyphs, float lineHeight, float ascent, Texture atlas, float emSize = 1f)
-    {
-        _glyphs = glyphs;
-        LineHeight = lineHeight;
-        Ascent = ascent;
-        Atlas = atlas;
-        EmSize = emSize;
-    }
-
-    public float LineHeight { get; }
-    public float Ascent { get; }
-    /// <summary>Units per em over the baked span (ascender - descender): a bake is that span high, not an em.</summary>
-    public float EmSize { get; }
-    public Texture? Atlas { get; }
-    public int GlyphCount => _glyphs.Count;
-
-    public bool TryGetGlyph(int codepoint, out GlyphInfo glyph) => _glyphs.TryGetValue(codepoint, out glyph);
 
     /// <summary>Reads the glyphs of a loaded Raylib font; glyphs the file lacks (no box, no advance) are left out,
     /// so layout falls back for them instead of drawing nothing.</summary>

@@ -21,6 +21,9 @@ public sealed class AnimationPlayer : Component
     // For each state, the part of each of its clip's tracks (null for a missing part), found once at binding.
     private readonly Dictionary<AnimatorState, PartBinding?[]> _trackParts = new();
     private AnimatorController? _controller;
+    private readonly Dictionary<string, Skin> _skins = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, DressedPart> _dressed = new(StringComparer.Ordinal);
+    private Skin? _skin;
 
     public AnimatorController? Controller
     {
@@ -75,6 +78,64 @@ public sealed class AnimationPlayer : Component
     }
 
     private float Get(string name) => _parameters.TryGetValue(name, out var p) ? p.Value : 0f;
+
+    // --- Skins ------------------------------------------------------------------------------
+
+    /// <summary>The model's skins by name: what a skin composer combines.</summary>
+    public IReadOnlyDictionary<string, Skin> Skins => _skins;
+
+    /// <summary>The skin the model wears; null shows every part as it was set up.</summary>
+    public Skin? Skin => _skin;
+
+    public void AddSkin(Skin skin) => _skins[skin.Name] = skin;
+
+    public Skin? FindSkin(string name) => _skins.GetValueOrDefault(name);
+
+    /// <summary>Puts the skin on: its parts show its attachments, the others go back to their setup pose.</summary>
+    public void SetSkin(Skin? skin)
+    {
+        _skin = skin;
+        SetSlotsToSetupPose();
+    }
+
+    /// <summary>
+    /// Every part a skin ever dressed goes back to the sprite and visibility it was set up with, then
+    /// the current skin's attachments go on; a part the model lacks is warned about once.
+    /// </summary>
+    public void SetSlotsToSetupPose()
+    {
+        foreach (var part in _dressed.Values) part.Restore();
+        if (_skin == null) return;
+        foreach (var (path, sprite) in _skin.Attachments)
+        {
+            if (!_dressed.TryGetValue(path, out var part))
+            {
+                var renderer = (path.Length == 0 ? Transform : Transform.Find(path))?.GameObject.GetComponent<SpriteRenderer>();
+                if (renderer == null) { WarnOnce("skin:" + path, $"skin {_skin.Name} dresses '{path}', which is no sprite part"); continue; }
+                _dressed[path] = part = new DressedPart(renderer);
+            }
+            part.Show(sprite == null ? null : World.Rendering.LoadSprite(sprite));
+        }
+    }
+
+    /// <summary>A part a skin dresses, with the look it was set up with.</summary>
+    private sealed class DressedPart(SpriteRenderer renderer)
+    {
+        private readonly Sprite? _setupSprite = renderer.Sprite;
+        private readonly bool _setupVisible = renderer.Visible;
+
+        public void Restore()
+        {
+            renderer.Sprite = _setupSprite;
+            renderer.Visible = _setupVisible;
+        }
+
+        public void Show(Sprite? sprite)
+        {
+            renderer.Visible = sprite != null;
+            if (sprite != null) renderer.Sprite = sprite;
+        }
+    }
 
     /// <summary>Back to the rest pose, the default states and the declared parameter values.</summary>
     public void Rebind()

@@ -14,6 +14,7 @@ public sealed class RenderSystem
 {
     public static readonly string[] FontExtensions = [".ttf", ".otf"];
     private static readonly string[] PngExtension = [".png"];
+    private static readonly string[] JsonExtension = [".json"];
 
     private readonly World _world;
     private readonly List<Camera> _cameras = new();
@@ -246,10 +247,47 @@ public sealed class RenderSystem
     private Font? LoadFontFile(string path)
     {
         var file = _world.Resources.ResolveFile("Fonts/" + path, FontExtensions) ?? _world.Resources.ResolveFile(path, FontExtensions);
-        if (file == null) return null;
+        if (file == null) return LoadAtlasFont(path);
         var font = new Font(path, filePath: file);
         _fonts.Add(font);
         return font;
+    }
+
+    /// <summary>
+    /// A prebuilt atlas font: its glyph table ("Fonts/&lt;name&gt;.json") and the atlas beside it
+    /// ("&lt;name&gt;.png"), both read when a label first needs one of its glyphs. A table that
+    /// cannot be read then gives a font without glyphs, and a warning.
+    /// </summary>
+    private Font? LoadAtlasFont(string path)
+    {
+        var table = _world.Resources.ResolveFile("Fonts/" + path, JsonExtension);
+        if (table == null) return null;
+        var atlasFile = Path.ChangeExtension(table, ".png");
+        if (!File.Exists(atlasFile))
+        {
+            _world.Log.Warning($"Atlas font '{path}' has no atlas beside its glyph table.");
+            return null;
+        }
+        var font = Font.Prebuilt(path, new LazyFontMetrics(() => ReadAtlasFont(path, table, atlasFile)));
+        _fonts.Add(font);
+        return font;
+    }
+
+    private IFontMetrics ReadAtlasFont(string path, string table, string atlasFile)
+    {
+        try
+        {
+            var texture = TextureFromFile(atlasFile);
+            if (texture != null && Serialization.Json.TryDeserialize<AtlasFontTable>(File.ReadAllText(table), out var glyphs, _world.Log, what: $"atlas font '{path}'")
+                && glyphs.PixelSize > 0)
+                return new AtlasFontMetrics(glyphs, texture);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _world.Log.Warning($"Atlas font '{path}' not read: {e.Message}");
+        }
+        _world.Log.Warning($"Atlas font '{path}' has no readable atlas or glyph table; it draws nothing.");
+        return new GlyphTableMetrics(new Dictionary<int, GlyphInfo>(), 1f, 1f, null);
     }
 
     /// <summary>Lets the render system bake a font made in code (for example by a backend test).</summary>

@@ -72,7 +72,17 @@ public sealed class Font
         NeedsBake = true;
     }
 
+    /// <summary>A font whose glyphs come prebuilt with their atlas: it is never baked and its metrics never change.</summary>
+    public static Font Prebuilt(string name, IFontMetrics metrics)
+    {
+        var font = new Font(name, metrics) { IsPrebuilt = true };
+        font.NeedsBake = false;
+        return font;
+    }
+
     public string Name { get; }
+    /// <summary>The glyphs came with an atlas of their own (<see cref="Prebuilt"/>).</summary>
+    public bool IsPrebuilt { get; private init; }
     /// <summary>The font file, or null for the backend's built-in font.</summary>
     public string? FilePath { get; }
     /// <summary>Pixel size the backend bakes glyphs at.</summary>
@@ -112,12 +122,12 @@ public sealed class Font
             if (cp < 32 || (cp <= 0xFFFF && char.IsSurrogate((char)cp))) continue; // controls and lone halves
             if (_codepoints.Add(cp)) added = true;
         }
-        if (added) NeedsBake = true;
+        if (added && !IsPrebuilt) NeedsBake = true;
         return added;
     }
 
     /// <summary>Marks the font for baking again (for example after the backend changed).</summary>
-    public void Invalidate() => NeedsBake = true;
+    public void Invalidate() => NeedsBake = !IsPrebuilt;
 
     /// <summary>Called after a bake; null metrics keep the current ones (the headless backend bakes nothing).</summary>
     public void SetBaked(IFontMetrics? metrics)

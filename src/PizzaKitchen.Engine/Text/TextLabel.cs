@@ -35,6 +35,7 @@ public sealed class TextLabel : Renderer
     private string? _spriteSet;
     private Func<string, Sprite>? _spriteLookup;
     private Color _appliedColor;
+    private int _layoutCount;
     private int _appliedMaxVisible = -1;
 
     public TextLabel() => _settings.UnitsPerFontSize = 1f / FontPixelsPerUnit;
@@ -114,6 +115,16 @@ public sealed class TextLabel : Renderer
         return _result.Quads;
     }
 
+    /// <summary>How many layouts the label has made: an effect that changed the quads compares it to see its changes were dropped.</summary>
+    public int LayoutCount
+    {
+        get
+        {
+            EnsureLayout();
+            return _layoutCount;
+        }
+    }
+
     /// <summary>Lays out now even if nothing changed (drops changes made by effects).</summary>
     public void ForceLayout()
     {
@@ -154,6 +165,7 @@ public sealed class TextLabel : Renderer
             _settings.Color = Color;
             _settings.MaxVisibleCharacters = MaxVisibleCharacters;
             _layout.Layout(_text, _settings, _result);
+            _layoutCount++;
             _laidOutFont = font;
             _laidOutFallbacks = font.Fallbacks;
             _laidOutMetricsVersion = ChainVersion(font);

@@ -128,9 +128,10 @@ public class FontBakeTests(WindowFixture window)
             using var host = new DesktopHost(world, w, backend, Path.GetTempPath(), new DesktopHostOptions { PauseWhenInactive = false });
             for (int i = 0; i < 3; i++) host.RunIteration(WindowTestKit.OneTick);
 
-            // The round face bakes no glyph for Arabic or Devanagari, so those come from their own faces.
+            // The round face bakes no glyph for Arabic or Devanagari, so those come from their own faces
+            // (Devanagari from the prebuilt glyph atlas, second in the chain).
             var glyphs = world.Rendering.DrawList.Commands.ToArray().Where(c => c.Kind == DrawKind.Glyph).ToArray();
-            Assert.Equal(["A " + FontNames.Rounded, "п " + FontNames.Rounded, "ب " + FontNames.Arabic, "क " + FontNames.Devanagari],
+            Assert.Equal(["A " + FontNames.Rounded, "п " + FontNames.Rounded, "ب " + FontNames.Arabic, "क " + FontNames.DevanagariGlyphs],
                 glyphs.Select(c => $"{char.ConvertFromUtf32(c.Codepoint)} {c.Font!.Name}"));
             Assert.Equal(3, glyphs.Select(c => c.Texture).Distinct().Count());
             // Units per em over the hhea span: the Arabic face bakes its em at about half the round face's.

@@ -17,7 +17,8 @@ public class GameSession : WindowSession
         UseTheGameFont();
         registerScenes?.Invoke(World);
         if (!freshStart) PizzaKitchen.Tests.Shared.StartWindows.Answer(Host.DataFolder);
-        App = GameEntry.Start(World, new GameStartOptions { DataFolder = Host.DataFolder, StartScene = startScene, Language = language });
+        // Started as the desktop program starts it: text fields read this window's keyboard.
+        App = GameEntry.Start(World, new GameStartOptions { DataFolder = Host.DataFolder, StartScene = startScene, Language = language, DesktopKeyboard = true });
     }
 
     public GameApp App { get; }

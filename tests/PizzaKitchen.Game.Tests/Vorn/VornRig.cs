@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text;
 using PizzaKitchen.Engine.Diagnostics;
 using PizzaKitchen.Engine.Hosting;
@@ -62,16 +61,7 @@ public sealed class VornRig : IDisposable
     }
 
     /// <summary>Ticks the game, a little real time apart, until the condition holds; requests run on worker threads.</summary>
-    public void TickUntil(Func<bool> condition, double realSeconds = 40)
-    {
-        var watch = Stopwatch.StartNew();
-        while (!condition())
-        {
-            if (watch.Elapsed.TotalSeconds > realSeconds) throw new TimeoutException("The game did not get there in time.");
-            Thread.Sleep(2);
-            Host.Step();
-        }
-    }
+    public void TickUntil(Func<bool> condition, double realSeconds = 40) => Host.TickUntil(condition, realSeconds);
 
     public void PauseFor(double seconds)
     {

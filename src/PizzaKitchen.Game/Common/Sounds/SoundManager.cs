@@ -35,7 +35,8 @@ public class SoundManager : Component
     [Inject] private ILocalizationController _localization = null!;
     [Inject] private ILevelChanger _levelChanger = null!;
     [Inject] private SoundSavedSettings _savedSettings = null!;
-    [Inject] private VoiceManager _voiceManager = null!;
+    // None where the priority manager ranks the voices itself.
+    [Inject(Optional = true)] private VoiceManager? _voiceManager = null;
     [Inject(Optional = true)] private IAssetBundleHolder? _assetBundleHolder = null;
 
     private GenericPool<SoundItemPoolObject> _soundItemPool = null!;
@@ -135,7 +136,7 @@ public class SoundManager : Component
     public void StopAll()
     {
         OnStopAllSounds.Invoke();
-        _voiceManager.StopCurrentVoiceAndQueue(true);
+        _voiceManager?.StopCurrentVoiceAndQueue(true);
     }
 
     /// <summary>
@@ -146,14 +147,14 @@ public class SoundManager : Component
     {
         if (group == SoundGroup.Voice) World.Log.Warning(VoiceGroupStopWarning);
         OnStopSoundGroup.Invoke(group);
-        if (group == SoundGroup.Voice) _voiceManager.StopCurrentVoiceAndQueue(true);
+        if (group == SoundGroup.Voice) _voiceManager?.StopCurrentVoiceAndQueue(true);
     }
 
     /// <summary>Fades out and stops every player whose key (or tag) matches; their end callbacks are dropped.</summary>
     public void StopSound(SoundKeyType keyType, string key, float time = 0f)
     {
         StopPlayers(keyType, key, time);
-        _voiceManager.CurrentVoiceStoppedElsewhere(keyType, key);
+        _voiceManager?.CurrentVoiceStoppedElsewhere(keyType, key);
     }
 
     /// <summary>The stop itself, without telling the voice manager (which uses it for its own stops).</summary>
@@ -322,7 +323,7 @@ public class SoundManager : Component
     /// </summary>
     public void LocalizationChangeHandler(string languageCode)
     {
-        _voiceManager.StopCurrentVoiceAndQueue(true);
+        _voiceManager?.StopCurrentVoiceAndQueue(true);
         var rebuilt = new Dictionary<SoundItem, AudioClip>(ReferenceEqualityComparer.Instance);
         foreach (var item in _clipsData.Keys)
         {

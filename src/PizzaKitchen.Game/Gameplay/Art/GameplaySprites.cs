@@ -34,6 +34,7 @@ public static partial class GameplaySprites
         names.AddRange(SpriteNames.PopupIcons.All);
         names.AddRange(SpriteNames.Menu.All);
         names.AddRange(ServiceSprites.All);
+        names.AddRange(Wardrobe.All);
         return names.ToArray();
     }
 }

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using PizzaKitchen.Game.Common.Utils.Internet;
 
 namespace PizzaKitchen.Game.Vorn.Loader;
 
@@ -19,18 +20,7 @@ public static partial class VornServerUrl
         string address;
         if (host.Contains("://", StringComparison.Ordinal))
         {
-            if (!Uri.TryCreate(host, UriKind.Absolute, out var baseUri) || !string.IsNullOrEmpty(baseUri.Query) || !string.IsNullOrEmpty(baseUri.Fragment)
-                || !string.IsNullOrEmpty(baseUri.UserInfo))
-            {
-                problem = "the configuration host is not a plain base URL";
-                return null;
-            }
-            bool secure = baseUri.Scheme == Uri.UriSchemeHttps;
-            if (!secure && !(baseUri.Scheme == Uri.UriSchemeHttp && baseUri.IsLoopback))
-            {
-                problem = "the configuration host must use https (plain http only on the loopback)";
-                return null;
-            }
+            if (BaseUrlRule.Check(host, "the configuration host", out problem) == null) return null;
             address = $"{host.TrimEnd('/')}/{sub}/zandrix/{relativePath}";
         }
         else

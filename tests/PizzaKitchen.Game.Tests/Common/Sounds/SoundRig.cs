@@ -24,7 +24,7 @@ public sealed record RigSound(string Key, float Seconds = 1f, float Volume = 1f,
 
 /// <summary>
 /// The sound services on a headless host, bound by the game's own installers (storage, level changer,
-/// sounds) with a test localization, over a catalogue written to a temporary resource folder. Clips come from a test loader (exact lengths, no files), or, with
+/// sounds, or the priority sound manager's) with a test localization, over a catalogue written to a temporary resource folder. Clips come from a test loader (exact lengths, no files), or, with
 /// <c>wavFiles</c>, from real WAV files through the engine's own loader.
 /// </summary>
 public sealed class SoundRig : IDisposable
@@ -41,7 +41,7 @@ public sealed class SoundRig : IDisposable
     private readonly Dictionary<string, AudioClip> _clips = new(StringComparer.Ordinal);
 
     public SoundRig(IEnumerable<RigSound>? sounds = null, string language = "en", bool wavFiles = false,
-        Action<PreferencesStore>? earlierRun = null, Action<World>? scenes = null, Action<DiContainer>? bind = null)
+        Action<PreferencesStore>? earlierRun = null, Action<World>? scenes = null, Action<DiContainer>? bind = null, bool priorityVoices = false)
     {
         var list = (sounds ?? DefaultSounds).ToList();
         _resources = Directory.CreateTempSubdirectory("pk-sounds-").FullName;
@@ -67,12 +67,12 @@ public sealed class SoundRig : IDisposable
             c.Install(new StorageInstaller(data, Prefs));
             c.Bind<ILocalizationController>().FromInstance(Localization);
             c.Install(new LevelChangerInstaller<LoadscreenManager>(loadscreenTemplate: null));
-            c.Install<SoundInstaller>();
+            if (priorityVoices) PrioritySoundInstaller.Install(c, iosIgnoreMuteButton: false);
+            else c.Install<SoundInstaller>();
             c.Bind<MusicController>().FromNewComponentOnNewObject().AsCached().NonLazy();
             bind?.Invoke(c);
         });
         Sounds = Container.Resolve<SoundManager>();
-        Voices = Container.Resolve<VoiceManager>();
         Music = Container.Resolve<MusicController>();
         Settings = Container.Resolve<SoundSavedSettings>();
         Levels = Container.Resolve<LevelChanger>();
@@ -84,7 +84,8 @@ public sealed class SoundRig : IDisposable
     public FakeLocalization Localization { get; }
     public DiContainer Container { get; }
     public SoundManager Sounds { get; }
-    public VoiceManager Voices { get; }
+    /// <summary>The voice manager (there is none with the priority manager).</summary>
+    public VoiceManager Voices => Container.Resolve<VoiceManager>();
     public MusicController Music { get; }
     public SoundSavedSettings Settings { get; }
     public LevelChanger Levels { get; }

@@ -25,22 +25,25 @@ public class FontChainTests
     }
 
     [Fact]
-    public void The_round_face_falls_back_to_the_arabic_then_the_devanagari_face_glyph_by_glyph()
+    public void The_round_face_falls_back_to_the_arabic_face_then_the_devanagari_glyph_atlas_glyph_by_glyph()
     {
         using var host = new HeadlessHost();
         GameEntry.Start(host.World, new GameStartOptions { DataFolder = host.DataFolder });
         var rendering = host.World.Rendering;
         var rounded = rendering.LoadFont(FontNames.Rounded);
 
-        Assert.Equal([FontNames.Arabic, FontNames.Devanagari], rounded.Fallbacks.Select(f => f.Name));
-        Assert.Equal([FontNames.Arabic, FontNames.Devanagari], rendering.DefaultFont.Fallbacks.Select(f => f.Name));
+        string[] chain = [FontNames.Arabic, FontNames.DevanagariGlyphs, FontNames.Devanagari];
+        Assert.Equal(chain, rounded.Fallbacks.Select(f => f.Name));
+        Assert.Equal(chain, rendering.DefaultFont.Fallbacks.Select(f => f.Name));
 
-        foreach (var font in rounded.Fallbacks.Prepend(rounded)) font.SetBaked(new FileCoverage(font.FilePath!));
+        // The glyph atlas comes with its glyphs; the font files are given a bake of theirs.
+        foreach (var font in rounded.Fallbacks.Prepend(rounded).Where(f => !f.IsPrebuilt)) font.SetBaked(new FileCoverage(font.FilePath!));
         var label = host.World.CreateObject("Label").AddComponent<TextLabel>();
         label.Font = rounded;
-        label.Text = "Aп ب क";
+        label.Text = "Aп ب क\u0A52";
 
-        Assert.Equal([FontNames.Rounded, FontNames.Rounded, FontNames.Arabic, FontNames.Devanagari],
+        // Plain Devanagari and the converter's glyph codes both come from the atlas, drawn from the same face.
+        Assert.Equal([FontNames.Rounded, FontNames.Rounded, FontNames.Arabic, FontNames.DevanagariGlyphs, FontNames.DevanagariGlyphs],
             label.GetCharacterQuads().ToArray().Select(q => label.FontOf(q).Name));
     }
 }

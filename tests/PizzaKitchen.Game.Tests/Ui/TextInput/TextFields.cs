@@ -1,7 +1,12 @@
 using System.Numerics;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Hosting;
+using PizzaKitchen.Engine.Injection;
+using PizzaKitchen.Engine.Physics;
 using PizzaKitchen.Engine.Text;
+using PizzaKitchen.Engine.Ui;
+using PizzaKitchen.Game.Common.Architecture;
+using PizzaKitchen.Game.Tests.Localization;
 using PizzaKitchen.Game.Ui.TextInput;
 
 namespace PizzaKitchen.Game.Tests.Ui.TextInput;
@@ -57,21 +62,28 @@ public sealed class TextFields : IDisposable
         Host.Step();
     }
 
-    private RichTextInput AddField(string name, Vector3 at)
+    /// <summary>A third field whose text service is a fixture set to <paramref name="language"/>.</summary>
+    public RichTextInput AddFieldIn(string language, string name = "C")
     {
-        TextLabel label = null!;
-        GameObject placeholder = null!;
-        var field = Rig.Add<RichTextInput>(at, extra: go =>
-        {
-            label = go.AddChild("Label").AddComponent<TextLabel>();
-            label.RectSize = new Vector2(3f, 0.8f);
-            label.FontSize = 40f;
-            placeholder = go.AddChild("Placeholder");
-        }, configure: f =>
-        {
-            f.InputField = label;
-            f.EmptyDisplayText = placeholder;
-        });
+        var container = Rig.Run.SceneContainer.CreateChild();
+        container.Bind<ILocalizationController>().FromInstance(new FakeLocalization(language));
+        return AddField(name, UiRun.Spot + new Vector3(-3.5f, 0f, 0f), container);
+    }
+
+    private RichTextInput AddField(string name, Vector3 at, DiContainer? container = null)
+    {
+        var scope = Rig.World.BeginBuild();
+        var go = Rig.World.CreateObject(name);
+        go.Transform.Position = at;
+        go.AddComponent<BoxCollider>().Size = UiRun.ControlSize;
+        go.AddComponent<TouchItem>();
+        var label = go.AddChild("Label").AddComponent<TextLabel>();
+        label.RectSize = new Vector2(3f, 0.8f);
+        label.FontSize = 40f;
+        var field = go.AddComponent<RichTextInput>();
+        field.InputField = label;
+        field.EmptyDisplayText = go.AddChild("Placeholder");
+        scope.Complete(container ?? Rig.Run.SceneContainer);
         field.OnTextChanged += t => Trace.Add($"{name}:text({t})");
         field.OnFocusEnable += () => Trace.Add($"{name}:focus");
         field.OnFocusDisable += () => Trace.Add($"{name}:blur");

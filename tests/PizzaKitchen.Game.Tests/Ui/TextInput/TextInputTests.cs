@@ -191,6 +191,21 @@ public class TextInputTests
         Assert.False(caret.BarVisible);
     }
 
+    [Fact]
+    public void In_Hindi_the_label_shows_glyph_codes_while_the_field_keeps_the_typed_text()
+    {
+        using var f = new TextFields(Source.Desktop);
+        var field = f.AddFieldIn("hi");
+        var changes = new List<string>();
+        field.OnTextChanged += changes.Add;
+        f.Host.Tap(f.Host.ScreenPointOf(field.Transform.Position));
+        f.Type("\u0915");
+        f.Type("\u093F");
+        Assert.Equal("\u0915\u093F", field.Text);
+        Assert.Equal(["\u0915", "\u0915\u093F"], changes);
+        Assert.Equal("\u0A52\u0915", TextFields.LabelOf(field).Text);
+    }
+
     /// <summary>A field that keeps digits only, like an age field.</summary>
     public sealed class DigitsField : AbstactTextInputListener
     {

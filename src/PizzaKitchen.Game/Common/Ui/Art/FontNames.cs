@@ -14,11 +14,13 @@ public static class FontNames
     public const string DevanagariBold = "NotoSansDevanagari-Bold";
     public const string Arabic = "NotoSansArabic-Regular";
     public const string ArabicBold = "NotoSansArabic-Bold";
+    /// <summary>The prebuilt atlas of the Devanagari glyph codes the Hindi converter writes (and plain Devanagari).</summary>
+    public const string DevanagariGlyphs = "DevanagariGlyphs";
 
     public static readonly IReadOnlyList<string> All = [Rounded, RoundedRegular, Devanagari, DevanagariBold, Arabic, ArabicBold];
 
     /// <summary>Where the round face has no glyph (Arabic, Devanagari), labels take it from these, in order.</summary>
-    public static readonly IReadOnlyList<string> Fallbacks = [Arabic, Devanagari];
+    public static readonly IReadOnlyList<string> Fallbacks = [Arabic, DevanagariGlyphs, Devanagari];
 
     /// <summary>The default font (the round face on the desktop) and the round face itself fall back to <see cref="Fallbacks"/>.</summary>
     public static void SetUpFallbacks(RenderSystem rendering)

@@ -3,7 +3,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace PizzaKitchen.Game.Tests.Vorn;
+namespace PizzaKitchen.Tests.Shared;
 
 /// <summary>How one server answers one document.</summary>
 public abstract record Reply
@@ -27,8 +27,10 @@ public abstract record Reply
 
 /// <summary>
 /// A loopback HTTP server on a raw socket, so it can also reset a connection. Requests are
-/// "GET /{server}/zandrix/{path}" (the base-URL form of the configuration host); answers are
-/// scripted per server and path, anything else is a 404. Every request is logged in order.
+/// "GET /{server}/zandrix/{path}" (the base-URL form of the configuration host); any other request
+/// target counts whole as the path, its first segment as the server. Answers are scripted per
+/// server and path, anything else gets <see cref="Otherwise"/>'s reply (a 404 unless set). Every
+/// request is logged in order.
 /// </summary>
 public sealed class ScriptedConfigServer : IDisposable
 {
@@ -39,6 +41,7 @@ public sealed class ScriptedConfigServer : IDisposable
     private readonly ConcurrentDictionary<string, TaskCompletionSource> _releases = new();
     private readonly ConcurrentQueue<string> _requests = new();
     private readonly CancellationTokenSource _stop = new();
+    private Reply _otherwise = Reply.Status(404);
 
     public ScriptedConfigServer()
     {
@@ -58,6 +61,13 @@ public sealed class ScriptedConfigServer : IDisposable
     public ScriptedConfigServer On(string server, string path, Reply reply)
     {
         _script[(server, path)] = reply;
+        return this;
+    }
+
+    /// <summary>The reply to every request nothing else was scripted for.</summary>
+    public ScriptedConfigServer Otherwise(Reply reply)
+    {
+        _otherwise = reply;
         return this;
     }
 
@@ -86,7 +96,7 @@ public sealed class ScriptedConfigServer : IDisposable
             var parts = target.TrimStart('/').Split('/', 3);
             string server = parts[0], path = parts.Length == 3 && parts[1] == "zandrix" ? Uri.UnescapeDataString(parts[2]) : target;
             _requests.Enqueue($"{server} {path}");
-            var reply = _script.TryGetValue((server, path), out var r) ? r : Reply.Status(404);
+            var reply = _script.TryGetValue((server, path), out var r) ? r : _otherwise;
             switch (reply)
             {
                 case Reply.ResetReply:
