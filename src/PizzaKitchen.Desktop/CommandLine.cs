@@ -162,7 +162,7 @@ public static class CommandLine
                         case "--screenshot": options = options with { Screenshot = value }; break;
                         case "--config-host": options = options with { ConfigHost = value }; break;
                         case "--ads-sim":
-                            if (!SimulatedAdNetwork.TryParseMode(value, out var ads))
+                            if (!SimulatedAdSdks.TryParseMode(value, out var ads))
                             {
                                 error = $"--ads-sim needs fill, no-fill, fail-show or silent, got '{value}'";
                                 return null;

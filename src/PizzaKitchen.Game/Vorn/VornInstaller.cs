@@ -4,6 +4,8 @@ using PizzaKitchen.Game.Advertisment;
 using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Common.Ui;
 using PizzaKitchen.Game.ParentalControl;
+using PizzaKitchen.Game.Vorn.Mediation;
+using PizzaKitchen.Game.Vorn.Mediation.Sdk;
 
 namespace PizzaKitchen.Game.Vorn;
 
@@ -18,10 +20,10 @@ public sealed class VornInstaller(Template nativeAdsViewTemplate) : Installer
         Container.Bind<IAnalyticsModulesSettings>().To<VornAnalyticsModulesSettings>().AsSingle();
         Container.Bind(typeof(IMediationTestSuite), typeof(IInitializable)).To<MediationTestSuiteController>().AsSingle();
 
-        Container.Bind<MediationController>().FromNewComponentOnNewObject().AsSingle();
-        Container.Bind<MediationFactory>().AsSingle();
+        Container.BindInterfacesAndSelfTo<MediationController>().FromNewComponentOnNewObject().AsSingle();
+        Container.BindInterfacesAndSelfTo<MediationFactory>().AsSingle();
         Container.Bind(typeof(MediationAdBehavior), typeof(IAdBehavior)).To<MediationAdBehavior>().FromNewComponentOnNewObject().AsSingle().NonLazy();
-        Container.Bind<MediationManualLoader>().AsSingle();
+        Container.BindInterfacesAndSelfTo<MediationManualLoader>().AsSingle();
         Container.Bind<VornLoadersFactory>().AsSingle();
 
         Container.Bind<CrosspromoController>().FromNewComponentOnNewObject().AsSingle();
@@ -30,7 +32,12 @@ public sealed class VornInstaller(Template nativeAdsViewTemplate) : Installer
         Container.Bind<IBackButtonListiner>().WithId(CrosspromoAdsViewController.BackButtonId).FromResolve<CrosspromoAdsViewController>();
         Container.Bind<BigIconController>().AsSingle();
         Container.Bind<IParentalControlShowMode>().WithId(ParentalControlShowMode.Crosspromo).To<VornParentalControl>().AsSingle();
-        // The iOS native plug-ins exist only in the iOS build: nothing is bound for them here.
+        Container.Bind<INativeAdsService>().To<IosAdsService>().AsSingle();
+        // The desktop has no ad SDK: the networks are simulated.
+        Container.Bind<SimulatedAdSdks>().AsSingle();
+        Container.Bind<IAdMobSdk>().To<SimulatedAdMobSdk>().AsSingle();
+        Container.Bind<IIronSourceSdk>().To<SimulatedIronSourceSdk>().AsSingle();
+        Container.Bind<IReelAdsSdk>().To<SimulatedReelAdsSdk>().AsSingle();
 
         Container.Install<MonetizationInstaller>();
     }
