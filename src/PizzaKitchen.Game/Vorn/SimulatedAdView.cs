@@ -31,14 +31,14 @@ public sealed class SimulatedAdView : Component
 
     private Action? _onClose;
     private BoxCollider _panel = null!;
-    private SimulatedAdLayer _layer = null!;
+    private AdOverlay _layer = null!;
 
     /// <summary>Opens the ad; <paramref name="onClose"/> runs once, on the click that closes it.</summary>
     public static SimulatedAdView Open(World world, string title, AdType adType, Action onClose)
     {
-        var layer = SimulatedAdLayer.Create(world, ObjectName, Origin, CameraDepth);
+        var layer = AdOverlay.Create(world, ObjectName, Origin, CameraDepth);
         var root = layer.Root;
-        var panel = SimulatedAdLayer.Child(root, "Panel", new Vector3(0f, 0f, 5f));
+        var panel = AdOverlay.Child(root, "Panel", new Vector3(0f, 0f, 5f));
         var shape = panel.AddComponent<ShapeRenderer>();
         shape.Kind = ShapeKind.Rectangle;
         shape.Size = PanelSize;
@@ -46,8 +46,8 @@ public sealed class SimulatedAdView : Component
         var collider = panel.AddComponent<BoxCollider>();
         collider.Size = PanelSize;
 
-        SimulatedAdLayer.Child(root, "Title", TitlePosition).AddCenteredLabel(title, TitleFontSize, TitleRect, TextColor);
-        SimulatedAdLayer.Child(root, "Hint", HintPosition).AddCenteredLabel(Hint(adType), HintFontSize, HintRect, TextColor);
+        AdOverlay.Child(root, "Title", TitlePosition).AddCenteredLabel(title, TitleFontSize, TitleRect, TextColor);
+        AdOverlay.Child(root, "Hint", HintPosition).AddCenteredLabel(Hint(adType), HintFontSize, HintRect, TextColor);
 
         var view = root.AddComponent<SimulatedAdView>();
         view._panel = collider;

@@ -22,7 +22,7 @@ public sealed class SimulatedBannerView : Component
     private const float EdgeWidth = 0.04f;
     private const float FontToHeight = 42f;
 
-    private SimulatedAdLayer _layer = null!;
+    private AdOverlay _layer = null!;
     private BoxCollider _strip = null!;
     private Action _onClick = null!;
 
@@ -32,11 +32,11 @@ public sealed class SimulatedBannerView : Component
 
     public static SimulatedBannerView Open(World world, string title, Vector2 sizeInPixels, Action onClick)
     {
-        var layer = SimulatedAdLayer.Create(world, ObjectName, Origin, CameraDepth);
+        var layer = AdOverlay.Create(world, ObjectName, Origin, CameraDepth);
         var camera = layer.Camera;
         float unitsPerPixel = camera.OrthographicSize * 2f / Math.Max(1, world.Screen.Height);
         var size = sizeInPixels * unitsPerPixel;
-        var strip = SimulatedAdLayer.Child(layer.Root, "Strip", new Vector3(0f, -camera.OrthographicSize + size.Y / 2f, 5f));
+        var strip = AdOverlay.Child(layer.Root, "Strip", new Vector3(0f, -camera.OrthographicSize + size.Y / 2f, 5f));
         var shape = strip.AddComponent<ShapeRenderer>();
         shape.Kind = ShapeKind.Rectangle;
         shape.Size = size;
@@ -45,7 +45,7 @@ public sealed class SimulatedBannerView : Component
         shape.OutlineWidth = EdgeWidth;
         var collider = strip.AddComponent<BoxCollider>();
         collider.Size = size;
-        SimulatedAdLayer.Child(strip, "Label", new Vector3(0f, 0f, -0.1f)).AddCenteredLabel(title, size.Y * FontToHeight, size, TextColor);
+        AdOverlay.Child(strip, "Label", new Vector3(0f, 0f, -0.1f)).AddCenteredLabel(title, size.Y * FontToHeight, size, TextColor);
 
         var view = layer.Root.AddComponent<SimulatedBannerView>();
         view._layer = layer;

@@ -4,6 +4,9 @@ using PizzaKitchen.Game.Advertisment;
 using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Common.Ui;
 using PizzaKitchen.Game.ParentalControl;
+using PizzaKitchen.Game.Vorn.Crosspromo;
+using PizzaKitchen.Game.Vorn.Crosspromo.Icon;
+using PizzaKitchen.Game.Vorn.Crosspromo.Views;
 using PizzaKitchen.Game.Vorn.Mediation;
 using PizzaKitchen.Game.Vorn.Mediation.Sdk;
 
@@ -26,12 +29,13 @@ public sealed class VornInstaller(Template nativeAdsViewTemplate) : Installer
         Container.BindInterfacesAndSelfTo<MediationManualLoader>().AsSingle();
         Container.Bind<VornLoadersFactory>().AsSingle();
 
-        Container.Bind<CrosspromoController>().FromNewComponentOnNewObject().AsSingle();
-        Container.Bind<CrosspromoLoadManager>().FromNewComponentOnNewObject().AsSingle();
+        Container.BindInterfacesAndSelfTo<CrosspromoController>().FromNewComponentOnNewObject().AsSingle();
+        Container.BindInterfacesAndSelfTo<CrosspromoLoadManager>().FromNewComponentOnNewObject().AsSingle();
+        Container.Bind<CrosspromoClickOut>().AsSingle();
         Container.Bind<CrosspromoAdsViewController>().FromTemplate(nativeAdsViewTemplate).AsSingle();
         Container.Bind<IBackButtonListiner>().WithId(CrosspromoAdsViewController.BackButtonId).FromResolve<CrosspromoAdsViewController>();
         Container.Bind<BigIconController>().AsSingle();
-        Container.Bind<IParentalControlShowMode>().WithId(ParentalControlShowMode.Crosspromo).To<VornParentalControl>().AsSingle();
+        // No gate panel in the cross-promotion view yet, so VornParentalControl stays unbound and every gate shows its popup.
         Container.Bind<INativeAdsService>().To<IosAdsService>().AsSingle();
         // The desktop has no ad SDK: the networks are simulated.
         Container.Bind<SimulatedAdSdks>().AsSingle();

@@ -26,7 +26,7 @@ public sealed class AdsGame : IDisposable
     public AdsGame(AdsSimulationMode mode = AdsSimulationMode.Off, string? dataFolder = null, LevelId start = LevelId.Logo, bool startMediation = true)
     {
         Rig = new GameRig(start.ToString(), dataFolder, host: new HeadlessHostOptions { WallClock = Clock },
-            options: o => o with { AdsSimulation = mode });
+            options: o => o with { AdsSimulation = mode }, freshStart: true);
         if (startMediation && mode != AdsSimulationMode.Off) Mediation.Init();
     }
 

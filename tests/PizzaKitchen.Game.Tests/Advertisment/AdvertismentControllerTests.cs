@@ -187,7 +187,13 @@ public class AdvertismentControllerTests
     [Fact]
     public void With_no_first_type_loaded_the_second_is_shown_directly()
     {
-        using var game = new AdsGame(AdsSimulationMode.Fill);
+        // AdMob alone: the back-fill, which is always loaded, would keep an interstitial there.
+        using var game = new AdsGame(AdsSimulationMode.Fill, start: LevelId.MainMenu, startMediation: false);
+        game.StartMediation(new MediationData
+        {
+            AdaptersData = new MediationAdaptersData { AdMobAdapterData = new AdMobAdapterData { AppId = "app" } },
+            AdTypesData = [AdsGame.Zones(AdType.Interstitial, MediationNetwork.AdMob, "i"), AdsGame.Zones(AdType.Rewarded, MediationNetwork.AdMob, "r")],
+        });
         game.WaitFor(() => game.Ads.IsAvailable(AdType.Rewarded), "a rewarded ad");
         // Use up the interstitial, so only the rewarded ad is loaded.
         game.WaitFor(() => game.Ads.IsAvailable(AdType.Interstitial), "an interstitial");

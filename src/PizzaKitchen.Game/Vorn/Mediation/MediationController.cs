@@ -2,7 +2,6 @@ using System.Collections;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Game.Advertisment;
-using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Common.Debug.Logs;
 using PizzaKitchen.Game.Common.Ids;
@@ -34,7 +33,7 @@ public class MediationController : Component, IInitializable, IDisposable, ITick
     [Inject] private IInternetConnection _internetConnection = null!;
     [Inject] private VornDataHolder _vornDataHolder = null!;
     [Inject] private MediationFactory _mediationFactory = null!;
-    [Inject] private LevelChanger _levelChanger = null!;
+    [Inject] private ILevelChanger _levelChanger = null!;
     [Inject(Optional = true)] private IVornStartOptions? _startOptions = null;
     private readonly Dictionary<AdType, AbstractMediationAds> _mediationAds = new();
     private readonly Random _random = new();
