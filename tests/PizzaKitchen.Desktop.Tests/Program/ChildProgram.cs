@@ -14,7 +14,7 @@ public sealed class ChildProgram : IDisposable
     {
         var program = Path.Combine(AppContext.BaseDirectory, "pizza-kitchen.dll");
         // Answered before, so the program goes from the logo straight on to the menu.
-        Tests.Shared.StartWindows.Answer(dataFolder);
+        PizzaKitchen.Tests.Shared.StartWindows.Answer(dataFolder);
         Assert.True(File.Exists(program), $"the program is built next to the tests: {program}");
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
         var start = new ProcessStartInfo(dotnet)

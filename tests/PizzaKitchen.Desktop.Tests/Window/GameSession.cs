@@ -16,7 +16,7 @@ public class GameSession : WindowSession
     {
         UseTheGameFont();
         registerScenes?.Invoke(World);
-        if (!freshStart) Tests.Shared.StartWindows.Answer(Host.DataFolder);
+        if (!freshStart) PizzaKitchen.Tests.Shared.StartWindows.Answer(Host.DataFolder);
         App = GameEntry.Start(World, new GameStartOptions { DataFolder = Host.DataFolder, StartScene = startScene, Language = language });
     }
 
