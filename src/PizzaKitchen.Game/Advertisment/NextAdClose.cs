@@ -1,5 +1,4 @@
 using PizzaKitchen.Engine;
-using PizzaKitchen.Engine.Injection;
 
 namespace PizzaKitchen.Game.Advertisment;
 
@@ -8,14 +7,12 @@ namespace PizzaKitchen.Game.Advertisment;
 /// at that show's failure to open, or when <see cref="ShowTimeout"/> unscaled seconds pass without
 /// the ad showing (a network that never answers the show). It goes on once.
 /// </summary>
-public class NextAdClose
+public static class NextAdClose
 {
     public const float ShowTimeout = 5f;
 
-    [Inject] private AdvertismentController _advertismentController = null!;
-
     /// <summary>Runs <paramref name="then"/> once the ad shown after this call is done with; the time-out runs on <paramref name="owner"/>.</summary>
-    public Waiting Wait(Component owner, Action then) => new(_advertismentController, owner, then);
+    public static Waiting Wait(AdvertismentController ads, Component owner, Action then) => new(ads, owner, then);
 
     public sealed class Waiting
     {
