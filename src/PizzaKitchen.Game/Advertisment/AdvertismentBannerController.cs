@@ -21,8 +21,14 @@ public class AdvertismentBannerController : IInitializable, IDisposable, ITickab
     private bool _initiated;
 
     public bool RotationEnabled { get; private set; }
-    /// <summary>Seconds since the last rotation step; full at first, so the first step comes at the first tick.</summary>
-    public float Timer { get; set; } = BannerRotationTime;
+    private int _ticks = GameTime.SecondsToTicks(BannerRotationTime);
+
+    /// <summary>Seconds since the last rotation step, counted in ticks; full at first, so the first step comes at the first tick.</summary>
+    public float Timer
+    {
+        get => _ticks * GameTime.FixedDelta;
+        set => _ticks = GameTime.SecondsToTicks(value);
+    }
     public AdvertismentBannerPause BannerPause { get; private set; } = null!;
     public bool Activated => _initiated;
 
@@ -67,9 +73,9 @@ public class AdvertismentBannerController : IInitializable, IDisposable, ITickab
     public void Tick()
     {
         if (!RotationEnabled || BannerPause.Paused) return;
-        Timer += GameTime.FixedDelta;
-        if (Timer < BannerRotationTime - 1e-4f) return;
-        Timer = 0f;
+        _ticks++;
+        if (_ticks < GameTime.SecondsToTicks(BannerRotationTime)) return;
+        _ticks = 0;
         if (_masterAdBehavior.IsAvailable(AdType.Banner)) _masterAdBehavior.Show(AdType.Banner, "");
         else _masterAdBehavior.Hide(AdType.Banner);
     }

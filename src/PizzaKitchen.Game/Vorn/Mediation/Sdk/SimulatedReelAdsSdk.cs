@@ -62,8 +62,8 @@ public sealed class SimulatedReelAdsSdk(SimulatedAdNetwork network) : IReelAdsSd
         var shown = _bannerOnScreen;
         if (shown == null) return;
         _bannerOnScreen = null;
+        // The placement's ad stays with the SDK (the zone keeps counting it loaded), destroyed or not.
         Network.HideBanner(shown);
-        if (destroy) Network.Consume(AdType.Banner, shown);
     }
 
     private void Each(Action<IReelAdsListener> call)
