@@ -107,7 +107,7 @@ public class CrosspromoLoadManager : Component, IInitializable, IDisposable
         return false;
     }
 
-    private void AppInfoLoaded(AppInfoData data)
+    internal void AppInfoLoaded(AppInfoData data)
     {
         var bundleId = data.CommonInfo?.BundleId;
         if (string.IsNullOrEmpty(bundleId)) return;
