@@ -84,7 +84,25 @@ public sealed class AdOverlay
     }
 
     /// <summary>True on the tick a press that began on the collider is released on it.</summary>
-    public bool Clicked(World world, Collider target) => Clicked(world, [target]) != null;
+    public bool Clicked(World world, Collider target)
+    {
+        if (!world.Input.TryGetUnblockedFinger(PointerFinger, out var touch)) return false;
+        if (touch.Phase == TouchPhase.Began && _finger < 0 && Hits(world, touch.Position, target))
+        {
+            _finger = touch.FingerId;
+            _pressed = target;
+        }
+        else if (touch.FingerId == _finger && !touch.IsDown)
+        {
+            _finger = -1;
+            _pressed = null;
+            return touch.Phase == TouchPhase.Ended && Hits(world, touch.Position, target);
+        }
+        return false;
+    }
+
+    /// <summary>Whether the pointer is on the screen at all (nothing to read otherwise).</summary>
+    public static bool PointerPresent(World world) => world.Input.TryGetUnblockedFinger(PointerFinger, out _);
 
     // Through its own camera: whatever else is on the screen (a load screen's tap guard) lies under it.
     private bool Hits(World world, Vector2 screen, Collider target) =>

@@ -82,6 +82,7 @@ public class CrosspromoAdsViewController : Component, IBackButtonListiner
 
     protected override void Update()
     {
+        if (!AdOverlay.PointerPresent(World)) return;
         var hit = Overlay.Clicked(World, Buttons.Where(b => b.Interactable).Select(b => b.Collider).ToList());
         if (hit != null) Buttons.First(b => b.Collider == hit).OnClick();
     }
