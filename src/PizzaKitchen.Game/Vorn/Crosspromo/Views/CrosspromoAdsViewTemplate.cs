@@ -63,7 +63,7 @@ public static class CrosspromoAdsViewTemplate
         var interstitialView = controller.InterstitialGroup.View = interstitial.AddComponent<CrosspromoInterstitialImageView>();
         AddBackdrop(interstitial);
         interstitialView.Image = Child(interstitial, "Image", new Vector3(0f, 0f, -0.5f)).AddComponent<SpriteRenderer>();
-        interstitialView.Frame = InterstitialFrame;
+        interstitialView.WidestFrame = InterstitialFrame;
         Button(controller, interstitial, "Click", new Vector3(0f, 0f, -0.6f), InterstitialFrame, interstitialView.Click);
         interstitialView.CloseButton = SpriteButton(controller, interstitial, "Close", SpriteNames.Ui.ButtonClose, CloseButtonPosition, CloseButtonSize,
             interstitialView.BackButtonAction).Transform;
