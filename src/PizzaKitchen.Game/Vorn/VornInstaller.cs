@@ -43,6 +43,8 @@ public sealed class VornInstaller(Template nativeAdsViewTemplate) : Installer
         Container.Bind<IIronSourceSdk>().To<SimulatedIronSourceSdk>().AsSingle();
         Container.Bind<IReelAdsSdk>().To<SimulatedReelAdsSdk>().AsSingle();
 
+        Container.Bind<StoreButtons.PublisherPage>().AsSingle();
+        Container.Install<Social.SocialInstaller>();
         Container.Install<MonetizationInstaller>();
     }
 }
