@@ -185,6 +185,7 @@ public static class DesktopProgram
             Ad = options.Ad,
             MenuPage = options.MenuPage,
             Pizza = options.Pizza,
+            DesktopKeyboard = true,
         });
         // Tells a watcher (the lifecycle tests) how far the game has got.
         world.Scenes.OnSceneLoaded += scene => log.Info($"{SceneLoadedLine} {scene.Name}");

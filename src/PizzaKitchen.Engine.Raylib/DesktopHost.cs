@@ -184,7 +184,7 @@ public sealed class DesktopHost : GameHost
             var key = DesktopKeys.Find(e.Code);
             if (e.Action == RawInput.Press && key != Key.None) input.Feed(KeyEvent.Down(key));
             else if (e.Action == RawInput.Release && key != Key.None) input.Feed(KeyEvent.Up(key));
-            if (e.Code == (int)KeyboardKey.Backspace && e.Action != RawInput.Release) input.FeedText("\b");
+            if (e.Action != RawInput.Release && TypedControl(e.Code) is { } typed) input.FeedText(typed);
             if (e.Code == (int)KeyboardKey.F11 && e.Action == RawInput.Press && _options.FullscreenKey) ToggleFullscreen();
         }
         GlfwHooks.Clear();
@@ -200,8 +200,19 @@ public sealed class DesktopHost : GameHost
             if (IsKeyPressed(raylib)) input.Feed(KeyEvent.Down(key));
             if (IsKeyReleased(raylib)) input.Feed(KeyEvent.Up(key));
         }
-        if (IsKeyPressed(KeyboardKey.Backspace) || IsKeyPressedRepeat(KeyboardKey.Backspace)) input.FeedText("\b");
+        foreach (var key in TypedKeys)
+            if ((IsKeyPressed(key) || IsKeyPressedRepeat(key)) && TypedControl((int)key) is { } typed) input.FeedText(typed);
     }
+
+    private static readonly KeyboardKey[] TypedKeys = [KeyboardKey.Backspace, KeyboardKey.Enter, KeyboardKey.KpEnter];
+
+    /// <summary>The keys that type a control character into text fields: Backspace is '\b', either Enter is '\r'.</summary>
+    private static string? TypedControl(int code) => code switch
+    {
+        (int)KeyboardKey.Backspace => "\b",
+        (int)KeyboardKey.Enter or (int)KeyboardKey.KpEnter => "\r",
+        _ => null,
+    };
 
     /// <summary>Pauses on minimise or focus loss and resumes on the reverse; true when the game just resumed.</summary>
     private bool UpdateActivity()

@@ -32,6 +32,7 @@ public static class GameEntry
 
     public static GameApp Start(World world, GameStartOptions options)
     {
+        DataPrivacyOptInFlow.InitStepOne();
         RegisterScenes(world);
         ProjectContextTemplates.Register(world);
         FontNames.SetUpFallbacks(world.Rendering);

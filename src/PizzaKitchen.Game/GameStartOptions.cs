@@ -25,4 +25,6 @@ public sealed record GameStartOptions : IStartOptions, IVornStartOptions
     public Common.Ids.PopupId? Popup { get; init; }
     /// <summary>The pizza a level started straight without a saved cycle plays (developer flag); null takes the first.</summary>
     public Common.Ids.PizzaId? Pizza { get; init; }
+    /// <summary>Text fields read the desktop keyboard (the desktop sets it); otherwise the device's on-screen keyboard.</summary>
+    public bool DesktopKeyboard { get; init; }
 }

@@ -4,6 +4,7 @@ using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.Common.Debug.Panel;
 using PizzaKitchen.Game.Common.Ids;
+using PizzaKitchen.Game.Common.Rate;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Ui.Dialogs;
@@ -17,7 +18,7 @@ namespace PizzaKitchen.Tests.Shared;
 /// buttons, the win dialog answered, waits for each load to settle. Fails (HostCheckException)
 /// when a step does not come within its time.
 /// </summary>
-internal sealed class RoadWalker(HeadlessHost host, DiContainer container)
+internal sealed class RoadWalker
 {
     public const float LoadSeconds = 6f;
 
@@ -28,13 +29,26 @@ internal sealed class RoadWalker(HeadlessHost host, DiContainer container)
         LevelId.PizzaCooking, LevelId.ClientHunting, LevelId.VantoRacing, LevelId.PizzaServing,
     ];
 
-    public HeadlessHost Host { get; } = host;
-    public LevelChanger Changer { get; } = container.Resolve<LevelChanger>();
-    public CycleController Cycle { get; } = container.Resolve<CycleController>();
-    public DialogManager Dialogs { get; } = container.Resolve<DialogManager>();
-    private readonly LoadscreenManager _loadscreen = container.Resolve<LoadscreenManager>();
-    private readonly PopupManager _popups = container.Resolve<PopupManager>();
-    private readonly DebugPanel _debugPanel = container.Resolve<DebugPanel>();
+    public RoadWalker(HeadlessHost host, DiContainer container)
+    {
+        Host = host;
+        Changer = container.Resolve<LevelChanger>();
+        Cycle = container.Resolve<CycleController>();
+        Dialogs = container.Resolve<DialogManager>();
+        _loadscreen = container.Resolve<LoadscreenManager>();
+        _popups = container.Resolve<PopupManager>();
+        _debugPanel = container.Resolve<DebugPanel>();
+        // The walk plays the road: the rating popup that the menu opens after some cycles has tests of its own.
+        container.Resolve<RateController>().IsVotingAvailibale = false;
+    }
+
+    public HeadlessHost Host { get; }
+    public LevelChanger Changer { get; }
+    public CycleController Cycle { get; }
+    public DialogManager Dialogs { get; }
+    private readonly LoadscreenManager _loadscreen;
+    private readonly PopupManager _popups;
+    private readonly DebugPanel _debugPanel;
 
     public Scene Scene => Host.World.Scenes.Active;
 

@@ -37,6 +37,7 @@ public sealed class World
         Templates = new TemplateRegistry(this);
         Screen = options.Screen ?? new ScreenInfo();
         Locale = options.Locale ?? new FixedLocaleService();
+        Keyboard = options.Keyboard ?? NoOnScreenKeyboard.Instance;
         Input = new InputSystem(this);
         Physics = new PhysicsWorld(this);
         Rendering = new RenderSystem(this);
@@ -62,6 +63,8 @@ public sealed class World
     public ScreenInfo Screen { get; }
     /// <summary>The device language; none unless the host or a test gives one.</summary>
     public ILocaleService Locale { get; set; }
+    /// <summary>The on-screen keyboard; none unless the host or a test gives one.</summary>
+    public IOnScreenKeyboard Keyboard { get; }
     public InputSystem Input { get; }
     public PhysicsWorld Physics { get; }
     public RenderSystem Rendering { get; }
@@ -322,6 +325,7 @@ public sealed class WorldOptions
     public EngineLog? Log { get; init; }
     public ScreenInfo? Screen { get; init; }
     public ILocaleService? Locale { get; init; }
+    public IOnScreenKeyboard? Keyboard { get; init; }
     public IAudioBackend? AudioBackend { get; init; }
     public string? ResourceRoot { get; init; }
     public int? RandomSeed { get; init; }

@@ -29,6 +29,8 @@ public sealed class HeadlessHostOptions
     public IUrlOpener? UrlOpener { get; init; }
     /// <summary>The notifier; a <see cref="RecordingNotifier"/> unless given.</summary>
     public ILocalNotifier? Notifier { get; init; }
+    /// <summary>An on-screen keyboard (tests script one); none by default, as on the desktop.</summary>
+    public IOnScreenKeyboard? Keyboard { get; init; }
 }
 
 /// <summary>Raised by the headless host's checks (errors in the log, a wait that timed out).</summary>
@@ -290,6 +292,7 @@ public sealed class HeadlessHost : GameHost
             RandomSeed = options.RandomSeed,
             WallClock = options.WallClock,
             WebHandler = options.WebHandler,
+            Keyboard = options.Keyboard,
         });
     }
 }

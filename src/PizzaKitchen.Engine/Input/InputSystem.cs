@@ -99,7 +99,7 @@ public sealed class InputSystem
     /// <summary>The system back key went down this tick (Escape on desktop).</summary>
     public bool BackPressed => GetKeyDown(Key.Escape);
 
-    /// <summary>Text typed since the last tick, for text fields. Hosts send a backspace as '\b'.</summary>
+    /// <summary>Text typed since the last tick, for text fields. Hosts send a backspace as '\b' and Enter as '\r'.</summary>
     public string InputString { get; private set; } = "";
 
     public void Feed(PointerEvent e)

@@ -1,7 +1,9 @@
 namespace PizzaKitchen.Game.Analytics;
 
-/// <summary>The analytics user properties.</summary>
+/// <summary>The analytics user properties: set one by id (an id without a property is ignored).</summary>
 public interface IAnalyticsUserProperties
 {
+    event Action<AnalyticsUserPropertyId> OnUserPropertyUpdated;
+
     void SetPropertyValue(AnalyticsUserPropertyId property, string value);
 }

@@ -30,8 +30,15 @@ public sealed class CommonSubmoduleInstaller : Installer
         Container.BindInterfacesAndSelfTo<VibrationController>().AsSingle();
         Container.Bind<InputBlockManager>().AsSingle();
         Container.BindInterfacesAndSelfTo<AppTimeCounterService>().FromNewComponentOnNewObject().AsSingle();
-        Container.BindInterfacesAndSelfTo<MobileTextInput>().AsSingle();
+        InstallTextInput();
         InstallGraphicPlatform();
+    }
+
+    // A desktop types on its own keyboard; every other host has the on-screen one.
+    private void InstallTextInput()
+    {
+        if (Container.TryResolve<IStartOptions>()?.DesktopKeyboard == true) Container.BindInterfacesAndSelfTo<EditorTextInput>().AsSingle();
+        else Container.BindInterfacesAndSelfTo<MobileTextInput>().AsSingle();
     }
 
     private void InstallSystemDialogs() => Container.Bind<ISystemDialogService>().To<AndroidSystemDialogService>().AsSingle();

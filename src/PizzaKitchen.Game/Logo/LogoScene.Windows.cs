@@ -8,6 +8,8 @@ using PizzaKitchen.Game.Common.Ui.Art;
 using PizzaKitchen.Game.Logo.Age;
 using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Ui.Popups.Templates;
+using PizzaKitchen.Game.Ui.TextInput;
+using PizzaKitchen.Engine.Platform;
 
 namespace PizzaKitchen.Game.Logo;
 
@@ -24,6 +26,10 @@ public sealed partial class LogoScene
     public const string TermsLinkName = "TermsLink";
     public const string PrivacyLinkName = "PrivacyLink";
     public const string ConsentWindowName = "ConsentWindow";
+    public const string AgeTextWindowName = "AgeTextWindow";
+    public const string AgeFieldName = "AgeField";
+    public const string AgeTextAcceptName = "AgeTextAccept";
+    public const string AgeHintKey = "Logo.Age.Text.Hint";
     public const string AgeTitleKey = "Logo.Age.Title";
     public const string TermsTitleKey = "Logo.Terms.Title";
     public const string TermsBodyKey = "Logo.Terms.Body";
@@ -47,6 +53,10 @@ public sealed partial class LogoScene
     private static readonly Vector3 AgeAcceptPosition = new(2f, -3.05f, -0.2f);
     private const float PadButtonSize = 1.5f;
     private static readonly Color OffTint = new(1f, 1f, 1f, 0.4f);
+    private static readonly Vector2 AgeTextFrameSize = new(9f, 6.4f);
+    private static readonly Vector3 AgeTextTitlePosition = new(0f, 2.1f, -0.1f);
+    private static readonly Vector3 AgeFieldPosition = new(0f, 0.45f, -0.1f);
+    private static readonly Vector3 AgeTextAcceptPosition = new(0f, -1.8f, -0.2f);
 
     private static readonly Vector2 TextFrameSize = new(10.4f, 7.4f);
     private static readonly Vector3 TextTitlePosition = new(0f, 2.6f, -0.1f);
@@ -61,7 +71,7 @@ public sealed partial class LogoScene
     private static readonly Vector3 NoPosition = new(-1.6f, -1.2f, -0.2f);
     private const float AnswerSize = 1.6f;
 
-    private static WindowVerifyAge BuildAgeWindow(GameObject ui)
+    private static Age.WindowVerifyAge BuildAgeWindow(GameObject ui)
     {
         var (holder, window) = WindowFrame(ui, AgeWindowName, AgeFrameSize);
         PopupParts.Text(window, "Title", AgeTitleKey, AgeTitlePosition, TitleRectSize, PopupParts.TitleFontSize, PopupParts.TitleColor);
@@ -81,11 +91,30 @@ public sealed partial class LogoScene
         var reset = StateButton<AgeResetButton>(window, AgeResetName, SpriteNames.Ui.ButtonBack, AgeResetPosition);
         reset.AgeInputView = view;
         var accept = StateButton<AgeAcceptButton>(window, AgeAcceptName, SpriteNames.Ui.ButtonOk, AgeAcceptPosition);
-        var age = holder.AddComponent<WindowVerifyAge>();
+        var age = holder.AddComponent<Age.WindowVerifyAge>();
         age.Window = window;
         age.AgeInputView = view;
         age.AgeAcceptButton = accept;
         accept.WindowVerifyAge = age;
+        return age;
+    }
+
+    /// <summary>The age window with a text field (for a scene with a keyboard; the logo scene asks on its pad).</summary>
+    internal static WindowVerifyAge BuildAgeTextWindow(GameObject ui)
+    {
+        var (holder, window) = WindowFrame(ui, AgeTextWindowName, AgeTextFrameSize);
+        PopupParts.Text(window, "Title", AgeTitleKey, AgeTextTitlePosition, TitleRectSize, PopupParts.TitleFontSize, PopupParts.TitleColor);
+        var field = PopupParts.TextField<RichTextAgeInput>(window, AgeFieldName, AgeFieldPosition, AgeValueSize, AgeHintKey, AgeValueFontSize, centred: true);
+        field.TouchScreenKeyboardType = KeyboardType.NumberPad;
+        var accept = PopupParts.Button<ButtonAcceptAge>(window, AgeTextAcceptName, SpriteNames.Ui.ButtonOk, AgeTextAcceptPosition, PadButtonSize);
+        var face = accept.GameObject.AddComponent<RendererUniversalSprite>();
+        face.SpriteRenderer = accept.Transform.Children[0].GameObject.GetComponent<SpriteRenderer>()!;
+        accept.Sprite = face;
+        var age = holder.AddComponent<WindowVerifyAge>();
+        age.Window = window;
+        age.AgeInput = field;
+        age.ButtonAcceptAge = accept;
+        accept.Window = age;
         return age;
     }
 

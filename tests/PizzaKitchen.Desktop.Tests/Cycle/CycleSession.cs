@@ -19,8 +19,11 @@ public sealed class CycleSession : GameSession
     private readonly XTestPointer? _pointer;
 
     /// <param name="startScene">A scene to start in instead of the first one (the desktop's --scene).</param>
-    public CycleSession(RaylibWindow window, string? startScene = null, Func<Game.GameStartOptions, Game.GameStartOptions>? options = null)
-        : base(window, startScene, options: options)
+    /// <param name="freshStart">Starts without the start windows' answers, so the logo asks them.</param>
+    /// <param name="options">Changes the start options (the developer flags: the ad simulation, an ad to show).</param>
+    public CycleSession(RaylibWindow window, string? startScene = null, bool freshStart = false, string language = "en",
+        Func<Game.GameStartOptions, Game.GameStartOptions>? options = null)
+        : base(window, startScene, language, freshStart: freshStart, options: options)
     {
         _pointer = XTestPointer.TryOpen(out var reason);
         ClickPath = _pointer != null ? "XTEST pointer events" : $"the host's mouse mapping (XTEST unavailable: {reason})";

@@ -26,27 +26,28 @@ public class LanguageRestartTests
     public void The_first_start_detects_and_later_starts_keep_the_last_language_set()
     {
         using var folder = new TempFolder();
+        // The language property holds the device's language until the player changes it in a run.
         Assert.Equal(("ru", "ru", false, "ru"), Run(folder.Path, "ru-RU"));
-        Assert.Equal(("ru", "ru", false, "ru"), Run(folder.Path, "en-US"));
+        Assert.Equal(("ru", "ru", false, "en"), Run(folder.Path, "en-US"));
         Run(folder.Path, "en-US", play: l10n => l10n.LocalizationChange("en", isManual: true));
-        Assert.Equal(("en", "en", true, "en"), Run(folder.Path, "ru-RU"));
+        Assert.Equal(("en", "en", true, "ru"), Run(folder.Path, "ru-RU"));
     }
 
     [Fact]
     public void The_language_flag_is_kept_like_a_change_without_the_manual_mark()
     {
         using var folder = new TempFolder();
-        Assert.Equal(("en", "en", false, "en"), Run(folder.Path, "ru-RU", language: "en"));
-        Assert.Equal(("en", "en", false, "en"), Run(folder.Path, "ru-RU"));
-        Assert.Equal(("ru", "ru", false, "ru"), Run(folder.Path, "en-US", language: "ru"));
+        Assert.Equal(("en", "en", false, "ru"), Run(folder.Path, "ru-RU", language: "en"));
+        Assert.Equal(("en", "en", false, "ru"), Run(folder.Path, "ru-RU"));
+        Assert.Equal(("ru", "ru", false, "en"), Run(folder.Path, "en-US", language: "ru"));
     }
 
     [Theory]
-    [InlineData("xx", "ru-RU", "ru")]
-    [InlineData("ar", "nl-NL", "en")]
-    public void An_unsupported_language_flag_falls_to_detection(string flag, string culture, string expected)
+    [InlineData("xx", "ru-RU", "ru", "ru")]
+    [InlineData("ar", "nl-NL", "en", "nl")]
+    public void An_unsupported_language_flag_falls_to_detection(string flag, string culture, string expected, string device)
     {
         using var folder = new TempFolder();
-        Assert.Equal((expected, expected, false, expected), Run(folder.Path, culture, language: flag));
+        Assert.Equal((expected, expected, false, device), Run(folder.Path, culture, language: flag));
     }
 }

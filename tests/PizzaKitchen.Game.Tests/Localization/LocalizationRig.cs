@@ -30,7 +30,7 @@ public sealed class LocalizationRig : IDisposable
     public World World => _host!.World;
     public PreferencesStore Prefs => _prefs!;
     public ILocalizationController Controller { get; private set; } = null!;
-    public AnalyticsUserProperties Analytics { get; private set; } = null!;
+    public RecordingUserProperties Analytics { get; private set; } = null!;
 
     /// <summary>Lines of the debug log ("TAG:message|RRGGBB") and warnings of the engine log, this run.</summary>
     public List<string> DebugLines => _debug.Lines;
@@ -63,7 +63,7 @@ public sealed class LocalizationRig : IDisposable
     {
         EndRun();
         _debug = new RecordingDebugService();
-        Analytics = new AnalyticsUserProperties();
+        Analytics = new RecordingUserProperties();
         Warnings.Clear();
         _host = new HeadlessHost(new HeadlessHostOptions { ResourceRoot = Resources });
         World.Locale = new FixedLocaleService(identifier, code);
@@ -105,5 +105,21 @@ public sealed class LocalizationRig : IDisposable
         EndRun();
         try { Directory.Delete(_root, recursive: true); }
         catch (IOException) { }
+    }
+}
+
+/// <summary>The user properties the text service sets, recorded.</summary>
+public sealed class RecordingUserProperties : IAnalyticsUserProperties
+{
+    private readonly Dictionary<AnalyticsUserPropertyId, string> _values = new();
+
+    public event Action<AnalyticsUserPropertyId> OnUserPropertyUpdated = delegate { };
+
+    public IReadOnlyDictionary<AnalyticsUserPropertyId, string> Values => _values;
+
+    public void SetPropertyValue(AnalyticsUserPropertyId property, string value)
+    {
+        _values[property] = value;
+        OnUserPropertyUpdated(property);
     }
 }

@@ -46,7 +46,7 @@ public class StartWindowsTests
             TapWhenShown(first, LogoScene.TermsWindowName, LogoScene.TermsAcceptName);
             first.RunUntil(() => first.Scene.Name == nameof(LevelId.MainMenu) && !first.Resolve<LevelChanger>().IsLoadingStarted, 6f);
 
-            Assert.Equal([nameof(WindowLogoAnimation), nameof(WindowVerifyAge), nameof(WindowsTermsOfUse)], shown);
+            Assert.Equal([nameof(WindowLogoAnimation), nameof(Game.Logo.Age.WindowVerifyAge), nameof(WindowsTermsOfUse)], shown);
             var prefs = first.Resolve<PreferencesStore>();
             Assert.Equal((7, 0), (prefs.GetInt(COPPA.UserAgePrefs), prefs.GetInt(WindowsTermsOfUse.NeedToShowPrefsName, 1)));
         }

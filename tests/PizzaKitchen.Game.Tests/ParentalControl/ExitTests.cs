@@ -103,19 +103,25 @@ public class ExitTests
     [Fact]
     public void The_first_smile_turns_to_the_feedback_page_whose_mail_goes_out_after_the_gate_and_closes_rating_without_feedback_success()
     {
-        using var run = new GameRig(nameof(LevelId.MainMenu), language: "en");
+        var keyboard = new ScriptedKeyboard();
+        using var run = new GameRig(nameof(LevelId.MainMenu), language: "en", host: new Engine.Hosting.HeadlessHostOptions { Keyboard = keyboard });
         if (!Online(run)) return;
         var gate = OpenPopup(run, PopupId.Rate);
         gate.TapInTopPopup(PopupRateTemplate.SmileNamePrefix + 0);
         run.StepSeconds(1f);
         Assert.True(((PopupRate)gate.Popups.Popups[^1]).IsOnSecondPage);
+        gate.TapInTopPopup(PopupRateTemplate.FeedbackFieldName);
+        keyboard.Type("More pizzas, ура!");
+        run.Step();
         Assert.Empty(Opened(run));
 
         gate.TapInTopPopup(PopupRateTemplate.SendName);
         gate.Pass();
         run.StepSeconds(GatePlayer.PopupSeconds);
 
-        Assert.StartsWith("mailto:support.zt1@zandrix.games?subject=Rating%20-%20Pizza%20Kitchen", Assert.Single(Opened(run)));
+        var mail = Assert.Single(Opened(run));
+        Assert.StartsWith("mailto:support.zt1@zandrix.games?subject=Rating%20-%20Pizza%20Kitchen", mail);
+        Assert.Contains("&body=More%20pizzas%2C%20%D1%83%D1%80%D0%B0%21%0A", mail);
         Assert.False(gate.Popups.IsAnyPopupsOpened);
         Assert.False(run.Resolve<RateController>().IsVotingAvailibale);
         Assert.False(run.Resolve<FeedbackController>().FeedbackRequestSuccess);

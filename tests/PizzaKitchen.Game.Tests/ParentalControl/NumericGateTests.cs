@@ -86,4 +86,22 @@ public class NumericGateTests
         Assert.Equal(["outer", "inner"], trace);
         Assert.False(gate.Popups.IsAnyPopupsOpened);
     }
+
+    [Fact]
+    public void A_level_load_taking_the_gate_popup_away_ends_the_question_and_the_next_request_asks_again()
+    {
+        using var run = new GameRig(nameof(LevelId.MainMenu));
+        var gate = new GatePlayer(run);
+        int ran = 0;
+        var control = run.Resolve<IParentalControl>();
+        control.ControlTransition(() => ran++, ParentalControlShowMode.Popup);
+        gate.WaitForGate();
+        run.Resolve<Game.App.LevelChanger>().StartLoadLevel(LevelId.FoodCollection, withLoadScreen: false);
+        run.RunUntil(() => run.Scene.Name == nameof(LevelId.FoodCollection), 6f);
+
+        Assert.Equal((0, false), (ran, control.IsShowed));
+        control.ControlTransition(() => ran++, ParentalControlShowMode.Popup);
+        gate.Pass();
+        Assert.Equal(1, ran);
+    }
 }

@@ -13,4 +13,6 @@ public interface IStartOptions
     int? MenuPage { get; }
     /// <summary>The pizza a level started straight without a saved cycle plays; null takes the catalogue's first.</summary>
     Ids.PizzaId? Pizza { get; }
+    /// <summary>Text fields read the typed characters of a desktop keyboard instead of an on-screen keyboard.</summary>
+    bool DesktopKeyboard => false;
 }

@@ -51,7 +51,9 @@ public class PushController : Component, IPushService
         List<string>? ids = null;
         try { ids = JsonConvert.DeserializeObject<List<string>>(stored); }
         catch (JsonException e) { World.Log.Warning($"Push: the stored ids are not a JSON list ({e.Message}); none cancelled"); }
-        if (ids != null) CancelLocalNotifications(ids);
+        if (ids == null) return;
+        CancelLocalNotifications(ids);
+        World.Log.Info($"Push: cancelled the {ids.Count} reminders stored by the last run");
     }
 
     /// <summary>To the background: the reminders; back: this run's reminders are cancelled.</summary>

@@ -92,18 +92,31 @@ public class AuthorsScrollableArea : Component
 
     public void Build(IEnumerable<CategoryData> categories)
     {
+        foreach (var (type, text) in Plan(categories, Translate))
+            AddLabel(type, (type switch { LabelType.Category => CategoryBuffer, LabelType.Post => PostBuffer, _ => MembersBuffer }).Take(), text);
+    }
+
+    /// <summary>
+    /// The labels a list makes, in order: a category's name only when it has one and some post has
+    /// a name and some post members; then each post with a name and members, and one label of its
+    /// members, one a line (each passed through <paramref name="translate"/>).
+    /// </summary>
+    public static List<(LabelType Type, string Text)> Plan(IEnumerable<CategoryData> categories, Func<string, string> translate)
+    {
+        var labels = new List<(LabelType, string)>();
         foreach (var category in categories)
         {
             var posts = category.Posts;
             if (category.CategoryName.Length > 0 && posts.Count > 0 && !posts.All(p => p.PostName.Length == 0) && !posts.All(p => p.Members.Count == 0))
-                AddLabel(LabelType.Category, CategoryBuffer.Take(), category.CategoryName);
+                labels.Add((LabelType.Category, category.CategoryName));
             foreach (var post in posts)
             {
                 if (post.PostName.Length == 0 || post.Members.Count == 0) continue;
-                AddLabel(LabelType.Post, PostBuffer.Take(), post.PostName);
-                AddLabel(LabelType.Members, MembersBuffer.Take(), string.Join("\n", post.Members.Select(Translate)));
+                labels.Add((LabelType.Post, post.PostName));
+                labels.Add((LabelType.Members, string.Join("\n", post.Members.Select(translate))));
             }
         }
+        return labels;
     }
 
     /// <summary>Stacks the labels top down and gives the scroll area its lengths.</summary>

@@ -8,6 +8,7 @@ using PizzaKitchen.Game.Gameplay.Gathering.Device;
 using PizzaKitchen.Game.Gameplay.MainMenu;
 using PizzaKitchen.Game.Gameplay.MainMenu.Cards;
 using PizzaKitchen.Game.Gameplay.MainMenu.Selection;
+using PizzaKitchen.Game.Ui.Popups;
 
 namespace PizzaKitchen.Game.Tests.Gameplay.MainMenu;
 
@@ -229,6 +230,8 @@ public class MainMenuStoryTests
         menu.Cycle.CycleNumber = cyclesBefore;
         var finished = menu.Cycle.CurrentCycle;
         finished.SelectedFriendId = FriendId.Panda;
+        var rateShown = new List<int>();
+        menu.Run.App.Container.Resolve<PopupManager>().OnPopupShow += id => { if (id == PopupId.Rate) rateShown.Add(menu.World.Time.FrameCount); };
         foreach (var step in finished.Actions.Keys.ToList()) menu.Cycle.ComleteAction(step);
         menu.Cycle.GotoNextAction();
         menu.RunUntil(() => !menu.Changer.IsLoadingStarted && menu.Run.Scene.Name == nameof(LevelId.MainMenu) && menu.Friends.GameObject.ActiveSelf, 8f, "the menu again");
@@ -245,13 +248,12 @@ public class MainMenuStoryTests
 
         menu.StepSeconds(1.5f);
         Assert.False(menu.Friends.IsInputLocked);
-        var asked = menu.Warnings.Where(w => w.Message.Contains($"id: {PopupId.Rate} ")).ToList();
         if (!ratingCycle)
         {
-            Assert.Empty(asked);
+            Assert.Empty(rateShown);
             return;
         }
-        var rate = Assert.Single(asked);
-        Assert.InRange((rate.Tick - end) / 60f, 0.95f, 1.05f);
+        var rate = Assert.Single(rateShown);
+        Assert.InRange((rate - end) / 60f, 0.95f, 1.05f);
     }
 }

@@ -70,9 +70,16 @@ public class BackKeySoakTests
     private static int NoOf(AndroidSystemDialogService modal) =>
         modal.Modal.Dialog!.Buttons.ToList().FindIndex(b => b.Answer == DialogAnswer.No);
 
-    /// <summary>What can be tapped, but for the exit window's yes in the menu: there it quits, which ends the run.</summary>
+    /// <summary>
+    /// What can be tapped, but for the exit window's yes in the menu (there it quits, which ends the
+    /// run) and the ways out of the game: each asks the parental gate, which random taps do not answer,
+    /// so the walk would sit in the menu under the win windows it keeps opening. The gate has tests of its own.
+    /// </summary>
     private static List<Engine.Physics.Collider> LiveColliders(GameRig run) =>
-        run.World.Physics.Colliders.Where(c => c.IsActiveAndEnabled && !Quits(run, c.GameObject)).ToList();
+        run.World.Physics.Colliders.Where(c => c.IsActiveAndEnabled && !Quits(run, c.GameObject) && !LeavesTheGame(c.GameObject)).ToList();
+
+    private static bool LeavesTheGame(Engine.GameObject target) =>
+        target.GetComponent<Game.Ui.Popups.InternetCheckButton>() != null || target.GetComponent<Game.Common.Network.Urls.AbstractOpenUrlButton>() != null;
 
     private static bool Quits(GameRig run, Engine.GameObject target) =>
         target.GetComponent<Game.Ui.BackButtons.PopupExitConfirmYesButton>() != null && run.Scene.Name == nameof(LevelId.MainMenu);

@@ -100,12 +100,12 @@ public class DialogManagerTests
         using var rig = new DialogRig();
         var warnings = new List<string>();
         rig.World.Log.OnEntry += e => { if (e.Level == Engine.Diagnostics.LogLevel.Warning) warnings.Add(e.Message); };
-        rig.Dialogs.OpenDialog(PopupId.Push, rig.Answer);
+        rig.Dialogs.OpenDialog((PopupId)999, rig.Answer);
 
         Assert.Equal([DialogResult.Cancel], rig.Answers);
         Assert.False(rig.Dialogs.IsDialogActive);
         Assert.False(rig.Popups.IsAnyPopupsOpened);
-        Assert.Contains(warnings, w => w.Contains("Push"));
+        Assert.Contains(warnings, w => w.Contains("999"));
     }
 
     [Fact]

@@ -137,9 +137,9 @@ public class PopupManagerTests
         rig.Run.StepSeconds(0.3f);
         rig.Trace.Clear();
 
-        rig.Manager.ShowPopup(PopupId.Rate);
+        rig.Manager.ShowPopup((PopupId)999);
         rig.Run.StepSeconds(0.5f);
-        Assert.Contains("Popup with id: Rate not found in dictionary", warnings);
+        Assert.Contains("Popup with id: 999 not found in dictionary", warnings);
         Assert.Equal(("", A, true, 1), (rig.Events, rig.Manager.LastPopupId, rig.Top.IsShown, rig.Manager.Popups.Count));
     }
 

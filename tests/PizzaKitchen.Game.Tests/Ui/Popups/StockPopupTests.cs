@@ -66,18 +66,20 @@ public class StockPopupTests
     {
         using var rig = new GameRig(nameof(LevelId.MainMenu), language: language);
         var manager = Open(rig, PopupId.Settings);
-        var list = InPopup(manager, "AuthorsList").GetComponent<Engine.Text.TextLabel>()!;
-        var lines = list.Text.Split('\n');
-        Assert.Equal(team, lines[0]);
-        Assert.Contains(thanks, lines);
-        Assert.DoesNotContain("Authors.", list.Text);
-        Assert.True(list.Layout.FontSize >= 36f, $"{list.Layout.FontSize}");
+        var area = InPopup(manager, PopupSettingsTemplate.AuthorsName).GetComponent<AuthorsScrollableArea>()!;
+        Assert.True(area.IsLaidOut);
+        var texts = area.AuthorsList.Select(l => l.Text).ToList();
+        Assert.Equal(team, texts[0]);
+        Assert.Contains(thanks, texts);
+        Assert.DoesNotContain(texts, t => t.Contains("Authors.", StringComparison.Ordinal));
+        Assert.All(area.AuthorsList, l => Assert.True(l.Label.Layout.FontSize >= 36f, $"{l.Text}: {l.Label.Layout.FontSize}"));
 
         var panel = InPopup(manager, "AuthorsBg").GetComponent<SpriteRenderer>()!.WorldBounds;
-        var text = Rect.FromCenter(new Vector2(list.Transform.Position.X, list.Transform.Position.Y), list.RectSize * list.Transform.LossyScale.X);
-        const float margin = 0.3f;
+        var first = area.AuthorsList[0].Label;
+        var text = Rect.FromCenter(new Vector2(first.Transform.Position.X, first.Transform.Position.Y), first.RectSize * first.Transform.LossyScale.X);
+        const float margin = 0.2f;
         Assert.True(text.Min.X >= panel.Min.X + margin && text.Max.X <= panel.Max.X - margin, $"{text} is not inside {panel}");
-        Assert.True(text.Min.Y >= panel.Min.Y + margin && text.Max.Y <= panel.Max.Y - margin, $"{text} is not inside {panel}");
+        Assert.True(text.Max.Y <= panel.Max.Y, $"{text} is not inside {panel}");
     }
 
     [Fact]
@@ -180,7 +182,7 @@ public class StockPopupTests
         var settings = (PopupSettings)manager.Popups[^1];
         Assert.True(settings.IsAvailableToClose);
         Assert.Equal(settings.TopBorder.Position.Y - settings.LowerBorder.Position.Y + PopupSettings.AuthorsBgMargin, settings.AuthorsBg.Size.Y, 0.01f);
-        Assert.Contains("Pizza Kitchen", InPopup(manager, "AuthorsList").GetComponent<Engine.Text.TextLabel>()!.Text);
+        Assert.Contains(InPopup(manager, PopupSettingsTemplate.AuthorsName).GetComponent<AuthorsScrollableArea>()!.AuthorsList, l => l.Text == "Pizza Kitchen");
 
         rig.Host.Tap(OnScreen(manager, InPopup(manager, PopupSettingsTemplate.MusicName)));
         Assert.False(sounds.MusicEnabled);

@@ -10,6 +10,7 @@ using PizzaKitchen.Game.Common.Sounds;
 using PizzaKitchen.Game.Common.Utils.Extensions;
 using PizzaKitchen.Game.Common.Utils.Internet;
 using PizzaKitchen.Game.Ui.Dialogs;
+using PizzaKitchen.Game.Ui.TextInput;
 using static PizzaKitchen.Game.Analytics.CrPushRateEventsGroup;
 
 namespace PizzaKitchen.Game.Ui.Popups.Rate;
@@ -42,8 +43,8 @@ public class PopupRate : PopupScreenWindow
     internal List<Transform> Page1 = new();
     internal List<Transform> Page2 = new();
     internal List<string> StartVoiceKeys = new();
-    /// <summary>Scene data: what the player wrote on the second page.</summary>
-    internal Func<string> FeedbackText = () => "";
+    /// <summary>Scene data: the field of the second page, where the player writes.</summary>
+    internal RichTextInput FeedbackText = null!;
 
     private bool _rateResultSuccess;
     private bool _parentalControlHack;
@@ -112,7 +113,7 @@ public class PopupRate : PopupScreenWindow
         {
             _rateController.IsVotingAvailibale = false;
             _feedbackController.OpenMailTemplate(_teamHolder.GetSupportEmail(), _feedbackController.GetRateFeedbackSubject(),
-                _feedbackController.GetFeedbackBody(FeedbackText()), null);
+                _feedbackController.GetFeedbackBody(FeedbackText.Text), null);
             _rateResultSuccess = true;
             IsAvailableToClose = true;
             PopupManager.ClosePopup();

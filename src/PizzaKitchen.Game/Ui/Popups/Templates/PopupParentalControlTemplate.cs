@@ -37,12 +37,7 @@ public static class PopupParentalControlTemplate
 
     public static readonly Template Template = new("PopupParentControlAge", root =>
     {
-        var popup = root.AddComponent<PopupParentalControlWindow>();
-        var window = root.AddChild("Window");
-        popup.Window = window.Transform;
-        popup.IsShowSound = true;
-        popup.IsHideSound = true;
-        PopupParts.Frame(window, Vector3.Zero, FrameSize);
+        var (popup, window) = PopupParts.Window<PopupParentalControlWindow>(root, FrameSize);
         PopupParts.Text(window, "Title", TitleKey, TitlePosition, TitleRect, PopupParts.TitleFontSize, PopupParts.TitleColor);
         var question = window.AddChild(QuestionName, QuestionPosition).AddCenteredLabel("", PopupParts.BodyFontSize, QuestionRect, PopupParts.TextColor);
         question.Font = window.World.Rendering.LoadFont(FontNames.Rounded);

@@ -22,6 +22,8 @@ public static class PopupParts
     public const float ButtonSize = 1.5f;
     public const float CloseButtonSize = 1.25f;
     public const float DigitFontSize = 72f;
+    private const float FieldInset = 0.25f;
+    private const float HintAlpha = 0.45f;
     /// <summary>A picked digit turns green.</summary>
     public static readonly Color PickedTint = new(0.55f, 0.9f, 0.45f);
     /// <summary>A warm cream behind the fullscreen screens.</summary>
@@ -43,6 +45,18 @@ public static class PopupParts
         float scale = own.Y > 0f ? size / own.Y : 1f;
         go.Transform.LocalScale = new Vector3(scale, scale, 1f);
         return renderer;
+    }
+
+    /// <summary>The root of a window popup: its component, the moving window with its frame, the show and hide sounds.</summary>
+    public static (T Popup, GameObject Window) Window<T>(GameObject root, Vector2 frameSize) where T : PopupScreenWindow, new()
+    {
+        var popup = root.AddComponent<T>();
+        var window = root.AddChild("Window");
+        popup.Window = window.Transform;
+        popup.IsShowSound = true;
+        popup.IsHideSound = true;
+        Frame(window, Vector3.Zero, frameSize);
+        return (popup, window);
     }
 
     /// <summary>A 9-sliced panel of a set size (the window frame, a list's background).</summary>
@@ -114,6 +128,33 @@ public static class PopupParts
             DigitFontSize, new Vector2(size, size) * 0.8f, Color.White);
         label.Font = go.World.Rendering.LoadFont(FontNames.Rounded);
         return (go.AddComponent<T>(), face, picked.GameObject);
+    }
+
+    /// <summary>
+    /// A text field on a plate: touching it takes the focus; the text shows in its label, and the
+    /// hint (a localized text) while it is empty.
+    /// </summary>
+    public static T TextField<T>(GameObject parent, string name, Vector3 position, Vector2 size, string hintKey, float fontSize, bool centred)
+        where T : TextInput.RichTextInput, new()
+    {
+        var go = parent.AddChild(name, position);
+        go.AddComponent<BoxCollider>().Size = size;
+        go.AddComponent<TouchItem>();
+        Sliced(go, "Plate", SpriteNames.Ui.Panel, SpriteNames.Ui.PanelBorder, new Vector3(0f, 0f, 0.05f), size);
+        var inner = size - new Vector2(FieldInset, FieldInset) * 2f;
+        var label = go.AddChild("Label", new Vector3(0f, 0f, -0.1f)).AddCenteredLabel("", fontSize, inner, TextColor);
+        label.Font = go.World.Rendering.LoadFont(FontNames.Rounded);
+        label.WordWrap = !centred;
+        if (!centred)
+        {
+            label.HorizontalAlignment = HorizontalAlignment.Left;
+            label.VerticalAlignment = VerticalAlignment.Top;
+        }
+        var hint = Text(go, "Hint", hintKey, new Vector3(0f, 0f, -0.1f), inner, fontSize, TextColor.WithAlpha(HintAlpha));
+        var field = go.AddComponent<T>();
+        field.InputField = label;
+        field.EmptyDisplayText = hint.GameObject;
+        return field;
     }
 
     /// <summary>A button with a picture for each state of a switch (on shown, off hidden at first).</summary>

@@ -26,13 +26,8 @@ public static class PopupPushTemplate
 
     public static readonly Template Template = new("PopupPush", root =>
     {
-        var popup = root.AddComponent<PopupPush>();
+        var (popup, window) = PopupParts.Window<PopupPush>(root, FrameSize);
         popup.StartVoiceKeys.AddRange(Voices);
-        var window = root.AddChild("Window");
-        popup.Window = window.Transform;
-        popup.IsShowSound = true;
-        popup.IsHideSound = true;
-        PopupParts.Frame(window, Vector3.Zero, FrameSize);
         var bell = PopupParts.Picture(window, "Bell", ServiceSprites.Bell, BellPosition, BellSize);
         var swing = bell.GameObject.AddComponent<SwingingItem>();
         swing.Swing = BellSwing;

@@ -3,6 +3,7 @@ using PizzaKitchen.Engine;
 using PizzaKitchen.Game.Common.Ui.Art;
 using PizzaKitchen.Game.Ui.Animators;
 using PizzaKitchen.Game.Ui.Popups.Rate;
+using PizzaKitchen.Game.Ui.TextInput;
 
 namespace PizzaKitchen.Game.Ui.Popups.Templates;
 
@@ -19,16 +20,21 @@ public static class PopupRateTemplate
     public const string SendName = "SendButton";
     public const string CloseName = "CloseButton";
     public const string Page2Name = "Page2";
+    public const string FeedbackFieldName = "FeedbackField";
+    public const string HintKey = "Popup.Rate.Feedback.Hint";
     public static readonly string[] Voices = ["v_Popup.Rate.1"];
     public static readonly string[] SmileSprites = [ServiceSprites.SmileSad, ServiceSprites.SmileHappy, ServiceSprites.SmileLove];
 
     private static readonly Vector2 FrameSize = new(11f, 7.6f);
     private static readonly Vector3 TitlePosition = new(0f, 2.6f, -0.2f);
     private static readonly Vector2 TitleRect = new(9f, 1.1f);
-    private const float SmileY = -0.2f;
+    private const float SmileY = -0.5f;
     private const float SmileSpacing = 3.2f;
     /// <summary>Under the 2.56 units the smiles are baked at.</summary>
     private const float SmileSize = 2.3f;
+    private static readonly Vector3 FieldPosition = new(0f, 0.05f, -0.3f);
+    private static readonly Vector2 FieldSize = new(9f, 2.6f);
+    private const float FieldFontSize = 42f;
     private static readonly Vector3 SendPosition = new(0f, -2.5f, -0.3f);
     private const float SendSize = 1.6f;
     private static readonly Vector3 ClosePosition = new(5.05f, 3.35f, -0.4f);
@@ -37,13 +43,8 @@ public static class PopupRateTemplate
 
     public static readonly Template Template = new("PopupRate", root =>
     {
-        var popup = root.AddComponent<PopupRate>();
+        var (popup, window) = PopupParts.Window<PopupRate>(root, FrameSize);
         popup.StartVoiceKeys.AddRange(Voices);
-        var window = root.AddChild("Window");
-        popup.Window = window.Transform;
-        popup.IsShowSound = true;
-        popup.IsHideSound = true;
-        PopupParts.Frame(window, Vector3.Zero, FrameSize);
 
         var page1 = window.AddChild("Page1");
         popup.Page1.Add(page1.Transform);
@@ -61,6 +62,7 @@ public static class PopupRateTemplate
         var page2 = window.AddChild(Page2Name);
         popup.Page2.Add(page2.Transform);
         PopupParts.Text(page2, "Title", FeedbackTitleKey, TitlePosition, TitleRect, PopupParts.TitleFontSize, PopupParts.TitleColor);
+        popup.FeedbackText = PopupParts.TextField<RichTextInput>(page2, FeedbackFieldName, FieldPosition, FieldSize, HintKey, FieldFontSize, centred: false);
         PopupParts.Button<PopupRateSendButton>(page2, SendName, SpriteNames.Ui.ButtonOk, SendPosition, SendSize).Popup = popup;
         page2.SetActive(false);
 

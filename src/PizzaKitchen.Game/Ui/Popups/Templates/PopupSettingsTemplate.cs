@@ -41,8 +41,8 @@ public static class PopupSettingsTemplate
     private const float CaptionOffset = -1.05f;
     private static readonly Vector2 CaptionRect = new(2.2f, 0.6f);
     private const float LinksY = -0.35f;
-    private const float LinksSpacing = 2.6f;
-    private static readonly Vector2 LinkCaptionRect = new(2.5f, 0.6f);
+    private const float LinksSpacing = 2.9f;
+    private static readonly Vector2 LinkCaptionRect = new(2.85f, 0.6f);
     private static readonly Vector3 AuthorsTitlePosition = new(0f, -2.0f, -0.2f);
     private static readonly Vector2 AuthorsTitleRect = new(8f, 0.55f);
     private static readonly Vector3 AuthorsTop = new(0f, -2.65f, -0.2f);
@@ -54,6 +54,7 @@ public static class PopupSettingsTemplate
     private const float CategoryFontSize = 44f;
     private const float AuthorsFontSize = 38f;
     private const float AuthorsLineHeight = 0.5f;
+    private const float AuthorsTopPadding = 0.1f;
     private static readonly AuthorsScrollableArea.Offsets AuthorsGaps = new()
     {
         CategoryToPost = 0.12f, PostToMembers = 0.04f, MembersToPost = 0.2f, MembersToCategory = 0.35f,
@@ -104,8 +105,10 @@ public static class PopupSettingsTemplate
     private static void Credits(GameObject panel, Transform top, Transform bottom)
     {
         float height = AuthorsTop.Y - AuthorsBottom.Y;
-        var areaObject = panel.AddChild(AuthorsName, AuthorsTop);
-        var surface = areaObject.AddChild("Surface", new Vector3(0f, -height * 0.5f, 0f));
+        // The first line's middle sits half a line and a little below the upper border.
+        float firstLine = AuthorsLineHeight * 0.5f + AuthorsTopPadding;
+        var areaObject = panel.AddChild(AuthorsName, AuthorsTop - new Vector3(0f, firstLine, 0f));
+        var surface = areaObject.AddChild("Surface", new Vector3(0f, firstLine - height * 0.5f, 0f));
         surface.AddComponent<BoxCollider>().Size = new Vector2(AuthorsWidth, height);
         var touch = surface.AddComponent<TouchItem>();
         var content = areaObject.AddChild("Content");

@@ -1,0 +1,7 @@
+namespace PizzaKitchen.Game.Analytics;
+
+/// <summary>The crash-report service.</summary>
+public interface ICrashlyticsService
+{
+    void TestCrash();
+}
