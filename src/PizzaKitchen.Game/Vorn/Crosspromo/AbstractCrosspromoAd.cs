@@ -1,6 +1,5 @@
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Game.Advertisment;
-using PizzaKitchen.Game.Analytics;
 using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Vorn.Crosspromo.Views;
 using PizzaKitchen.Game.Vorn.Data;
@@ -15,7 +14,7 @@ namespace PizzaKitchen.Game.Vorn.Crosspromo;
 /// </summary>
 public abstract class AbstractCrosspromoAd : ICrosspromoBaseAd
 {
-    [Inject(Optional = true)] private BaseEventsSender? _baseEvents = null;
+    [Inject(Optional = true)] private ICrosspromoAnalytics? _analytics = null;
     [Inject] private ILocalizationController _localizationController = null!;
     [Inject] private VornDataHolder _vornDataHolder = null!;
     [Inject] private CrosspromoController _crosspromoController = null!;
@@ -67,7 +66,7 @@ public abstract class AbstractCrosspromoAd : ICrosspromoBaseAd
 
     protected void Transition(string url)
     {
-        _baseEvents?.VornEventsGroup.ClickAd(EventValue);
+        _analytics?.ClickAd(EventValue);
         _clickOut.Transition(url, ParentalControlSettings.VornParentalControlShowMode, () => OnClick());
     }
 
@@ -91,7 +90,7 @@ public abstract class AbstractCrosspromoAd : ICrosspromoBaseAd
     private void ViewShown(AdType adType, MediationNetwork network)
     {
         if (!Mine(adType, network)) return;
-        _baseEvents?.VornEventsGroup.ShowAd(EventValue);
+        _analytics?.ShowAd(EventValue);
         OnShow();
     }
 

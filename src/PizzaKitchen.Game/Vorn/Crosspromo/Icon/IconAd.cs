@@ -1,7 +1,6 @@
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Storage;
-using PizzaKitchen.Game.Analytics;
 using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Common.Debug.Panel;
 using AppTimeCounterService = PizzaKitchen.Game.Common.Utils.Device.AppTimeCounterService;
@@ -21,7 +20,7 @@ public class IconAd
     public const string CountersKind = "ICON";
 
     private readonly CrosspromoIconType _iconType;
-    [Inject(Optional = true)] private BaseEventsSender? _baseEvents = null;
+    [Inject(Optional = true)] private ICrosspromoAnalytics? _analytics = null;
     [Inject] private ILocalizationController _localizationController = null!;
     [Inject] private VornDataHolder _vornDataHolder = null!;
     [Inject] private CrosspromoLoadManager _loadManager = null!;
@@ -71,13 +70,13 @@ public class IconAd
 
     public void Show()
     {
-        _baseEvents?.VornEventsGroup.ShowIcon(_iconType.ToString());
+        _analytics?.ShowIcon(_iconType.ToString());
         _counters?.Show();
     }
 
     public void Click()
     {
-        _baseEvents?.VornEventsGroup.ClickIcon(_iconType.ToString());
+        _analytics?.ClickIcon(_iconType.ToString());
         _counters?.Click();
         var url = string.IsNullOrEmpty(_iconTypeSettings?.SpecialLink) ? _currentAppInfoData?.CommonInfo?.StoreUrl : _iconTypeSettings.SpecialLink;
         if (!string.IsNullOrEmpty(url)) OpenUrl(url);
