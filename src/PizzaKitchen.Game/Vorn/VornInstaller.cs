@@ -32,7 +32,7 @@ public sealed class VornInstaller(Template nativeAdsViewTemplate) : Installer
         Container.BindInterfacesAndSelfTo<CrosspromoController>().FromNewComponentOnNewObject().AsSingle();
         Container.BindInterfacesAndSelfTo<CrosspromoLoadManager>().FromNewComponentOnNewObject().AsSingle();
         Container.Bind<CrosspromoClickOut>().AsSingle();
-        Container.Bind<CrosspromoAdsViewController>().FromTemplate(nativeAdsViewTemplate).AsSingle();
+        Container.Bind(typeof(CrosspromoAdsViewController), typeof(ITickable)).To<CrosspromoAdsViewController>().FromTemplate(nativeAdsViewTemplate).AsSingle();
         Container.Bind<IBackButtonListiner>().WithId(CrosspromoAdsViewController.BackButtonId).FromResolve<CrosspromoAdsViewController>();
         Container.Bind<BigIconController>().AsSingle();
         // No gate panel in the cross-promotion view yet, so VornParentalControl stays unbound and every gate shows its popup.

@@ -14,7 +14,7 @@ namespace PizzaKitchen.Game.Vorn.Crosspromo.Views;
 /// hide and click with the ad type and the network, blocks the game's input while a full-screen
 /// view is up, takes the back key first, and reads its own buttons' clicks.
 /// </summary>
-public class CrosspromoAdsViewController : Component, IBackButtonListiner
+public class CrosspromoAdsViewController : Component, IBackButtonListiner, ITickable
 {
     public const string BackButtonId = "CrosspromoAdView";
     public const float ReferenceWidth = 2048f;
@@ -32,6 +32,7 @@ public class CrosspromoAdsViewController : Component, IBackButtonListiner
     internal CrosspromoIconGroupView IconGroup = null!;
     internal readonly List<ScaledObject> ScaledObjects = new();
     internal readonly List<ViewButton> Buttons = new();
+    private bool _shown;
 
     public event Action<AdType, MediationNetwork> OnClick = delegate { };
     public event Action<AdType, MediationNetwork> OnShow = delegate { };
@@ -69,8 +70,19 @@ public class CrosspromoAdsViewController : Component, IBackButtonListiner
         OnHide(adType, network);
     }
 
-    /// <summary>The game's input is blocked exactly while a full-screen view is up.</summary>
-    public void RefreshState() => _inputBlockManager.SetInputState(this, !IsFullscreenShowed);
+    /// <summary>
+    /// The game's input is blocked exactly while a full-screen view is up; the view's camera draws
+    /// and its buttons are read only while some view is up, so an idle view costs no tick.
+    /// </summary>
+    public void RefreshState()
+    {
+        _inputBlockManager.SetInputState(this, !IsFullscreenShowed);
+        _shown = IsFullscreenShowed || BannerGroup.IsShowed;
+        Overlay.Camera.Enabled = _shown;
+    }
+
+    /// <summary>The camera waits for the first view to show.</summary>
+    protected override void Start() => Overlay.Camera.Enabled = _shown;
 
     protected override void OnEnable()
     {
@@ -80,9 +92,10 @@ public class CrosspromoAdsViewController : Component, IBackButtonListiner
 
     protected override void OnDisable() => World.Screen.OnChanged -= ApplyOrientation;
 
-    protected override void Update()
+    /// <summary>Reads a click on the view's buttons while a view is up.</summary>
+    public void Tick()
     {
-        if (!AdOverlay.PointerPresent(World)) return;
+        if (!_shown || !AdOverlay.PointerPresent(World)) return;
         var hit = Overlay.Clicked(World, Buttons.Where(b => b.Interactable).Select(b => b.Collider).ToList());
         if (hit != null) Buttons.First(b => b.Collider == hit).OnClick();
     }
