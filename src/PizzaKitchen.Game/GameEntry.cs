@@ -65,6 +65,7 @@ public static class GameEntry
         var scene = options.StartScene ?? FirstScene;
         if (world.Scenes.LoadScene(scene) == null) world.Scenes.LoadScene(FirstScene);
         if (options.Popup is { } popup) DeveloperPopupOpener.Attach(container, popup);
+        if (options.Ad is { } ad) DeveloperAdShower.Attach(container, ad);
         return new GameApp(container, trace!);
     }
 

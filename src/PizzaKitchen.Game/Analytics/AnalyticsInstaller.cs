@@ -19,6 +19,7 @@ public static class AnalyticsInstaller
         container.Bind<AnalyticsUserPropertiesFactory>().AsSingle();
         container.BindInterfacesAndSelfTo<TBackend>().AsSingle();
         container.Bind<AnalyticsEventsData>().AsSingle();
+        container.Bind<Vorn.Crosspromo.ICrosspromoAnalytics>().To<CrosspromoAnalytics>().AsSingle();
         if (typeof(TSender) == typeof(BaseEventsSender)) container.BindInterfacesAndSelfTo<BaseEventsSender>().AsSingle();
         else container.Bind(typeof(IInitializable), typeof(IDisposable), typeof(BaseEventsSender), typeof(TSender)).To<TSender>().AsSingle();
     }

@@ -20,8 +20,10 @@ public sealed class CycleSession : GameSession
 
     /// <param name="startScene">A scene to start in instead of the first one (the desktop's --scene).</param>
     /// <param name="freshStart">Starts without the start windows' answers, so the logo asks them.</param>
-    public CycleSession(RaylibWindow window, string? startScene = null, bool freshStart = false, string language = "en")
-        : base(window, startScene, language, freshStart: freshStart)
+    /// <param name="options">Changes the start options (the developer flags: the ad simulation, an ad to show).</param>
+    public CycleSession(RaylibWindow window, string? startScene = null, bool freshStart = false, string language = "en",
+        Func<Game.GameStartOptions, Game.GameStartOptions>? options = null)
+        : base(window, startScene, language, freshStart: freshStart, options: options)
     {
         _pointer = XTestPointer.TryOpen(out var reason);
         ClickPath = _pointer != null ? "XTEST pointer events" : $"the host's mouse mapping (XTEST unavailable: {reason})";

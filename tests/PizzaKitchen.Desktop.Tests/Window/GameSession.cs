@@ -11,14 +11,17 @@ namespace PizzaKitchen.Desktop.Tests.Window;
 /// </summary>
 public class GameSession : WindowSession
 {
-    public GameSession(RaylibWindow window, string? startScene, string language = "en", Action<Engine.World>? registerScenes = null, bool freshStart = false)
+    /// <param name="options">Changes the start options (the developer flags: the ad simulation, an ad to show).</param>
+    public GameSession(RaylibWindow window, string? startScene, string language = "en", Action<Engine.World>? registerScenes = null, bool freshStart = false,
+        Func<GameStartOptions, GameStartOptions>? options = null)
         : base(window, ShippedResources)
     {
         UseTheGameFont();
         registerScenes?.Invoke(World);
         if (!freshStart) PizzaKitchen.Tests.Shared.StartWindows.Answer(Host.DataFolder);
         // Started as the desktop program starts it: text fields read this window's keyboard.
-        App = GameEntry.Start(World, new GameStartOptions { DataFolder = Host.DataFolder, StartScene = startScene, Language = language, DesktopKeyboard = true });
+        var start = new GameStartOptions { DataFolder = Host.DataFolder, StartScene = startScene, Language = language, DesktopKeyboard = true };
+        App = GameEntry.Start(World, options?.Invoke(start) ?? start);
     }
 
     public GameApp App { get; }

@@ -35,6 +35,7 @@ public static partial class GameplaySprites
         names.AddRange(SpriteNames.Menu.All);
         names.AddRange(ServiceSprites.All);
         names.AddRange(Wardrobe.All);
+        names.AddRange(AdSprites.All);
         return names.ToArray();
     }
 }

@@ -36,6 +36,8 @@ public static class KitchenSceneParts
         var parts = SceneSkeleton.Build<TInstaller, LevelSceneController, LevelSceneUiController>(root, WallColor);
         parts.Controller.Level = level;
         MusicPlayer.AddTo(parts.Controller.GameObject, level);
+        // The idle interstitial (59 s without a touch).
+        parts.Controller.GameObject.AddComponent<Advertisment.AdsTimerController>();
         Backdrop(root);
         return parts;
     }

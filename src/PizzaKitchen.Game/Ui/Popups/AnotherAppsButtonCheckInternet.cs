@@ -1,11 +1,20 @@
+using PizzaKitchen.Engine.Injection;
+using PizzaKitchen.Game.Vorn.StoreButtons;
+
 namespace PizzaKitchen.Game.Ui.Popups;
 
-/// <summary>The internet check in front of the publisher-page button (the parental gate, an internet check, then the store's publisher page).</summary>
+/// <summary>The publisher-page button behind an internet check: online, the gate, the check again, then the store's publisher page (on a phone).</summary>
 public class AnotherAppsButtonCheckInternet : InternetCheckButton
 {
-    /// <summary>Online: the action of the publisher-page button (the parental gate, an internet check, then the store's publisher page); the game has no such button yet, so nothing happens.</summary>
-    protected override void OnlineAction() => OnlineActionRan = true;
+    [Inject] private PublisherPage _publisherPage = null!;
 
-    /// <summary>Whether the online action ran; the stand-in's only trace.</summary>
+    /// <summary>Online: the other-apps button's way.</summary>
+    protected override void OnlineAction()
+    {
+        OnlineActionRan = true;
+        _publisherPage.Open(AnotherAppsButton.OpenLine, opens: false);
+    }
+
+    /// <summary>Whether the online action ran.</summary>
     public bool OnlineActionRan { get; private set; }
 }

@@ -1,11 +1,20 @@
+using PizzaKitchen.Engine.Injection;
+using PizzaKitchen.Game.Vorn.Social;
+
 namespace PizzaKitchen.Game.Ui.Popups;
 
-/// <summary>The internet check in front of the video-channel button (the channel opens).</summary>
+/// <summary>The video-channel button behind an internet check: online, the channel opens behind the gate.</summary>
 public class YoutubeOpenButtonCheckInternet : InternetCheckButton
 {
-    /// <summary>Online: the action of the video-channel button (the channel opens); the game has no such button yet, so nothing happens.</summary>
-    protected override void OnlineAction() => OnlineActionRan = true;
+    [Inject] private YoutubeController _youtubeController = null!;
 
-    /// <summary>Whether the online action ran; the stand-in's only trace.</summary>
+    /// <summary>Online: the gate, then the app's channel.</summary>
+    protected override void OnlineAction()
+    {
+        OnlineActionRan = true;
+        _youtubeController.TransitionToChannel();
+    }
+
+    /// <summary>Whether the online action ran.</summary>
     public bool OnlineActionRan { get; private set; }
 }

@@ -129,7 +129,8 @@ public class StockPopupTests
         if (!rig.Run.App.Container.Resolve<IInternetConnection>().IsInternetExists) return; // a machine with no network
         rig.Host.Tap(rig.On);
         rig.Run.StepSeconds(0.5f);
-        Assert.Equal((1, true, false), (shown.Count, OnlineRan(), manager.IsAnyPopupsOpened));
+        // Online, its action leaves the game: the parental gate asks first.
+        Assert.Equal((2, true, PopupId.PopupParentControlAge), (shown.Count, OnlineRan(), shown[^1]));
     }
 
     [Theory]

@@ -73,6 +73,8 @@ public sealed partial class FoodCollectionScene : SceneBuilder
         RegisterSets(root.World);
         var parts = SceneSkeleton.Build<FoodCollectionInstaller, FoodCollectionSceneController, FoodCollectionSceneUiController>(root, WallColor);
         MusicPlayer.AddTo(parts.Controller.GameObject, LevelId.FoodCollection);
+        // The idle interstitial (59 s without a touch).
+        parts.Controller.GameObject.AddComponent<Advertisment.AdsTimerController>();
         var ui = parts.UiRoot.GameObject;
 
         // Mirrored: the pan painted on the counter then stands behind the heroine, not among the items.

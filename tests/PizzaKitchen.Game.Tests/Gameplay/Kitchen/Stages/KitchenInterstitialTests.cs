@@ -14,7 +14,8 @@ public class KitchenInterstitialTests
     [InlineData(AdsSimulationMode.Fill, MonetizationType.SubPriority, false, false)]
     [InlineData(AdsSimulationMode.Fill, MonetizationType.SubPriority, true, true)]
     [InlineData(AdsSimulationMode.Fill, MonetizationType.CustomPriority1, true, true)]
-    [InlineData(AdsSimulationMode.NoFill, MonetizationType.AdsPriority, false, false)]
+    // No network fills, but the back-fill cross-promotion is always there to stand in.
+    [InlineData(AdsSimulationMode.NoFill, MonetizationType.AdsPriority, false, true)]
     public void After_the_win_an_interstitial_shows_only_in_the_listed_modes_when_one_is_available(
         AdsSimulationMode network, MonetizationType mode, bool pizzaModes, bool shown)
     {
