@@ -96,6 +96,7 @@ public static class GameEntry
         LevelId.FoodCollection => new FoodCollectionScene(),
         LevelId.DoughCooking => new DoughCookingScene(),
         LevelId.SauceCooking => new SauceCookingScene(),
+        LevelId.ClientHunting => new Gameplay.Delivery.Hunting.ClientHuntingScene(),
         LevelId.VantoRacing => new VantoRacingScene(),
         LevelId.MaskPaintingDemo => new MaskPaintingDemoScene(),
         _ => new PlaceholderScene(level),

@@ -35,10 +35,9 @@ public static partial class GameplaySprites
         public const string Spyglass = RideFolder + "/Spyglass";
         public const string LidUp = RideFolder + "/LidUp";
         public const string LidDown = RideFolder + "/LidDown";
-        public const string GlassMask = RideFolder + "/GlassMask";
 
         public static readonly IReadOnlyList<string> RideFixed =
-            [VanBody, Tyre, Bee, SnowLump, NailBoard, PumpBody, PumpHandle, Plank, Spyglass, LidUp, LidDown, GlassMask];
+            [VanBody, Tyre, Bee, SnowLump, NailBoard, PumpBody, PumpHandle, Plank, Spyglass, LidUp, LidDown];
 
         /// <summary>The ride's and client hunting's own pictures beside the ids' ones.</summary>
         public static IEnumerable<string> Ride =>
