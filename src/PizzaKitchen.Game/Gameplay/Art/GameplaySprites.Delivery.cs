@@ -24,7 +24,6 @@ public static partial class GameplaySprites
         public static string Scenery(BiomeId id, int i) => $"{SceneryFolder}/{id}{i}";
         public const int SceneryCount = 3;
 
-        public const string VanBody = RideFolder + "/VanBody";
         public const string Tyre = RideFolder + "/Tyre";
         public const string Bee = RideFolder + "/Bee";
         public const string SnowLump = RideFolder + "/SnowLump";
@@ -32,12 +31,15 @@ public static partial class GameplaySprites
         public const string PumpBody = RideFolder + "/PumpBody";
         public const string PumpHandle = RideFolder + "/PumpHandle";
         public const string Plank = RideFolder + "/Plank";
+        /// <summary>Grolm's spyglass in his hand.</summary>
         public const string Spyglass = RideFolder + "/Spyglass";
+        /// <summary>The round brass rim of the view through the spyglass.</summary>
+        public const string GlassRing = RideFolder + "/GlassRing";
         public const string LidUp = RideFolder + "/LidUp";
         public const string LidDown = RideFolder + "/LidDown";
 
         public static readonly IReadOnlyList<string> RideFixed =
-            [VanBody, Tyre, Bee, SnowLump, NailBoard, PumpBody, PumpHandle, Plank, Spyglass, LidUp, LidDown];
+            [Tyre, Bee, SnowLump, NailBoard, PumpBody, PumpHandle, Plank, Spyglass, GlassRing, LidUp, LidDown];
 
         /// <summary>The ride's and client hunting's own pictures beside the ids' ones.</summary>
         public static IEnumerable<string> Ride =>

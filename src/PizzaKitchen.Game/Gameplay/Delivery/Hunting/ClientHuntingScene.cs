@@ -145,7 +145,7 @@ public sealed class ClientHuntingScene : SceneBuilder
         var view = visual.AddChild("View", new Vector3(0f, 0f, 0.05f)).AddComponent<SpriteRenderer>();
         view.Sprite = new Sprite("Spyglass view", target.Texture, pixelsPerUnit: SpyTargetSize / GlassViewSize);
         view.MaskTexture = DiscMask(root.World);
-        visual.AddPicture("Ring", GameplaySprites.Delivery.Spyglass, new Vector2(GlassSize, GlassSize));
+        visual.AddPicture("Ring", GameplaySprites.Delivery.GlassRing, new Vector2(GlassSize, GlassSize));
         var settings = go.AddComponent<DragCustomSettings>();
         settings.DragSettings = DragSettingsConfig.Read(root.World).Clone();
         settings.DragSettings.InstallFromFlying = true;

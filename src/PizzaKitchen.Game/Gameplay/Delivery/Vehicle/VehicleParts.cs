@@ -27,12 +27,12 @@ public static class VehicleParts
     public const float RoadBelow = 1.5f;
     public const float VanSize = 3.2f;
     /// <summary>The van picture's middle above the road line, so its tyres stand on the road.</summary>
-    private const float VanLift = 1.15f;
+    private const float VanLift = 1.29f;
     public const float TyreSize = 0.82f;
     private static readonly Vector3 BackWheelAt = new(-0.72f, -RoadBelow + TyreSize / 2f, -0.2f);
     private static readonly Vector3 FrontWheelAt = new(0.66f, -RoadBelow + TyreSize / 2f, -0.2f);
-    private static readonly Vector3 DriverAt = new(0.55f, 0.05f, -0.1f);
-    private const float DriverScale = 0.38f;
+    private static readonly Vector3 DriverAt = new(0.72f, -0.42f, -0.1f);
+    private const float DriverScale = 0.3f;
     private static readonly Vector3 WheelZurlaAt = new(2.1f, -RoadBelow, -0.5f);
     private const float WheelZurlaScale = 0.55f;
     private static readonly Vector3 TurboAt = new(-1.7f, -1.1f, 0.3f);
@@ -69,7 +69,7 @@ public static class VehicleParts
         var wheel = go.AddComponent<VehicleWheel>();
         var tyre = go.AddChild("Tyre");
         var rotating = tyre.AddChild("Rotating");
-        rotating.AddPicture("Picture", GameplaySprites.Delivery.Obstacle(ObstacleId.ActionWheel), new Vector2(TyreSize, TyreSize));
+        rotating.AddPicture("Picture", GameplaySprites.Delivery.Tyre, new Vector2(TyreSize, TyreSize));
         var animator = go.AddComponent<AnimationPlayer>();
         animator.Controller = new AnimatorController(name).AddFloat(VehicleWheel.BlendParameter, 1f);
         wheel.WheelAnimator = animator;
