@@ -28,4 +28,7 @@ public sealed class RideRig : IDisposable
     public List<string> Warnings { get; } = new();
 
     public void Dispose() => Run.Dispose();
+
+    /// <summary>The ride scene's container.</summary>
+    public Engine.Injection.DiContainer SceneContainerOf() => Run.SceneContainer;
 }
