@@ -87,3 +87,27 @@ public class ClientHuntingTests
         Assert.All(path.Skip(1).Take(10), q => Assert.Contains(q - p, level.TutorialOffsets));
     }
 }
+
+public class ClientHuntingAdTests
+{
+    [Fact]
+    public void In_the_sub_priority_mode_an_interstitial_shows_three_seconds_after_the_van_leaves_and_the_win_dialog_a_second_later()
+    {
+        using var game = new Game.Tests.Advertisment.AdsGame(Game.Vorn.AdsSimulationMode.Fill, start: LevelId.ClientHunting);
+        game.Resolve<Game.Vorn.IMonetizationController>().SetForcedType(Game.Vorn.MonetizationType.SubPriority);
+        var level = () => game.Rig.Scene.First<ClientHuntingController>()!;
+        game.WaitFor(() => level() is { Searching: true } && game.Ads.IsAvailable(Game.Advertisment.AdType.Interstitial), "the search with an interstitial loaded");
+        var stage = level().Stage;
+        var glass = stage.SpyGlassDragItem;
+        game.WaitFor(() => !game.World.Tweens.IsTweening(glass.Transform), "the glass at rest");
+        game.Host.Drag(game.Host.ScreenPointOf(glass.Item.Position), game.Host.ScreenPointOf(stage.Screen!.HouseTarget.Position), 12);
+        game.WaitFor(() => level().DroveOff, "the van off");
+        int left = game.World.Time.FrameCount;
+        game.WaitFor(() => game.OpenAd != null, "the interstitial");
+        Assert.InRange(game.World.Time.FrameCount - left, 179, 183);
+        Assert.True(level().AdAsked);
+        var dialogs = game.Resolve<DialogManager>();
+        game.WaitFor(() => dialogs.IsDialogActive, "the win dialog");
+        Assert.InRange(game.World.Time.FrameCount - left, 239, 243);
+    }
+}
