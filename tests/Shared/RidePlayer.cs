@@ -15,7 +15,7 @@ namespace PizzaKitchen.Tests.Shared;
 /// the planks laid), until the van reaches the friend's home and the level has ended. Fails
 /// (HostCheckException) when the next thing to do does not come in time.
 /// </summary>
-public sealed class RidePlayer(HeadlessHost host)
+internal sealed class RidePlayer(HeadlessHost host)
 {
     /// <summary>The longest the van takes from one stop to the next.</summary>
     public const float LegSeconds = 40f;

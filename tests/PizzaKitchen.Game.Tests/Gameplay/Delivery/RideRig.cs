@@ -7,7 +7,7 @@ using PizzaKitchen.Game.Gameplay.Delivery;
 namespace PizzaKitchen.Game.Tests.Gameplay.Delivery;
 
 /// <summary>The real game started straight at the ride (as --scene VantoRacing does), for a friend and optionally a given row; with its player.</summary>
-public sealed class RideRig : IDisposable
+internal sealed class RideRig : IDisposable
 {
     public RideRig(FriendId friend = FriendId.Wolfes, IReadOnlyList<ObstacleId>? obstacles = null, int seed = 7,
         HeadlessHostOptions? host = null, string? dataFolder = null, LevelId level = LevelId.VantoRacing)
