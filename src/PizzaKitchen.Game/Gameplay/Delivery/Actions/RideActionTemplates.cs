@@ -81,8 +81,19 @@ public static class RideActionTemplates
         return obstacle;
     }
 
-    private static AbstractExtendedButton SlapButton(GameObject root) =>
-        SceneControls.IconButton<AbstractExtendedButton>(root, SlapButtonName, SlapButtonAt, SpriteNames.Characters.WavingHand);
+    /// <summary>A round button with the hand on it, as big as the corner buttons and breathing as they do.</summary>
+    private static AbstractExtendedButton SlapButton(GameObject root)
+    {
+        var button = SceneControls.IconButton<AbstractExtendedButton>(root, SlapButtonName, SlapButtonAt, SpriteNames.Characters.WavingHand);
+        var body = button.Transform.Find("Body")!.GameObject;
+        var face = body.AddPicture("Face", SpriteNames.Ui.ButtonRound, SceneControls.CornerButtonSize * SlapFaceScale, 0.05f);
+        face.SortingOrder = -1;
+        button.Transform.LocalScale = new Vector3(SlapScale, SlapScale, 1f);
+        return button;
+    }
+
+    private const float SlapScale = 1.3f;
+    private const float SlapFaceScale = 1.15f;
 
     private static void Bees(GameObject root)
     {

@@ -28,6 +28,7 @@ public sealed class ClientHuntingScene : SceneBuilder
     public const string SpyGlassStageName = "SpyGlassStage";
     public const string SpyGlassName = "SpyGlass";
     public const string EyesName = "Eyes";
+    /// <summary>The spy pictures' layer: the world camera shows them as the wide view behind the glass, the spy camera up close in it.</summary>
     public const int SpyLayer = 10;
     public static readonly IReadOnlyList<string> TutorVoices = [ClientHuntingController.SpyGlassStartVoiceKey];
 
@@ -53,8 +54,8 @@ public sealed class ClientHuntingScene : SceneBuilder
     private const int GlassMaskSize = 128;
 
     // The lids hang from far above and below the view, so that tilted open they only frame it.
-    private const float LidPivot = 13.65f;
-    private static readonly Vector2 LidSize = new(26f, 17f);
+    private const float LidPivot = 20f;
+    private static readonly Vector2 LidSize = new(26f, 23.5f);
     private const float LidZ = -20f;
 
     public override void Build(SceneRoot root)
@@ -64,7 +65,6 @@ public sealed class ClientHuntingScene : SceneBuilder
         SpyScreenTemplates.Register(world, FriendBiomes(world));
         var parts = RideSceneParts.Build(root, LevelId.ClientHunting, SkyColor, CameraAt);
         var main = parts.World;
-        main.Camera.CullingMask &= ~(1 << SpyLayer);
 
         var countryside = root.Add(CountrysideName);
         RideChunkTemplates.Picture(countryside, GameplaySprites.Delivery.Background(BiomeId.Hills), new Vector3(0f, 0f, 60f), RideChunkTemplates.BackgroundSize);

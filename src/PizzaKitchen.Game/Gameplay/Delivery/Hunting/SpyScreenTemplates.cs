@@ -17,9 +17,9 @@ namespace PizzaKitchen.Game.Gameplay.Delivery.Hunting;
 public static class SpyScreenTemplates
 {
     public const int PanoramaCount = 5;
-    public static readonly Vector2 PanoramaPictureSize = new(24f, 13.5f);
-    /// <summary>The panorama's middle height: the glass's view goes from -1 to 7 (plus its half height) up.</summary>
-    public const float PanoramaY = 3f;
+    public static readonly Vector2 PanoramaPictureSize = new(24f, 15.2f);
+    /// <summary>The panorama's middle height: it covers the view behind the glass and the glass's own view, from -1 to 7 plus its half height.</summary>
+    public const float PanoramaY = 2.3f;
     /// <summary>The house on the panorama (before the panorama's offset).</summary>
     public static readonly Vector3 HouseAt = new(-1.5f, 1f, -1f);
     public const float HouseSize = 3f;
