@@ -50,6 +50,8 @@ public sealed class VantoRacingScene : SceneBuilder
         [BiomeId.Forest] = (new Color(1f, 0.7f, 0.3f), 4f),
     };
     private static readonly Vector3 WeatherAt = new(0f, 6f, -20f);
+    private const int WeatherSources = 7;
+    private const float WeatherSpacing = 3.6f;
 
     public override void Build(SceneRoot root)
     {
@@ -100,23 +102,31 @@ public sealed class VantoRacingScene : SceneBuilder
         holder.ChunkManager = manager;
         foreach (var (biome, (color, rate)) in Weather)
         {
-            var fx = holder.GameObject.AddChild("Weather" + biome).AddComponent<ParticleEmitter>();
-            fx.Sprite = cameraObject.World.Rendering.LoadSprite(SpriteNames.Characters.Sparkle);
-            fx.PlayOnAwake = false;
-            fx.EmissionRate = rate;
-            fx.Direction = 270f;
-            fx.Spread = 20f;
-            fx.MinSpeed = 0.8f;
-            fx.MaxSpeed = 1.6f;
-            fx.MinLifetime = 6f;
-            fx.MaxLifetime = 8f;
-            fx.StartSize = 0.25f;
-            fx.EndSize = 0.2f;
-            fx.StartColor = color;
-            fx.EndColor = color;
-            fx.SimulationSpace = SimulationSpace.Local;
-            fx.GameObject.SetActive(false);
-            holder.Particles[biome] = fx;
+            // One emitter leads; the others along the top follow it on and off, so the weather falls across the whole view.
+            ParticleEmitter? lead = null;
+            for (int i = 0; i < WeatherSources; i++)
+            {
+                float x = (i - (WeatherSources - 1) / 2f) * WeatherSpacing;
+                var fx = (lead?.GameObject ?? holder.GameObject).AddChild("Weather" + biome, lead == null ? Vector3.Zero : new Vector3(x, 0f, 0f)).AddComponent<ParticleEmitter>();
+                fx.Sprite = cameraObject.World.Rendering.LoadSprite(SpriteNames.Characters.Sparkle);
+                fx.PlayOnAwake = lead != null;
+                fx.EmissionRate = rate / WeatherSources;
+                fx.Direction = 270f;
+                fx.Spread = 30f;
+                fx.MinSpeed = 0.8f;
+                fx.MaxSpeed = 1.6f;
+                fx.MinLifetime = 6f;
+                fx.MaxLifetime = 8f;
+                fx.StartSize = 0.25f;
+                fx.EndSize = 0.2f;
+                fx.StartColor = color;
+                fx.EndColor = color;
+                fx.SimulationSpace = SimulationSpace.Local;
+                if (lead != null) continue;
+                lead = fx;
+                fx.GameObject.SetActive(false);
+                holder.Particles[biome] = fx;
+            }
         }
     }
 }
