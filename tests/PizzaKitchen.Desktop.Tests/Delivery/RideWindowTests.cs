@@ -9,7 +9,6 @@ using PizzaKitchen.Game.Gameplay.Delivery.Hunting;
 using PizzaKitchen.Game.Gameplay.Delivery.Obstacles;
 using PizzaKitchen.Game.Gameplay.Delivery.Vehicle;
 using PizzaKitchen.Game.Ui.Dialogs;
-using Raylib_cs;
 using Xunit.Abstractions;
 
 namespace PizzaKitchen.Desktop.Tests.Delivery;
@@ -34,7 +33,7 @@ public class RideWindowTests(WindowFixture window, ITestOutputHelper output)
     [InlineData(FriendId.Penguin, 1736, 800)]
     public void The_ride_for_a_friend_shows_the_van_stopped_at_its_first_obstacle_and_then_in_the_friends_biome(FriendId friend, int width, int height)
     {
-        window.Run(w => Sized(width, height, () =>
+        window.Run(w => WindowShape.At(width, height, () =>
         {
             using var s = new MechanicsSession(w, nameof(LevelId.VantoRacing), o => o with { Friend = friend, RideObstacles = [ObstacleId.Stone, ObstacleId.Log] });
             var level = Level(s);
@@ -55,7 +54,7 @@ public class RideWindowTests(WindowFixture window, ITestOutputHelper output)
     [InlineData(ObstacleId.ActionBridge, FriendId.LittleMermaid)]
     public void Each_action_obstacle_frames_the_van_and_offers_its_play(ObstacleId id, FriendId friend)
     {
-        window.Run(w => Sized(1280, 720, () =>
+        window.Run(w => WindowShape.At(1280, 720, () =>
         {
             using var s = new MechanicsSession(w, nameof(LevelId.VantoRacing), o => o with { Friend = friend, RideObstacles = [id] });
             var level = Level(s);
@@ -69,7 +68,7 @@ public class RideWindowTests(WindowFixture window, ITestOutputHelper output)
     [WindowFact]
     public void Client_hunting_shows_the_countryside_through_the_spyglass()
     {
-        window.Run(w => Sized(1280, 720, () =>
+        window.Run(w => WindowShape.At(1280, 720, () =>
         {
             using var s = new MechanicsSession(w, nameof(LevelId.ClientHunting));
             Assert.True(s.StepUntil(() => s.World.Scenes.Active.First<ClientHuntingController>() is { Searching: true }, 1200), "no search");
@@ -82,7 +81,7 @@ public class RideWindowTests(WindowFixture window, ITestOutputHelper output)
     [WindowFact]
     public void A_ride_is_tapped_through_to_its_win_dialog_with_the_real_pointer()
     {
-        window.Run(w => Sized(1280, 720, () =>
+        window.Run(w => WindowShape.At(1280, 720, () =>
         {
             using var s = new MechanicsSession(w, nameof(LevelId.VantoRacing), o => o with { Friend = FriendId.Wolfes, RideObstacles = [ObstacleId.Rabbits, ObstacleId.ActionBees] });
             var level = Level(s);
@@ -131,25 +130,6 @@ public class RideWindowTests(WindowFixture window, ITestOutputHelper output)
         s.Step(2);
         pointer.Button(down: false);
         s.Step(3);
-    }
-
-    private static void Sized(int width, int height, Action body)
-    {
-        var (oldWidth, oldHeight) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        Resize(width, height);
-        try { body(); }
-        finally { Resize(oldWidth, oldHeight); }
-    }
-
-    private static void Resize(int width, int height)
-    {
-        if (Raylib.GetRenderWidth() == width && Raylib.GetRenderHeight() == height) return;
-        Raylib.SetWindowSize(width, height);
-        for (int i = 0; i < 20 && (Raylib.GetRenderWidth() != width || Raylib.GetRenderHeight() != height); i++)
-        {
-            WindowTestKit.DeliverXEvents();
-            Raylib.PollInputEvents();
-        }
     }
 
     private void Save(MechanicsSession s, string name)

@@ -1,10 +1,12 @@
 using System.Numerics;
 using PizzaKitchen.Engine;
+using PizzaKitchen.Engine.Animation;
 using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Sounds;
 using PizzaKitchen.Game.Common.Utils.Extensions;
 using PizzaKitchen.Game.Gameplay.Core;
+using PizzaKitchen.Game.Gameplay.Core.Characters;
 using PizzaKitchen.Game.Scenes;
 
 namespace PizzaKitchen.Game.Gameplay.Delivery;
@@ -45,6 +47,28 @@ public static class RideSceneParts
         var strip = CycleLevelUi.Add<BackButton>(parts.UiRoot.GameObject, uiCamera, parts.BackButtons).Strip;
         SetLayer(parts.UiRoot, Layers.UI);
         return new Parts(parts, parts.Cameras.MainCamera!, uiCamera, strip);
+    }
+
+    /// <summary>
+    /// A character built from its template in a scaled slot (its feet at <paramref name="at"/>), seen
+    /// as a <see cref="ZurlaCharacter"/>; extra animator parameters the delivery scenes set on it are
+    /// added (triggers, or bools with <paramref name="bools"/>). Without the template, a warning and a bare stand-in.
+    /// </summary>
+    public static ZurlaCharacter Character(GameObject parent, string template, string name, Vector3 at, float scale, bool bools = false, params string[] parameters)
+    {
+        var slot = parent.AddChild(name + "Slot", at);
+        slot.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        var character = slot.AddChild(name);
+        if (parent.World.Templates.Get(template) is { } t) t.Build(character);
+        else parent.World.Log.Warning($"{nameof(RideSceneParts)}: no character template {template}.");
+        var zurla = character.GetComponent<ZurlaCharacter>() ?? character.AddComponent<ZurlaCharacter>();
+        zurla.Animator ??= character.GetComponent<AnimationPlayer>()!;
+        if (parameters.Length == 0 || zurla.Animator?.Controller is not { } controller) return zurla;
+        foreach (var p in parameters)
+            if (bools) controller.AddBool(p);
+            else controller.AddTrigger(p);
+        zurla.Animator.Rebind();
+        return zurla;
     }
 
     /// <summary>Puts an object and everything under it on a layer.</summary>

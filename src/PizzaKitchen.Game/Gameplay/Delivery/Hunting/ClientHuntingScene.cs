@@ -76,9 +76,9 @@ public sealed class ClientHuntingScene : SceneBuilder
         level.Camera = main;
         level.ProgressBar = parts.Strip;
         level.Chunk = countryside;
-        level.Zurla = Standing(root, CharacterTemplates.ZurlaPath, "Zurla", ZurlaAt, ZurlaScale);
-        level.Grolm = Standing(root, CharacterTemplates.GrolmPath, "Grolm", GrolmAt, GrolmScale);
-        AddBool(level.Grolm, ClientHuntingController.SpyglassParameter);
+        level.Zurla = RideSceneParts.Character(root.Add("ZurlaPlace"), CharacterTemplates.ZurlaPath, "Zurla", ZurlaAt, ZurlaScale);
+        level.Grolm = RideSceneParts.Character(root.Add("GrolmPlace"), CharacterTemplates.GrolmPath, "Grolm", GrolmAt, GrolmScale,
+            bools: true, parameters: [ClientHuntingController.SpyglassParameter]);
         var glass = level.Grolm.GameObject.AddChild("Spyglass", GrolmGlassAt);
         glass.AddPicture("Picture", GameplaySprites.Delivery.Spyglass, new Vector2(GrolmGlassSize, GrolmGlassSize));
         glass.SetActive(false);
@@ -87,7 +87,8 @@ public sealed class ClientHuntingScene : SceneBuilder
         var van = VehicleParts.Build(root.Add("Traffic"), VanAt);
         level.PizzaVehicle = van;
         level.ZurlaInCar = van.DriverZurla;
-        level.GrolmInCar = Standing(van.VehicleBody.GameObject, CharacterTemplates.GrolmPath, "GrolmInCar", PassengerAt + new Vector3(0f, VehicleParts.RoadBelow, 0f), PassengerScale);
+        level.GrolmInCar = RideSceneParts.Character(van.VehicleBody.GameObject, CharacterTemplates.GrolmPath, "GrolmInCar",
+            PassengerAt + new Vector3(0f, VehicleParts.RoadBelow, 0f), PassengerScale);
 
         level.SpyGlassStage = SpyStage(root, main);
         level.Eyes = Eyes(parts.Ui);
@@ -99,28 +100,6 @@ public sealed class ClientHuntingScene : SceneBuilder
         if (world.ProjectInjector is Engine.Injection.DiContainer c && c.TryResolve<FriendsConfig>() is { } friends)
             foreach (var friend in friends.Friends) biomes.TryAdd(friend.FriendId, friend.BiomeId);
         return biomes;
-    }
-
-    private static ZurlaCharacter Standing(GameObject parent, string template, string name, Vector3 at, float scale)
-    {
-        var slot = parent.AddChild(name + "Slot", at);
-        slot.Transform.LocalScale = new Vector3(scale, scale, 1f);
-        var character = slot.AddChild(name);
-        if (parent.World.Templates.Get(template) is { } t) t.Build(character);
-        else parent.World.Log.Warning($"{nameof(ClientHuntingScene)}: no character template {template}.");
-        var zurla = character.GetComponent<ZurlaCharacter>() ?? character.AddComponent<ZurlaCharacter>();
-        zurla.Animator ??= character.GetComponent<Engine.Animation.AnimationPlayer>()!;
-        return zurla;
-    }
-
-    private static ZurlaCharacter Standing(SceneRoot root, string template, string name, Vector3 at, float scale) =>
-        Standing(root.Add(name + "Place"), template, name, at, scale);
-
-    private static void AddBool(ZurlaCharacter character, string name)
-    {
-        if (character.Animator?.Controller is not { } controller) return;
-        controller.AddBool(name);
-        character.Animator.Rebind();
     }
 
     private static SpyGlassMapController SpyStage(SceneRoot root, BaseSceneCamera main)

@@ -52,9 +52,9 @@ public static class VehicleParts
         vehicle.Body = body;
         vehicle.BackWheel = Wheel(root, BackWheelName, BackWheelAt, vehicle);
         vehicle.FrontWheel = Wheel(root, FrontWheelName, FrontWheelAt, vehicle);
-        vehicle.Zurla = Character(bodyObject, DriverName, DriverAt + new Vector3(0f, RoadBelow, 0f), DriverScale);
-        var pumpZurla = Character(root, WheelZurlaName, WheelZurlaAt, WheelZurlaScale);
-        AddTriggers(pumpZurla, PizzaVehicle.SwayTrigger, PizzaVehicle.InBusTrigger);
+        vehicle.Zurla = RideSceneParts.Character(bodyObject, CharacterTemplates.ZurlaPath, DriverName, DriverAt + new Vector3(0f, RoadBelow, 0f), DriverScale);
+        var pumpZurla = RideSceneParts.Character(root, CharacterTemplates.ZurlaPath, WheelZurlaName, WheelZurlaAt, WheelZurlaScale,
+            parameters: [PizzaVehicle.SwayTrigger, PizzaVehicle.InBusTrigger]);
         pumpZurla.GameObject.SetActive(false);
         vehicle.WheelZurla = pumpZurla;
         vehicle.ParticleTurbo = Turbo(root);
@@ -78,24 +78,6 @@ public static class VehicleParts
         wheel.TyreRadius = TyreSize / 2f;
         wheel.Vehicle = vehicle;
         return wheel;
-    }
-
-    private static ZurlaCharacter Character(GameObject parent, string name, Vector3 at, float scale)
-    {
-        var holder = parent.AddChild(name + "Slot", at);
-        holder.Transform.LocalScale = new Vector3(scale, scale, 1f);
-        var character = holder.AddChild(name);
-        if (parent.World.Templates.Get(CharacterTemplates.ZurlaPath) is { } template) template.Build(character);
-        else parent.World.Log.Warning($"{nameof(VehicleParts)}: no character template {CharacterTemplates.ZurlaPath}.");
-        return character.GetComponent<ZurlaCharacter>() ?? character.AddComponent<ZurlaCharacter>();
-    }
-
-    /// <summary>The pump heroine's extra triggers, so the vehicle's calls are heard by her animator.</summary>
-    private static void AddTriggers(ZurlaCharacter character, params string[] triggers)
-    {
-        if (character.Animator?.Controller is not { } controller) return;
-        foreach (var trigger in triggers) controller.AddTrigger(trigger);
-        character.Animator.Rebind();
     }
 
     private static ParticleEmitter Turbo(GameObject root)
