@@ -54,7 +54,7 @@ public static class RideActionTemplates
     public const int PlankCount = 3;
     private static readonly Vector2 PitSize = new(4.2f, 2.1f);
     private static readonly Vector2 PlankSize = new(1.3f, 1.9f);
-    private static readonly Vector3 BubbleOffset = new(0f, -1.6f, 0f);
+    private static readonly Vector3 BubbleOffset = new(0f, -2.3f, 0f);
     private const float BubbleSize = 1.9f;
     private const string PlankInstallSfxKey = "s_Games.Place";
 
