@@ -30,8 +30,9 @@ public static class RideObstacleTemplates
     public const string ClearSfxKey = "s_Common.Disappear";
 
     public const float HouseSize = 4.6f;
-    private static readonly Vector3 HouseAt = new(0.6f, HouseSize / 2f - 0.7f, 0.5f);
-    private static readonly Vector3 FriendAt = new(-2.6f, -Sink, -0.3f);
+    private static readonly Vector3 HouseAt = new(1.6f, HouseSize / 2f - 0.7f, 0.5f);
+    // The van stops about 4 units before the home (it brakes from twice its cruising speed): the friend waits in front of the house, clear of it.
+    private static readonly Vector3 FriendAt = new(-0.4f, -Sink, -0.3f);
     private const float FriendScale = 0.85f;
     /// <summary>The camera zooms on this point of the friend: about the face.</summary>
     private static readonly Vector3 FriendFocus = new(0f, 1.8f, 0f);
