@@ -4,9 +4,6 @@ using PizzaKitchen.Game.Gameplay.Core;
 
 namespace PizzaKitchen.Game.Gameplay.Delivery.Road;
 
-/// <summary>Per biome, the weather particles of the ride (scene data).</summary>
-public sealed class RoadParticlesList : Dictionary<BiomeId, ParticleEmitter>;
-
 /// <summary>The ride's weather: the starting particles at first, the friend's biome's once the scenery fades to it.</summary>
 public sealed class RoadParticlesHolder : Engine.Component
 {
