@@ -3,6 +3,7 @@ using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Ui.Art;
+using PizzaKitchen.Game.Gameplay.Art;
 using PizzaKitchen.Game.Gameplay.Delivery.Actions;
 using PizzaKitchen.Game.Gameplay.Delivery.Obstacles;
 using PizzaKitchen.Game.Gameplay.Delivery.Road;
@@ -41,13 +42,13 @@ public sealed class VantoRacingScene : SceneBuilder
         (RideChunkTemplates.VergeLayer, RoadY - CameraStart.Y - 1.25f, -8f, 1.25f),
     ];
 
-    /// <summary>Weather per biome: snow in the winter ones, falling leaves in the forest.</summary>
-    private static readonly Dictionary<BiomeId, (Color Color, float Rate)> Weather = new()
+    /// <summary>Weather per biome: snowflakes in the winter ones, golden glints drifting down in the forest.</summary>
+    private static readonly Dictionary<BiomeId, (string Sprite, Color Color, float Rate)> Weather = new()
     {
-        [BiomeId.WinterForest] = (Color.White, 14f),
-        [BiomeId.WinterHills] = (Color.White, 14f),
-        [BiomeId.WinterSnowDrifts] = (Color.White, 20f),
-        [BiomeId.Forest] = (new Color(1f, 0.7f, 0.3f), 4f),
+        [BiomeId.WinterForest] = (GameplaySprites.Delivery.SnowLump, Color.White, 14f),
+        [BiomeId.WinterHills] = (GameplaySprites.Delivery.SnowLump, Color.White, 14f),
+        [BiomeId.WinterSnowDrifts] = (GameplaySprites.Delivery.SnowLump, Color.White, 20f),
+        [BiomeId.Forest] = (SpriteNames.Characters.Sparkle, new Color(1f, 0.85f, 0.5f), 4f),
     };
     private static readonly Vector3 WeatherAt = new(0f, 6f, -20f);
     private const int WeatherSources = 7;
@@ -100,7 +101,7 @@ public sealed class VantoRacingScene : SceneBuilder
     {
         var holder = cameraObject.AddChild(ParticlesName, WeatherAt).AddComponent<RoadParticlesHolder>();
         holder.ChunkManager = manager;
-        foreach (var (biome, (color, rate)) in Weather)
+        foreach (var (biome, (sprite, color, rate)) in Weather)
         {
             // One emitter leads; the others along the top follow it on and off, so the weather falls across the whole view.
             ParticleEmitter? lead = null;
@@ -108,7 +109,7 @@ public sealed class VantoRacingScene : SceneBuilder
             {
                 float x = (i - (WeatherSources - 1) / 2f) * WeatherSpacing;
                 var fx = (lead?.GameObject ?? holder.GameObject).AddChild("Weather" + biome, lead == null ? Vector3.Zero : new Vector3(x, 0f, 0f)).AddComponent<ParticleEmitter>();
-                fx.Sprite = cameraObject.World.Rendering.LoadSprite(SpriteNames.Characters.Sparkle);
+                fx.Sprite = cameraObject.World.Rendering.LoadSprite(sprite);
                 fx.PlayOnAwake = lead != null;
                 fx.EmissionRate = rate / WeatherSources;
                 fx.Direction = 270f;
