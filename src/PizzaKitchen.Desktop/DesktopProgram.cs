@@ -186,6 +186,8 @@ public static class DesktopProgram
             MenuPage = options.MenuPage,
             Pizza = options.Pizza,
             DesktopKeyboard = true,
+            Friend = options.Friend,
+            RideObstacles = options.RideObstacles,
         });
         // Tells a watcher (the lifecycle tests) how far the game has got.
         world.Scenes.OnSceneLoaded += scene => log.Info($"{SceneLoadedLine} {scene.Name}");

@@ -113,20 +113,21 @@ public class CycleRoadTests
         Assert.True(ticks >= GameTime.SecondsToTicks(LogoScene.LogoShowTime + CustomLoadscreenManager.MinLoadTime));
     }
 
+    private static bool MusicOn(GameObject music) => music.GetComponent<SwitchSoundGroupButton>()!.ActivatedSprite.Any(s => s.ActiveSelf);
+
     [Fact]
     public void The_load_screen_takes_the_taps_while_it_is_up()
     {
         using var run = new GameRig(nameof(LevelId.ClientHunting));
-        var button = run.Find(SceneSkeleton.NextButtonName);
-        int clicks = 0;
-        button.GetComponent<UniversalButton>()!.Actions.Add(() => clicks++);
-        // The finish tap (and the win dialog's answer), then one more tap while the load screen is up.
+        var music = run.Find(SceneSkeleton.MusicButtonName);
+        bool on = MusicOn(music);
+        // The level finished, then a tap on its music switch while the load screen is up.
         var walk = Walker(run);
         walk.FinishLevel();
         run.RunUntil(() => run.Resolve<LoadscreenManager>().IsLoadScreenShowed, seconds: 3f);
 
-        run.Host.Tap(button);
-        Assert.Equal(1, clicks);
+        run.Host.Tap(music);
+        Assert.Equal(on, MusicOn(music));
         walk.WaitFor(LevelId.VantoRacing);
     }
 
@@ -134,19 +135,23 @@ public class CycleRoadTests
     public void A_press_that_slides_off_the_button_does_not_click()
     {
         using var run = new GameRig(nameof(LevelId.ClientHunting));
-        var button = run.Find(SceneSkeleton.NextButtonName);
-        var from = run.Host.ScreenPointOf(button);
-        run.Host.Drag(from, from + new System.Numerics.Vector2(0f, 300f));
-        run.StepSeconds(PlaceholderLevelController.EndDelay + 0.5f);
-        Assert.False(run.Scene.First<PlaceholderLevelController>()!.IsFinished);
-        Assert.False(run.Resolve<LevelChanger>().IsLoadingStarted);
+        var music = run.Find(SceneSkeleton.MusicButtonName);
+        bool on = MusicOn(music);
+        var from = run.Host.ScreenPointOf(music);
+        run.Host.Drag(from, from + new System.Numerics.Vector2(-300f, 0f));
+        run.StepSeconds(0.5f);
+        Assert.Equal(on, MusicOn(music));
+
+        run.Host.Tap(music);
+        Assert.NotEqual(on, MusicOn(music)); // the same button taken by a plain tap
     }
 
     [Fact]
     public void Every_level_has_its_title_and_a_button_and_the_cycle_levels_their_corner_controls()
     {
         // The logo, the main menu, the mask painting demonstration and the built levels are scenes of their own, with tests of their own.
-        foreach (var level in Enum.GetValues<LevelId>().Where(l => l is not (LevelId.Logo or LevelId.MainMenu or LevelId.MaskPaintingDemo or LevelId.FoodCollection or LevelId.DoughCooking or LevelId.StuffHarvesting or LevelId.SauceCooking or LevelId.PizzaCooking)))
+        foreach (var level in Enum.GetValues<LevelId>().Where(l => l is not (LevelId.Logo or LevelId.MainMenu or LevelId.MaskPaintingDemo or LevelId.FoodCollection or LevelId.DoughCooking or LevelId.StuffHarvesting or LevelId.SauceCooking or LevelId.PizzaCooking
+            or LevelId.ClientHunting or LevelId.VantoRacing)))
         {
             using var run = new GameRig(level.ToString());
             Assert.Equal(level.ToString(), run.Scene.Name);
@@ -372,12 +377,14 @@ public class RoadSoakTests
         var before = default((int, int, int, int, int, int));
 
         // Counted at the first level of each lap: the menu before it shows a different pizza each time.
+        // From the second lap on: the sound pool keeps the players of the most sounds heard at once
+        // (the ride's engine, brakes and voices), so it is full-grown only after a whole lap.
         for (int lap = 0; lap < 3; lap++)
         {
             walk.PlayFromMenu();
             run.Host.Step(5);
-            if (lap == 0) before = Census(run);
-            else Assert.Equal(before, Census(run));
+            if (lap == 1) before = Census(run);
+            else if (lap > 1) Assert.Equal(before, Census(run));
             walk.WalkLevels();
         }
         Assert.Equal(3, run.Cycle().CycleNumber);
