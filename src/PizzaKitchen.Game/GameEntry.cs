@@ -13,6 +13,7 @@ using PizzaKitchen.Game.Gameplay.Kitchen.Dough;
 using PizzaKitchen.Game.Gameplay.Kitchen.Layers;
 using PizzaKitchen.Game.Gameplay.Kitchen.Previews;
 using PizzaKitchen.Game.Gameplay.Kitchen.Sauce;
+using PizzaKitchen.Game.Gameplay.Kitchen.Serving;
 using PizzaKitchen.Game.Gameplay.MainMenu;
 using PizzaKitchen.Game.Games.MaskPainting;
 using PizzaKitchen.Game.Logo;
@@ -84,6 +85,7 @@ public static class GameEntry
         PreviewTemplates.Register(world);
         PizzaBlankTemplates.Register(world);
         SauceCookingSets.Register(world);
+        GetterFriendTemplates.Register(world);
         world.Scenes.Register(CharactersScene.SceneName, new CharactersScene());
     }
 
@@ -94,6 +96,7 @@ public static class GameEntry
         LevelId.FoodCollection => new FoodCollectionScene(),
         LevelId.DoughCooking => new DoughCookingScene(),
         LevelId.SauceCooking => new SauceCookingScene(),
+        LevelId.PizzaServing => new PizzaServingScene(),
         LevelId.MaskPaintingDemo => new MaskPaintingDemoScene(),
         _ => new PlaceholderScene(level),
     };

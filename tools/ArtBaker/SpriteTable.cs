@@ -28,6 +28,7 @@ public static partial class SpriteTable
         foreach (var s in Ui()) yield return s;
         foreach (var s in Menu()) yield return s;
         foreach (var s in Games()) yield return s;
+        foreach (var s in Serving()) yield return s;
     }
 
     /// <summary>Names baked twice, and names the game knows that the table lacks (or the other way round).</summary>

@@ -31,6 +31,7 @@ public static partial class GameplaySprites
         names.AddRange(SpriteNames.Games.All);
         names.AddRange(SpriteNames.PopupIcons.All);
         names.AddRange(SpriteNames.Menu.All);
+        names.AddRange(Serving.All);
         return names.ToArray();
     }
 }

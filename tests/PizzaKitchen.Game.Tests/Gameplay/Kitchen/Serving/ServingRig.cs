@@ -1,0 +1,60 @@
+using PizzaKitchen.Engine.Hosting;
+using PizzaKitchen.Game.App;
+using PizzaKitchen.Game.Common.Ids;
+using PizzaKitchen.Game.Common.Sounds;
+using PizzaKitchen.Game.Gameplay.Core;
+using PizzaKitchen.Game.Gameplay.Kitchen.Serving;
+using PizzaKitchen.Game.Scenes;
+
+namespace PizzaKitchen.Game.Tests.Gameplay.Kitchen.Serving;
+
+/// <summary>
+/// The real game headless: the friend, the pizza and the cycle number chosen on an empty scene,
+/// then the serving level loaded as the cycle would; the effects started are counted by key.
+/// </summary>
+public sealed class ServingRig : IDisposable
+{
+    public ServingRig(FriendId friend = FriendId.Wolfes, PizzaId pizza = PizzaId.Margarita, int cycleNumber = 0, GameRig? run = null)
+    {
+        Run = run ?? new GameRig(TemplateScene.SceneName, beforeStart: w => w.Scenes.Register(TemplateScene.SceneName, new TemplateScene()));
+        Cycle = Run.Container.Resolve<CycleController>();
+        Cycle.CurrentCycle.SelectedFriendId = friend;
+        Cycle.CurrentCycle.SelectedPizzaId = pizza;
+        Cycle.CycleNumber = cycleNumber;
+        Sounds = Run.Container.Resolve<SoundManager>();
+        Run.Container.Resolve<LevelChanger>().StartLoadLevel(LevelId.PizzaServing, withLoadScreen: false);
+        Run.RunUntil(() => Run.Scene.Name == nameof(LevelId.PizzaServing) && Run.Scene.First<ServingGameController2>()?.CurrentStage != null,
+            3f, "the serving level started");
+        Player = new ServingPlayer(Run.Host);
+        Run.World.OnTick += CountEffects;
+    }
+
+    public GameRig Run { get; }
+    public HeadlessHost Host => Run.Host;
+    public ServingPlayer Player { get; }
+    public CycleController Cycle { get; }
+    public SoundManager Sounds { get; }
+    public ServingGameController2 Level => Player.Level;
+
+    /// <summary>How many times each effect has started so far (a player of its key appearing).</summary>
+    public Dictionary<string, int> Started { get; } = new();
+    private readonly HashSet<(object Player, int Generation)> _seen = new();
+
+    public int StartedCount(string key)
+    {
+        CountEffects();
+        return Started.GetValueOrDefault(key);
+    }
+
+    private void CountEffects()
+    {
+        foreach (var player in Sounds.PlayersInUse)
+        {
+            if (!_seen.Add((player, player.Generation))) continue;
+            var key = player.SoundKey;
+            Started[key] = Started.GetValueOrDefault(key) + 1;
+        }
+    }
+
+    public void Dispose() => Run.Dispose();
+}
