@@ -84,6 +84,8 @@ public sealed class ServingGiftStage : PizzaCookingStage
 
     public void GiftBoxInitYield()
     {
+        // The serving's end locked the scene's touches; the box is the one thing to touch now.
+        Toolset.InputLocker.SetActive(false);
         GiftBoxComponent.OnCompleteAnimation += _checkForBigIcon ??= CheckForCrossPromoBigIcon;
         GiftBoxComponent.Init(_newIngridients);
     }

@@ -1,3 +1,4 @@
+using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Hosting;
 using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.Common.Ids;
@@ -14,9 +15,17 @@ namespace PizzaKitchen.Game.Tests.Gameplay.Kitchen.Serving;
 /// </summary>
 public sealed class ServingRig : IDisposable
 {
-    public ServingRig(FriendId friend = FriendId.Wolfes, PizzaId pizza = PizzaId.Margarita, int cycleNumber = 0, GameRig? run = null)
+    /// <param name="afterBuild">Changes the built scene before it starts (scene data a test takes away).</param>
+    public ServingRig(FriendId friend = FriendId.Wolfes, PizzaId pizza = PizzaId.Margarita, int cycleNumber = 0, GameRig? run = null,
+        Action<SceneRoot>? afterBuild = null)
     {
         Run = run ?? new GameRig(TemplateScene.SceneName, beforeStart: w => w.Scenes.Register(TemplateScene.SceneName, new TemplateScene()));
+        if (afterBuild != null)
+            Run.World.Scenes.Register(nameof(LevelId.PizzaServing), root =>
+            {
+                new PizzaServingScene().Build(root);
+                afterBuild(root);
+            });
         Cycle = Run.Container.Resolve<CycleController>();
         Cycle.CurrentCycle.SelectedFriendId = friend;
         Cycle.CurrentCycle.SelectedPizzaId = pizza;
@@ -54,6 +63,14 @@ public sealed class ServingRig : IDisposable
             var key = player.SoundKey;
             Started[key] = Started.GetValueOrDefault(key) + 1;
         }
+    }
+
+    /// <summary>Cuts the pizza and gives every character its slice; returns when the gift stage has begun.</summary>
+    public void CutAndServe()
+    {
+        Player.Cut();
+        Player.ServeAll();
+        Host.RunUntil(() => Level.CurrentStage == Player.Gift, 6f, "the gift stage");
     }
 
     public void Dispose() => Run.Dispose();
