@@ -7,14 +7,21 @@ namespace PizzaKitchen.Game.Gameplay.Kitchen.Serving;
 /// <summary>How the serving level shows a pizza blank: baked with its sauce and toppings, and seen through a mask laid over its square.</summary>
 public static class PizzaLook
 {
-    /// <summary>Every layer of the finished pizza shown at once: the baked dough, the sauce, the toppings.</summary>
+    /// <summary>Every layer of the finished pizza shown at once, each in front of the one before: the baked dough, the sauce, the toppings.</summary>
     public static void ShowBaked(PizzaBlank blank, IngridientId sauce, IReadOnlyList<PizzaTopping> toppings)
     {
-        var layers = blank.Layers;
-        layers.ShowLayerMomentary(IngridientId.Dough, 1f);
-        layers.ShowLayerMomentary(IngridientId.Baked, 1f);
-        layers.ShowLayerMomentary(sauce, 1f);
-        foreach (var topping in toppings) layers.ShowLayerMomentary(topping.Id, 1f);
+        Show(blank.Layers, IngridientId.Dough);
+        // The baked look is the dough's child and stays just in front of it.
+        blank.Layers.ShowLayerMomentary(IngridientId.Baked, 1f);
+        Show(blank.Layers, sauce);
+        foreach (var topping in toppings) Show(blank.Layers, topping.Id);
+    }
+
+    // Showing puts the layer in front of those shown before; the momentary show puts it in its place now, not on the next tick.
+    private static void Show(IngridientLayersHolder layers, IngridientId id)
+    {
+        layers.ShowLayer(id, 0f);
+        layers.ShowLayerMomentary(id, 1f);
     }
 
     /// <summary>

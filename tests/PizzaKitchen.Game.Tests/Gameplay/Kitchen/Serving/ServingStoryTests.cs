@@ -1,5 +1,7 @@
 using System.Numerics;
 using PizzaKitchen.Engine;
+using PizzaKitchen.Engine.Rendering;
+using PizzaKitchen.Game.Gameplay.Kitchen;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Core.Drag;
@@ -64,6 +66,18 @@ public class ServingStoryTests
         Assert.Equal(3, getters.Count);
         Assert.All(getters, g => Assert.True(g.Bubble.GameObject.ActiveSelf));
         var slices = delivery.PizzaBlank;
+        // Each slice shows the baked Hawaiian through its own quarter: sauce, cheese, ham and pineapple in front of the crust.
+        Assert.Equal(4, slices.Pictures.Count);
+        Assert.Equal(4, slices.Pictures.SelectMany(p => p.GetComponentsInChildren<SpriteRenderer>()).Select(r => r.MaskTexture).Distinct().Count());
+        foreach (var picture in slices.Pictures)
+        {
+            var crust = picture.Layers.GetLayer(IngridientId.Baked)!.Sprites[0].Depth;
+            foreach (var id in new[] { IngridientId.TomatoSauce, IngridientId.Cheese, IngridientId.Ham, IngridientId.Pineapple })
+            {
+                var layer = picture.Layers.GetLayer(id)!;
+                Assert.All(layer.Sprites, r => Assert.True(r.Color.A > 0.99f && r.Depth < crust, $"{id} shows in front of the crust"));
+            }
+        }
 
         // Taken and let go on the plate: it flies home; the next take sounds again.
         var first = slices.DragSlices[0];
