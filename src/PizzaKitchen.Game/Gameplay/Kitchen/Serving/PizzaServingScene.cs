@@ -82,7 +82,7 @@ public sealed partial class PizzaServingScene : SceneBuilder
 
         var cutting = CuttingStage(root, toolSet);
         var delivery = Stage<ServingDeliveryStage>(root, DeliveryStageName, toolSet, DeliveryStartVoices, DeliveryHintVoices, DeliveryFinalVoices);
-        delivery.PizzaBlank = toolSet.PizzaBlank;
+        delivery.SlicedPizza = toolSet.PizzaBlank;
         delivery.PizzaPlate = plate.Transform;
         delivery.ServingGameController = level;
         level.DeliveryStage = delivery;

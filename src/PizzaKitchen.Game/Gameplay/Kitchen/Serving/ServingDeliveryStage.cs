@@ -28,7 +28,7 @@ public sealed class ServingDeliveryStage : PizzaCookingStage
 
     // Scene data.
     internal readonly List<PizzaGetterFriend> SliceOfPizzaGetters = new();
-    internal SlicedPizzaBlank PizzaBlank = null!;
+    internal SlicedPizzaBlank SlicedPizza = null!;
     internal Transform PizzaPlate = null!;
     internal ServingGameController2 ServingGameController = null!;
 
@@ -37,6 +37,7 @@ public sealed class ServingDeliveryStage : PizzaCookingStage
     private Action<float>? _showTutorial;
     private Action? _breakTutorial;
 
+    public SlicedPizzaBlank PizzaBlank => SlicedPizza;
     /// <summary>Slices given so far.</summary>
     public int PicesCounter => _picesCounter;
     public IReadOnlyList<Transform> Targets => _targets;
@@ -52,9 +53,9 @@ public sealed class ServingDeliveryStage : PizzaCookingStage
     {
         if (ServingGameController.PizzaGetterFriend is { } group) SliceOfPizzaGetters.Add(group);
         foreach (var getter in Getters) _targets.Add(getter.TargetOfSlice);
-        PizzaBlank.GameObject.SetActive(true);
-        PizzaBlank.Init(_targets, Toolset.KitchenCamera, InstallSliceHandler);
-        PizzaBlank.GameObject.SetActive(false);
+        SlicedPizza.GameObject.SetActive(true);
+        SlicedPizza.Init(_targets, Toolset.KitchenCamera, InstallSliceHandler);
+        SlicedPizza.GameObject.SetActive(false);
     }
 
     /// <summary>The bubbles pop up, the slices come apart and the hint is armed.</summary>
@@ -64,9 +65,9 @@ public sealed class ServingDeliveryStage : PizzaCookingStage
         // The cutting locked the scene's touches; the slices must be taken now.
         Toolset.InputLocker.SetActive(false);
         foreach (var getter in Getters) getter.Bubble.Show();
-        PizzaBlank.GameObject.SetActive(true);
-        PizzaBlank.ShowSlices();
-        foreach (var slice in PizzaBlank.DragSlices) slice.OnChangeState += ChangeSliceStateHandler;
+        SlicedPizza.GameObject.SetActive(true);
+        SlicedPizza.ShowSlices();
+        foreach (var slice in SlicedPizza.DragSlices) slice.OnChangeState += ChangeSliceStateHandler;
         _tutorialController.Init(_showTutorial ??= ShowTutorial, _breakTutorial ??= BreakTutorial, TutorialIdleTime, TutorVoices);
     }
 
@@ -89,7 +90,7 @@ public sealed class ServingDeliveryStage : PizzaCookingStage
         }
         if (_picesCounter < n) return;
         _tutorialController.Deinit();
-        PizzaBlank.HideLastChunkPizza();
+        SlicedPizza.HideLastChunkPizza();
         Toolset.InputLocker.SetActive(true);
         Invoke(OnComplete, OnCompleteDelay);
         if (Toolset.CycleProgressBar?.Bubbles.TryGetValue(Core.GameActionId.PizzaServing, out var bubble) == true) bubble.Complete(BubbleCompleteTime);
@@ -99,14 +100,14 @@ public sealed class ServingDeliveryStage : PizzaCookingStage
     /// <summary>The hint ghost of a random slice still on the plate flies to a mouth.</summary>
     public void ShowTutorial(float time)
     {
-        var idle = PizzaBlank.DragSlices.Where(s => s.DragState == DragStateId.Idle).ToList();
+        var idle = SlicedPizza.DragSlices.Where(s => s.DragState == DragStateId.Idle).ToList();
         if (idle.Count == 0) return;
         idle[World.Random.Next(idle.Count)].ShowTutorial(time);
     }
 
     public void BreakTutorial()
     {
-        foreach (var slice in PizzaBlank.DragSlices) slice.BreakTutorial();
+        foreach (var slice in SlicedPizza.DragSlices) slice.BreakTutorial();
     }
 
     /// <summary>The plate goes, everybody is happy; the stage completes a moment later.</summary>
@@ -114,7 +115,7 @@ public sealed class ServingDeliveryStage : PizzaCookingStage
     {
         PizzaPlate.ScaleTo(0f, PlateHideTime);
         foreach (var getter in Getters) getter.Happy();
-        foreach (var slice in PizzaBlank.DragSlices) slice.OnChangeState -= ChangeSliceStateHandler;
+        foreach (var slice in SlicedPizza.DragSlices) slice.OnChangeState -= ChangeSliceStateHandler;
         Invoke(CompleteStage, CompleteStageDelay);
     }
 }
