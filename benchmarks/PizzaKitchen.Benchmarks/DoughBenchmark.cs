@@ -1,150 +1,26 @@
-using System.Diagnostics;
-using System.Globalization;
-using PizzaKitchen.Engine;
-using PizzaKitchen.Engine.Hosting;
-using PizzaKitchen.Game;
-using PizzaKitchen.Game.App;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Tests.Shared;
 
 namespace PizzaKitchen.Benchmarks;
 
 /// <summary>
-/// The dough level played by script on the headless host (null drawing and audio, the draw list
-/// built every tick), the way the level's tests play it: each ingredient dragged into the bowl,
-/// then stirring in bursts to the end and the tip-out. One play warms up; the next plays are
-/// measured tick by tick (from one tick's hooks to the next), and the median time and the bytes
-/// the main thread allocates per tick are reported for the collecting, for the stirring (the
-/// level's steady play) and for the whole play; beside them the same figures of an idle
-/// placeholder level, which show what the app's own services cost in any scene.
+/// The dough level played by script as its tests play it (<see cref="LevelPlayBenchmark"/>): each
+/// ingredient dragged into the bowl, then stirring to the end and the tip-out.
 /// </summary>
 public static class DoughBenchmark
 {
     /// <summary>Longer than the mix needs, so the stirring is one burst.</summary>
     private const float SteadyBurst = 30f;
-    private const LevelId BaselineLevel = LevelId.PizzaServing;
-    private const float BaselineSeconds = 60f;
 
-    public static int Run(BenchmarkOptions options)
+    public static int Run(BenchmarkOptions options) => LevelPlayBenchmark.Run(options, LevelId.DoughCooking, "dough level", host =>
     {
-        var host = new HeadlessHost(new HeadlessHostOptions { DrawEveryTick = true });
-        try
-        {
-            GameEntry.Start(host.World, new GameStartOptions { DataFolder = host.DataFolder, StartScene = nameof(LevelId.DoughCooking) });
-            host.Step();
-            var changer = Resolve<LevelChanger>(host);
-            var probe = new TickProbe(host.World);
-            for (int play = 0; play <= options.Runs; play++)
-            {
-                if (play > 0)
-                {
-                    changer.StartLoadLevel(LevelId.DoughCooking, withLoadScreen: false);
-                    host.RunUntil(() => !changer.IsLoadingStarted && host.World.Scenes.Active.Name == nameof(LevelId.DoughCooking), 5f, "the level again");
-                    host.Step();
-                }
-                var player = new DoughPlayer(host);
-                probe.Measuring = play > 0;
-                probe.Phase = Phase.Collecting;
-                player.CollectAll();
-                probe.Phase = Phase.Stirring;
-                // One long burst: the steady play of the level is a finger going round the bowl.
-                player.StirToEnd(burst: SteadyBurst);
-                probe.Phase = Phase.TipOut;
-                host.RunUntil(() => player.Level.StagesEnded, 12f, "the tip-out ended");
-                probe.Measuring = false;
-            }
-            changer.StartLoadLevel(BaselineLevel, withLoadScreen: false);
-            host.RunUntil(() => !changer.IsLoadingStarted && host.World.Scenes.Active.Name == BaselineLevel.ToString(), 5f, "the placeholder level");
-            host.StepSeconds(1f);
-            probe.Phase = Phase.Baseline;
-            probe.Measuring = true;
-            host.StepSeconds(BaselineSeconds);
-            probe.Measuring = false;
-            if (host.World.Log.Errors.Count > 0) throw new InvalidOperationException("The game logged errors: " + host.World.Log.Errors[0].Message);
-            Console.WriteLine($"dough level, {options.Runs} scripted plays after one warm-up, null backend:");
-            foreach (var phase in Enum.GetValues<Phase>())
-                if (phase != Phase.Baseline) Console.WriteLine(probe.Report(phase));
-            Console.WriteLine(probe.Report(null));
-            Console.WriteLine($"for comparison, {BaselineLevel} (a placeholder) idle for {BaselineSeconds} s:");
-            Console.WriteLine(probe.Report(Phase.Baseline));
-            return 0;
-        }
-        finally
-        {
-            host.Dispose();
-        }
-    }
-
-    private static T Resolve<T>(HeadlessHost host) => ((Engine.Injection.DiContainer)host.World.Scenes.Active.Context!).Resolve<T>();
-
-    private enum Phase { Collecting, Stirring, TipOut, Baseline }
-
-    /// <summary>Timestamps and allocation counts at each tick's hooks; the gap to the next one is that tick.</summary>
-    private sealed class TickProbe
-    {
-        private readonly Dictionary<Phase, (List<double> Ms, List<long> Bytes)> _samples = new();
-        private long _lastStamp, _lastBytes;
-        private bool _armed;
-        private Phase _lastPhase;
-
-        public TickProbe(World world)
-        {
-            foreach (var phase in Enum.GetValues<Phase>()) _samples[phase] = (new List<double>(8192), new List<long>(8192));
-            world.OnTick += OnTick;
-        }
-
-        private bool _measuring;
-
-        /// <summary>Turning it off also drops the tick under way, so what the script does next is not counted.</summary>
-        public bool Measuring
-        {
-            get => _measuring;
-            set
-            {
-                _measuring = value;
-                if (!value) _armed = false;
-            }
-        }
-
-        public Phase Phase { get; set; }
-
-        private void OnTick()
-        {
-            long stamp = Stopwatch.GetTimestamp(), bytes = GC.GetAllocatedBytesForCurrentThread();
-            if (_armed)
-            {
-                var (ms, allocated) = _samples[_lastPhase];
-                ms.Add(Stopwatch.GetElapsedTime(_lastStamp, stamp).TotalMilliseconds);
-                allocated.Add(bytes - _lastBytes);
-            }
-            _armed = Measuring;
-            _lastPhase = Phase;
-            _lastStamp = Stopwatch.GetTimestamp();
-            _lastBytes = GC.GetAllocatedBytesForCurrentThread();
-        }
-
-        public string Report(Phase? phase)
-        {
-            var ms = new List<double>();
-            var bytes = new List<long>();
-            foreach (var (key, (m, b)) in _samples)
-            {
-                if (phase != null ? key != phase : key == Phase.Baseline) continue;
-                ms.AddRange(m);
-                bytes.AddRange(b);
-            }
-            if (ms.Count == 0) return $"{phase}: no ticks";
-            var sorted = ms.ToArray();
-            int quiet = bytes.Count(b => b == 0);
-            return string.Create(CultureInfo.InvariantCulture,
-                $"{phase?.ToString() ?? "whole play"}: ticks={ms.Count} median={EngineTickBenchmark.Median(sorted):F4} ms p95={EngineTickBenchmark.Percentile(sorted, 0.95):F4} ms " +
-                $"allocated={bytes.Average():F1} B/tick (median {Median(bytes)} B, {quiet * 100.0 / bytes.Count:F0}% of ticks allocate nothing)");
-        }
-
-        private static long Median(List<long> values)
-        {
-            var sorted = values.Order().ToList();
-            return sorted[sorted.Count / 2];
-        }
-    }
+        var player = new DoughPlayer(host);
+        return
+        [
+            new("Collecting", player.CollectAll),
+            // One long burst: the steady play of the level is a finger going round the bowl.
+            new("Stirring", () => player.StirToEnd(burst: SteadyBurst)),
+            new("TipOut", () => host.RunUntil(() => player.Level.StagesEnded, 12f, "the tip-out ended")),
+        ];
+    });
 }
