@@ -1,5 +1,7 @@
 using System.Globalization;
 using PizzaKitchen.Game.Common.Ids;
+using PizzaKitchen.Game.Gameplay.Core;
+using PizzaKitchen.Game.Gameplay.Delivery;
 using PizzaKitchen.Game.Ui.Popups;
 using PizzaKitchen.Game.Vorn;
 
@@ -29,6 +31,10 @@ public sealed record DesktopOptions
     public bool Verbose { get; init; }
     /// <summary>The pizza of a cycle that a level started straight with "--scene" plays.</summary>
     public PizzaId? Pizza { get; init; }
+    /// <summary>The friend of a cycle that a level started straight with "--scene" plays for.</summary>
+    public FriendId? Friend { get; init; }
+    /// <summary>The delivery ride's obstacles before the home ("--ride-obstacles Stone,ActionBees").</summary>
+    public IReadOnlyList<ObstacleId>? RideObstacles { get; init; }
 }
 
 /// <summary>Reads the desktop program's flags. Values follow their flag ("--scene Kitchen") or an equals sign ("--scene=Kitchen").</summary>
@@ -60,11 +66,17 @@ public static class CommandLine
                               ({string.Join(", ", PopupTemplates.Openable)})
           --pizza NAME        a level started with --scene and no saved cycle plays this pizza
                               (else the first one)
+          --friend NAME       a level started with --scene and no saved cycle plays for this friend
+                              (else the first one)
+          --ride-obstacles A,B,...  the delivery ride meets these obstacles, then the home
+                              (instead of a row chosen for the friend's biome)
           --help              show this text
 
         Scenes: {string.Join(", ", choices.Scenes)}
         Languages: {string.Join(", ", choices.Languages)}
         Pizzas: {string.Join(", ", Enum.GetNames<PizzaId>())}
+        Friends: {string.Join(", ", Enum.GetNames<FriendId>())}
+        Obstacles: {string.Join(", ", Enum.GetNames<ObstacleId>())}
 
         Exit codes: 0 done (also when closed by SIGTERM, SIGINT or SIGHUP, after saving),
         1 failed (no window, lost display), 2 bad command line.
@@ -139,7 +151,7 @@ public static class CommandLine
                     options = options with { Fullscreen = true };
                     break;
                 case "--scene" or "--language" or "--data-dir" or "--screenshot" or "--frames" or "--config-host" or "--ads-sim" or "--popup"
-                    or "--window-size" or "--menu-page" or "--pizza":
+                    or "--window-size" or "--menu-page" or "--pizza" or "--friend" or "--ride-obstacles":
                     var value = Value();
                     if (value == null)
                     {
@@ -184,6 +196,28 @@ public static class CommandLine
                                 return null;
                             }
                             options = options with { Pizza = pizza };
+                            break;
+                        case "--friend":
+                            if (!TryParseName<FriendId>(value, out var friend))
+                            {
+                                error = $"--friend needs one of {string.Join(", ", Enum.GetNames<FriendId>())}, got '{value}'";
+                                return null;
+                            }
+                            options = options with { Friend = friend };
+                            break;
+                        case "--ride-obstacles":
+                            var names = value.Split(',');
+                            var obstacles = new List<ObstacleId>(names.Length);
+                            foreach (var name in names)
+                            {
+                                if (!TryParseName<ObstacleId>(name, out var obstacle))
+                                {
+                                    error = $"--ride-obstacles needs names from {string.Join(", ", Enum.GetNames<ObstacleId>())} separated by commas, got '{value}'";
+                                    return null;
+                                }
+                                obstacles.Add(obstacle);
+                            }
+                            options = options with { RideObstacles = obstacles };
                             break;
                         case "--window-size":
                             if (!TryParseSize(value, out var size))

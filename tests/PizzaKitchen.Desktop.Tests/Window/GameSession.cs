@@ -10,12 +10,15 @@ namespace PizzaKitchen.Desktop.Tests.Window;
 /// </summary>
 public class GameSession : WindowSession
 {
-    public GameSession(RaylibWindow window, string? startScene, string language = "en", Action<Engine.World>? registerScenes = null)
+    /// <param name="options">Changes the start options (developer flags such as the friend).</param>
+    public GameSession(RaylibWindow window, string? startScene, string language = "en", Action<Engine.World>? registerScenes = null,
+        Func<GameStartOptions, GameStartOptions>? options = null)
         : base(window, ShippedResources)
     {
         UseTheGameFont();
         registerScenes?.Invoke(World);
-        App = GameEntry.Start(World, new GameStartOptions { DataFolder = Host.DataFolder, StartScene = startScene, Language = language });
+        var start = new GameStartOptions { DataFolder = Host.DataFolder, StartScene = startScene, Language = language };
+        App = GameEntry.Start(World, options?.Invoke(start) ?? start);
     }
 
     public GameApp App { get; }
