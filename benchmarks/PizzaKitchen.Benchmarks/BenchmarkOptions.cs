@@ -14,7 +14,7 @@ namespace PizzaKitchen.Benchmarks;
 /// </summary>
 public sealed record BenchmarkOptions(int Objects = 1000, int WarmupTicks = 300, int Ticks = 2000, string Mode = "tick", int Runs = 5)
 {
-    public static readonly string[] Modes = ["tick", "frame", "cpu", "startup", "remote-config", "animation", "dough", "food", "serving", "memory", "ride", MemoryBenchmark.ReferenceChild, MemoryBenchmark.ScenesChild, StartupBenchmark.EmptyWindowChild];
+    public static readonly string[] Modes = ["tick", "frame", "cpu", "startup", "remote-config", "animation", "dough", "food", "serving", "ads", "memory", "ride", MemoryBenchmark.ReferenceChild, MemoryBenchmark.ScenesChild, StartupBenchmark.EmptyWindowChild];
 
     public static BenchmarkOptions Parse(string[] args)
     {

@@ -19,7 +19,8 @@ public sealed class CycleSession : GameSession
     private readonly XTestPointer? _pointer;
 
     /// <param name="startScene">A scene to start in instead of the first one (the desktop's --scene).</param>
-    public CycleSession(RaylibWindow window, string? startScene = null) : base(window, startScene)
+    public CycleSession(RaylibWindow window, string? startScene = null, Func<Game.GameStartOptions, Game.GameStartOptions>? options = null)
+        : base(window, startScene, options: options)
     {
         _pointer = XTestPointer.TryOpen(out var reason);
         ClickPath = _pointer != null ? "XTEST pointer events" : $"the host's mouse mapping (XTEST unavailable: {reason})";

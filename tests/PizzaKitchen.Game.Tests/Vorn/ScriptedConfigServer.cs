@@ -19,7 +19,11 @@ public abstract record Reply
     /// <summary>A 200 whose body is one byte over the game's cap.</summary>
     public static Reply Huge() => new Answer(200, new string(' ', 1024 * 1024 - 2) + "{}" + " ");
 
+    /// <summary>A 200 with raw bytes (a creative).</summary>
+    public static Reply File(byte[] bytes) => new Binary(bytes);
+
     public sealed record Answer(int Code, string Body) : Reply;
+    public sealed record Binary(byte[] Bytes) : Reply;
     public sealed record Hold(string Body) : Reply;
     public sealed record Moved(int Code, string Location) : Reply;
     public sealed record ResetReply : Reply;
@@ -101,6 +105,9 @@ public sealed class ScriptedConfigServer : IDisposable
                 case Reply.Answer answer:
                     await Write(stream, answer.Code, answer.Body);
                     return;
+                case Reply.Binary binary:
+                    await Write(stream, 200, binary.Bytes);
+                    return;
                 case Reply.Moved moved:
                     await Write(stream, moved.Code, "", $"Location: {moved.Location}\r\n");
                     return;
@@ -124,9 +131,10 @@ public sealed class ScriptedConfigServer : IDisposable
         return Encoding.ASCII.GetString(bytes.ToArray());
     }
 
-    private static async Task Write(NetworkStream stream, int code, string body, string headers = "")
+    private static Task Write(NetworkStream stream, int code, string body, string headers = "") => Write(stream, code, Encoding.UTF8.GetBytes(body), headers);
+
+    private static async Task Write(NetworkStream stream, int code, byte[] content, string headers = "")
     {
-        var content = Encoding.UTF8.GetBytes(body);
         var head = $"HTTP/1.1 {code} {(code == 200 ? "OK" : "Scripted")}\r\nContent-Type: application/json; charset=utf-8\r\n{headers}" +
                    $"Content-Length: {content.Length}\r\nConnection: close\r\n\r\n";
         await stream.WriteAsync(Encoding.ASCII.GetBytes(head));

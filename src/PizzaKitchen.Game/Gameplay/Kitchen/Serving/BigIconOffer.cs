@@ -1,16 +1,14 @@
 using PizzaKitchen.Engine.Injection;
-using PizzaKitchen.Game.Vorn;
+using PizzaKitchen.Game.Vorn.Crosspromo.Icon;
 
 namespace PizzaKitchen.Game.Gameplay.Kitchen.Serving;
 
-/// <summary>The big icon offer through the cross-promotion's <see cref="BigIconController"/>, which cannot show one yet: every offer is refused.</summary>
+/// <summary>The big icon offer through the cross-promotion's <see cref="BigIconController"/>.</summary>
 public sealed class BigIconOffer : IBigIconOffer
 {
     [Inject] private BigIconController _bigIconController = null!;
 
-    public BigIconController Controller => _bigIconController;
+    public void SetAvailable(bool state) => _bigIconController.SetAvailable(state);
 
-    public void SetAvailable(bool state) { }
-
-    public bool TryToShow(Action? hideCallback) => false;
+    public bool TryToShow(Action? hideCallback) => _bigIconController.TryToShow(hideCallback);
 }

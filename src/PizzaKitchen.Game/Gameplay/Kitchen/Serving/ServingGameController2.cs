@@ -1,4 +1,3 @@
-using System.Collections;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Game.Advertisment;
@@ -15,13 +14,12 @@ namespace PizzaKitchen.Game.Gameplay.Kitchen.Serving;
 /// friend's biome shows behind the table, the friend's group comes, and the cutting, delivery and
 /// gift stages run. Then the bar slides back and the win dialog opens 4 s later; after it an
 /// interstitial may show, and the cycle ends at the first of its close, its failure to show, or
-/// <see cref="AdShowTimeout"/> unscaled seconds without it showing.
+/// <see cref="NextAdClose.ShowTimeout"/> unscaled seconds without it showing.
 /// </summary>
 public sealed class ServingGameController2 : KitchenLevelController
 {
     public const float DelayBeforeHideProgressBar = 2f;
     public const float EndGameDelay = 4f;
-    public const float AdShowTimeout = 5f;
 
     [Inject] private FriendsConfig _friendsConfig = null!;
     [Inject] private IMonetizationController _monetizationController = null!;
@@ -30,21 +28,19 @@ public sealed class ServingGameController2 : KitchenLevelController
 
     // Scene data.
     internal CycleProgressBar? CycleProgressBar;
-    internal readonly Dictionary<BiomeId, GameObject> BgList = new();
+    internal readonly BgBiomList BgList = new();
     internal Transform GetterFriendWp = null!;
     internal ServingDeliveryStage? DeliveryStage;
 
     private readonly List<MonetizationType> _monetizationTypesForAds = [MonetizationType.AdsPriority, MonetizationType.SubPriority, MonetizationType.CustomPriority1];
     private PizzaGetterFriend? _pizzaGetterFriend;
-    private bool _waitingForAd;
-    private bool _adShowed;
+    private NextAdClose.Waiting? _adWait;
     private bool _nextActionAsked;
-    private Routine? _adTimeout;
 
     public PizzaGetterFriend? PizzaGetterFriend => _pizzaGetterFriend;
     public BiomeId GetCurrentBiomeId => _friendsConfig.GetBiomeId(CycleController.CurrentCycle.SelectedFriendId);
     /// <summary>True from the interstitial's show until the cycle goes on.</summary>
-    public bool IsWaitingForAd => _waitingForAd;
+    public bool IsWaitingForAd => _adWait?.IsWaiting == true;
     /// <summary>True once the cycle was asked for the next step.</summary>
     public bool NextActionAsked => _nextActionAsked;
 
@@ -80,44 +76,8 @@ public sealed class ServingGameController2 : KitchenLevelController
             GotoNextAction();
             return;
         }
-        _waitingForAd = true;
-        _adShowed = false;
-        _advertismentController.OnClosed += AdsClosedHandler;
-        _advertismentController.OnFailedShowed += AdsFailedShowedHandler;
-        _advertismentController.OnShowed += AdsShowedHandler;
+        _adWait = NextAdClose.Wait(_advertismentController, this, GotoNextAction);
         _advertismentController.Show(AdType.Interstitial, "");
-        if (_waitingForAd) _adTimeout = StartCoroutine(GoOnUnlessShowed());
-    }
-
-    /// <summary>Any ad closing ends the wait.</summary>
-    public void AdsClosedHandler(string id, AdType adType) => EndAdWait();
-
-    private void AdsFailedShowedHandler(string id, AdType adType) => EndAdWait();
-
-    private void AdsShowedHandler(string id, AdType adType, string tag) => _adShowed = true;
-
-    private IEnumerator GoOnUnlessShowed()
-    {
-        yield return Wait.SecondsRealtime(AdShowTimeout);
-        _adTimeout = null;
-        if (!_adShowed) EndAdWait();
-    }
-
-    private void EndAdWait()
-    {
-        if (!_waitingForAd) return;
-        Detach();
-        GotoNextAction();
-    }
-
-    private void Detach()
-    {
-        _waitingForAd = false;
-        _advertismentController.OnClosed -= AdsClosedHandler;
-        _advertismentController.OnFailedShowed -= AdsFailedShowedHandler;
-        _advertismentController.OnShowed -= AdsShowedHandler;
-        StopCoroutine(_adTimeout);
-        _adTimeout = null;
     }
 
     private void GotoNextAction()
@@ -130,7 +90,7 @@ public sealed class ServingGameController2 : KitchenLevelController
     /// <summary>Stops waiting for an ad, then the base step.</summary>
     protected override void OnDisable()
     {
-        if (_waitingForAd) Detach();
+        _adWait?.Cancel();
         base.OnDisable();
     }
 }
