@@ -41,6 +41,8 @@ public sealed class ServingGameController2 : KitchenLevelController
     public BiomeId GetCurrentBiomeId => _friendsConfig.GetBiomeId(CycleController.CurrentCycle.SelectedFriendId);
     /// <summary>True from the interstitial's show until the cycle goes on.</summary>
     public bool IsWaitingForAd => _adWait?.IsWaiting == true;
+    /// <summary>The ad facade the level shows its interstitial through (tests put one over a fake network in).</summary>
+    internal AdvertismentController Advertisment { get => _advertismentController; set => _advertismentController = value; }
     /// <summary>True once the cycle was asked for the next step.</summary>
     public bool NextActionAsked => _nextActionAsked;
 
