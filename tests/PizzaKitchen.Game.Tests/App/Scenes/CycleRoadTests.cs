@@ -53,6 +53,14 @@ public class CycleRoadTests
         {
             walk.WaitFor(level);
             Assert.Equal(level != LevelId.FoodCollection, run.Scene.Find(CycleProgressBarTemplate.Name) != null);
+            // The last level is played as a child plays it, up to its win dialog.
+            if (level == LevelId.PizzaServing)
+            {
+                new ServingPlayer(run.Host).Play();
+                run.RunUntil(() => walk.Dialogs.IsDialogActive, Game.Gameplay.Kitchen.Serving.ServingGameController2.EndGameDelay + 1f);
+                walk.AnswerWinDialog();
+                continue;
+            }
             // A level that is built is ended as a developer ends it; the placeholders by their button.
             if (run.Scene.Find(SceneSkeleton.NextButtonName) == null)
             {
