@@ -3,7 +3,6 @@ using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Core.Characters;
 using PizzaKitchen.Game.Gameplay.Kitchen;
 using PizzaKitchen.Game.Gameplay.Kitchen.Serving;
-using PizzaKitchen.Game.Scenes;
 
 namespace PizzaKitchen.Game.Tests.Gameplay.Kitchen.Serving;
 
@@ -13,7 +12,7 @@ public class ServingContentTests
     [Fact]
     public void No_pizza_brings_more_new_ingredients_than_the_gift_box_has_slots()
     {
-        using var run = new GameRig(TemplateScene.SceneName, beforeStart: w => w.Scenes.Register(TemplateScene.SceneName, new TemplateScene()));
+        using var run = ServingRig.EmptyScene();
         var pizzas = run.Resolve<PizzaConfigManager>().Pizzas;
         Assert.All(pizzas, p => Assert.True(p.NewIngridientIds.Count <= PizzaServingScene.GiftSlots, $"{p.PizzaId} brings {p.NewIngridientIds.Count}"));
     }
@@ -21,7 +20,7 @@ public class ServingContentTests
     [Fact]
     public void Every_group_holds_one_to_four_characters_every_size_comes_once_at_least_and_the_first_picks_the_gift_up()
     {
-        using var run = new GameRig(TemplateScene.SceneName, beforeStart: w => w.Scenes.Register(TemplateScene.SceneName, new TemplateScene()));
+        using var run = ServingRig.EmptyScene();
         var sizes = new HashSet<int>();
         var paths = Enum.GetValues<FriendId>().Select(GetterFriendFactory.PathOf).Append(GetterFriendFactory.DefaultPath);
         foreach (var path in paths)

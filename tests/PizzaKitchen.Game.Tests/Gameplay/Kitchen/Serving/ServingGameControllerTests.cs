@@ -2,7 +2,6 @@ using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Core.Drag;
 using PizzaKitchen.Game.Gameplay.Kitchen.Serving;
-using PizzaKitchen.Game.Scenes;
 
 namespace PizzaKitchen.Game.Tests.Gameplay.Kitchen.Serving;
 
@@ -12,7 +11,7 @@ public class ServingGameControllerTests
     [Fact]
     public void The_old_controller_shows_the_group_after_two_seconds_and_ends_once_everybody_has_a_slice()
     {
-        using var run = new GameRig(TemplateScene.SceneName, beforeStart: w => w.Scenes.Register(TemplateScene.SceneName, new TemplateScene()));
+        using var run = ServingRig.EmptyScene();
         run.Resolve<CycleController>().CurrentCycle.SelectedFriendId = FriendId.Penguin;
         var wp = run.World.CreateObject("GetterFriendWp").Transform;
         var level = run.Add<ServingGameController>();

@@ -3,7 +3,6 @@ using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Delivery;
 using PizzaKitchen.Game.Gameplay.Kitchen.Serving;
-using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Tests.App.Scenes;
 using PizzaKitchen.Game.Tests.Gameplay.Core;
 
@@ -121,8 +120,7 @@ public class ServingLevelTests
     public void After_the_win_dialog_the_cycle_ends_at_the_menu_counted_with_the_next_pizza_unlocked_and_both_saves_gone()
     {
         using var folder = new TempFolder();
-        using var run = new GameRig(TemplateScene.SceneName, dataFolder: folder.Path,
-            beforeStart: w => w.Scenes.Register(TemplateScene.SceneName, new TemplateScene()));
+        using var run = ServingRig.EmptyScene(folder.Path);
         run.Cycle().CheckpointReached(GameCheckpoint.VantoRacing);
         Assert.True(File.Exists(CycleRig.SavePath(folder.Path, CycleController.CYCLE_SAVE_FILE_NAME)));
         using var rig = new ServingRig(FriendId.Wolfes, PizzaId.Margarita, cycleNumber: 0, run: run);

@@ -19,7 +19,7 @@ public sealed class ServingRig : IDisposable
     public ServingRig(FriendId friend = FriendId.Wolfes, PizzaId pizza = PizzaId.Margarita, int cycleNumber = 0, GameRig? run = null,
         Action<SceneRoot>? afterBuild = null)
     {
-        Run = run ?? new GameRig(TemplateScene.SceneName, beforeStart: w => w.Scenes.Register(TemplateScene.SceneName, new TemplateScene()));
+        Run = run ?? EmptyScene();
         if (afterBuild != null)
             Run.World.Scenes.Register(nameof(LevelId.PizzaServing), root =>
             {
@@ -37,6 +37,10 @@ public sealed class ServingRig : IDisposable
         Player = new ServingPlayer(Run.Host);
         Run.World.OnTick += CountEffects;
     }
+
+    /// <summary>The real game on an empty scene, where a test chooses the cycle before a level loads.</summary>
+    public static GameRig EmptyScene(string? dataFolder = null) =>
+        new(TemplateScene.SceneName, dataFolder, beforeStart: w => w.Scenes.Register(TemplateScene.SceneName, new TemplateScene()));
 
     public GameRig Run { get; }
     public HeadlessHost Host => Run.Host;
