@@ -77,12 +77,12 @@ public static class GetterFriendTemplates
 
     private static GetterFriend Character(GameObject root, string name, string sprite, float tempo)
     {
-        var parts = CharacterRig.Build(root, sprite, GetterFriendAnimations.Getter(name, tempo), []);
+        // The menu's rig and moves first; the serving moves, which chew with the mouth, once the mouth is there.
+        var parts = CharacterRig.Build(root, sprite, CharacterAnimations.Friend(name, tempo), []);
         var getter = root.AddComponent<GetterFriend>();
         getter.Animator = parts.Animator;
         getter.Mounth = parts.Body.GameObject.AddChild(GetterFriendAnimations.MouthName, MouthPosition).Transform;
-        // The rig's player looked its parts up before the mouth was there.
-        parts.Animator.Rebind();
+        parts.Animator.Controller = GetterFriendAnimations.Getter(name, tempo);
         getter.HandBoneTransform = root.Transform.Find(CharacterAnimations.Arm) ?? parts.Body;
         getter.TargetOfSliceTransform = root.AddChild(TargetName).Transform;
         getter.BubbleComponent = Bubble(root);

@@ -21,6 +21,8 @@ public class ServingContentTests
     public void Every_group_holds_one_to_four_characters_every_size_comes_once_at_least_and_the_first_picks_the_gift_up()
     {
         using var run = ServingRig.EmptyScene();
+        var warnings = new List<string>();
+        run.World.Log.OnEntry += e => warnings.Add(e.Message);
         var sizes = new HashSet<int>();
         var paths = Enum.GetValues<FriendId>().Select(GetterFriendFactory.PathOf).Append(GetterFriendFactory.DefaultPath);
         foreach (var path in paths)
@@ -41,5 +43,7 @@ public class ServingContentTests
             Assert.All(group.Getters, g => Assert.NotSame(g.TargetOfSlice, g.Mouth));
         }
         Assert.Equal([1, 2, 3, 4], sizes.Order());
+        // Every rig finds every part its moves name (the mouth included).
+        Assert.DoesNotContain(warnings, w => w.Contains("has no part"));
     }
 }
