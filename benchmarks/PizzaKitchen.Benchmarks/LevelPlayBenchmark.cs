@@ -11,12 +11,12 @@ namespace PizzaKitchen.Benchmarks;
 /// built every tick), the way the level's tests play it, phase by phase. One play warms up; the
 /// next plays are measured tick by tick (from one tick's hooks to the next), and the median time and
 /// the bytes the main thread allocates per tick are reported for each phase and for the whole play;
-/// beside them the same figures of an idle placeholder level, which show what the app's own
+/// beside them the same figures of a level left alone, which show what the app's own
 /// services cost in any scene.
 /// </summary>
 public static class LevelPlayBenchmark
 {
-    private const LevelId BaselineLevel = LevelId.PizzaServing;
+    private const LevelId BaselineLevel = LevelId.ClientHunting;
     private const float BaselineSeconds = 60f;
     private const string BaselinePhase = "Baseline";
 
@@ -57,7 +57,7 @@ public static class LevelPlayBenchmark
             Console.WriteLine($"{title}, {options.Runs} scripted plays after one warm-up, null backend:");
             foreach (var name in names) Console.WriteLine(probe.Report(name));
             Console.WriteLine(probe.Report(null));
-            Console.WriteLine($"for comparison, {BaselineLevel} (a placeholder) idle for {BaselineSeconds} s:");
+            Console.WriteLine($"for comparison, {BaselineLevel} left alone for {BaselineSeconds} s:");
             Console.WriteLine(probe.Report(BaselinePhase));
             return 0;
         }

@@ -17,6 +17,7 @@ using PizzaKitchen.Game.Gameplay.Kitchen.Layers;
 using PizzaKitchen.Game.Gameplay.Kitchen.PizzaCooking;
 using PizzaKitchen.Game.Gameplay.Kitchen.Previews;
 using PizzaKitchen.Game.Gameplay.Kitchen.Sauce;
+using PizzaKitchen.Game.Gameplay.Kitchen.Serving;
 using PizzaKitchen.Game.Gameplay.MainMenu;
 using PizzaKitchen.Game.Games.MaskPainting;
 using PizzaKitchen.Game.Logo;
@@ -95,6 +96,7 @@ public static class GameEntry
         PizzaCookingSets.Register(world);
         PizzaCookingBowls.Register(world);
         StuffHarvestingSets.Register(world);
+        GetterFriendTemplates.Register(world);
         world.Scenes.Register(CharactersScene.SceneName, new CharactersScene());
         world.Scenes.Register(TextDemoScene.SceneName, new TextDemoScene());
         world.Scenes.Register(SkinDemoScene.SceneName, new SkinDemoScene());
@@ -111,6 +113,7 @@ public static class GameEntry
         LevelId.StuffHarvesting => new StuffHarvestingScene(),
         LevelId.ClientHunting => new Gameplay.Delivery.Hunting.ClientHuntingScene(),
         LevelId.VantoRacing => new VantoRacingScene(),
+        LevelId.PizzaServing => new PizzaServingScene(),
         LevelId.MaskPaintingDemo => new MaskPaintingDemoScene(),
         _ => new PlaceholderScene(level),
     };

@@ -34,6 +34,7 @@ public static partial class SpriteTable
         foreach (var s in Services()) yield return s;
         foreach (var s in Wardrobe()) yield return s;
         foreach (var s in Ads()) yield return s;
+        foreach (var s in Serving()) yield return s;
     }
 
     /// <summary>Names baked twice, and names the game knows that the table lacks (or the other way round).</summary>

@@ -37,6 +37,7 @@ public static partial class GameplaySprites
         names.AddRange(ServiceSprites.All);
         names.AddRange(Wardrobe.All);
         names.AddRange(AdSprites.All);
+        names.AddRange(Serving.All);
         return names.ToArray();
     }
 }

@@ -53,6 +53,14 @@ public class CycleRoadTests
         {
             walk.WaitFor(level);
             Assert.Equal(level != LevelId.FoodCollection, run.Scene.Find(CycleProgressBarTemplate.Name) != null);
+            // The last level is played as a child plays it, up to its win dialog.
+            if (level == LevelId.PizzaServing)
+            {
+                new ServingPlayer(run.Host).Play();
+                run.RunUntil(() => walk.Dialogs.IsDialogActive, Game.Gameplay.Kitchen.Serving.ServingGameController2.EndGameDelay + 1f);
+                walk.AnswerWinDialog();
+                continue;
+            }
             // A level that is built is ended as a developer ends it; the placeholders by their button.
             if (run.Scene.Find(SceneSkeleton.NextButtonName) == null)
             {
@@ -151,7 +159,7 @@ public class CycleRoadTests
     {
         // The logo, the main menu, the mask painting demonstration and the built levels are scenes of their own, with tests of their own.
         foreach (var level in Enum.GetValues<LevelId>().Where(l => l is not (LevelId.Logo or LevelId.MainMenu or LevelId.MaskPaintingDemo or LevelId.FoodCollection or LevelId.DoughCooking or LevelId.StuffHarvesting or LevelId.SauceCooking or LevelId.PizzaCooking
-            or LevelId.ClientHunting or LevelId.VantoRacing)))
+            or LevelId.ClientHunting or LevelId.VantoRacing or LevelId.PizzaServing)))
         {
             using var run = new GameRig(level.ToString());
             Assert.Equal(level.ToString(), run.Scene.Name);

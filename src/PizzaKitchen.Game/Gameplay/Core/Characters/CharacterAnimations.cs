@@ -69,7 +69,7 @@ public static class CharacterAnimations
         return c;
     }
 
-    private static void AddTalk(AnimatorController c)
+    internal static void AddTalk(AnimatorController c)
     {
         var talk = c.AddLayer(TalkLayer);
         talk.AddState(SilentState, AnimationClip.Empty(SilentState)).AddTransition(TalkLayer).When(CharacterVoice.TalkParameter);
@@ -79,7 +79,7 @@ public static class CharacterAnimations
             .AddTransition(SilentState).WhenNot(CharacterVoice.TalkParameter);
     }
 
-    private static AnimationClip Idle(float tempo)
+    internal static AnimationClip Idle(float tempo)
     {
         float period = BreathSeconds * tempo;
         var clip = new AnimationClip(AnimatorConsts.IdleState, period, loop: true)
@@ -91,7 +91,7 @@ public static class CharacterAnimations
     }
 
     /// <summary>Hops on the spot: up, down, a squash as the feet land, sparkles and a waving hand.</summary>
-    private static AnimationClip Hops(string name, int hops, bool loop)
+    internal static AnimationClip Hops(string name, int hops, bool loop)
     {
         var clip = new AnimationClip(name, HopSeconds * hops, loop);
         var y = new List<AnimationKey>();
@@ -141,7 +141,7 @@ public static class CharacterAnimations
     }
 
     // The sparkles (and the hand) are out of sight except in the states that show them.
-    private static AnimationClip HideExtras(AnimationClip clip, bool hand)
+    internal static AnimationClip HideExtras(AnimationClip clip, bool hand)
     {
         for (int i = 0; i < SparkleCount; i++) clip.Add(AnimationTrack.Keys(Sparkle(i), Alpha, new AnimationKey(0f, 0f)));
         if (hand) clip.Add(AnimationTrack.Keys(Hand, Alpha, new AnimationKey(0f, 0f)));
