@@ -380,6 +380,7 @@ public sealed class RenderSystem
             }
             list.EndPass();
         }
+        _world.Gui.Emit(list);
         return list;
     }
 
