@@ -7,6 +7,7 @@ using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Ui.Art;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Core.Characters;
+using PizzaKitchen.Game.Gameplay.Debug;
 using PizzaKitchen.Game.Gameplay.Gathering.FoodCollection;
 using PizzaKitchen.Game.Gameplay.Kitchen;
 using PizzaKitchen.Game.Gameplay.Kitchen.Dough;
@@ -70,7 +71,7 @@ public static class GameEntry
         ?? container.Resolve<PizzaConfigManager>().LoadError;
 
     /// <summary>Scenes beside the levels, for developers to look at (with the desktop's --scene).</summary>
-    public static IReadOnlyList<string> DeveloperScenes { get; } = [CharactersScene.SceneName];
+    public static IReadOnlyList<string> DeveloperScenes { get; } = [CharactersScene.SceneName, SystemDialogDemoScene.SceneName];
 
     /// <summary>Every scene name <see cref="RegisterScenes"/> registers: the levels, then the demonstrations and developer scenes beside them.</summary>
     public static IReadOnlyList<string> SceneNames { get; } = Enum.GetNames<LevelId>().Concat(DemoScenes.Names).Concat(DeveloperScenes).ToArray();
@@ -85,6 +86,7 @@ public static class GameEntry
         PizzaBlankTemplates.Register(world);
         SauceCookingSets.Register(world);
         world.Scenes.Register(CharactersScene.SceneName, new CharactersScene());
+        world.Scenes.Register(SystemDialogDemoScene.SceneName, new SystemDialogDemoScene());
     }
 
     private static SceneBuilder SceneOf(LevelId level) => level switch

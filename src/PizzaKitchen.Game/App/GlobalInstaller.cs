@@ -8,6 +8,7 @@ using PizzaKitchen.Game.Common.PushNotifications;
 using PizzaKitchen.Game.Common.Rate;
 using PizzaKitchen.Game.Common.Sounds;
 using PizzaKitchen.Game.Gameplay.Core;
+using PizzaKitchen.Game.Gameplay.Debug;
 using PizzaKitchen.Game.Gameplay.Delivery;
 using PizzaKitchen.Game.Gameplay.Gathering;
 using PizzaKitchen.Game.Gameplay.Kitchen;
