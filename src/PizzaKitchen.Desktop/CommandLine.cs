@@ -1,5 +1,6 @@
 using System.Globalization;
 using PizzaKitchen.Game.Common.Ids;
+using PizzaKitchen.Game.Gameplay.Debug;
 using PizzaKitchen.Game.Ui.Popups;
 using PizzaKitchen.Game.Vorn;
 
@@ -29,6 +30,10 @@ public sealed record DesktopOptions
     public bool Verbose { get; init; }
     /// <summary>The pizza of a cycle that a level started straight with "--scene" plays.</summary>
     public PizzaId? Pizza { get; init; }
+    /// <summary>Open the debug panel once the start scene is up, on this module ("" for none).</summary>
+    public string? DebugPanel { get; init; }
+    /// <summary>Show the cheat panel (debug builds), on this page ("" for none).</summary>
+    public string? CheatPanel { get; init; }
 }
 
 /// <summary>Reads the desktop program's flags. Values follow their flag ("--scene Kitchen") or an equals sign ("--scene=Kitchen").</summary>
@@ -60,6 +65,11 @@ public static class CommandLine
                               ({string.Join(", ", PopupTemplates.Openable)})
           --pizza NAME        a level started with --scene and no saved cycle plays this pizza
                               (else the first one)
+          --debug-panel [MODULE]  open the debug panel once the start scene is up, on this module
+                              ({string.Join(", ", DeveloperTools.DebugPanelModules)}); F12 opens and
+                              closes it (a release build switches it on for this run only)
+          --cheat-panel [PAGE]    show the cheat panel (debug builds), on this page
+                              ({string.Join(", ", DeveloperTools.CheatPanelPages)}); F10 shows and hides it
           --help              show this text
 
         Scenes: {string.Join(", ", choices.Scenes)}
@@ -137,6 +147,16 @@ public static class CommandLine
                     break;
                 case "--fullscreen":
                     options = options with { Fullscreen = true };
+                    break;
+                case "--debug-panel" or "--cheat-panel":
+                    var optional = Value() ?? "";
+                    var names = arg == "--debug-panel" ? DeveloperTools.DebugPanelModules : DeveloperTools.CheatPanelPages;
+                    if (optional.Length > 0 && !names.Contains(optional, StringComparer.Ordinal))
+                    {
+                        error = $"{arg} takes one of {string.Join(", ", names)} or nothing, got '{optional}'";
+                        return null;
+                    }
+                    options = arg == "--debug-panel" ? options with { DebugPanel = optional } : options with { CheatPanel = optional };
                     break;
                 case "--scene" or "--language" or "--data-dir" or "--screenshot" or "--frames" or "--config-host" or "--ads-sim" or "--popup"
                     or "--window-size" or "--menu-page" or "--pizza":

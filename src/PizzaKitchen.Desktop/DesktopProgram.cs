@@ -184,6 +184,8 @@ public static class DesktopProgram
             Popup = options.Popup,
             MenuPage = options.MenuPage,
             Pizza = options.Pizza,
+            DebugPanelModule = options.DebugPanel,
+            CheatPanelPage = options.CheatPanel,
         });
         // Tells a watcher (the lifecycle tests) how far the game has got.
         world.Scenes.OnSceneLoaded += scene => log.Info($"{SceneLoadedLine} {scene.Name}");

@@ -61,6 +61,7 @@ public static class GameEntry
         var scene = options.StartScene ?? FirstScene;
         if (world.Scenes.LoadScene(scene) == null) world.Scenes.LoadScene(FirstScene);
         if (options.Popup is { } popup) DeveloperPopupOpener.Attach(container, popup);
+        if (options.DebugPanelModule != null || options.CheatPanelPage != null) DeveloperTools.Attach(container, options.DebugPanelModule, options.CheatPanelPage);
         return new GameApp(container, trace!);
     }
 

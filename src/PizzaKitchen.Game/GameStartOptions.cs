@@ -23,4 +23,8 @@ public sealed record GameStartOptions : IStartOptions, IVornStartOptions
     public Common.Ids.PopupId? Popup { get; init; }
     /// <summary>The pizza a level started straight without a saved cycle plays (developer flag); null takes the first.</summary>
     public Common.Ids.PizzaId? Pizza { get; init; }
+    /// <summary>Opens the debug panel once the start scene is up, on the module of this name ("" for none; developer flag).</summary>
+    public string? DebugPanelModule { get; init; }
+    /// <summary>Shows the cheat panel of a debug build, on the page of this name ("" for none; developer flag).</summary>
+    public string? CheatPanelPage { get; init; }
 }

@@ -127,6 +127,7 @@ public sealed class GlobalInstaller : InstallerComponent
     {
         Container.Install(new DebugInstaller(CustomDebugPanelTemplate));
         Container.Bind<CycleDebugView>().FromNewComponentOnNewObject().AsSingle().NonLazy();
+        Container.Bind<CheatPanel>().FromNewComponentOnNewObject().AsSingle().NonLazy();
     }
 
     public void InstallArchitectureServices() => Container.Install<ArchitectureServicesInstaller>();

@@ -28,6 +28,7 @@ public class DebugPanel : Component, IInitializable, IGuiDrawer
     internal List<AbstractDebugModule> Modules = new();
     private SerializedPrefsBool? _enabledSavedValue;
     private PanelView? _currentPanelView;
+    private bool _enabledForRun;
 
     /// <summary>The layout chosen at start (before set-up: the one the screen asks for now).</summary>
     public PanelView CurrentPanelView => _currentPanelView ?? (World.Screen.Width < World.Screen.Height ? VerticalPanel : HorizontalPanel);
@@ -35,8 +36,8 @@ public class DebugPanel : Component, IInitializable, IGuiDrawer
     public PanelOrientation PanelOrientationValue =>
         ReferenceEquals(CurrentPanelView, VerticalPanel) ? PanelOrientation.Vertical : PanelOrientation.Horizontal;
 
-    /// <summary>Whether the panel is switched on (read from the preferences every time; the component's own Enabled is the engine's).</summary>
-    public bool PanelEnabled => EnabledSavedValue.Value;
+    /// <summary>Whether the panel is switched on (read from the preferences every time, unless switched on for this run; the component's own Enabled is the engine's).</summary>
+    public bool PanelEnabled => _enabledForRun || EnabledSavedValue.Value;
 
     /// <summary>Whether the current layout is open.</summary>
     public bool IsOpen => CurrentPanelView.GameObject.ActiveSelf && GameObject.ActiveSelf;
@@ -52,12 +53,19 @@ public class DebugPanel : Component, IInitializable, IGuiDrawer
 
     private SerializedPrefsBool EnabledSavedValue => _enabledSavedValue ??= new SerializedPrefsBool(_prefs, PrefsKeys.DebugPanelEnabled, AppInfo.IsDebugBuild);
 
+    /// <summary>Creates the stored switch with the build's flag as its default, and applies (and writes back) its value.</summary>
+    internal void ApplyStoredSwitch(bool debugBuild)
+    {
+        _enabledSavedValue = new SerializedPrefsBool(_prefs, PrefsKeys.DebugPanelEnabled, debugBuild);
+        SetEnabled(_enabledSavedValue.Value);
+    }
+
     public void Initialize()
     {
         _currentPanelView = World.Screen.Width < World.Screen.Height ? VerticalPanel : HorizontalPanel;
         var other = ReferenceEquals(_currentPanelView, VerticalPanel) ? HorizontalPanel : VerticalPanel;
         other.GameObject.SetActive(false);
-        SetEnabled(EnabledSavedValue.Value);
+        ApplyStoredSwitch(AppInfo.IsDebugBuild);
         _currentPanelView.ModulesListScrollableObject.Init(Modules);
         _currentPanelView.GameActions.Init();
         _currentPanelView.Close = () => SetState(false);
@@ -67,9 +75,17 @@ public class DebugPanel : Component, IInitializable, IGuiDrawer
     /// <summary>Switches the panel (and all it shows) on or off, and stores the switch.</summary>
     public void SetEnabled(bool state)
     {
+        _enabledForRun = false;
         GameObject.SetActive(state);
         EnabledSavedValue.Value = state;
         if (!state) _inputBlockManager.SetInputState(this, true);
+    }
+
+    /// <summary>Switches the panel on for this run without storing it (the developer flag of a release build).</summary>
+    public void EnableForRun()
+    {
+        _enabledForRun = true;
+        GameObject.SetActive(true);
     }
 
     /// <summary>Opens (true) or closes (false) the current layout, blocking game input while open; nothing when switched off.</summary>
