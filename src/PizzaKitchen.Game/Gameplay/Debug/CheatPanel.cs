@@ -23,6 +23,8 @@ public partial class CheatPanel : Component, IGuiDrawer
 {
     public const string ConsoleHeading = "Cheat console";
     public const int MaxConsoleLines = 20;
+    /// <summary>Frames shorter than this (above 10,000 fps) count as a stopped clock.</summary>
+    public const float MinFrameSeconds = 1e-4f;
     public const string HiddenWord = "DEBUG_ADS";
     public const string PreferencesStoreName = SettingsDebugModule.PreferencesStoreName;
 
@@ -157,7 +159,8 @@ public partial class CheatPanel : Component, IGuiDrawer
         if (World.Input.GetKeyDown(Key.F10)) Shown = !Shown;
         // The presented frames' time (the fixed tick would always read 60), times the time scale.
         _deltaTime += (Time.PresentedFrameTime * Time.TimeScale - _deltaTime) * 0.1f;
-        _fps = _deltaTime > 0f ? (int)MathF.Ceiling(1f / _deltaTime) : 0;
+        // A stopped clock smooths towards 0 s, whose frame rate is no number: it shows as 0.
+        _fps = _deltaTime >= MinFrameSeconds ? (int)MathF.Ceiling(1f / _deltaTime) : 0;
     }
 
     /// <summary>Opens a page as its side-panel button does.</summary>

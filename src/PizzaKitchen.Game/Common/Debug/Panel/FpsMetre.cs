@@ -14,6 +14,8 @@ public class FpsMetre : Component, IGuiDrawer
 {
     public const float Smoothing = 0.1f;
     public const float RefreshSeconds = 0.1f;
+    /// <summary>Frames shorter than this (above 10,000 fps) read as no frames at all.</summary>
+    public const float MinFrameSeconds = 1e-4f;
     private static readonly GuiStyle LabelStyle = new()
     {
         FontSize = 28, Alignment = TextAnchor.MiddleRight, Background = new Color(0f, 0f, 0f, 0.55f), TextColor = new Color(0.6f, 1f, 0.6f),
@@ -35,7 +37,7 @@ public class FpsMetre : Component, IGuiDrawer
     }
 
     public static string Format(float deltaTime) =>
-        deltaTime > 0f
+        deltaTime >= MinFrameSeconds
             ? string.Format(CultureInfo.InvariantCulture, "{0:0.0} ms ({1:0.} fps)", deltaTime * 1000f, 1f / deltaTime)
             : string.Format(CultureInfo.InvariantCulture, "{0:0.0} ms (0 fps)", 0f);
 
