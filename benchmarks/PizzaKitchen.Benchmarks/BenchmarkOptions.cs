@@ -7,12 +7,13 @@ namespace PizzaKitchen.Benchmarks;
 /// first shown frame against an empty Raylib window) or "remote-config" (the game's start-up with
 /// the remote configuration in flight) or "animation" (character rigs on the animation player
 /// against the same motions as plain tweens) or "dough" (scripted plays of the dough level) or
-/// "food" (the food collection level played by script) or "memory" (peak resident memory of every
+/// "food" (the food collection level played by script) or "debug" (the debug panel closed, and open
+/// on a long log) or "memory" (peak resident memory of every
 /// scene against the plain Raylib program).
 /// </summary>
 public sealed record BenchmarkOptions(int Objects = 1000, int WarmupTicks = 300, int Ticks = 2000, string Mode = "tick", int Runs = 5)
 {
-    public static readonly string[] Modes = ["tick", "frame", "cpu", "startup", "remote-config", "animation", "dough", "food", "memory", MemoryBenchmark.ReferenceChild, MemoryBenchmark.ScenesChild, StartupBenchmark.EmptyWindowChild];
+    public static readonly string[] Modes = ["tick", "frame", "cpu", "startup", "remote-config", "animation", "dough", "food", "debug", "memory", MemoryBenchmark.ReferenceChild, MemoryBenchmark.ScenesChild, StartupBenchmark.EmptyWindowChild];
 
     public static BenchmarkOptions Parse(string[] args)
     {
