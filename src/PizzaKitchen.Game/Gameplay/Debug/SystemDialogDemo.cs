@@ -23,6 +23,8 @@ public class SystemDialogDemo : Component, IGuiDrawer
 
     public void OnGui(ImmediateGui gui)
     {
+        // The GUI draws above every camera: while a dialog is up, its buttons would cover it.
+        if (_systemDialogService.IsShowing) return;
         float w = World.Screen.Width, h = World.Screen.Height;
         _button.FontSize = (int)(w * 0.035f);
         for (int i = 0; i < Captions.Length; i++)

@@ -3,6 +3,7 @@ using PizzaKitchen.Engine.Gui;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Input;
 using PizzaKitchen.Engine.Storage;
+using PizzaKitchen.Game.Common.Ui.Art;
 using PizzaKitchen.Game.Common.Utils.Device;
 using PizzaKitchen.Game.Common.Utils.Input;
 using PizzaKitchen.Game.Common.Utils.Prefs;
@@ -62,6 +63,8 @@ public class DebugPanel : Component, IInitializable, IGuiDrawer
 
     public void Initialize()
     {
+        // The developer tools write with the game's round face (it has the Latin and Cyrillic the logs hold).
+        World.Gui.Font ??= World.Rendering.LoadFont(FontNames.Rounded);
         _currentPanelView = World.Screen.Width < World.Screen.Height ? VerticalPanel : HorizontalPanel;
         var other = ReferenceEquals(_currentPanelView, VerticalPanel) ? HorizontalPanel : VerticalPanel;
         other.GameObject.SetActive(false);

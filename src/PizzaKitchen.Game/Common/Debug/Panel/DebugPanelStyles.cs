@@ -18,8 +18,8 @@ public static class DebugPanelStyles
     public static readonly GuiStyle Title = new() { FontSize = 34, Alignment = TextAnchor.MiddleLeft, TextColor = new Color(1f, 0.85f, 0.4f) };
     public static readonly GuiStyle Label = new() { FontSize = FontSize, Alignment = TextAnchor.MiddleLeft, Padding = 4f };
     public static readonly GuiStyle Separator = new() { FontSize = FontSize, Alignment = TextAnchor.MiddleCenter, WordWrap = false, TextColor = new Color(0.6f, 0.8f, 1f) };
-    public static readonly GuiStyle LogView = new() { Background = new Color(0.93f, 0.93f, 0.9f, 1f), FontSize = 24 };
-    public static readonly GuiStyle LogLine = new() { FontSize = 24, Alignment = TextAnchor.MiddleLeft, WordWrap = false, Padding = 2f, TextColor = Color.Black };
+    public static readonly GuiStyle LogView = new() { Background = new Color(0.93f, 0.93f, 0.9f, 1f), FontSize = FontSize };
+    public static readonly GuiStyle LogLine = new() { FontSize = FontSize, Alignment = TextAnchor.MiddleLeft, WordWrap = false, Padding = 2f, TextColor = Color.Black };
 
     /// <summary>A button whose background takes a colour of its own (the module buttons), with dark text on it.</summary>
     public static GuiStyle Tinted(Color background) => new()

@@ -17,7 +17,7 @@ public abstract class LogTextView : Component
     private int _builtFrame = -1;
 
     /// <summary>Pixels of one line.</summary>
-    public const float LineHeight = 32f;
+    public const float LineHeight = 36f;
 
     public GuiStyle BackgroundStyle { get; set; } = DebugPanelStyles.LogView;
 
