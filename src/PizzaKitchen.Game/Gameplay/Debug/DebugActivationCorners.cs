@@ -17,8 +17,8 @@ public class DebugActivationCorners : Component
 {
     public const float SidePixels = 160f;
     public const string LeftName = "DebugActivationLeft", RightName = "DebugActivationRight";
-    /// <summary>Just in front of the camera: nearer than anything else in the corner.</summary>
-    private const float InFrontOfCamera = 0.5f;
+    /// <summary>Far behind the scene's controls: a corner takes only the touches that land on no control (the menu's gear sits in one).</summary>
+    private const float BehindEverything = 90f;
 
     internal DebugPanel DebugPanel = null!;
 
@@ -45,7 +45,7 @@ public class DebugActivationCorners : Component
     {
         var go = parent != null ? parent.GameObject.AddChild(name) : World.CreateObject(name);
         var world = camera.ScreenToWorldPoint(new Vector3(screenCentre, 0f));
-        go.Transform.Position = new Vector3(world.X, world.Y, camera.Transform.Position.Z + InFrontOfCamera);
+        go.Transform.Position = new Vector3(world.X, world.Y, camera.Transform.Position.Z + BehindEverything);
         go.Layer = camera.GameObject.Layer;
         go.AddComponent<BoxCollider>().Size = new Vector2(SidePixels, SidePixels) * camera.UnitsPerPixel;
         go.AddComponent<TouchItem>();

@@ -98,7 +98,8 @@ public class DebugPanelCoreTests
         {
             var button = (DebugPanelActivationButton)run.Find(DebugActivationCorners.LeftName).GetComponent<DebugPanelActivationButton>()!;
             button.DebugBuild = false;
-            corner = new Vector2(DebugActivationCorners.SidePixels / 2f, DebugActivationCorners.SidePixels / 2f);
+            // Inside the corner and clear of the menu's own buttons there (the quit cross, the gear).
+            corner = new Vector2(DebugActivationCorners.SidePixels - 8f, 8f);
             var panel = run.Panel();
 
             run.Host.Tap(corner);
