@@ -26,6 +26,8 @@ public sealed record DesktopOptions
     public bool Help { get; init; }
     /// <summary>A popup to open once the start scene is up.</summary>
     public PopupId? Popup { get; init; }
+    /// <summary>An ad type to show once the start scene is up (the mediation started, a loaded ad awaited).</summary>
+    public Game.Advertisment.AdType? Ad { get; init; }
     /// <summary>Info lines (the start-up trace) go to the console as well as to the log.</summary>
     public bool Verbose { get; init; }
     /// <summary>The pizza of a cycle that a level started straight with "--scene" plays.</summary>
@@ -60,6 +62,8 @@ public static class CommandLine
           --config-host VALUE fetch the remote configuration from this host name or base URL
                               (else PIZZA_KITCHEN_CONFIG_HOST; unset: cache and built-in copies only)
           --ads-sim MODE      simulate the ad network: fill, no-fill, fail-show or silent
+          --ad TYPE           once the start scene is up, start the mediation and show an ad:
+                              Banner, Interstitial or Rewarded
           --verbose           print the start-up trace and other info lines too
           --popup NAME        open this popup once the start scene is up
                               ({string.Join(", ", PopupTemplates.Openable)})
@@ -158,7 +162,7 @@ public static class CommandLine
                     }
                     options = arg == "--debug-panel" ? options with { DebugPanel = optional } : options with { CheatPanel = optional };
                     break;
-                case "--scene" or "--language" or "--data-dir" or "--screenshot" or "--frames" or "--config-host" or "--ads-sim" or "--popup"
+                case "--scene" or "--language" or "--data-dir" or "--screenshot" or "--frames" or "--config-host" or "--ads-sim" or "--popup" or "--ad"
                     or "--window-size" or "--menu-page" or "--pizza":
                     var value = Value();
                     if (value == null)
@@ -182,7 +186,7 @@ public static class CommandLine
                         case "--screenshot": options = options with { Screenshot = value }; break;
                         case "--config-host": options = options with { ConfigHost = value }; break;
                         case "--ads-sim":
-                            if (!SimulatedAdNetwork.TryParseMode(value, out var ads))
+                            if (!SimulatedAdSdks.TryParseMode(value, out var ads))
                             {
                                 error = $"--ads-sim needs fill, no-fill, fail-show or silent, got '{value}'";
                                 return null;
@@ -196,6 +200,14 @@ public static class CommandLine
                                 return null;
                             }
                             options = options with { Popup = popup };
+                            break;
+                        case "--ad":
+                            if (!TryParseName<Game.Advertisment.AdType>(value, out var ad) || ad == Game.Advertisment.AdType.Unknown)
+                            {
+                                error = $"--ad needs Banner, Interstitial or Rewarded, got '{value}'";
+                                return null;
+                            }
+                            options = options with { Ad = ad };
                             break;
                         case "--pizza":
                             if (!TryParseName<PizzaId>(value, out var pizza))

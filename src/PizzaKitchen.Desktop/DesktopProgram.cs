@@ -182,6 +182,7 @@ public static class DesktopProgram
             DataFolder = dataFolder, StartScene = options.Scene, Language = options.Language,
             RemoteConfig = new VornServerSettings { Host = configHost }, AdsSimulation = options.AdsSimulation,
             Popup = options.Popup,
+            Ad = options.Ad,
             MenuPage = options.MenuPage,
             Pizza = options.Pizza,
             DebugPanelModule = options.DebugPanel,

@@ -46,6 +46,7 @@ public static class GameEntry
             trace = new StartupTrace(world, c);
             c.Install(new StorageInstaller(dataFolder, prefs));
             c.Bind<TimeProvider>().FromInstance(world.WallClock);
+            c.Bind<Engine.Platform.IUrlOpener>().FromInstance(world.UrlOpener);
             c.Bind(typeof(GameStartOptions), typeof(IStartOptions), typeof(IVornStartOptions)).FromInstance(options);
             c.Bind<StartupTrace>().FromInstance(trace);
             c.Install(installer);
@@ -61,6 +62,7 @@ public static class GameEntry
         var scene = options.StartScene ?? FirstScene;
         if (world.Scenes.LoadScene(scene) == null) world.Scenes.LoadScene(FirstScene);
         if (options.Popup is { } popup) DeveloperPopupOpener.Attach(container, popup);
+        if (options.Ad is { } ad) DeveloperAdShower.Attach(container, ad);
         if (options.DebugPanelModule != null || options.CheatPanelPage != null) DeveloperTools.Attach(container, options.DebugPanelModule, options.CheatPanelPage);
         return new GameApp(container, trace!);
     }

@@ -19,6 +19,8 @@ public sealed record GameStartOptions : IStartOptions, IVornStartOptions
     public Vorn.AdsSimulationMode AdsSimulation { get; init; }
     /// <summary>Where the remote configuration comes from; by default nowhere (cache files and built-in copies).</summary>
     public VornServerSettings RemoteConfig { get; init; } = new();
+    /// <summary>An ad to show once the start scene is up (developer flag).</summary>
+    public Advertisment.AdType? Ad { get; init; }
     /// <summary>A popup to open once the start scene is up (developer flag).</summary>
     public Common.Ids.PopupId? Popup { get; init; }
     /// <summary>The pizza a level started straight without a saved cycle plays (developer flag); null takes the first.</summary>

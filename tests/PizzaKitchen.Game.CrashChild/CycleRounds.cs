@@ -17,11 +17,12 @@ public static class CycleRounds
     public static int Run(string dataFolder)
     {
         using var host = new HeadlessHost();
+        StartWindows.Answer(dataFolder);
         var app = GameEntry.Start(host.World, new GameStartOptions { DataFolder = dataFolder });
         host.Step();
         var walk = new RoadWalker(host, app.Container);
         var state = () => walk.Cycle.GameStateController;
-        walk.WaitFor(LevelId.MainMenu, RoadWalker.LoadSeconds + Logo.LogoController.LogoShowTime);
+        walk.WaitFor(LevelId.MainMenu, RoadWalker.LoadSeconds + Logo.LogoScene.LogoShowTime);
         bool ready = false;
         int friends = Enum.GetValues<FriendId>().Length, pizzas = Enum.GetValues<PizzaId>().Length;
         while (true)

@@ -18,12 +18,17 @@ public sealed class GameRig : IDisposable
     /// <param name="beforeStart">Runs on the world before composition (resource loaders, scene builders, the device locale).</param>
     /// <param name="language">The developer flag's language code.</param>
     /// <param name="options">Changes the start options (developer settings: the configuration host, the ad simulation).</param>
+    /// <param name="freshStart">Starts without the start windows' answers (the age, the terms), so the logo scene asks them;
+    /// otherwise they are put into the data folder first (<see cref="StartWindows"/>) and the logo goes straight on.</param>
     public GameRig(string? startScene = null, string? dataFolder = null, HeadlessHostOptions? host = null,
-        Action<World>? beforeStart = null, string? language = null, Func<GameStartOptions, GameStartOptions>? options = null)
+        Action<World>? beforeStart = null, string? language = null, Func<GameStartOptions, GameStartOptions>? options = null,
+        bool freshStart = false)
     {
         Host = new HeadlessHost(host);
         beforeStart?.Invoke(World);
-        var start = new GameStartOptions { DataFolder = dataFolder ?? Host.DataFolder, StartScene = startScene, Language = language };
+        var folder = dataFolder ?? Host.DataFolder;
+        if (!freshStart) StartWindows.Answer(folder);
+        var start = new GameStartOptions { DataFolder = folder, StartScene = startScene, Language = language };
         App = GameEntry.Start(World, options?.Invoke(start) ?? start);
         Host.Step();
     }

@@ -28,6 +28,8 @@ public static partial class SpriteTable
         foreach (var s in Ui()) yield return s;
         foreach (var s in Menu()) yield return s;
         foreach (var s in Games()) yield return s;
+        foreach (var s in Services()) yield return s;
+        foreach (var s in Ads()) yield return s;
     }
 
     /// <summary>Names baked twice, and names the game knows that the table lacks (or the other way round).</summary>

@@ -52,6 +52,9 @@ public sealed class World
         Random = options.RandomSeed is { } seed ? new Random(seed) : new Random();
         WallClock = options.WallClock ?? TimeProvider.System;
         _webHandler = options.WebHandler;
+        UrlOpener = options.UrlOpener ?? new UrlOpener(Log);
+        Notifier = options.Notifier ?? new NotifySendNotifier(Log);
+        Notifications = new LocalNotifications(this);
     }
 
     public EngineLog Log { get; }
@@ -74,6 +77,15 @@ public sealed class World
 
     /// <summary>Wall time: what game code reads for dates and for how long ago something happened.</summary>
     public TimeProvider WallClock { get; }
+
+    /// <summary>Opens links outside the game (browser, mail); the desktop's opener unless given.</summary>
+    public IUrlOpener UrlOpener { get; }
+
+    /// <summary>Shows a desktop notification; <c>notify-send</c> unless given.</summary>
+    public ILocalNotifier Notifier { get; }
+
+    /// <summary>Notifications scheduled on <see cref="WallClock"/>, shown through <see cref="Notifier"/> while paused.</summary>
+    public LocalNotifications Notifications { get; }
 
     /// <summary>The web client; made on first use, so a game that never asks opens no socket.</summary>
     public IWebClient Web => _web ??= new WebClient(this, _webHandler, disposeHandler: _webHandler == null);
@@ -223,6 +235,7 @@ public sealed class World
         Lifecycle.SendQuit();
         Raise(OnQuit, "quit handler");
         Audio.Shutdown();
+        Notifications.Dispose();
         _web?.Dispose();
     }
 
@@ -323,4 +336,8 @@ public sealed class WorldOptions
     public TimeProvider? WallClock { get; init; }
     /// <summary>The handler <see cref="World.Web"/> sends through; the platform's sockets unless given.</summary>
     public HttpMessageHandler? WebHandler { get; init; }
+    /// <summary>The link opener; the desktop's (<c>xdg-open</c>) unless given.</summary>
+    public IUrlOpener? UrlOpener { get; init; }
+    /// <summary>The notifier; <c>notify-send</c> unless given.</summary>
+    public ILocalNotifier? Notifier { get; init; }
 }

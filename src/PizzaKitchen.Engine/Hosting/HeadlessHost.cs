@@ -25,6 +25,10 @@ public sealed class HeadlessHostOptions
     public TimeProvider? WallClock { get; init; }
     /// <summary>What <see cref="World.Web"/> sends through; tests pass a stub or a failing one.</summary>
     public HttpMessageHandler? WebHandler { get; init; }
+    /// <summary>The link opener; a <see cref="RecordingUrlOpener"/> (nothing is started) unless given.</summary>
+    public IUrlOpener? UrlOpener { get; init; }
+    /// <summary>The notifier; a <see cref="RecordingNotifier"/> unless given.</summary>
+    public ILocalNotifier? Notifier { get; init; }
 }
 
 /// <summary>Raised by the headless host's checks (errors in the log, a wait that timed out).</summary>
@@ -59,6 +63,10 @@ public sealed class HeadlessHost : GameHost
     public PhysicsWorld Physics => World.Physics;
     public Camera? MainCamera => World.Rendering.MainCamera;
     public int Frame => World.Time.FrameCount;
+    /// <summary>The links the game opened, when the host records them (the default).</summary>
+    public RecordingUrlOpener? OpenedLinks => World.UrlOpener as RecordingUrlOpener;
+    /// <summary>The notifications the game showed, when the host records them (the default).</summary>
+    public RecordingNotifier? ShownNotifications => World.Notifier as RecordingNotifier;
 
     // --- Time ----------------------------------------------------------------------------
 
@@ -273,9 +281,12 @@ public sealed class HeadlessHost : GameHost
     {
         var screen = new ScreenInfo();
         screen.Set(options.ScreenWidth, options.ScreenHeight);
+        var log = options.Log ?? new EngineLog();
         return new World(new WorldOptions
         {
-            Log = options.Log,
+            Log = log,
+            UrlOpener = options.UrlOpener ?? new RecordingUrlOpener(log),
+            Notifier = options.Notifier ?? new RecordingNotifier(),
             Screen = screen,
             AudioBackend = options.AudioBackend,
             ResourceRoot = options.ResourceRoot,

@@ -210,4 +210,7 @@ public sealed partial class DiContainer
 
     /// <summary>A new object carrying a new component of the type, injected before its Awake.</summary>
     public T InstantiateComponentOnNewObject<T>() where T : Component => (T)MakeComponent(typeof(T), null);
+
+    /// <summary>The same for a component type known only at run time.</summary>
+    public Component InstantiateComponentOnNewObject(Type type) => MakeComponent(type, null);
 }

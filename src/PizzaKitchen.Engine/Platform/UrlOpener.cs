@@ -15,7 +15,8 @@ namespace PizzaKitchen.Engine.Platform;
 public sealed class UrlOpener : IUrlOpener
 {
     public static readonly IReadOnlyList<string> DefaultSchemes = ["https", "http", "mailto", "market"];
-    private const int MaxLength = 4096;
+    /// <summary>The longest URL handed to the opener.</summary>
+    public const int MaxLength = 4096;
 
     private readonly EngineLog _log;
     private readonly HashSet<string> _schemes;

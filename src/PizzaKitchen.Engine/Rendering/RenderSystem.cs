@@ -130,6 +130,31 @@ public sealed class RenderSystem
         return sprite;
     }
 
+    /// <summary>
+    /// A sprite of a PNG file outside the resources (a download in the data folder), pivot at the
+    /// centre. The file must be a PNG by its signature and header, within the byte and side limits;
+    /// otherwise nothing is loaded (logged) and the answer is null. The texture is kept by file.
+    /// </summary>
+    public Sprite? LoadCheckedPng(string filePath, long maxBytes, int maxSide, float pixelsPerUnit = Sprite.DefaultPixelsPerUnit)
+    {
+        try
+        {
+            var info = new FileInfo(filePath);
+            if (!info.Exists || info.Length > maxBytes || !PngHeader.TryReadSize(filePath, out int w, out int h) || w > maxSide || h > maxSide)
+            {
+                _world.Log.Warning($"Not a PNG within {maxSide} px and {maxBytes} bytes: '{filePath}'");
+                return null;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _world.Log.Warning($"Cannot read '{filePath}': {e.Message}");
+            return null;
+        }
+        var texture = TextureFromFile(filePath);
+        return texture == null ? null : new Sprite(Path.GetFileName(filePath), texture, pixelsPerUnit: pixelsPerUnit);
+    }
+
     /// <summary>A font by resource path ("Fonts/&lt;name&gt;" is tried first), or the default font (logged once).</summary>
     public Font LoadFont(string path) => _world.Resources.Load<Font>(path) ?? DefaultFont;
 

@@ -2,6 +2,7 @@ using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Common.Authors;
 using PizzaKitchen.Game.Common.Debug.Logs;
+using PizzaKitchen.Game.Common.Network;
 using PizzaKitchen.Game.Common.Ui;
 using PizzaKitchen.Game.Common.Utils.Device;
 using PizzaKitchen.Game.Common.Utils.Input;
@@ -22,6 +23,7 @@ public sealed class CommonSubmoduleInstaller : Installer
         DataPrivacyOptInFlow.DisableAnalyticsCompletely();
         Container.Bind<COPPA>().AsSingle();
         Container.Bind<AuthorsListHolder>().AsSingle();
+        Container.Bind<ExternalLinks>().AsSingle();
         Container.BindInterfacesAndSelfTo<FpsController>().AsSingle().NonLazy();
         Container.Bind<AppInfo>().AsSingle();
         Container.BindInterfacesAndSelfTo<DeviceInfo>().AsSingle();

@@ -80,29 +80,21 @@ public sealed class GlobalInstaller : InstallerComponent
         Container.Bind<AdvertismentManagerXt>().FromNewComponentOnNewObject().AsSingle().NonLazy();
     }
 
-    private void InstallPushNotifications()
-    {
-        Container.Bind<PushController>().FromNewComponentOnNewObject().AsSingle().NonLazy();
-        Container.BindInterfacesAndSelfTo<PelkoPushRequestChecker>().AsSingle();
-    }
+    private void InstallPushNotifications() => Container.Install<LocalPushNotificationInstaller<PushController, PelkoPushRequestChecker>>();
 
     private void InstallFeedback()
     {
-        // The in-app review stays off (RateController.InAppReviewEnabled defaults to false).
-        Container.BindInterfacesAndSelfTo<RateController>().FromNewComponentOnNewObject().AsSingle();
-        Container.Bind(typeof(IInitializable), typeof(FeedbackController)).To<FeedbackController>().AsSingle();
-        Container.BindInterfacesAndSelfTo<PelkoFeedbackRequestChecker>().AsSingle();
+        InstallRate();
+        FeedbackInstaller.Install<FeedbackController, PelkoFeedbackRequestChecker>(Container);
     }
 
-    public void InstallRate() { }
+    /// <summary>The in-app review stays off.</summary>
+    public void InstallRate() => RateInstaller.Install(Container, googleInappReviewActive: false);
 
     private void InstallAnalytics() => AnalyticsInstaller.Install<FirebaseAnalyticsService>(Container);
 
-    private void InstallParentalControl()
-    {
-        Container.BindInterfacesAndSelfTo<WithoutParentalControl>().AsSingle();
-        Container.Bind<IParentalControlShowMode>().WithId(ParentalControlShowMode.Popup).To<PopupParentalControl>().AsSingle();
-    }
+    // Every exit asks the numeric question: a gate that lets everyone through would open each exit to a child.
+    private void InstallParentalControl() => ParentalControlInstaller.Install<NumericParentalControl>(Container);
 
     private void InstallGameplayConfigurations()
     {

@@ -18,7 +18,7 @@ public static class ProjectContextTemplates
 
     public static readonly Template PopupCamera = PopupCameraTemplate.Template;
 
-    public static readonly Template NativeAdsView = new("NativeAdsView", root => root.AddComponent<CrosspromoAdsViewController>());
+    public static readonly Template NativeAdsView = Vorn.Crosspromo.Views.CrosspromoAdsViewTemplate.Template;
 
     public static readonly Template DebugPanel = DebugPanelTemplate.Template;
 

@@ -1,4 +1,8 @@
 namespace PizzaKitchen.Game.ParentalControl;
 
-/// <summary>How the parental gate presents itself.</summary>
-public interface IParentalControlShowMode;
+/// <summary>Where a gate shows its question (container ids: <see cref="ParentalControlShowMode"/>).</summary>
+public interface IParentalControlShowMode
+{
+    /// <summary>Shows the question; <paramref name="closeCallback"/> runs when it has gone.</summary>
+    void Show(Action closeCallback);
+}

@@ -1,23 +1,20 @@
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Game.Advertisment;
-using PizzaKitchen.Game.Common.Debug.Logs;
+using PizzaKitchen.Game.Vorn.Mediation;
 
 namespace PizzaKitchen.Game.Vorn;
 
 /// <summary>
-/// The mediation's face towards the ad facade. For now it stands straight on the simulated network;
-/// the network's reports arrive here on its worker thread and become this behaviour's events there
-/// (the facade moves them to the main thread). A show remembers its tag, which the shown and reward
-/// reports carry, until the ad closes.
+/// The mediation's face towards the ad facade: availability and shows go to the three mediated ad
+/// types, and the adapters' reports become this behaviour's events. The zones run their reports on
+/// the main thread, so the events are raised there too. A full-screen show remembers its tag, which
+/// the shown and reward events carry, until the ad closes.
 /// </summary>
-public class MediationAdBehavior : Component, IAdBehavior, ISimulatedAdListener
+public class MediationAdBehavior : Component, IAdBehavior
 {
-    [Inject] private IDebugService _debugService = null!;
-    [Inject(Optional = true)] private IVornStartOptions? _startOptions = null;
-    [Inject(Optional = true)] private TimeProvider? _time = null;
-    private volatile string _adTag = "";
-    private SimulatedAdNetwork? _network;
+    [Inject] private MediationController _mediationController = null!;
+    private string _adTag = "";
 
     public event Action<string> OnAdvertismentInit = delegate { };
     public event Action<string, AdType> OnLoaded = delegate { };
@@ -32,29 +29,40 @@ public class MediationAdBehavior : Component, IAdBehavior, ISimulatedAdListener
     /// <summary>Never set: the mediation starts on its own, not through the facade.</summary>
     public bool Initiated => false;
 
-    public SimulatedAdNetwork Network => _network ??= new SimulatedAdNetwork(
-        _startOptions?.AdsSimulation ?? AdsSimulationMode.Off, this, (type, onClose) => SimulatedAdView.Open(World, type, onClose), _time);
+    public void Init() { }
 
-    /// <summary>Starts the simulated network's loading, in place of the mediation start.</summary>
-    public void Init()
+    public bool IsAvailable(AdType adType) => adType switch
     {
-        _debugService.Log(DebugTags.ADS, $"Simulated ads: {Network.Mode}");
-        Network.Start();
-    }
-
-    public bool IsAvailable(AdType adType) => adType is AdType.Interstitial or AdType.Rewarded && Network.IsLoaded(adType);
+        AdType.Rewarded => _mediationController.MediationReward?.IsAvailable() ?? false,
+        AdType.Interstitial => _mediationController.MediationInterstitial?.IsAvailable() ?? false,
+        AdType.Banner => _mediationController.MediationBanner?.IsAvailable() ?? false,
+        _ => false,
+    };
 
     public void Show(AdType adType, string tag)
     {
-        if (adType is not (AdType.Interstitial or AdType.Rewarded)) return;
-        _adTag = tag ?? "";
-        Network.Show(adType, _adTag);
+        switch (adType)
+        {
+            case AdType.Rewarded when _mediationController.MediationReward is { } reward:
+                _adTag = tag ?? "";
+                reward.Show(_adTag);
+                break;
+            case AdType.Interstitial when _mediationController.MediationInterstitial is { } interstitial:
+                _adTag = tag ?? "";
+                interstitial.Show(_adTag);
+                break;
+            case AdType.Banner:
+                _mediationController.MediationBanner?.Show();
+                break;
+        }
     }
 
-    /// <summary>Banners are not simulated.</summary>
-    public void Hide(AdType adType) { }
+    public void Hide(AdType adType)
+    {
+        if (adType == AdType.Banner) _mediationController.MediationBanner?.Hide();
+    }
 
-    public void SetBannerPause(bool status) { }
+    public void SetBannerPause(bool status) => _mediationController.MediationBanner?.Pause(status);
 
     public void Loaded(string id, AdType adType) => OnLoaded(id, adType);
 
@@ -74,6 +82,6 @@ public class MediationAdBehavior : Component, IAdBehavior, ISimulatedAdListener
 
     public void Clicked(string id, AdType adType) => OnClicked(id, adType);
 
-    /// <summary>The network's tag is replaced by the tag of the show request.</summary>
+    /// <summary>The adapter's tag is replaced by the tag of the show request.</summary>
     public void RewardRecieved(string id, string tag) => OnRewardRecieved(id, _adTag);
 }

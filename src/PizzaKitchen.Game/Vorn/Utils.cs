@@ -6,7 +6,7 @@ namespace PizzaKitchen.Game.Vorn;
 public static class Utils
 {
     /// <summary>The application identifier of this build.</summary>
-    public const string AppBundleId = "com.zandrix.pizzakitchen";
+    public const string AppBundleId = Common.Network.ServicesIds.BundleId;
 
     public static string GetBundleId() => AppBundleId;
 

@@ -25,6 +25,7 @@ public class VornController : Component, IInitializable
     [Inject] private VornDataHolder _vornDataHolder = null!;
     [Inject] private VornLoadersFactory _vornLoadersFactory = null!;
     [Inject(Optional = true)] private IAssetBundleHolder? _assetBundleHolder = null;
+    [Inject(Optional = true)] private IVornStartOptions? _startOptions = null;
     private bool _refreshEnabled;
 
     private Platform CurrentPlatform => _vornDataHolder.Platform;
@@ -36,8 +37,17 @@ public class VornController : Component, IInitializable
         _vornDataHolder.SetPlatform(GetCurrentPlatform());
         var monetization = _vornLoadersFactory.CreateMonetizationDataRuntimeLoader(CurrentPlatform, OnMonetizationDataLoaded, CategoryId, BundleId);
         _vornDataHolder.SetMonetizationData(monetization.LoadCachedData());
+        if (TakesSimulationDocuments)
+        {
+            SimulationDocuments.Apply(World, _vornDataHolder);
+            return;
+        }
         StartCoroutine(_vornLoadersFactory.CreatePlatformDataRuntimeLoader(CurrentPlatform, OnPlatformDataLoaded).Load());
     }
+
+    // A developer's run of the simulated networks without a configuration host.
+    private bool TakesSimulationDocuments =>
+        _startOptions is { AdsSimulation: not AdsSimulationMode.Off } options && string.IsNullOrWhiteSpace(options.RemoteConfig.Host);
 
     /// <summary>The desktop build follows the phone variant that is not iOS.</summary>
     public Platform GetCurrentPlatform() => Platform.Android;

@@ -4,6 +4,11 @@ using PizzaKitchen.Game.Advertisment;
 using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Common.Ui;
 using PizzaKitchen.Game.ParentalControl;
+using PizzaKitchen.Game.Vorn.Crosspromo;
+using PizzaKitchen.Game.Vorn.Crosspromo.Icon;
+using PizzaKitchen.Game.Vorn.Crosspromo.Views;
+using PizzaKitchen.Game.Vorn.Mediation;
+using PizzaKitchen.Game.Vorn.Mediation.Sdk;
 
 namespace PizzaKitchen.Game.Vorn;
 
@@ -18,19 +23,25 @@ public sealed class VornInstaller(Template nativeAdsViewTemplate) : Installer
         Container.Bind<IAnalyticsModulesSettings>().To<VornAnalyticsModulesSettings>().AsSingle();
         Container.Bind(typeof(IMediationTestSuite), typeof(IInitializable)).To<MediationTestSuiteController>().AsSingle();
 
-        Container.Bind<MediationController>().FromNewComponentOnNewObject().AsSingle();
-        Container.Bind<MediationFactory>().AsSingle();
+        Container.BindInterfacesAndSelfTo<MediationController>().FromNewComponentOnNewObject().AsSingle();
+        Container.BindInterfacesAndSelfTo<MediationFactory>().AsSingle();
         Container.Bind(typeof(MediationAdBehavior), typeof(IAdBehavior)).To<MediationAdBehavior>().FromNewComponentOnNewObject().AsSingle().NonLazy();
-        Container.Bind<MediationManualLoader>().AsSingle();
+        Container.BindInterfacesAndSelfTo<MediationManualLoader>().AsSingle();
         Container.Bind<VornLoadersFactory>().AsSingle();
 
-        Container.Bind<CrosspromoController>().FromNewComponentOnNewObject().AsSingle();
-        Container.Bind<CrosspromoLoadManager>().FromNewComponentOnNewObject().AsSingle();
+        Container.BindInterfacesAndSelfTo<CrosspromoController>().FromNewComponentOnNewObject().AsSingle();
+        Container.BindInterfacesAndSelfTo<CrosspromoLoadManager>().FromNewComponentOnNewObject().AsSingle();
+        Container.Bind<CrosspromoClickOut>().AsSingle();
         Container.Bind<CrosspromoAdsViewController>().FromTemplate(nativeAdsViewTemplate).AsSingle();
         Container.Bind<IBackButtonListiner>().WithId(CrosspromoAdsViewController.BackButtonId).FromResolve<CrosspromoAdsViewController>();
         Container.Bind<BigIconController>().AsSingle();
-        Container.Bind<IParentalControlShowMode>().WithId(ParentalControlShowMode.Crosspromo).To<VornParentalControl>().AsSingle();
-        // The iOS native plug-ins exist only in the iOS build: nothing is bound for them here.
+        // No gate panel in the cross-promotion view yet, so VornParentalControl stays unbound and every gate shows its popup.
+        Container.Bind<INativeAdsService>().To<IosAdsService>().AsSingle();
+        // The desktop has no ad SDK: the networks are simulated.
+        Container.Bind<SimulatedAdSdks>().AsSingle();
+        Container.Bind<IAdMobSdk>().To<SimulatedAdMobSdk>().AsSingle();
+        Container.Bind<IIronSourceSdk>().To<SimulatedIronSourceSdk>().AsSingle();
+        Container.Bind<IReelAdsSdk>().To<SimulatedReelAdsSdk>().AsSingle();
 
         Container.Install<MonetizationInstaller>();
     }

@@ -1,4 +1,5 @@
 using PizzaKitchen.Engine.Injection;
+using PizzaKitchen.Game.Vorn.Crosspromo.Loading;
 using PizzaKitchen.Game.Vorn.Data;
 using PizzaKitchen.Game.Vorn.Loader;
 
@@ -36,4 +37,8 @@ public class VornLoadersFactory
     public CrosspromoAppInfoDataRuntimeLoader CreateCrosspromoAppInfoDataRuntimeLoader(Platform platform, Action<AppInfoData?> successCallback,
         string categoryId, string bundleId, Action<string> failedCallback) =>
         _container.Instantiate<CrosspromoAppInfoDataRuntimeLoader>(platform, successCallback, categoryId, bundleId, failedCallback);
+
+    public AppInfosLoader CreateAppInfosLoader() => _container.Instantiate<AppInfosLoader>();
+
+    public ResourcesLoader CreateResourcesLoader() => _container.Instantiate<ResourcesLoader>();
 }

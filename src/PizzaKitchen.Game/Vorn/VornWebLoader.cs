@@ -33,7 +33,11 @@ public class VornWebLoader : Component
 
     /// <summary>Requests a document; <paramref name="report"/> collects the servers asked.</summary>
     public void Load(string url, Action<WebRequest> success, Action failure, VornLoadReport? report = null) =>
-        StartCoroutine(LoadFromVorn(url, success, failure, ServerId.Cdn, LoadMode.Default, null, report));
+        StartCoroutine(LoadFromVorn(url, success, failure, ServerId.Cdn, LoadMode.Default, null, report, null));
+
+    /// <summary>Requests a creative's bytes, on the same servers, refusing a body over <paramref name="maxBytes"/>.</summary>
+    public void LoadCreative(string url, long maxBytes, Action<WebRequest> success, Action failure) =>
+        StartCoroutine(LoadFromVorn(url, success, failure, ServerId.Cdn, LoadMode.Default, null, null, maxBytes));
 
     /// <summary>Asset bundles are not fetched in this game: the request fails at once.</summary>
     public void LoadAssetBundle(string url, Action<WebRequest> success, Action failure, AssetBundleData? bundle) => failure();
@@ -54,18 +58,18 @@ public class VornWebLoader : Component
     }
 
     /// <summary>A GET of the document on a server, within the time and size limits.</summary>
-    public WebRequest? CreateWebRequest(string url, ServerId serverId, LoadMode loadMode, AssetBundleData? bundle)
+    public WebRequest? CreateWebRequest(string url, ServerId serverId, LoadMode loadMode, AssetBundleData? bundle, long? maxBytes = null)
     {
         if (loadMode != LoadMode.Default) return null;
         var address = GetServerUrl(url, serverId);
         if (address == null) return null;
-        return World.Web.Get(address, new WebRequestOptions { Timeout = Settings.DocumentTimeout, MaxResponseBytes = Settings.MaxDocumentBytes });
+        return World.Web.Get(address, new WebRequestOptions { Timeout = Settings.DocumentTimeout, MaxResponseBytes = maxBytes ?? Settings.MaxDocumentBytes });
     }
 
     private IEnumerator LoadFromVorn(string url, Action<WebRequest> success, Action failure, ServerId serverId, LoadMode loadMode,
-        AssetBundleData? bundle, VornLoadReport? report)
+        AssetBundleData? bundle, VornLoadReport? report, long? maxBytes)
     {
-        var request = CreateWebRequest(url, serverId, loadMode, bundle);
+        var request = CreateWebRequest(url, serverId, loadMode, bundle, maxBytes);
         if (request == null)
         {
             if (report != null) report.NotAsked = "the configuration host is not set or not usable";
@@ -83,7 +87,7 @@ public class VornWebLoader : Component
         report?.Asked(serverId, $"failed ({request.Error})");
         var next = NextServer(serverId);
         if (next == null) failure();
-        else StartCoroutine(LoadFromVorn(url, success, failure, next.Value, loadMode, bundle, report));
+        else StartCoroutine(LoadFromVorn(url, success, failure, next.Value, loadMode, bundle, report, maxBytes));
     }
 
     // Cdn, then Vorn, then the language's region (looked up now); a regional server is the last.

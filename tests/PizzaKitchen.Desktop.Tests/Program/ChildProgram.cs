@@ -13,6 +13,8 @@ public sealed class ChildProgram : IDisposable
     public ChildProgram(string dataFolder, IReadOnlyDictionary<string, string>? environment, params string[] args)
     {
         var program = Path.Combine(AppContext.BaseDirectory, "pizza-kitchen.dll");
+        // Answered before, so the program goes from the logo straight on to the menu.
+        PizzaKitchen.Tests.Shared.StartWindows.Answer(dataFolder);
         Assert.True(File.Exists(program), $"the program is built next to the tests: {program}");
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
         var start = new ProcessStartInfo(dotnet)

@@ -6,15 +6,17 @@ namespace PizzaKitchen.Desktop.Tests.Window;
 /// <summary>
 /// The game composed by its own entry point in the window, on the resources the build ships and in
 /// English, started at one scene (null: the first) after the test's own scenes are registered.
-/// Labels without a font of their own use the game's round face, as in the program.
+/// Labels without a font of their own use the game's round face, as in the program. The start
+/// windows are answered beforehand unless the session is a fresh start.
 /// </summary>
 public class GameSession : WindowSession
 {
-    public GameSession(RaylibWindow window, string? startScene, string language = "en", Action<Engine.World>? registerScenes = null)
+    public GameSession(RaylibWindow window, string? startScene, string language = "en", Action<Engine.World>? registerScenes = null, bool freshStart = false)
         : base(window, ShippedResources)
     {
         UseTheGameFont();
         registerScenes?.Invoke(World);
+        if (!freshStart) PizzaKitchen.Tests.Shared.StartWindows.Answer(Host.DataFolder);
         App = GameEntry.Start(World, new GameStartOptions { DataFolder = Host.DataFolder, StartScene = startScene, Language = language });
     }
 

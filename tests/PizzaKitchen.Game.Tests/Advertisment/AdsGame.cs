@@ -6,13 +6,15 @@ using PizzaKitchen.Game.Advertisment;
 using PizzaKitchen.Game.Common.Debug.Logs;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Vorn;
+using PizzaKitchen.Game.Vorn.Data;
+using PizzaKitchen.Game.Vorn.Mediation;
 
 namespace PizzaKitchen.Game.Tests.Advertisment;
 
 /// <summary>
 /// The shared game rig with a chosen ad simulation, on a wall clock that moves one tick with each
-/// step: the simulated network's answer delay passes in ticks, not in real time. Its reports still
-/// come on worker threads, so a wait keeps stepping until they have arrived.
+/// step: the simulated networks' answer delays pass in ticks, not in real time. Their answers still
+/// come on worker threads, so a step first waits until the answers due have run.
 /// </summary>
 public sealed class AdsGame : IDisposable
 {
@@ -20,9 +22,13 @@ public sealed class AdsGame : IDisposable
     public static readonly TimeSpan WallLimit = TimeSpan.FromSeconds(30);
     private static readonly DateTimeOffset ClockStart = new(2025, 3, 1, 10, 0, 0, TimeSpan.Zero);
 
-    public AdsGame(AdsSimulationMode mode = AdsSimulationMode.Off, string? dataFolder = null, LevelId start = LevelId.Logo) =>
+    /// <param name="startMediation">Starts the mediation at once on the run's documents when the networks are simulated.</param>
+    public AdsGame(AdsSimulationMode mode = AdsSimulationMode.Off, string? dataFolder = null, LevelId start = LevelId.Logo, bool startMediation = true)
+    {
         Rig = new GameRig(start.ToString(), dataFolder, host: new HeadlessHostOptions { WallClock = Clock },
-            options: o => o with { AdsSimulation = mode });
+            options: o => o with { AdsSimulation = mode }, freshStart: true);
+        if (startMediation && mode != AdsSimulationMode.Off) Mediation.Init();
+    }
 
     public FakeTimeProvider Clock { get; } = new(ClockStart);
     public GameRig Rig { get; }
@@ -31,6 +37,26 @@ public sealed class AdsGame : IDisposable
     public World World => Host.World;
     public AdvertismentController Ads => Resolve<AdvertismentController>();
     public MediationAdBehavior Behavior => Resolve<MediationAdBehavior>();
+    public MediationController Mediation => Resolve<MediationController>();
+    public SimulatedAdSdks Sdks => Resolve<SimulatedAdSdks>();
+
+    /// <summary>A mediation document with the three ad types and no zone: the types exist, nothing ever loads.</summary>
+    public static MediationData NoZones() => new()
+    {
+        AdTypesData = [new() { AdType = AdType.Banner, ZonesData = [] }, new() { AdType = AdType.Interstitial, ZonesData = [] },
+            new() { AdType = AdType.Rewarded, ZonesData = [] }],
+    };
+
+    /// <summary>One ad type's waterfall of zones of one network.</summary>
+    public static MediationAdTypeData Zones(AdType adType, MediationNetwork network, params string[] zoneIds) =>
+        new() { AdType = adType, ZonesData = zoneIds.Select(id => new MediationZoneData { Network = network, DefaultZoneId = id }).ToList() };
+
+    /// <summary>Starts the mediation now, on a mediation document of the test's when given (else the run's).</summary>
+    public void StartMediation(MediationData? mediation = null)
+    {
+        if (mediation != null) Resolve<VornDataHolder>().SetMediationData(mediation);
+        Mediation.Init();
+    }
 
     public T Resolve<T>() => App.Container.Resolve<T>();
 
@@ -44,8 +70,8 @@ public sealed class AdsGame : IDisposable
     /// </summary>
     public void Step()
     {
-        var network = Behavior.Network;
-        if (!SpinWait.SpinUntil(() => !network.HasPendingReports, WallLimit))
+        var sdks = Sdks;
+        if (!SpinWait.SpinUntil(() => !sdks.HasPendingReports, WallLimit))
             throw new HostCheckException("The simulated network's reports never ran");
         Clock.Advance(TimeSpan.FromSeconds(1.0 / GameTime.TicksPerSecond));
         Host.Step();

@@ -1,7 +1,10 @@
 using PizzaKitchen.Game.Advertisment;
 using PizzaKitchen.Game.Common.Debug.Logs;
 using PizzaKitchen.Game.Tests.Ui.BackButtons;
+using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Vorn;
+using PizzaKitchen.Game.Vorn.Data;
+using PizzaKitchen.Game.Vorn.Mediation;
 
 namespace PizzaKitchen.Game.Tests.Advertisment;
 
@@ -40,7 +43,8 @@ public class AdvertismentControllerTests
     [MemberData(nameof(Reports))]
     public void Each_report_is_logged_and_raised_by_the_facade(string report, string line, string raised)
     {
-        using var game = new AdsGame();
+        using var game = new AdsGame(start: LevelId.MainMenu);
+        game.StartMediation(AdsGame.NoZones());
         var ads = game.Ads;
         var events = new List<string>();
         ads.OnLoaded += (id, t) => events.Add($"OnLoaded {id} {t}");
@@ -58,7 +62,7 @@ public class AdvertismentControllerTests
         Action send = report switch
         {
             "Loaded" => () => behavior.Loaded(Id, AdType.Interstitial),
-            "FailedLoad" => () => behavior.FailedLoad(Id, AdType.Interstitial, SimulatedAdNetwork.NoFillError),
+            "FailedLoad" => () => behavior.FailedLoad(Id, AdType.Interstitial, PizzaKitchen.Game.Vorn.Mediation.Sdk.SimulatedAdNetwork.NoFillError),
             "Closed" => () => behavior.Closed(Id, AdType.Interstitial),
             "Finished" => () => behavior.Finished(Id, AdType.Interstitial),
             "Showed" => () => behavior.Showed(Id, AdType.Interstitial),
@@ -162,10 +166,17 @@ public class AdvertismentControllerTests
     [Fact]
     public void A_failed_show_falls_back_to_the_second_type_when_it_is_loaded()
     {
-        using var game = new AdsGame(AdsSimulationMode.FailShow);
+        // IronSource reports a failed show of either type.
+        using var game = new AdsGame(AdsSimulationMode.FailShow, start: LevelId.MainMenu, startMediation: false);
+        game.StartMediation(new MediationData
+        {
+            AdaptersData = new MediationAdaptersData { IronSourceAdapterData = new IronSourceAdapterData { AppId = "key" } },
+            AdTypesData = [AdsGame.Zones(AdType.Interstitial, MediationNetwork.IronSource, "1"), AdsGame.Zones(AdType.Rewarded, MediationNetwork.IronSource, "2")],
+        });
         var failed = new List<AdType>();
         game.Ads.OnFailedShowed += (_, type) => failed.Add(type);
         game.WaitFor(() => game.Ads.IsAvailable(AdType.Interstitial) && game.Ads.IsAvailable(AdType.Rewarded), "both types");
+        Assert.Equal([], failed);
 
         game.Ads.Show(AdType.Interstitial, AdType.Rewarded, "tag");
         game.WaitFor(() => failed.Count == 2, "both shows to fail");
@@ -176,7 +187,13 @@ public class AdvertismentControllerTests
     [Fact]
     public void With_no_first_type_loaded_the_second_is_shown_directly()
     {
-        using var game = new AdsGame(AdsSimulationMode.Fill);
+        // AdMob alone: the back-fill, which is always loaded, would keep an interstitial there.
+        using var game = new AdsGame(AdsSimulationMode.Fill, start: LevelId.MainMenu, startMediation: false);
+        game.StartMediation(new MediationData
+        {
+            AdaptersData = new MediationAdaptersData { AdMobAdapterData = new AdMobAdapterData { AppId = "app" } },
+            AdTypesData = [AdsGame.Zones(AdType.Interstitial, MediationNetwork.AdMob, "i"), AdsGame.Zones(AdType.Rewarded, MediationNetwork.AdMob, "r")],
+        });
         game.WaitFor(() => game.Ads.IsAvailable(AdType.Rewarded), "a rewarded ad");
         // Use up the interstitial, so only the rewarded ad is loaded.
         game.WaitFor(() => game.Ads.IsAvailable(AdType.Interstitial), "an interstitial");

@@ -28,6 +28,7 @@ public class AdElementsTests
     public void Shows_and_clicks_are_reported_with_the_screen()
     {
         using var game = new AdsGame(start: LevelId.MainMenu);
+        game.StartMediation(AdsGame.NoZones());
         var sender = game.Resolve<BaseEventsSender>();
         var ads = sender.AdsEventsGroup;
 

@@ -104,7 +104,8 @@ public class StartUpReliabilityTests
         var warnings = new List<string>();
         log.OnEntry += e => { if (e.Level == LogLevel.Warning) warnings.Add(e.Message); };
 
-        var rig = new GameRig(dataFolder: layout.Data, host: new HeadlessHostOptions { Log = log });
+        // A fresh start: answering the start windows first would mend the damage before the game sees it.
+        var rig = new GameRig(dataFolder: layout.Data, host: new HeadlessHostOptions { Log = log }, freshStart: true);
         if (row.CacheUnreadable) rig.Host.ExpectErrors();
         try
         {

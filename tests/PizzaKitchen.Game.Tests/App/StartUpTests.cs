@@ -10,6 +10,7 @@ using PizzaKitchen.Game.Gameplay.Kitchen;
 using PizzaKitchen.Game.Ui.Dialogs;
 using PizzaKitchen.Game.Ui.Popups;
 using PizzaKitchen.Game.Vorn;
+using PizzaKitchen.Game.Vorn.Crosspromo.Views;
 
 namespace PizzaKitchen.Game.Tests.App;
 

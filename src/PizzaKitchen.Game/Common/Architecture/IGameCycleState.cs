@@ -16,4 +16,7 @@ public interface IGameCycleState
 
     /// <summary>Forgets the saved cycle and starts a fresh one.</summary>
     void ResetGameplay();
+
+    /// <summary>Whether the idle-timer interstitial may show; false from its show to the next full-screen close.</summary>
+    bool IsActiveTimerAds { get; set; }
 }

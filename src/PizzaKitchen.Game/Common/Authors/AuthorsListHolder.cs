@@ -28,9 +28,21 @@ public class AuthorsListHolder
 
     public List<CategoryData> GetAuthorsList()
     {
-        if (_cachedList.Count == 0) _cachedList = Load();
+        if (_cachedList.Count == 0) _cachedList = Load(_files);
         return _cachedList;
     }
 
-    private List<CategoryData> Load() => _files.LoadFromResources<List<CategoryData>>(AutorsFilePath) ?? new List<CategoryData>();
+    /// <summary>The list in the resource; empty when it is missing or empty. Absent lists inside read as empty.</summary>
+    public static List<CategoryData> Load(FileManager files)
+    {
+        var list = files.LoadFromResources<List<CategoryData?>>(AutorsFilePath) ?? new List<CategoryData?>();
+        var categories = list.OfType<CategoryData>().ToList();
+        foreach (var category in categories)
+        {
+            category.Posts ??= new List<PostData>();
+            category.Posts.RemoveAll(p => p == null);
+            foreach (var post in category.Posts) post.Members ??= new List<string>();
+        }
+        return categories;
+    }
 }

@@ -4,4 +4,6 @@ namespace PizzaKitchen.Game.Common.PushNotifications;
 public interface IPushRequestChecker
 {
     bool CheckPushRequest();
+
+    bool NeedToShow();
 }

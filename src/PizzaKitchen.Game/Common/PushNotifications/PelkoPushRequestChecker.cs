@@ -4,4 +4,6 @@ namespace PizzaKitchen.Game.Common.PushNotifications;
 public class PelkoPushRequestChecker : IPushRequestChecker
 {
     public bool CheckPushRequest() => false;
+
+    public bool NeedToShow() => false;
 }

@@ -31,6 +31,8 @@ public static partial class GameplaySprites
         names.AddRange(SpriteNames.Games.All);
         names.AddRange(SpriteNames.PopupIcons.All);
         names.AddRange(SpriteNames.Menu.All);
+        names.AddRange(ServiceSprites.All);
+        names.AddRange(AdSprites.All);
         return names.ToArray();
     }
 }

@@ -1,11 +1,17 @@
+using PizzaKitchen.Engine.Injection;
+using PizzaKitchen.Game.Common.Authors;
+using PizzaKitchen.Game.Common.Rate;
+using PizzaKitchen.Game.Common.Utils.Internet;
+
 namespace PizzaKitchen.Game.Ui.Popups;
 
-/// <summary>The internet check in front of the feedback button (an internet check, then the feedback mail).</summary>
+/// <summary>The settings' feedback button: offline the no-internet window; online the feedback mail to the support address (through the gate).</summary>
 public class BaseFeedbackButonCheckInternet : InternetCheckButton
 {
-    /// <summary>Online: the action of the feedback button (an internet check, then the feedback mail); the game has no such button yet, so nothing happens.</summary>
-    protected override void OnlineAction() => OnlineActionRan = true;
+    [Inject] private FeedbackController _feedbackController = null!;
+    [Inject] private ZandrixTeamHolder _teamHolder = null!;
+    [Inject] private IInternetConnection _internetConnection = null!;
 
-    /// <summary>Whether the online action ran; the stand-in's only trace.</summary>
-    public bool OnlineActionRan { get; private set; }
+    protected override void OnlineAction() =>
+        _internetConnection.CheckConnection(() => _feedbackController.OpenFeedbackMail(_teamHolder.GetSupportEmail()), null, LostInternetMessage.transition);
 }

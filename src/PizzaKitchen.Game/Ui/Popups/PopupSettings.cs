@@ -12,7 +12,7 @@ namespace PizzaKitchen.Game.Ui.Popups;
 /// </summary>
 public class PopupSettings : PopupScreenFullscreen
 {
-    public const float AuthorsBgMargin = 1.3f;
+    public const float AuthorsBgMargin = 0.5f;
 
     /// <summary>Scene data: the list's background (sliced) and the marks of its top and bottom.</summary>
     internal SpriteRenderer AuthorsBg = null!;

@@ -13,10 +13,13 @@ public static class PopupTemplates
     public const string ExitConfirm = Folder + "ConfirmExitPopup";
     public const string AdsUnavailable = Folder + "PopupAdsUnavailable";
     public const string InternetUnavailable = Folder + "PopupInternetConnectionUnavailable";
+    public const string ParentalControl = Folder + "PopupParentControlAge";
+    public const string Rate = Folder + "PopupRate";
+    public const string Push = Folder + "PopupPush";
 
     /// <summary>The popups that have a template, in id order: the ones a request can open.</summary>
     public static readonly IReadOnlyList<PopupId> Openable =
-        [PopupId.Win, PopupId.Settings, PopupId.Languages, PopupId.ExitConfirm, PopupId.AdsUnavailable, PopupId.InternetUnavailable];
+        [PopupId.Win, PopupId.Push, PopupId.Rate, PopupId.PopupParentControlAge, PopupId.Settings, PopupId.Languages, PopupId.ExitConfirm, PopupId.AdsUnavailable, PopupId.InternetUnavailable];
 
     private static readonly (string Path, Template Template)[] Stock =
     [
@@ -25,6 +28,9 @@ public static class PopupTemplates
         (Languages, Templates.PopupLanguagesTemplate.Template),
         (AdsUnavailable, Templates.InfoWindowTemplate.AdsUnavailable),
         (InternetUnavailable, Templates.InfoWindowTemplate.InternetUnavailable),
+        (ParentalControl, Templates.PopupParentalControlTemplate.Template),
+        (Rate, Templates.PopupRateTemplate.Template),
+        (Push, Templates.PopupPushTemplate.Template),
     ];
 
     /// <summary>Registers every stock template whose path is still free (a test may have put its own there).</summary>

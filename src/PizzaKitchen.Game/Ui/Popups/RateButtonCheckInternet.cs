@@ -1,11 +1,12 @@
+using PizzaKitchen.Engine.Injection;
+using PizzaKitchen.Game.Common.Rate;
+
 namespace PizzaKitchen.Game.Ui.Popups;
 
-/// <summary>The internet check in front of the rating button (rate now).</summary>
+/// <summary>The settings' rating button: offline the no-internet window; online rate now (the gate, the internet check, the store page).</summary>
 public class RateButtonCheckInternet : InternetCheckButton
 {
-    /// <summary>Online: the action of the rating button (rate now); the game has no such button yet, so nothing happens.</summary>
-    protected override void OnlineAction() => OnlineActionRan = true;
+    [Inject] private RateController _rateController = null!;
 
-    /// <summary>Whether the online action ran; the stand-in's only trace.</summary>
-    public bool OnlineActionRan { get; private set; }
+    protected override void OnlineAction() => _rateController.RateNow(null, null);
 }

@@ -109,8 +109,8 @@ public class CycleRoadTests
         Assert.Equal(3, trace.Count);
         Assert.Equal(["start MainMenu", "hide"], trace[1..]);
         int shownAt = int.Parse(trace[0]["show ".Length..]);
-        Assert.InRange(shownAt, GameTime.SecondsToTicks(LogoController.LogoShowTime), GameTime.SecondsToTicks(LogoController.LogoShowTime) + 3);
-        Assert.True(ticks >= GameTime.SecondsToTicks(LogoController.LogoShowTime + CustomLoadscreenManager.MinLoadTime));
+        Assert.InRange(shownAt, GameTime.SecondsToTicks(LogoScene.LogoShowTime), GameTime.SecondsToTicks(LogoScene.LogoShowTime) + 3);
+        Assert.True(ticks >= GameTime.SecondsToTicks(LogoScene.LogoShowTime + CustomLoadscreenManager.MinLoadTime));
     }
 
     [Fact]
@@ -145,8 +145,8 @@ public class CycleRoadTests
     [Fact]
     public void Every_level_has_its_title_and_a_button_and_the_cycle_levels_their_corner_controls()
     {
-        // The main menu, the mask painting demonstration and the built levels are scenes of their own, with tests of their own.
-        foreach (var level in Enum.GetValues<LevelId>().Where(l => l is not (LevelId.MainMenu or LevelId.MaskPaintingDemo or LevelId.FoodCollection or LevelId.DoughCooking or LevelId.SauceCooking)))
+        // The logo, the main menu, the mask painting demonstration and the built levels are scenes of their own, with tests of their own.
+        foreach (var level in Enum.GetValues<LevelId>().Where(l => l is not (LevelId.Logo or LevelId.MainMenu or LevelId.MaskPaintingDemo or LevelId.FoodCollection or LevelId.DoughCooking or LevelId.SauceCooking)))
         {
             using var run = new GameRig(level.ToString());
             Assert.Equal(level.ToString(), run.Scene.Name);

@@ -23,7 +23,7 @@ public class FirstLevelsWalkTests
         using var run = new GameRig(dataFolder: folder.Path);
         var walk = CycleRoadTests.Walker(run);
         var cycle = run.Cycle();
-        walk.WaitFor(LevelId.MainMenu, RoadWalker.LoadSeconds + Game.Logo.LogoController.LogoShowTime);
+        walk.WaitFor(LevelId.MainMenu, RoadWalker.LoadSeconds + Game.Logo.LogoScene.LogoShowTime);
         run.Prefs().SetInt(GameStateController.FocusedFriendPrefsKey, (int)FriendId.Panda);
         run.Prefs().SetInt(GameStateController.FocusedPizzaPrefsKey, (int)PizzaId.Hawaiian);
         run.Prefs().SetInt(FriendSelector.StartupAnimationFriendShowedSaveKey, 1);

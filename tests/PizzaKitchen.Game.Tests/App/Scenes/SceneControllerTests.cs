@@ -16,7 +16,7 @@ namespace PizzaKitchen.Game.Tests.App.Scenes;
 public class SceneCompositionTests
 {
     [Theory]
-    [InlineData(LevelId.Logo, typeof(LogoController))]
+    [InlineData(LevelId.Logo, typeof(LogoSceneController))]
     [InlineData(LevelId.PizzaServing, typeof(LevelSceneController))]
     public void The_base_and_the_concrete_controller_resolve_to_the_scene_s_own_objects(LevelId level, Type controllerType)
     {

@@ -104,8 +104,6 @@ public class StockPopupTests
 
     [Theory]
     [InlineData(typeof(AnotherAppsButtonCheckInternet))]
-    [InlineData(typeof(BaseFeedbackButonCheckInternet))]
-    [InlineData(typeof(RateButtonCheckInternet))]
     [InlineData(typeof(YoutubeOpenButtonCheckInternet))]
     public void An_internet_check_button_offline_opens_only_the_no_internet_window_and_online_only_its_own_action(Type kind)
     {

@@ -11,6 +11,10 @@ public static class Layers
     public const int Tutorial = 8;
     /// <summary>The wide-screen filler, seen only by its own camera.</summary>
     public const int WideScreen = 9;
+    /// <summary>The simulated ad networks' ads, seen by their own cameras.</summary>
+    public const int Ads = 10;
+    /// <summary>The cross-promotion view, seen by its own camera.</summary>
+    public const int Crosspromo = 11;
 
     private static readonly IReadOnlyDictionary<string, int> ByName = new Dictionary<string, int>(StringComparer.Ordinal)
     {

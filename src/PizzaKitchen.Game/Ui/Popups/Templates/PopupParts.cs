@@ -21,6 +21,9 @@ public static class PopupParts
     public const float CaptionFontSize = 38f;
     public const float ButtonSize = 1.5f;
     public const float CloseButtonSize = 1.25f;
+    public const float DigitFontSize = 72f;
+    /// <summary>A picked digit turns green.</summary>
+    public static readonly Color PickedTint = new(0.55f, 0.9f, 0.45f);
     /// <summary>A warm cream behind the fullscreen screens.</summary>
     public static readonly Color ScreenColor = new(1f, 0.93f, 0.8f, 0.97f);
     private static readonly Vector2 ScreenSize = new(80f, 40f);
@@ -90,6 +93,27 @@ public static class PopupParts
         go.AddComponent<PressScaleItem>();
         Picture(go, "Face", sprite, Vector3.Zero, size);
         return go.AddComponent<T>();
+    }
+
+    /// <summary>
+    /// A round digit button (the parental gate's, the age pad's): the round face with the digit on it,
+    /// and a green face with the digit for its picked look, hidden at first.
+    /// </summary>
+    public static (T Button, GameObject Face, GameObject PickedFace) DigitButton<T>(GameObject parent, string name, int digit, Vector3 position, float size)
+        where T : AbstractButton, new()
+    {
+        var go = parent.AddChild(name, position);
+        go.AddComponent<CircleCollider>().Radius = size * 0.5f;
+        go.AddComponent<TouchItem>();
+        go.AddComponent<PressScaleItem>();
+        var face = Picture(go, "Face", SpriteNames.Ui.ButtonRound, Vector3.Zero, size).GameObject;
+        var picked = Picture(go, "FacePicked", SpriteNames.Ui.ButtonRound, Vector3.Zero, size);
+        picked.Color = PickedTint;
+        picked.GameObject.SetActive(false);
+        var label = go.AddChild("Label", new Vector3(0f, 0.04f, -0.1f)).AddCenteredLabel(digit.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            DigitFontSize, new Vector2(size, size) * 0.8f, Color.White);
+        label.Font = go.World.Rendering.LoadFont(FontNames.Rounded);
+        return (go.AddComponent<T>(), face, picked.GameObject);
     }
 
     /// <summary>A button with a picture for each state of a switch (on shown, off hidden at first).</summary>

@@ -5,14 +5,21 @@ using PizzaKitchen.Game.Common.Sounds;
 using PizzaKitchen.Game.Common.Ui;
 using PizzaKitchen.Game.Common.Ui.Art;
 using PizzaKitchen.Game.Ui.Buttons;
+using PizzaKitchen.Game.Ui.Scroll;
+using PizzaKitchen.Game.Common.Network.Urls;
+using PizzaKitchen.Engine.Physics;
+using PizzaKitchen.Engine.Rendering;
+using PizzaKitchen.Engine.Text;
+using PizzaKitchen.Engine.Ui;
 
 namespace PizzaKitchen.Game.Ui.Popups.Templates;
 
 /// <summary>
 /// The settings screen: a frame with the turning gear, a row of round switches (music, sounds,
-/// voice, vibration) and the globe to the language screen, each with its caption, the authors list
-/// on a panel below, and a close button. The close-button field stays empty: the screen never grows
-/// one, and its close button closes it at once.
+/// voice, vibration) and the globe to the language screen, each with its caption; under them the
+/// parents' links (rate, write to us, the terms, the privacy policy), each behind the parental gate;
+/// the scrolling credits on a panel below, and a close button. The close-button field stays empty:
+/// the screen never grows one, and its close button closes it at once.
 /// </summary>
 public static class PopupSettingsTemplate
 {
@@ -20,30 +27,38 @@ public static class PopupSettingsTemplate
     public const string AuthorsKey = "Popup.Settings.Authors";
     public const string MusicName = "MusicSwitch", SoundsName = "SoundsSwitch", VoiceName = "VoiceSwitch";
     public const string VibrationName = "VibrationSwitch", LanguagesName = "LanguagesButton", CloseName = "CloseButton";
+    public const string RateName = "RateButton", FeedbackName = "FeedbackButton", TermsName = "TermsButton", PrivacyName = "PrivacyButton";
+    public const string AuthorsName = "AuthorsList";
 
-    private static readonly Vector2 FrameSize = new(12.6f, 9.2f);
+    private static readonly Vector2 FrameSize = new(12.6f, 9.5f);
     private static readonly Vector3 FramePosition = new(0f, -0.2f, 0f);
-    private static readonly Vector3 GearPosition = new(0f, 4.1f, -0.2f);
+    private static readonly Vector3 GearPosition = new(0f, 4.25f, -0.2f);
     private const float GearSize = 1.5f;
-    private static readonly Vector3 TitlePosition = new(0f, 3.15f, -0.2f);
+    private static readonly Vector3 TitlePosition = new(0f, 3.3f, -0.2f);
     private static readonly Vector2 TitleRect = new(9f, 1.1f);
-    private const float SwitchesY = 1.55f;
+    private const float SwitchesY = 1.95f;
     private const float SwitchesSpacing = 2.3f;
-    private const float CaptionOffset = -1.1f;
+    private const float CaptionOffset = -1.05f;
     private static readonly Vector2 CaptionRect = new(2.2f, 0.6f);
-    private static readonly Vector3 AuthorsTitlePosition = new(0f, -0.35f, -0.2f);
-    private static readonly Vector2 AuthorsTitleRect = new(8f, 0.7f);
-    private static readonly Vector3 AuthorsTop = new(0f, -1.4f, -0.2f);
-    private static readonly Vector3 AuthorsBottom = new(0f, -3.8f, -0.2f);
+    private const float LinksY = -0.35f;
+    private const float LinksSpacing = 2.6f;
+    private static readonly Vector2 LinkCaptionRect = new(2.5f, 0.6f);
+    private static readonly Vector3 AuthorsTitlePosition = new(0f, -2.0f, -0.2f);
+    private static readonly Vector2 AuthorsTitleRect = new(8f, 0.55f);
+    private static readonly Vector3 AuthorsTop = new(0f, -2.65f, -0.2f);
+    private static readonly Vector3 AuthorsBottom = new(0f, -4.15f, -0.2f);
     /// <summary>The list's background; the text keeps <see cref="AuthorsInset"/> inside it all round.</summary>
     private const float AuthorsWidth = 11.4f;
     private const float AuthorsInset = 0.35f;
-    /// <summary>The list's background reaches this far past its two border marks (together).</summary>
-    private const float AuthorsMargin = PopupSettings.AuthorsBgMargin;
-    /// <summary>The list is text for the parents: never below the smallest text size.</summary>
+    /// <summary>The credits are text for the parents: never below the smallest text size.</summary>
+    private const float CategoryFontSize = 44f;
     private const float AuthorsFontSize = 38f;
-    private const float AuthorsMinFontSize = 36f;
-    private static readonly Vector3 ClosePosition = new(5.8f, 3.9f, -0.4f);
+    private const float AuthorsLineHeight = 0.5f;
+    private static readonly AuthorsScrollableArea.Offsets AuthorsGaps = new()
+    {
+        CategoryToPost = 0.12f, PostToMembers = 0.04f, MembersToPost = 0.2f, MembersToCategory = 0.35f,
+    };
+    private static readonly Vector3 ClosePosition = new(5.8f, 4.05f, -0.4f);
 
     public static readonly Template Template = new("PopupSettings", root =>
     {
@@ -68,24 +83,68 @@ public static class PopupSettingsTemplate
         languages.PopupId = PopupId.Languages;
         Caption(panel, 4, "Popup.Settings.Language");
 
+        Link<RateButtonCheckInternet>(panel, RateName, 0, ServiceSprites.IconRate, "Popup.Settings.Rate");
+        Link<BaseFeedbackButonCheckInternet>(panel, FeedbackName, 1, ServiceSprites.IconMail, "Popup.Settings.Feedback");
+        Link<TermsOfUseUrlButtonCheckButton>(panel, TermsName, 2, ServiceSprites.IconTerms, "Popup.Settings.Terms");
+        Link<PrivacyPolicyUrlButtonCheckInternet>(panel, PrivacyName, 3, ServiceSprites.IconPrivacy, "Popup.Settings.Privacy");
+
         PopupParts.Text(panel, "AuthorsTitle", AuthorsKey, AuthorsTitlePosition, AuthorsTitleRect, PopupParts.BodyFontSize, PopupParts.TitleColor);
-        var listHeight = AuthorsTop.Y - AuthorsBottom.Y;
         var bg = PopupParts.Sliced(panel, "AuthorsBg", SpriteNames.Ui.Panel, SpriteNames.Ui.PanelBorder,
             (AuthorsTop + AuthorsBottom) * 0.5f + new Vector3(0f, 0f, 0.1f), new Vector2(AuthorsWidth, 1f));
         popup.AuthorsBg = bg;
         // Outside the growing panel, so they stand apart while it is still small.
         popup.TopBorder = root.AddChild("AuthorsTopBorder", AuthorsTop).Transform;
         popup.LowerBorder = root.AddChild("AuthorsLowerBorder", AuthorsBottom).Transform;
-        var list = panel.AddChild("AuthorsList", (AuthorsTop + AuthorsBottom) * 0.5f)
-            .AddCenteredLabel("", AuthorsFontSize, new Vector2(AuthorsWidth - 2f * AuthorsInset, listHeight + AuthorsMargin - 2f * AuthorsInset), PopupParts.TextColor);
-        list.WordWrap = true;
-        list.AutoSize = true;
-        list.MinFontSize = AuthorsMinFontSize;
-        list.MaxFontSize = AuthorsFontSize;
-        list.GameObject.AddComponent<AuthorsListView>().Label = list;
+        Credits(panel, popup.TopBorder, popup.LowerBorder);
 
         PopupParts.Button<PopupCloseButton>(panel, CloseName, SpriteNames.Ui.ButtonClose, ClosePosition, PopupParts.CloseButtonSize);
     });
+
+    /// <summary>The scrolling credits: the area hangs from the upper border (the content moves from there), touched between the borders.</summary>
+    private static void Credits(GameObject panel, Transform top, Transform bottom)
+    {
+        float height = AuthorsTop.Y - AuthorsBottom.Y;
+        var areaObject = panel.AddChild(AuthorsName, AuthorsTop);
+        var surface = areaObject.AddChild("Surface", new Vector3(0f, -height * 0.5f, 0f));
+        surface.AddComponent<BoxCollider>().Size = new Vector2(AuthorsWidth, height);
+        var touch = surface.AddComponent<TouchItem>();
+        var content = areaObject.AddChild("Content");
+        var scroll = areaObject.AddComponent<ScrollArea>();
+        scroll.ScrollAxes = ScrollArea.Axes.YAxis;
+        scroll.ContentContainer = content.Transform;
+        scroll.BackgroundUIItem = touch;
+        var pool = areaObject.AddChild("Pool");
+        pool.SetActive(false);
+        var area = areaObject.AddComponent<AuthorsScrollableArea>();
+        area.ScrollableArea = scroll;
+        area.UpperScrollBorder = top;
+        area.LowerScrollBorder = bottom;
+        area.LabelsParent = content.Transform;
+        area.Gaps = AuthorsGaps;
+        area.CategoryBuffer = new AuthorsScrollableArea.Buffer(parent => CreditsLabel(parent, CategoryFontSize, PopupParts.TitleColor), pool.Transform);
+        area.PostBuffer = new AuthorsScrollableArea.Buffer(parent => CreditsLabel(parent, AuthorsFontSize, PopupParts.TitleColor), pool.Transform);
+        area.MembersBuffer = new AuthorsScrollableArea.Buffer(parent => CreditsLabel(parent, AuthorsFontSize, PopupParts.TextColor), pool.Transform);
+    }
+
+    /// <summary>A credits label: centred, hanging from its top, as tall as its lines.</summary>
+    private static AuthorsLabel CreditsLabel(Transform parent, float fontSize, Color color)
+    {
+        var go = parent.GameObject.AddChild("AuthorsLabel");
+        var label = go.AddCenteredLabel("", fontSize, new Vector2(AuthorsWidth - 2f * AuthorsInset, AuthorsLineHeight), color);
+        label.Font = go.World.Rendering.LoadFont(FontNames.Rounded);
+        label.VerticalAlignment = VerticalAlignment.Top;
+        label.WordWrap = true;
+        var authors = go.AddComponent<AuthorsLabel>();
+        authors.Label = label;
+        return authors;
+    }
+
+    private static void Link<T>(GameObject panel, string name, int index, string sprite, string captionKey) where T : AbstractButton, new()
+    {
+        var at = new Vector3((index - 1.5f) * LinksSpacing, LinksY, -0.3f);
+        PopupParts.Button<T>(panel, name, sprite, at);
+        PopupParts.Text(panel, "Caption", captionKey, at + new Vector3(0f, CaptionOffset, 0f), LinkCaptionRect, PopupParts.CaptionFontSize, PopupParts.TextColor);
+    }
 
     private static Vector3 SwitchPosition(int index) => new((index - 2) * SwitchesSpacing, SwitchesY, -0.3f);
 

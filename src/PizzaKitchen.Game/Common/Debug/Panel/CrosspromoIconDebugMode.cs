@@ -1,0 +1,12 @@
+namespace PizzaKitchen.Game.Common.Debug.Panel;
+
+/// <summary>What the cross-promotion icons' rules ignore for a developer.</summary>
+[Flags]
+public enum CrosspromoIconDebugMode
+{
+    None = 0,
+    /// <summary>Play time, the module switch, the entry's switch, this app's listing and the counters.</summary>
+    IgnoreServerRules = 1,
+    /// <summary>The big icon's availability set by the serving level.</summary>
+    IgnoreAppRules = 2,
+}

@@ -1,4 +1,0 @@
-namespace PizzaKitchen.Game.Vorn;
-
-/// <summary>The big cross-promotion icon.</summary>
-public class BigIconController;

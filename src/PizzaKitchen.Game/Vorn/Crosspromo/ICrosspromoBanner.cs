@@ -1,0 +1,6 @@
+namespace PizzaKitchen.Game.Vorn.Crosspromo;
+
+public interface ICrosspromoBanner : ICrosspromoBaseAd
+{
+    void Hide();
+}

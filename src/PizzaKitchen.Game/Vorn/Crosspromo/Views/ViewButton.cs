@@ -1,0 +1,13 @@
+using PizzaKitchen.Engine;
+using PizzaKitchen.Engine.Physics;
+
+namespace PizzaKitchen.Game.Vorn.Crosspromo.Views;
+
+/// <summary>A button of the cross-promotion view: its collider and what a click does while it is interactable.</summary>
+public sealed class ViewButton : Component
+{
+    internal Action OnClick = () => { };
+
+    public bool Interactable { get; set; } = true;
+    public Collider Collider => GetComponent<Collider>()!;
+}

@@ -1,0 +1,6 @@
+namespace PizzaKitchen.Game.Vorn.Mediation;
+
+public interface IInterstitialZone : IAdsZone
+{
+    void Show(string tag);
+}

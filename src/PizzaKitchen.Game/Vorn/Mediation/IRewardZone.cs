@@ -1,0 +1,6 @@
+namespace PizzaKitchen.Game.Vorn.Mediation;
+
+public interface IRewardZone : IAdsZone
+{
+    void Show(string tag);
+}

@@ -1,6 +1,0 @@
-using PizzaKitchen.Engine;
-
-namespace PizzaKitchen.Game.Vorn;
-
-/// <summary>The ad mediation over the networks.</summary>
-public class MediationController : Component;

@@ -1,4 +1,0 @@
-namespace PizzaKitchen.Game.Vorn;
-
-/// <summary>Makes the mediation adapters.</summary>
-public class MediationFactory;
