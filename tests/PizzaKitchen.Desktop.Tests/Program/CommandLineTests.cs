@@ -66,7 +66,7 @@ public class CommandLineTests
     [InlineData(new[] { "--menu-page", "4" }, "--menu-page needs 0, 1, 2 or 3, got '4'")]
     [InlineData(new[] { "--menu-page", "one" }, "--menu-page needs 0, 1, 2 or 3, got 'one'")]
     [InlineData(new[] { "--ads-sim", "always" }, "--ads-sim needs fill, no-fill, fail-show or silent, got 'always'")]
-    [InlineData(new[] { "--debug-panel", "Cheats" }, "--debug-panel takes one of Scenes, Popups, Characters, Pizzas, Settings, Logs, Analytics, AppInfo or nothing, got 'Cheats'")]
+    [InlineData(new[] { "--debug-panel", "Cheats" }, "--debug-panel takes one of Scenes, Popups, Characters, Pizzas, Settings, Logs, Analytics, AppInfo, Ads or nothing, got 'Cheats'")]
     [InlineData(new[] { "--cheat-panel", "console" }, "--cheat-panel takes one of Settings, Console, Scenes, Popups or nothing, got 'console'")]
     [InlineData(new[] { "--pizza" }, "--pizza needs a value")]
     [InlineData(new[] { "--pizza", "Calzone" }, "--pizza needs one of " + Pizzas + ", got 'Calzone'")]

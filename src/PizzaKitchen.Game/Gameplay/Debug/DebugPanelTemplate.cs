@@ -17,7 +17,7 @@ public static class DebugPanelTemplate
     public static readonly Type[] ModuleTypes =
     [
         typeof(ScenesDebugModule), typeof(PopupsDebugModule), typeof(CharactersDebugModule), typeof(PizzasDebugModule),
-        typeof(SettingsDebugModule), typeof(LogsDebugModule), typeof(AnalyticsDebugModule), typeof(AppInfoDebugModule),
+        typeof(SettingsDebugModule), typeof(LogsDebugModule), typeof(AnalyticsDebugModule), typeof(AppInfoDebugModule), typeof(AdsDebugModule),
     ];
 
     private static readonly Template ModuleParent = new("ModuleParent", _ => { });
@@ -49,6 +49,7 @@ public static class DebugPanelTemplate
         view.GameActions = go.AddChild("GameActions").AddComponent<DebugGameActions>();
         view.AnalyticsPanelData = AnalyticsPanelData.Build(view.ModuleView.GameObject.AddChild("AnalyticsParent"), overlay);
         view.LogsPanelData = new LogsPanelData(go.AddChild("LogView").AddComponent<DebugLogView>());
+        go.AddChild("AdsPanel").AddComponent<AdsDebugPanel>().GameObject.SetActive(false);
         return view;
     }
 }

@@ -12,7 +12,7 @@ namespace PizzaKitchen.Game.Gameplay.Debug;
 public class DeveloperTools : Component
 {
     /// <summary>The names of the panel's modules, as their buttons show them.</summary>
-    public static readonly IReadOnlyList<string> DebugPanelModules = ["Scenes", "Popups", "Characters", "Pizzas", "Settings", "Logs", "Analytics", "AppInfo"];
+    public static readonly IReadOnlyList<string> DebugPanelModules = ["Scenes", "Popups", "Characters", "Pizzas", "Settings", "Logs", "Analytics", "AppInfo", "Ads"];
 
     /// <summary>The cheat panel's pages by the names the flag takes.</summary>
     public static readonly IReadOnlyList<string> CheatPanelPages =

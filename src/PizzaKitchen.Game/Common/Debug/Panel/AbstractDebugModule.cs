@@ -119,6 +119,7 @@ public abstract class AbstractDebugModule : AbstractScrollableObject
         float at = 0f;
         foreach (var item in items)
         {
+            if (!item.Visible) continue;
             float length = vertical ? item.Size.X : item.Size.Y;
             var cell = vertical ? new Rect(at, 0f, length, view.Height) : new Rect(0f, at, view.Width, length);
             at += length;

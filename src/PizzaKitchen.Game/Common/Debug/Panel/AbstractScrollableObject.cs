@@ -27,7 +27,8 @@ public abstract class AbstractScrollableObject : Component
     public float ItemsLength()
     {
         float sum = 0f;
-        foreach (var item in Items) sum += GetItemLength(item);
+        foreach (var item in Items)
+            if (item.Visible) sum += GetItemLength(item);
         return sum;
     }
 }

@@ -13,6 +13,9 @@ public abstract class DebugWidget
     /// <summary>Name of the widget, as its object would carry it (filter buttons are found by it).</summary>
     public string Name { get; set; } = "";
 
+    /// <summary>A hidden widget takes no room in its list and is not drawn.</summary>
+    public bool Visible { get; set; } = true;
+
     /// <summary>Draws the widget in its cell; a press on it acts here.</summary>
     public abstract void Draw(ImmediateGui gui, Rect cell);
 }
