@@ -9,11 +9,12 @@ namespace PizzaKitchen.Benchmarks;
 /// against the same motions as plain tweens) or "dough" (scripted plays of the dough level) or
 /// "food" (the food collection level played by script) or "debug" (the debug panel closed, and open
 /// on a long log) or "memory" (peak resident memory of every
-/// scene against the plain Raylib program).
+/// scene against the plain Raylib program) or "ride" (the delivery ride cruising with the scenery
+/// fading to the friend's biome).
 /// </summary>
 public sealed record BenchmarkOptions(int Objects = 1000, int WarmupTicks = 300, int Ticks = 2000, string Mode = "tick", int Runs = 5)
 {
-    public static readonly string[] Modes = ["tick", "frame", "cpu", "startup", "remote-config", "animation", "dough", "food", "debug", "memory", MemoryBenchmark.ReferenceChild, MemoryBenchmark.ScenesChild, StartupBenchmark.EmptyWindowChild];
+    public static readonly string[] Modes = ["tick", "frame", "cpu", "startup", "remote-config", "animation", "dough", "food", "debug", "memory", "ride", MemoryBenchmark.ReferenceChild, MemoryBenchmark.ScenesChild, StartupBenchmark.EmptyWindowChild];
 
     public static BenchmarkOptions Parse(string[] args)
     {

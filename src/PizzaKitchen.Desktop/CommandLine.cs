@@ -1,6 +1,8 @@
 using System.Globalization;
 using PizzaKitchen.Game.Common.Ids;
+using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Debug;
+using PizzaKitchen.Game.Gameplay.Delivery;
 using PizzaKitchen.Game.Ui.Popups;
 using PizzaKitchen.Game.Vorn;
 
@@ -36,6 +38,10 @@ public sealed record DesktopOptions
     public string? DebugPanel { get; init; }
     /// <summary>Show the cheat panel (debug builds), on this page ("" for none).</summary>
     public string? CheatPanel { get; init; }
+    /// <summary>The friend of a cycle that a level started straight with "--scene" plays for.</summary>
+    public FriendId? Friend { get; init; }
+    /// <summary>The delivery ride's obstacles before the home ("--ride-obstacles Stone,ActionBees").</summary>
+    public IReadOnlyList<ObstacleId>? RideObstacles { get; init; }
 }
 
 /// <summary>Reads the desktop program's flags. Values follow their flag ("--scene Kitchen") or an equals sign ("--scene=Kitchen").</summary>
@@ -74,11 +80,17 @@ public static class CommandLine
                               closes it (a release build switches it on for this run only)
           --cheat-panel [PAGE]    show the cheat panel (debug builds), on this page
                               ({string.Join(", ", DeveloperTools.CheatPanelPages)}); F10 shows and hides it
+          --friend NAME       a level started with --scene and no saved cycle plays for this friend
+                              (else the first one)
+          --ride-obstacles A,B,...  the delivery ride meets these obstacles, then the home
+                              (instead of a row chosen for the friend's biome)
           --help              show this text
 
         Scenes: {string.Join(", ", choices.Scenes)}
         Languages: {string.Join(", ", choices.Languages)}
         Pizzas: {string.Join(", ", Enum.GetNames<PizzaId>())}
+        Friends: {string.Join(", ", Enum.GetNames<FriendId>())}
+        Obstacles: {string.Join(", ", Enum.GetNames<ObstacleId>())}
 
         Exit codes: 0 done (also when closed by SIGTERM, SIGINT or SIGHUP, after saving),
         1 failed (no window, lost display), 2 bad command line.
@@ -154,16 +166,16 @@ public static class CommandLine
                     break;
                 case "--debug-panel" or "--cheat-panel":
                     var optional = Value() ?? "";
-                    var names = arg == "--debug-panel" ? DeveloperTools.DebugPanelModules : DeveloperTools.CheatPanelPages;
-                    if (optional.Length > 0 && !names.Contains(optional, StringComparer.Ordinal))
+                    var known = arg == "--debug-panel" ? DeveloperTools.DebugPanelModules : DeveloperTools.CheatPanelPages;
+                    if (optional.Length > 0 && !known.Contains(optional, StringComparer.Ordinal))
                     {
-                        error = $"{arg} takes one of {string.Join(", ", names)} or nothing, got '{optional}'";
+                        error = $"{arg} takes one of {string.Join(", ", known)} or nothing, got '{optional}'";
                         return null;
                     }
                     options = arg == "--debug-panel" ? options with { DebugPanel = optional } : options with { CheatPanel = optional };
                     break;
                 case "--scene" or "--language" or "--data-dir" or "--screenshot" or "--frames" or "--config-host" or "--ads-sim" or "--popup" or "--ad"
-                    or "--window-size" or "--menu-page" or "--pizza":
+                    or "--window-size" or "--menu-page" or "--pizza" or "--friend" or "--ride-obstacles":
                     var value = Value();
                     if (value == null)
                     {
@@ -216,6 +228,28 @@ public static class CommandLine
                                 return null;
                             }
                             options = options with { Pizza = pizza };
+                            break;
+                        case "--friend":
+                            if (!TryParseName<FriendId>(value, out var friend))
+                            {
+                                error = $"--friend needs one of {string.Join(", ", Enum.GetNames<FriendId>())}, got '{value}'";
+                                return null;
+                            }
+                            options = options with { Friend = friend };
+                            break;
+                        case "--ride-obstacles":
+                            var names = value.Split(',');
+                            var obstacles = new List<ObstacleId>(names.Length);
+                            foreach (var name in names)
+                            {
+                                if (!TryParseName<ObstacleId>(name, out var obstacle))
+                                {
+                                    error = $"--ride-obstacles needs names from {string.Join(", ", Enum.GetNames<ObstacleId>())} separated by commas, got '{value}'";
+                                    return null;
+                                }
+                                obstacles.Add(obstacle);
+                            }
+                            options = options with { RideObstacles = obstacles };
                             break;
                         case "--window-size":
                             if (!TryParseSize(value, out var size))

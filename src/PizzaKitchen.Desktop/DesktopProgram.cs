@@ -187,6 +187,8 @@ public static class DesktopProgram
             Pizza = options.Pizza,
             DebugPanelModule = options.DebugPanel,
             CheatPanelPage = options.CheatPanel,
+            Friend = options.Friend,
+            RideObstacles = options.RideObstacles,
         });
         // Tells a watcher (the lifecycle tests) how far the game has got.
         world.Scenes.OnSceneLoaded += scene => log.Info($"{SceneLoadedLine} {scene.Name}");

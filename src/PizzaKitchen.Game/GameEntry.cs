@@ -8,6 +8,7 @@ using PizzaKitchen.Game.Common.Ui.Art;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Core.Characters;
 using PizzaKitchen.Game.Gameplay.Debug;
+using PizzaKitchen.Game.Gameplay.Delivery;
 using PizzaKitchen.Game.Gameplay.Gathering.FoodCollection;
 using PizzaKitchen.Game.Gameplay.Kitchen;
 using PizzaKitchen.Game.Gameplay.Kitchen.Dough;
@@ -47,7 +48,7 @@ public static class GameEntry
             c.Install(new StorageInstaller(dataFolder, prefs));
             c.Bind<TimeProvider>().FromInstance(world.WallClock);
             c.Bind<Engine.Platform.IUrlOpener>().FromInstance(world.UrlOpener);
-            c.Bind(typeof(GameStartOptions), typeof(IStartOptions), typeof(IVornStartOptions)).FromInstance(options);
+            c.Bind(typeof(GameStartOptions), typeof(IStartOptions), typeof(IVornStartOptions), typeof(Gameplay.Delivery.IRideStartOptions)).FromInstance(options);
             c.Bind<StartupTrace>().FromInstance(trace);
             c.Install(installer);
         });
@@ -71,7 +72,8 @@ public static class GameEntry
     private static string? TableError(DiContainer container) =>
         container.Resolve<GameCycleConfigManager>().LoadError
         ?? container.Resolve<FriendsConfig>().LoadError
-        ?? container.Resolve<PizzaConfigManager>().LoadError;
+        ?? container.Resolve<PizzaConfigManager>().LoadError
+        ?? container.Resolve<Gameplay.Delivery.VehicleRidingConfig>().CheckBiomes(container.Resolve<FriendsConfig>().Friends.Select(f => f.BiomeId));
 
     /// <summary>Scenes beside the levels, for developers to look at (with the desktop's --scene).</summary>
     public static IReadOnlyList<string> DeveloperScenes { get; } = [CharactersScene.SceneName, SystemDialogDemoScene.SceneName];
@@ -99,6 +101,8 @@ public static class GameEntry
         LevelId.FoodCollection => new FoodCollectionScene(),
         LevelId.DoughCooking => new DoughCookingScene(),
         LevelId.SauceCooking => new SauceCookingScene(),
+        LevelId.ClientHunting => new Gameplay.Delivery.Hunting.ClientHuntingScene(),
+        LevelId.VantoRacing => new VantoRacingScene(),
         LevelId.MaskPaintingDemo => new MaskPaintingDemoScene(),
         _ => new PlaceholderScene(level),
     };

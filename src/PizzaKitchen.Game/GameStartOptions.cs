@@ -5,7 +5,7 @@ using PizzaKitchen.Game.Vorn.Loader;
 namespace PizzaKitchen.Game;
 
 /// <summary>What a host tells the game when it starts it.</summary>
-public sealed record GameStartOptions : IStartOptions, IVornStartOptions
+public sealed record GameStartOptions : IStartOptions, IVornStartOptions, Gameplay.Delivery.IRideStartOptions
 {
     /// <summary>The per-user data folder (saves, preferences, logs).</summary>
     public required string DataFolder { get; init; }
@@ -29,4 +29,8 @@ public sealed record GameStartOptions : IStartOptions, IVornStartOptions
     public string? DebugPanelModule { get; init; }
     /// <summary>Shows the cheat panel of a debug build, on the page of this name ("" for none; developer flag).</summary>
     public string? CheatPanelPage { get; init; }
+    /// <summary>The friend a level started straight without a saved cycle plays for (developer flag); null takes the first.</summary>
+    public Gameplay.Core.FriendId? Friend { get; init; }
+    /// <summary>The delivery ride's obstacles before the home (developer flag, for checks); null generates the row.</summary>
+    public IReadOnlyList<Gameplay.Delivery.ObstacleId>? RideObstacles { get; init; }
 }

@@ -59,14 +59,21 @@ internal sealed class RoadWalker(HeadlessHost host, DiContainer container)
     public void ChooseOnMenu() => MenuChoice.Choose(Host, Changer);
 
     /// <summary>
-    /// Ends the settled level: a placeholder's finish button, or a real level's "End game" on the
-    /// debug strip (the shortcut a developer takes); the win dialog is answered; returns when the next load has begun.
+    /// Ends the settled level: a placeholder's finish button, the delivery ride played to the friend's
+    /// home (<see cref="RidePlayer"/>), or another real level's "End game" on the debug strip (the
+    /// shortcut a developer takes); the win dialog is answered; returns when the next load has begun.
     /// </summary>
     public void FinishLevel()
     {
+        float endDelay = PlaceholderLevelController.EndDelay;
         if (Scene.Find(SceneSkeleton.NextButtonName) != null) Tap(SceneSkeleton.NextButtonName);
+        else if (Changer.CurrentLevel == LevelId.VantoRacing)
+        {
+            new RidePlayer(Host).PlayToEnd();
+            endDelay = Game.Gameplay.Delivery.PizzaRacingController.EndDelay;
+        }
         else PressEndGame();
-        Host.RunUntil(() => Changer.IsLoadingStarted || Dialogs.IsDialogActive, PlaceholderLevelController.EndDelay + 1f, "the win dialog or the next load");
+        Host.RunUntil(() => Changer.IsLoadingStarted || Dialogs.IsDialogActive, endDelay + 1f, "the win dialog or the next load");
         if (Dialogs.IsDialogActive) AnswerWinDialog();
         Host.RunUntil(() => Changer.IsLoadingStarted, LoadSeconds, "the next load");
     }

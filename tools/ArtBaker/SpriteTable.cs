@@ -25,6 +25,7 @@ public static partial class SpriteTable
         foreach (var s in Characters()) yield return s;
         foreach (var s in Kitchen()) yield return s;
         foreach (var s in Delivery()) yield return s;
+        foreach (var s in Ride()) yield return s;
         foreach (var s in Ui()) yield return s;
         foreach (var s in Menu()) yield return s;
         foreach (var s in Games()) yield return s;

@@ -14,6 +14,8 @@ public enum Ease
     InElastic, OutElastic, InOutElastic,
     InBack, OutBack, InOutBack,
     InBounce, OutBounce, InOutBounce,
+    /// <summary>Blinks between start and end (overshoot = number of blinks, 2 by default) before it settles on the end.</summary>
+    Flash, InFlash, OutFlash, InOutFlash,
 }
 
 /// <summary>What a tween does when one loop ends and another begins.</summary>
@@ -114,8 +116,33 @@ public static class EaseFunctions
             case Ease.OutBounce: return OutBounce(t);
             case Ease.InOutBounce:
                 return t < 0.5f ? (1f - OutBounce(1f - 2f * t)) / 2f : (1f + OutBounce(2f * t - 1f)) / 2f;
+            case Ease.Flash: return Blink(t, overshoot);
+            case Ease.InFlash: return t * Blink(t, overshoot);
+            case Ease.OutFlash: return 1f - (1f - t) * (1f - Blink(t, overshoot));
+            case Ease.InOutFlash:
+                return t < 0.5f ? 2f * t * Blink(2f * t, overshoot) / 2f : 0.5f + (1f - (2f - 2f * t) * (1f - Blink(2f * t - 1f, overshoot))) / 2f;
             default: return t;
         }
+    }
+
+    /// <summary>
+    /// An ease by its written name: the member names, and "Unset" for the tweens' default
+    /// (<see cref="Tween.DefaultEase"/>). Numbers are refused.
+    /// </summary>
+    public static bool TryParseName(string? name, out Ease ease)
+    {
+        ease = Tween.DefaultEase;
+        if (name == UnsetName) return true;
+        return name != null && Array.IndexOf(Enum.GetNames<Ease>(), name) >= 0 && Enum.TryParse(name, out ease);
+    }
+
+    public const string UnsetName = "Unset";
+
+    // 0 at the start, 1 at the end, dropping back to 0 between: n blinks, then the rise to the end.
+    private static float Blink(float t, float overshoot)
+    {
+        float blinks = MathF.Max(1f, MathF.Round(overshoot, MidpointRounding.ToEven));
+        return MathF.Abs(MathF.Sin(MathF.PI * (blinks + 0.5f) * t));
     }
 
     private static float Sq(float x) => x * x;

@@ -20,7 +20,10 @@ public abstract class Tween : IYieldInstruction
     private bool _inUpdateCallback;
 
     internal Action? StartCallback, UpdateCallback, StepCompleteCallback, CompleteCallback, KillCallback;
-    internal Ease EaseType = Ease.OutQuad;
+    /// <summary>The ease of a tween that sets none.</summary>
+    public const Ease DefaultEase = Ease.OutQuad;
+
+    internal Ease EaseType = DefaultEase;
     internal AnimationCurve? EaseCurve;
     internal float Overshoot = EaseFunctions.DefaultOvershoot;
     internal float Amplitude = EaseFunctions.DefaultAmplitude;

@@ -28,7 +28,7 @@ public class FoodCollectionWindowTests(WindowFixture window, ITestOutputHelper o
         window.Run(w =>
         {
             var (oldWidth, oldHeight) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            Resize(width, height);
+            WindowShape.Resize(width, height);
             try
             {
                 using var s = new MechanicsSession(w, nameof(LevelId.FoodCollection));
@@ -61,21 +61,9 @@ public class FoodCollectionWindowTests(WindowFixture window, ITestOutputHelper o
             }
             finally
             {
-                Resize(oldWidth, oldHeight);
+                WindowShape.Resize(oldWidth, oldHeight);
             }
         });
-    }
-
-    /// <summary>Sets the shared window's size and waits until the window has it.</summary>
-    private static void Resize(int width, int height)
-    {
-        if (Raylib.GetRenderWidth() == width && Raylib.GetRenderHeight() == height) return;
-        Raylib.SetWindowSize(width, height);
-        for (int i = 0; i < 20 && (Raylib.GetRenderWidth() != width || Raylib.GetRenderHeight() != height); i++)
-        {
-            WindowTestKit.DeliverXEvents();
-            Raylib.PollInputEvents();
-        }
     }
 
     private void Save(MechanicsSession s, string shape, string moment)

@@ -5,7 +5,8 @@ using PizzaKitchen.Engine.Raylib;
 namespace PizzaKitchen.Desktop.Tests.Mechanics;
 
 /// <summary>The composed game in the window, started at one scene.</summary>
-public sealed class MechanicsSession(RaylibWindow window, string scene) : GameSession(window, scene)
+public sealed class MechanicsSession(RaylibWindow window, string scene, Func<Game.GameStartOptions, Game.GameStartOptions>? options = null)
+    : GameSession(window, scene, options: options)
 {
 
     /// <summary>The X server's pointer; the test fails when XTEST is not there.</summary>

@@ -27,6 +27,7 @@ public class CommandLineTests
         { ["--debug-panel", "Logs", "--scene", "MainMenu"], new DesktopOptions { DebugPanel = "Logs", Scene = "MainMenu" } },
         { ["--debug-panel", "--cheat-panel=Console"], new DesktopOptions { DebugPanel = "", CheatPanel = "Console" } },
         { ["--cheat-panel"], new DesktopOptions { CheatPanel = "" } },
+        { ["--scene", "VantoRacing", "--friend", "Penguin"], new DesktopOptions { Scene = "VantoRacing", Friend = Game.Gameplay.Core.FriendId.Penguin } },
     };
 
     [Theory]
@@ -40,6 +41,17 @@ public class CommandLineTests
 
     private const string Pizzas = "Margarita, Mushroom, Hawaiian, Marinara, Napoletana, Diablo, Capricciosa, Pepperoni, Fishy, "
         + "Vegetarian, Rustic, NewYork, BBQ, Mexican, BurrataBerry, Student, ChristmasTree";
+
+    private const string Friends = "Wolfes, Penguin, Panda, HimalayanGrolm, ZurlaEskimo, LittleMermaid, SheGrolm, SantaClaus, Tiger";
+    private const string Obstacles = "Stone, Log, Rabbits, PineCones, Squirrel, SnowDrift, ActionBees, ActionSnowTree, ActionWheel, ActionBridge";
+
+    [Fact]
+    public void Ride_obstacles_are_read_in_row_order()
+    {
+        var options = CommandLine.Parse(["--ride-obstacles", "Log,ActionBridge,Log"], out var error);
+        Assert.Null(error);
+        Assert.Equal([Game.Gameplay.Delivery.ObstacleId.Log, Game.Gameplay.Delivery.ObstacleId.ActionBridge, Game.Gameplay.Delivery.ObstacleId.Log], options!.RideObstacles);
+    }
 
     [Theory]
     [InlineData(new[] { "--sound" }, "unknown option '--sound'")]
@@ -72,6 +84,10 @@ public class CommandLineTests
     [InlineData(new[] { "--pizza", "Calzone" }, "--pizza needs one of " + Pizzas + ", got 'Calzone'")]
     [InlineData(new[] { "--pizza", "16" }, "--pizza needs one of " + Pizzas + ", got '16'")]
     [InlineData(new[] { "--pizza", "margarita" }, "--pizza needs one of " + Pizzas + ", got 'margarita'")]
+    [InlineData(new[] { "--friend", "Santa" }, "--friend needs one of " + Friends + ", got 'Santa'")]
+    [InlineData(new[] { "--friend", "2" }, "--friend needs one of " + Friends + ", got '2'")]
+    [InlineData(new[] { "--ride-obstacles", "Stone,Boulder" }, "--ride-obstacles needs names from " + Obstacles + " separated by commas, got 'Stone,Boulder'")]
+    [InlineData(new[] { "--ride-obstacles", "Stone,,Log" }, "--ride-obstacles needs names from " + Obstacles + " separated by commas, got 'Stone,,Log'")]
     public void Bad_flags_are_refused_with_a_reason(string[] args, string expected)
     {
         Assert.Null(CommandLine.Parse(args, out var error));
@@ -95,9 +111,10 @@ public class CommandLineTests
     {
         var stdout = new StringWriter();
         Assert.Equal(DesktopProgram.ExitOk, DesktopProgram.Run(["--help"], stdout, new StringWriter()));
-        foreach (var flag in new[] { "--scene", "--data-dir", "--language", "--windowed", "--fullscreen", "--frames", "--screenshot", "--config-host", "--ads-sim", "--verbose", "--popup", "--window-size", "--menu-page", "--pizza", "--debug-panel", "--cheat-panel", "F12", "F10" })
+        foreach (var flag in new[] { "--scene", "--data-dir", "--language", "--windowed", "--fullscreen", "--frames", "--screenshot", "--config-host", "--ads-sim", "--verbose", "--popup", "--window-size", "--menu-page", "--pizza", "--friend", "--ride-obstacles", "--debug-panel", "--cheat-panel", "F12", "F10" })
             Assert.Contains(flag, stdout.ToString());
         Assert.Contains("Pizzas: Margarita, Mushroom,", stdout.ToString());
+        Assert.Contains("Friends: " + Friends, stdout.ToString());
         Assert.Contains("Scenes: Logo, MainMenu, FoodCollection", stdout.ToString());
         Assert.Contains("Languages: en, ru", stdout.ToString());
         // Only popups that open are offered.

@@ -11,13 +11,16 @@ namespace PizzaKitchen.Desktop.Tests.Window;
 /// </summary>
 public class GameSession : WindowSession
 {
-    public GameSession(RaylibWindow window, string? startScene, string language = "en", Action<Engine.World>? registerScenes = null, bool freshStart = false)
+    /// <param name="options">Changes the start options (developer flags such as the friend).</param>
+    public GameSession(RaylibWindow window, string? startScene, string language = "en", Action<Engine.World>? registerScenes = null,
+        bool freshStart = false, Func<GameStartOptions, GameStartOptions>? options = null)
         : base(window, ShippedResources)
     {
         UseTheGameFont();
         registerScenes?.Invoke(World);
         if (!freshStart) PizzaKitchen.Tests.Shared.StartWindows.Answer(Host.DataFolder);
-        App = GameEntry.Start(World, new GameStartOptions { DataFolder = Host.DataFolder, StartScene = startScene, Language = language });
+        var start = new GameStartOptions { DataFolder = Host.DataFolder, StartScene = startScene, Language = language };
+        App = GameEntry.Start(World, options?.Invoke(start) ?? start);
     }
 
     public GameApp App { get; }

@@ -27,6 +27,7 @@ public static partial class GameplaySprites
         names.AddRange(Enum.GetValues<BiomeId>().Select(Delivery.Background));
         names.AddRange(Enum.GetValues<BiomeId>().Select(Delivery.Road));
         names.AddRange(Enum.GetValues<ObstacleId>().Select(Delivery.Obstacle));
+        names.AddRange(Delivery.Ride);
         names.AddRange(SpriteNames.Ui.All);
         names.AddRange(SpriteNames.Games.All);
         names.AddRange(SpriteNames.PopupIcons.All);

@@ -33,6 +33,7 @@ public class CycleController : Component, IGameCycleState
     [Inject] private PreferencesStore _prefs = null!;
     [Inject(Optional = true)] private AnalyticsUserProperties? _analyticsUserProperties = null;
     [Inject(Optional = true)] private IStartOptions? _startOptions = null;
+    [Inject(Optional = true)] private Delivery.IRideStartOptions? _rideStartOptions = null;
 
     private GameCycle? _cycleController;
     private GameStateController? _gameStateController;
@@ -217,14 +218,15 @@ public class CycleController : Component, IGameCycleState
 
     /// <summary>
     /// A run started straight at a level (developer flag) without a saved cycle plays it as the road
-    /// would: the first friend, the pizza asked for (else the first), every earlier step completed.
+    /// would: the friend asked for (else the first), the pizza asked for (else the first), every earlier step completed.
     /// </summary>
     private void PrepareDirectStart(GameCycle cycle)
     {
         if (!LevelIds.TryParseSceneName(_startOptions?.StartScene, out var level) || level is LevelId.Logo or LevelId.MainMenu) return;
         var step = _gameCycleConfig.GameCycleConfig.Actions.FirstOrDefault(a => a.LevelId == level)?.GameActionId ?? GameActionId.None;
         if (step == GameActionId.None) return;
-        if (_friendsConfig.Friends.Count > 0) cycle.SelectedFriendId = SelectedFriend = _friendsConfig.Friends[0].FriendId;
+        if (_rideStartOptions?.Friend is { } friend) cycle.SelectedFriendId = SelectedFriend = friend;
+        else if (_friendsConfig.Friends.Count > 0) cycle.SelectedFriendId = SelectedFriend = _friendsConfig.Friends[0].FriendId;
         if (_startOptions?.Pizza is { } asked) cycle.SelectedPizzaId = asked;
         else if (_pizzaConfig.Pizzas.Count > 0) cycle.SelectedPizzaId = _pizzaConfig.Pizzas[0].PizzaId;
         foreach (var id in cycle.Actions.Keys.TakeWhile(id => id != step).ToList()) cycle.SetState(id, GameActionStateId.Completed);

@@ -146,7 +146,8 @@ public class CycleRoadTests
     public void Every_level_has_its_title_and_a_button_and_the_cycle_levels_their_corner_controls()
     {
         // The logo, the main menu, the mask painting demonstration and the built levels are scenes of their own, with tests of their own.
-        foreach (var level in Enum.GetValues<LevelId>().Where(l => l is not (LevelId.Logo or LevelId.MainMenu or LevelId.MaskPaintingDemo or LevelId.FoodCollection or LevelId.DoughCooking or LevelId.SauceCooking)))
+        foreach (var level in Enum.GetValues<LevelId>().Where(l => l is not (LevelId.Logo or LevelId.MainMenu or LevelId.MaskPaintingDemo or LevelId.FoodCollection or LevelId.DoughCooking or LevelId.SauceCooking
+            or LevelId.ClientHunting or LevelId.VantoRacing)))
         {
             using var run = new GameRig(level.ToString());
             Assert.Equal(level.ToString(), run.Scene.Name);
@@ -373,12 +374,14 @@ public class RoadSoakTests
         var before = default((int, int, int, int, int, int));
 
         // Counted at the first level of each lap: the menu before it shows a different pizza each time.
+        // From the second lap on: the sound pool keeps the players of the most sounds heard at once
+        // (the ride's engine, brakes and voices), so it is full-grown only after a whole lap.
         for (int lap = 0; lap < 3; lap++)
         {
             walk.PlayFromMenu();
             run.Host.Step(5);
-            if (lap == 0) before = Census(run);
-            else Assert.Equal(before, Census(run));
+            if (lap == 1) before = Census(run);
+            else if (lap > 1) Assert.Equal(before, Census(run));
             walk.WalkLevels();
         }
         Assert.Equal(3, run.Cycle().CycleNumber);
