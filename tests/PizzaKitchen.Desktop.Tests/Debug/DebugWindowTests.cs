@@ -7,6 +7,7 @@ using PizzaKitchen.Game.Common.Debug.Panel;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Gameplay.Debug;
 using PizzaKitchen.Game.Ui.Dialogs;
+using PizzaKitchen.Game.Vorn;
 using Xunit.Abstractions;
 using Raylib = Raylib_cs.Raylib;
 
@@ -24,12 +25,15 @@ public class DebugWindowTests(WindowFixture window, ITestOutputHelper output)
 
     private sealed class Session : WindowSession
     {
-        public Session(RaylibWindow window, string scene, string? module = null, string? page = null) : base(window, ShippedResources)
+        public Session(RaylibWindow window, string scene, string? module = null, string? page = null,
+            AdsSimulationMode ads = AdsSimulationMode.Off) : base(window, ShippedResources)
         {
             UseTheGameFont();
+            PizzaKitchen.Tests.Shared.StartWindows.Answer(Host.DataFolder);
             App = GameEntry.Start(World, new GameStartOptions
             {
                 DataFolder = Host.DataFolder, StartScene = scene, Language = "en", DebugPanelModule = module, CheatPanelPage = page,
+                AdsSimulation = ads,
             });
         }
 
@@ -110,6 +114,19 @@ public class DebugWindowTests(WindowFixture window, ITestOutputHelper output)
                     s.Step(30);
                     Save(s, shape, "panel-" + module.ToLowerInvariant());
                     s.AssertNoErrors();
+                }
+                using (var s = new Session(w, nameof(LevelId.MainMenu), module: "Ads", ads: AdsSimulationMode.Fill))
+                {
+                    var mediation = s.App.Container.Resolve<PizzaKitchen.Game.Vorn.Mediation.MediationController>();
+                    Assert.True(s.StepUntil(() => s.Panel.ModuleView.CurrentModule?.ModuleName == "Ads", 120), "the panel opens on Ads");
+                    mediation.Init();
+                    var module = (AdsDebugModule)s.Panel.ModuleView.CurrentModule!;
+                    // Shown again once the mediation has its zones: the panel builds on the first show that finds them.
+                    s.Panel.ModuleView.Hide();
+                    s.Panel.ModuleView.Show(module);
+                    s.StepUntil(() => false, 90);
+                    Assert.True(module.AdsDebugPanel.Initiated, "the ads panel lists the zones");
+                    Save(s, shape, "panel-ads");
                 }
                 using (var s = new Session(w, nameof(LevelId.MainMenu), page: "Console"))
                 {
