@@ -7,10 +7,11 @@ using PizzaKitchen.Game.Common.Debug.Panel;
 using PizzaKitchen.Game.Common.Ui;
 using PizzaKitchen.Game.Common.Utils.Device;
 using PizzaKitchen.Game.Vorn;
+using PizzaKitchen.Game.Vorn.Mediation;
 
 namespace PizzaKitchen.Game.Gameplay.Debug;
 
-/// <summary>Facts about the build and the running app: build time, engine, graphics set, language, monetization mode, analytics, submodules.</summary>
+/// <summary>Facts about the build and the running app: build time, engine, graphics set, language, monetization mode, analytics, submodules, ad adapters.</summary>
 public class AppInfoDebugModule : AbstractDebugModule
 {
     public const string SubmoduleTimeFormat = "dd/MM/yyyy hh:mm:ss";
@@ -20,6 +21,7 @@ public class AppInfoDebugModule : AbstractDebugModule
     [Inject] private IAnalyticsService _analyticsService = null!;
     [Inject] private AppInfo _appInfo = null!;
     [Inject(Optional = true)] private IMonetizationController? _monetizationController = null;
+    [Inject(Optional = true)] private IAdvertismentVersionHolder? _advertismentVersionHolder = null;
     private DebugLabel _graphicPlatformLabel = null!, _languageLabel = null!, _rawLanguageLabel = null!;
     private DebugLabel? _monetizationTypeLabel;
 
@@ -29,6 +31,7 @@ public class AppInfoDebugModule : AbstractDebugModule
     {
         FormCommonLabels();
         FormSubmodulesLabels();
+        FormAdsLabels();
     }
 
     public override void Show()
@@ -69,6 +72,13 @@ public class AppInfoDebugModule : AbstractDebugModule
                 string.Format(CultureInfo.InvariantCulture, "\n\t{0}", submodule.LastCommitTime.ToString(SubmoduleTimeFormat, CultureInfo.InvariantCulture)));
             label.Size = Cell(100f, 420f);
         }
+    }
+
+    private void FormAdsLabels()
+    {
+        if (_advertismentVersionHolder == null) return;
+        CreateSeparator("Advertisment");
+        foreach (var (adapter, version) in _advertismentVersionHolder.GetAdaptersVersions()) CreateLabel(adapter, version);
     }
 
     public void RefreshLabels()

@@ -6,6 +6,7 @@ using PizzaKitchen.Game.Advertisment;
 using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Common.Debug.Panel;
 using PizzaKitchen.Game.Common.Ids;
+using PizzaKitchen.Game.Common.PushNotifications;
 using PizzaKitchen.Game.Common.Utils.Files;
 using PizzaKitchen.Game.Common.Utils.Prefs;
 using PizzaKitchen.Game.Vorn;
@@ -24,6 +25,7 @@ public class SettingsDebugModule : AbstractDebugModule
     [Inject] private IMonetizationController _monetizationController = null!;
     [Inject] private PreferencesStore _prefs = null!;
     [Inject] private DataFolder _dataFolder = null!;
+    [Inject] private PushController _pushController = null!;
     internal FpsMetre FpsMetre = null!;
 
     public override string ModuleName => "Settings";
@@ -75,6 +77,7 @@ public class SettingsDebugModule : AbstractDebugModule
     private void FormOther()
     {
         CreateSeparator("Other");
+        CreateButton("Create Test Pushes", _pushController.CreateTestPushes);
         CreateButton("Restart logo", () =>
         {
             _prefs.DeleteKey(PrefsKeys.TermsofuseAnswered);

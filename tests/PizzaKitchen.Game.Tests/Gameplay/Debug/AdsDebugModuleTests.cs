@@ -70,10 +70,12 @@ public class AdsDebugModuleTests
         var (game, _, panel) = Open(AdsSimulationMode.Fill, AdsGame.Zones(AdType.Interstitial, MediationNetwork.AdMob, "z1"));
         using var __ = game;
         var zone = Zone(panel, "z1");
-        game.WaitFor(() => zone.AdsZone!.IsLoaded, "the fill");
+        // A caching round asks a loaded zone again, and a click on a zone that loads is ignored: the rounds stop first.
+        game.Mediation.SetWaterfallState(false);
+        game.WaitFor(() => zone.AdsZone!.IsLoaded && !zone.AdsZone.IsLoadingInProgress, "the fill");
         zone.Click();
-        game.Step();
-        Assert.Contains(game.Sdks.AdMob.Calls, c => c.Contains("Show", StringComparison.Ordinal));
+        game.WaitFor(() => game.Sdks.AdMob.Calls.Any(c => c.Contains("Show", StringComparison.Ordinal)), "the network's show of the zone");
+        Assert.False(zone.AdsZone!.IsLoaded); // the zone's ad was used
     }
 
     [Fact]

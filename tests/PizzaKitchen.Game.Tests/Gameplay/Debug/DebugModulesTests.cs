@@ -47,7 +47,9 @@ public class DebugModulesTests
 
         using var run = PanelRig.Start();
         var info = run.Module<AppInfoDebugModule>();
-        Assert.Equal(["Common", "Submodules"], info.Items.OfType<DebugSeparatorLabel>().Select(s => s.Title));
+        Assert.Equal(["Common", "Submodules", "Advertisment"], info.Items.OfType<DebugSeparatorLabel>().Select(s => s.Title));
+        var versions = run.Resolve<PizzaKitchen.Game.Vorn.Mediation.IAdvertismentVersionHolder>().GetAdaptersVersions();
+        Assert.Equal(versions.Select(v => $"{v.Key}: {v.Value}"), info.Items.SkipWhile(i => i is not DebugSeparatorLabel { Title: "Advertisment" }).Skip(1).OfType<DebugLabel>().Select(l => l.Text));
         var (engine, version) = AppInfoDebugModule.Engine();
         Assert.Equal("PizzaKitchen.Engine", engine);
         Assert.Equal($"{engine}: {version}", LabelTitled(info, engine).Text);
@@ -89,6 +91,9 @@ public class DebugModulesTests
     {
         using var run = PanelRig.Start();
         var settings = run.Module<SettingsDebugModule>();
+        Assert.Equal(["FPS metre: disabled", "Clear Preferences", "Clear Cache", "Create Test Pushes", "Restart logo"],
+            settings.Items.OfType<DebugBaseButton>().Select(b => b.Label));
+        Assert.Equal(["Debug Settings", "Monetization Type", "Work with cache", "Other"], settings.Items.OfType<DebugSeparatorLabel>().Select(s => s.Title));
         var prefs = run.Prefs();
         prefs.SetInt(PrefsKeys.UserAge, 7);
         prefs.SetInt(PrefsKeys.TermsofuseAnswered, 1);
