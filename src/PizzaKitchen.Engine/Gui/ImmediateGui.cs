@@ -83,7 +83,7 @@ public sealed partial class ImmediateGui
         for (int i = 0; i < input.RawTouchCount; i++)
         {
             var t = input.GetRawTouch(i);
-            if (t.Phase != TouchPhase.Began || !IsOverGui(t.Position) && !_lastOverlay.Contains(t.Position)) continue;
+            if (t.Phase != TouchPhase.Began || !IsOverGui(t.Position) && !InOverlay(t.Position)) continue;
             input.Claim(t.FingerId);
             _press = new Press { Active = true, Finger = t.FingerId, Start = t.Position, Position = t.Position, Previous = t.Position, Phase = TouchPhase.Began };
             return;
@@ -251,7 +251,10 @@ public sealed partial class ImmediateGui
 
     /// <summary>Whether the GUI's press began inside the rectangle (and inside the clip), and not on an open list above it.</summary>
     private bool PressBeganIn(Rect r) =>
-        _press.Active && Contains(r, _press.Start) && (_drawingOverlay || !_lastOverlay.Contains(_press.Start));
+        _press.Active && Contains(r, _press.Start) && (_drawingOverlay || !InOverlay(_press.Start));
+
+    /// <summary>Whether a point lies on an open drop-down list of the last pass (none open: an empty rectangle, which holds no point).</summary>
+    private bool InOverlay(Vector2 p) => _lastOverlay.Width > 0f && _lastOverlay.Contains(p);
 
     private void AddHit(Rect r)
     {

@@ -167,4 +167,15 @@ public class ImmediateGuiTests
         var result = TextLayout.Run(text, settings);
         Assert.Equal(secondLine, string.Concat(result.Quads.ToArray().Where(q => q.Line == 1).Select(q => (char)q.Codepoint)));
     }
+
+    [Fact]
+    public void With_nothing_drawn_a_press_anywhere_stays_the_games_even_at_the_screens_corner()
+    {
+        using var r = new TouchRig();
+        r.Host.World.Gui.Add(new ScriptedGui(_ => { }));
+        r.Host.Step();
+        r.Host.PointerDown(Vector2.Zero);
+        r.Host.Step();
+        Assert.Equal(1, r.Host.Input.TouchCount);
+    }
 }
