@@ -18,6 +18,7 @@ public class CommandLineTests
         { ["--verbose"], new DesktopOptions { Verbose = true } },
         { ["--popup", "Settings"], new DesktopOptions { Popup = Game.Common.Ids.PopupId.Settings } },
         { ["--popup=Win"], new DesktopOptions { Popup = Game.Common.Ids.PopupId.Win } },
+        { ["--popup", "Push"], new DesktopOptions { Popup = Game.Common.Ids.PopupId.Push } },
         { ["--window-size", "1024x768"], new DesktopOptions { WindowSize = (1024, 768) } },
         { ["--window-size=1280X720", "--menu-page", "2"], new DesktopOptions { WindowSize = (1280, 720), MenuPage = 2 } },
         { ["--menu-page=0"], new DesktopOptions { MenuPage = 0 } },
@@ -62,11 +63,10 @@ public class CommandLineTests
     [InlineData(new[] { "--data-dir", "" }, "--data-dir needs a folder path, got ''")]
     [InlineData(new[] { "--data-dir", "  " }, "--data-dir needs a folder path, got '  '")]
     [InlineData(new[] { "--data-dir=" }, "--data-dir needs a value")]
-    [InlineData(new[] { "--popup", "Bogus" }, "--popup needs one of Win, Settings, Languages, ExitConfirm, AdsUnavailable, InternetUnavailable, got 'Bogus'")]
-    [InlineData(new[] { "--popup", "154" }, "--popup needs one of Win, Settings, Languages, ExitConfirm, AdsUnavailable, InternetUnavailable, got '154'")]
-    [InlineData(new[] { "--popup", "Push" }, "--popup needs one of Win, Settings, Languages, ExitConfirm, AdsUnavailable, InternetUnavailable, got 'Push'")]
-    [InlineData(new[] { "--popup", "0" }, "--popup needs one of Win, Settings, Languages, ExitConfirm, AdsUnavailable, InternetUnavailable, got '0'")]
-    [InlineData(new[] { "--popup", "settings" }, "--popup needs one of Win, Settings, Languages, ExitConfirm, AdsUnavailable, InternetUnavailable, got 'settings'")]
+    [InlineData(new[] { "--popup", "Bogus" }, "--popup needs one of Win, Push, Rate, PopupParentControlAge, Settings, Languages, ExitConfirm, AdsUnavailable, InternetUnavailable, got 'Bogus'")]
+    [InlineData(new[] { "--popup", "154" }, "--popup needs one of Win, Push, Rate, PopupParentControlAge, Settings, Languages, ExitConfirm, AdsUnavailable, InternetUnavailable, got '154'")]
+    [InlineData(new[] { "--popup", "0" }, "--popup needs one of Win, Push, Rate, PopupParentControlAge, Settings, Languages, ExitConfirm, AdsUnavailable, InternetUnavailable, got '0'")]
+    [InlineData(new[] { "--popup", "settings" }, "--popup needs one of Win, Push, Rate, PopupParentControlAge, Settings, Languages, ExitConfirm, AdsUnavailable, InternetUnavailable, got 'settings'")]
     [InlineData(new[] { "--frames", "ten" }, "--frames needs a positive whole number, got 'ten'")]
     [InlineData(new[] { "--frames", "0" }, "--frames needs a positive whole number, got '0'")]
     [InlineData(new[] { "--frames", "-5" }, "--frames needs a positive whole number, got '-5'")]
@@ -117,9 +117,8 @@ public class CommandLineTests
         Assert.Contains("Friends: " + Friends, stdout.ToString());
         Assert.Contains("Scenes: Logo, MainMenu, FoodCollection", stdout.ToString());
         Assert.Contains("Languages: en, ru", stdout.ToString());
-        // Only popups that open are offered.
-        Assert.Contains("(Win, Settings, Languages, ExitConfirm, AdsUnavailable, InternetUnavailable)", stdout.ToString());
-        Assert.DoesNotContain("Push", stdout.ToString());
+        // Only popups that open are offered (every one has its template now).
+        Assert.Contains("(Win, Push, Rate, PopupParentControlAge, Settings, Languages, ExitConfirm, AdsUnavailable, InternetUnavailable)", stdout.ToString());
     }
 
     private static readonly LaunchChoices Choices = new(["Logo", "MainMenu"], ["en", "ru"]);
