@@ -8,13 +8,14 @@ namespace PizzaKitchen.Benchmarks;
 /// the remote configuration in flight) or "animation" (character rigs on the animation player
 /// against the same motions as plain tweens) or "dough", "sauce" and "pizza" (scripted plays of those levels) or
 /// "harvest" (scripted plays of the harvesting level) or "serving" (the serving level played by script) or
-/// "food" (the food collection level played by script) or "memory" (peak resident memory of every
+/// "food" (the food collection level played by script) or "debug" (the debug panel closed, and open
+/// on a long log) or "memory" (peak resident memory of every
 /// scene against the plain Raylib program) or "text" (the Hindi converter and the censor, a call each)
 /// or "ride" (the delivery ride cruising with the scenery fading to the friend's biome).
 /// </summary>
 public sealed record BenchmarkOptions(int Objects = 1000, int WarmupTicks = 300, int Ticks = 2000, string Mode = "tick", int Runs = 5)
 {
-    public static readonly string[] Modes = ["tick", "frame", "cpu", "startup", "remote-config", "animation", "dough", "sauce", "pizza", "harvest", "food", "serving", "ads", "memory", "text", "ride", MemoryBenchmark.ReferenceChild, MemoryBenchmark.ScenesChild, StartupBenchmark.EmptyWindowChild];
+    public static readonly string[] Modes = ["tick", "frame", "cpu", "startup", "remote-config", "animation", "dough", "sauce", "pizza", "harvest", "food", "serving", "ads", "debug", "memory", "text", "ride", MemoryBenchmark.ReferenceChild, MemoryBenchmark.ScenesChild, StartupBenchmark.EmptyWindowChild];
 
     public static BenchmarkOptions Parse(string[] args)
     {

@@ -1,6 +1,6 @@
 using PizzaKitchen.Benchmarks;
 
-// Usage: dotnet run -c Release --project benchmarks/PizzaKitchen.Benchmarks [-- --mode tick|frame|cpu|startup|remote-config|animation|dough|sauce|pizza|harvest|food|serving|ads|memory|text|ride --objects N --ticks N --runs N]
+// Usage: dotnet run -c Release --project benchmarks/PizzaKitchen.Benchmarks [-- --mode tick|frame|cpu|startup|remote-config|animation|dough|sauce|pizza|harvest|food|serving|ads|debug|memory|text|ride --objects N --ticks N --runs N]
 // Or: dotnet run -c Release --project benchmarks/PizzaKitchen.Benchmarks -- labels [--objects N --ticks N]
 // Or: dotnet run -c Release --project benchmarks/PizzaKitchen.Benchmarks -- --mask 1024 [--upload]
 if (args.Length > 0 && args[0] == "labels") return TextLabelBenchmark.Run(args[1..]);
@@ -20,6 +20,7 @@ switch (options.Mode)
     case "food": return FoodCollectionBenchmark.Run(options);
     case "text": return TextBenchmark.Run(options);
     case "ads": return AdsBenchmark.Run(options);
+    case "debug": return DebugBenchmark.Run(options);
     case "ride": return RideBenchmark.Run(args.Contains("--ticks") ? options : options with { Ticks = RideBenchmark.DefaultTicks });
     case "serving": return ServingBenchmark.Run(options);
     // A scene's few seconds are enough for its peak; the other modes' 2,000 ticks would be 19 scenes of half a minute.

@@ -1,6 +1,7 @@
 using System.Globalization;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Gameplay.Core;
+using PizzaKitchen.Game.Gameplay.Debug;
 using PizzaKitchen.Game.Gameplay.Delivery;
 using PizzaKitchen.Game.Ui.Popups;
 using PizzaKitchen.Game.Vorn;
@@ -33,6 +34,10 @@ public sealed record DesktopOptions
     public bool Verbose { get; init; }
     /// <summary>The pizza of a cycle that a level started straight with "--scene" plays.</summary>
     public PizzaId? Pizza { get; init; }
+    /// <summary>Open the debug panel once the start scene is up, on this module ("" for none).</summary>
+    public string? DebugPanel { get; init; }
+    /// <summary>Show the cheat panel (debug builds), on this page ("" for none).</summary>
+    public string? CheatPanel { get; init; }
     /// <summary>The friend of a cycle that a level started straight with "--scene" plays for.</summary>
     public FriendId? Friend { get; init; }
     /// <summary>The delivery ride's obstacles before the home ("--ride-obstacles Stone,ActionBees").</summary>
@@ -70,6 +75,11 @@ public static class CommandLine
                               ({string.Join(", ", PopupTemplates.Openable)})
           --pizza NAME        a level started with --scene and no saved cycle plays this pizza
                               (else the first one)
+          --debug-panel [MODULE]  open the debug panel once the start scene is up, on this module
+                              ({string.Join(", ", DeveloperTools.DebugPanelModules)}); F12 opens and
+                              closes it (a release build switches it on for this run only)
+          --cheat-panel [PAGE]    show the cheat panel (debug builds), on this page
+                              ({string.Join(", ", DeveloperTools.CheatPanelPages)}); F10 shows and hides it
           --friend NAME       a level started with --scene and no saved cycle plays for this friend
                               (else the first one)
           --ride-obstacles A,B,...  the delivery ride meets these obstacles, then the home
@@ -153,6 +163,16 @@ public static class CommandLine
                     break;
                 case "--fullscreen":
                     options = options with { Fullscreen = true };
+                    break;
+                case "--debug-panel" or "--cheat-panel":
+                    var optional = Value() ?? "";
+                    var known = arg == "--debug-panel" ? DeveloperTools.DebugPanelModules : DeveloperTools.CheatPanelPages;
+                    if (optional.Length > 0 && !known.Contains(optional, StringComparer.Ordinal))
+                    {
+                        error = $"{arg} takes one of {string.Join(", ", known)} or nothing, got '{optional}'";
+                        return null;
+                    }
+                    options = arg == "--debug-panel" ? options with { DebugPanel = optional } : options with { CheatPanel = optional };
                     break;
                 case "--scene" or "--language" or "--data-dir" or "--screenshot" or "--frames" or "--config-host" or "--ads-sim" or "--popup" or "--ad"
                     or "--window-size" or "--menu-page" or "--pizza" or "--friend" or "--ride-obstacles":

@@ -186,6 +186,8 @@ public static class DesktopProgram
             MenuPage = options.MenuPage,
             Pizza = options.Pizza,
             DesktopKeyboard = true,
+            DebugPanelModule = options.DebugPanel,
+            CheatPanelPage = options.CheatPanel,
             Friend = options.Friend,
             RideObstacles = options.RideObstacles,
         });

@@ -103,6 +103,7 @@ public sealed class DesktopHost : GameHost
         if (ran > 0)
         {
             Backend.Present();
+            if (Presents > 0) World.Time.ReportPresentInterval((now - _lastPresent).TotalSeconds);
             _lastPresent = now;
             Presents++;
             FirstPresentUtc ??= DateTime.UtcNow;
@@ -167,6 +168,7 @@ public sealed class DesktopHost : GameHost
         if (GlfwHooks.Installed) PumpRecorded(input);
         else PumpPolled(input);
         FeedMouse(GetMousePosition(), IsMouseButtonDown(MouseButton.Left)); // the hover position, and the state if a change slipped by
+        input.FeedWheel(GetMouseWheelMove());
         for (int c = GetCharPressed(); c != 0; c = GetCharPressed())
             if (c >= 32 && c <= 0x10FFFF && (c < 0xD800 || c > 0xDFFF)) input.FeedText(char.ConvertFromUtf32(c));
     }

@@ -8,6 +8,7 @@ using PizzaKitchen.Game.Common.Ui.Art;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Core.Characters;
 using PizzaKitchen.Game.Gameplay.DeveloperScenes;
+using PizzaKitchen.Game.Gameplay.Debug;
 using PizzaKitchen.Game.Gameplay.Delivery;
 using PizzaKitchen.Game.Gameplay.Gathering.FoodCollection;
 using PizzaKitchen.Game.Gameplay.Kitchen;
@@ -68,6 +69,7 @@ public static class GameEntry
         if (world.Scenes.LoadScene(scene) == null) world.Scenes.LoadScene(FirstScene);
         if (options.Popup is { } popup) DeveloperPopupOpener.Attach(container, popup);
         if (options.Ad is { } ad) DeveloperAdShower.Attach(container, ad);
+        if (options.DebugPanelModule != null || options.CheatPanelPage != null) DeveloperTools.Attach(container, options.DebugPanelModule, options.CheatPanelPage);
         return new GameApp(container, trace!);
     }
 
@@ -79,7 +81,7 @@ public static class GameEntry
         ?? container.Resolve<Gameplay.Delivery.VehicleRidingConfig>().CheckBiomes(container.Resolve<FriendsConfig>().Friends.Select(f => f.BiomeId));
 
     /// <summary>Scenes beside the levels, for developers to look at (with the desktop's --scene).</summary>
-    public static IReadOnlyList<string> DeveloperScenes { get; } = [CharactersScene.SceneName, TextDemoScene.SceneName, SkinDemoScene.SceneName];
+    public static IReadOnlyList<string> DeveloperScenes { get; } = [CharactersScene.SceneName, TextDemoScene.SceneName, SkinDemoScene.SceneName, SystemDialogDemoScene.SceneName];
 
     /// <summary>Every scene name <see cref="RegisterScenes"/> registers: the levels, then the demonstrations and developer scenes beside them.</summary>
     public static IReadOnlyList<string> SceneNames { get; } = Enum.GetNames<LevelId>().Concat(DemoScenes.Names).Concat(DeveloperScenes).ToArray();
@@ -100,6 +102,7 @@ public static class GameEntry
         world.Scenes.Register(CharactersScene.SceneName, new CharactersScene());
         world.Scenes.Register(TextDemoScene.SceneName, new TextDemoScene());
         world.Scenes.Register(SkinDemoScene.SceneName, new SkinDemoScene());
+        world.Scenes.Register(SystemDialogDemoScene.SceneName, new SystemDialogDemoScene());
     }
 
     private static SceneBuilder SceneOf(LevelId level) => level switch

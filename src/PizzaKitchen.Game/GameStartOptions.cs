@@ -27,6 +27,10 @@ public sealed record GameStartOptions : IStartOptions, IVornStartOptions, Gamepl
     public Common.Ids.PizzaId? Pizza { get; init; }
     /// <summary>Text fields read the desktop keyboard (the desktop sets it); otherwise the device's on-screen keyboard.</summary>
     public bool DesktopKeyboard { get; init; }
+    /// <summary>Opens the debug panel once the start scene is up, on the module of this name ("" for none; developer flag).</summary>
+    public string? DebugPanelModule { get; init; }
+    /// <summary>Shows the cheat panel of a debug build, on the page of this name ("" for none; developer flag).</summary>
+    public string? CheatPanelPage { get; init; }
     /// <summary>The friend a level started straight without a saved cycle plays for (developer flag); null takes the first.</summary>
     public Gameplay.Core.FriendId? Friend { get; init; }
     /// <summary>The delivery ride's obstacles before the home (developer flag, for checks); null generates the row.</summary>

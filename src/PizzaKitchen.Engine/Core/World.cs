@@ -1,6 +1,7 @@
 using PizzaKitchen.Engine.Audio;
 using PizzaKitchen.Engine.Diagnostics;
 using PizzaKitchen.Engine.Injection;
+using PizzaKitchen.Engine.Gui;
 using PizzaKitchen.Engine.Input;
 using PizzaKitchen.Engine.Physics;
 using PizzaKitchen.Engine.Platform;
@@ -13,8 +14,9 @@ namespace PizzaKitchen.Engine;
 /// <summary>
 /// One running game: its objects, scenes, clock and systems. Hosts call <see cref="Tick"/> at a
 /// fixed 60 Hz. Order inside a tick:
-/// clock, input, posted main-thread work, pending scene load, Start calls, <see cref="OnTick"/>,
-/// Update, routines and delayed calls, tweens, LateUpdate, <see cref="OnLateTick"/>, audio,
+/// clock, input (then the GUI takes the presses that began on its rectangles), posted main-thread
+/// work, pending scene load, Start calls, <see cref="OnTick"/>, Update, routines and delayed calls,
+/// tweens, LateUpdate, <see cref="OnLateTick"/>, the GUI pass, audio,
 /// drawing (when asked), end-of-frame routines, deferred destroys, a scene load asked this tick.
 /// </summary>
 public sealed class World
@@ -39,6 +41,7 @@ public sealed class World
         Locale = options.Locale ?? new FixedLocaleService();
         Keyboard = options.Keyboard ?? NoOnScreenKeyboard.Instance;
         Input = new InputSystem(this);
+        Gui = new ImmediateGui(this);
         Physics = new PhysicsWorld(this);
         Rendering = new RenderSystem(this);
         Tweens = new TweenManager(this);
@@ -66,6 +69,8 @@ public sealed class World
     /// <summary>The on-screen keyboard; none unless the host or a test gives one.</summary>
     public IOnScreenKeyboard Keyboard { get; }
     public InputSystem Input { get; }
+    /// <summary>The immediate-mode GUI drawn above every camera.</summary>
+    public ImmediateGui Gui { get; }
     public PhysicsWorld Physics { get; }
     public RenderSystem Rendering { get; }
     public TweenManager Tweens { get; }
@@ -168,6 +173,7 @@ public sealed class World
         {
             Time.Advance();
             Input.BeginTick();
+            Gui.BeginTick();
             Dispatcher.RunPending();
             Scenes.ProcessPending();
             Lifecycle.RunStarts();
@@ -177,6 +183,7 @@ public sealed class World
             Tweens.Tick();
             Lifecycle.RunLateUpdates();
             Raise(OnLateTick, "late tick hooks");
+            Gui.RunPass();
             Audio.Tick();
             if (draw) Rendering.Render();
             Scheduler.RunEndOfFrame();

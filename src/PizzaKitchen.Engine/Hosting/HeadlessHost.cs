@@ -211,6 +211,9 @@ public sealed class HeadlessHost : GameHost
 
     // --- Keys and text -------------------------------------------------------------------
 
+    /// <summary>Turns the mouse wheel by notches (positive scrolls up); it reads in the next tick.</summary>
+    public void Wheel(float notches) => Input.FeedWheel(notches);
+
     public void KeyDown(Key key) => Input.Feed(KeyEvent.Down(key));
     public void KeyUp(Key key) => Input.Feed(KeyEvent.Up(key));
 

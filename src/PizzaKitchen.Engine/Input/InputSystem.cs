@@ -45,25 +45,60 @@ public sealed class InputSystem
     private readonly bool[] _keyLocked = new bool[KeySlots];
     private Vector2 _pointerPosition;
     private bool _anyKeyDown;
+    private int _claimedCount;
+    private float _fedWheel;
 
     internal InputSystem(World world) => _world = world;
 
     /// <summary>When off, touches and the pointer read as none (the state is still tracked); keys still read.</summary>
     public bool Enabled { get; set; } = true;
 
-    public int TouchCount => Enabled ? _fingers.Count : 0;
+    /// <summary>Fingers on the screen the game may read: none while touch input is off, and never one the GUI took.</summary>
+    public int TouchCount => Enabled ? _fingers.Count - _claimedCount : 0;
 
-    /// <summary>The i-th finger on the screen, in the order they went down.</summary>
+    /// <summary>The i-th finger on the screen the game may read, in the order they went down.</summary>
     public Touch GetTouch(int index)
     {
         if ((uint)index >= (uint)TouchCount) throw new ArgumentOutOfRangeException(nameof(index), index, $"There are {TouchCount} touches.");
-        return _fingers[index].ToTouch();
+        for (int i = 0; i < _fingers.Count; i++)
+        {
+            if (_fingers[i].Claimed) continue;
+            if (index-- == 0) return _fingers[i].ToTouch();
+        }
+        throw new InvalidOperationException("Touch count and fingers disagree.");
+    }
+
+    /// <summary>Notches the mouse wheel turned this tick; positive away from the user (scrolls up).</summary>
+    public float MouseWheel { get; private set; }
+
+    /// <summary>Every finger, the GUI's included, whether touch input is on or off: for the GUI.</summary>
+    internal int RawTouchCount => _fingers.Count;
+
+    internal Touch GetRawTouch(int index) => _fingers[index].ToTouch();
+
+    internal bool TryGetRawFinger(int fingerId, out Touch touch)
+    {
+        int i = IndexOf(fingerId);
+        touch = i >= 0 ? _fingers[i].ToTouch() : default;
+        return i >= 0;
+    }
+
+    /// <summary>Hides a finger from every reader but the GUI until it leaves the screen.</summary>
+    internal void Claim(int fingerId)
+    {
+        int i = IndexOf(fingerId);
+        if (i < 0 || _fingers[i].Claimed) return;
+        var f = _fingers[i];
+        f.Claimed = true;
+        _fingers[i] = f;
+        _claimedCount++;
     }
 
     /// <summary>The touch of a finger by id, if that finger is on the screen (or just left it) this tick.</summary>
     public bool TryGetFinger(int fingerId, out Touch touch)
     {
         int i = Enabled ? IndexOf(fingerId) : -1;
+        if (i >= 0 && _fingers[i].Claimed) i = -1;
         touch = i >= 0 ? _fingers[i].ToTouch() : default;
         return i >= 0;
     }
@@ -75,6 +110,7 @@ public sealed class InputSystem
     public bool TryGetUnblockedFinger(int fingerId, out Touch touch)
     {
         int i = IndexOf(fingerId);
+        if (i >= 0 && _fingers[i].Claimed) i = -1;
         touch = i >= 0 ? _fingers[i].ToTouch() : default;
         return i >= 0;
     }
@@ -112,6 +148,13 @@ public sealed class InputSystem
         lock (_gate) _fedKeys.Add(e);
     }
 
+    /// <summary>Mouse wheel notches (positive scrolls up); they add up until the next tick.</summary>
+    public void FeedWheel(float notches)
+    {
+        if (notches == 0f || !float.IsFinite(notches)) return;
+        lock (_gate) _fedWheel += notches;
+    }
+
     public void FeedText(string text)
     {
         if (string.IsNullOrEmpty(text)) return;
@@ -136,6 +179,9 @@ public sealed class InputSystem
     internal void BeginTick()
     {
         _fingers.RemoveAll(static f => f.Phase is TouchPhase.Ended or TouchPhase.Canceled);
+        _claimedCount = 0;
+        foreach (var f in _fingers)
+            if (f.Claimed) _claimedCount++;
         for (int i = 0; i < _fingers.Count; i++)
         {
             var f = _fingers[i];
@@ -163,6 +209,8 @@ public sealed class InputSystem
             _keyWork.AddRange(_fedKeys);
             _fedKeys.Clear();
             InputString = _fedText.Length == 0 ? "" : _fedText.ToString();
+            MouseWheel = _fedWheel;
+            _fedWheel = 0f;
             _fedText.Clear();
         }
 
@@ -259,6 +307,7 @@ public sealed class InputSystem
         public Vector2 TickStart;
         public Vector2 Delta;
         public int TapCount;
+        public bool Claimed;
 
         public readonly Touch ToTouch() => new(Id, Phase, Position, Delta, TapCount);
     }

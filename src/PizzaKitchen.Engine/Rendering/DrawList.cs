@@ -45,7 +45,8 @@ public readonly record struct DrawVertex(Vector2 Position, Color Color);
 /// <summary>One camera's share of the frame: where it draws, what it clears to, and its commands.</summary>
 public struct DrawPass
 {
-    public Camera Camera;
+    /// <summary>The camera of the pass; null for the GUI's passes above every camera.</summary>
+    public Camera? Camera;
     /// <summary>Null for the screen.</summary>
     public RenderTarget? Target;
     /// <summary>Pixel rectangle on the target (y down) the pass is confined to.</summary>
@@ -91,7 +92,7 @@ public sealed class DrawList
         _inPass = false;
     }
 
-    public void BeginPass(Camera camera, RenderTarget? target, Rect viewport, bool clear, Color clearColor)
+    public void BeginPass(Camera? camera, RenderTarget? target, Rect viewport, bool clear, Color clearColor)
     {
         if (_inPass) EndPass();
         Grow(ref _passes, _passCount + 1);

@@ -443,6 +443,7 @@ public sealed class RenderSystem
             }
             list.EndPass();
         }
+        _world.Gui.Emit(list);
         return list;
     }
 

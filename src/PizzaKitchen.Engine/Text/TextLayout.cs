@@ -10,7 +10,8 @@ namespace PizzaKitchen.Engine.Text;
 /// the same on the real and the headless font. Supported tags: &lt;color=#RRGGBB[AA]&gt;,
 /// &lt;size=N&gt; or &lt;size=N%&gt;, &lt;voffset=N&gt; or &lt;voffset=Nem&gt; (up, in font-size
 /// units or em), &lt;b&gt;, &lt;i&gt; (kept as flags), their closing tags, and
-/// &lt;sprite name="..."&gt; (one printed character, a line high); anything else stays as text.
+/// &lt;sprite name="..."&gt; (one printed character, a line high), &lt;nobr&gt; (no line break at its
+/// spaces); anything else stays as text.
 /// Once warm (same tags, arrays grown, sprites looked up) a layout allocates nothing.
 /// </summary>
 public sealed class TextLayout
@@ -23,7 +24,7 @@ public sealed class TextLayout
         public float VOffset;
         public bool VOffsetInEm;
         public Color Color;
-        public bool HasColor, Bold;
+        public bool HasColor, Bold, NoBreak;
         public Sprite? Sprite;
     }
 
@@ -122,14 +123,14 @@ public sealed class TextLayout
         {
             Codepoint = cp, Source = source, CharIndex = charIndex, AbsoluteSize = abs, RelativeSize = rel,
             VOffset = state.VOffset, VOffsetInEm = state.VOffsetInEm,
-            HasColor = _colorStack.Count > 0, Color = _colorStack.Count > 0 ? _colorStack[^1] : default, Bold = state.Bold,
+            HasColor = _colorStack.Count > 0, Color = _colorStack.Count > 0 ? _colorStack[^1] : default, Bold = state.Bold, NoBreak = state.NoBreak,
             Sprite = sprite,
         };
     }
 
     private struct TagState
     {
-        public bool Bold;
+        public bool Bold, NoBreak;
         public float VOffset;
         public bool VOffsetInEm;
     }
@@ -140,6 +141,8 @@ public sealed class TextLayout
         // No spaces are tolerated around a tag name: "a < b > c" is prose, not a bold tag.
         if (tag.Equals("b", StringComparison.OrdinalIgnoreCase)) { state.Bold = true; return true; }
         if (tag.Equals("/b", StringComparison.OrdinalIgnoreCase)) { state.Bold = false; return true; }
+        if (tag.Equals("nobr", StringComparison.OrdinalIgnoreCase)) { state.NoBreak = true; return true; }
+        if (tag.Equals("/nobr", StringComparison.OrdinalIgnoreCase)) { state.NoBreak = false; return true; }
         if (tag.Equals("i", StringComparison.OrdinalIgnoreCase) || tag.Equals("/i", StringComparison.OrdinalIgnoreCase)) return true;
         if (tag.Equals("/color", StringComparison.OrdinalIgnoreCase))
         {
@@ -296,7 +299,7 @@ public sealed class TextLayout
                 lastSpace = -1; x = 0f;
                 continue;
             }
-            if (space) lastSpace = i;
+            if (space && !it.NoBreak) lastSpace = i;
             x += adv;
             i++;
         }

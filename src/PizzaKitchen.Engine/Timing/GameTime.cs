@@ -27,6 +27,18 @@ public sealed class GameTime
     public float UnscaledTime => (float)_unscaledTime;
     public double TimeAsDouble => _time;
     public double UnscaledTimeAsDouble => _unscaledTime;
+    /// <summary>
+    /// Real seconds between the last two frames the host showed (the fixed tick says nothing of how
+    /// fast frames reach the screen); one tick's worth on a host that shows none.
+    /// </summary>
+    public float PresentedFrameTime { get; private set; } = FixedDelta;
+
+    /// <summary>The host showed a frame this many real seconds after the one before.</summary>
+    public void ReportPresentInterval(double seconds)
+    {
+        if (seconds > 0 && double.IsFinite(seconds)) PresentedFrameTime = (float)seconds;
+    }
+
     /// <summary>Ticks run so far; the first tick is number 1.</summary>
     public int FrameCount { get; private set; }
 

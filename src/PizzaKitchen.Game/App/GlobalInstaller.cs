@@ -8,6 +8,7 @@ using PizzaKitchen.Game.Common.PushNotifications;
 using PizzaKitchen.Game.Common.Rate;
 using PizzaKitchen.Game.Common.Sounds;
 using PizzaKitchen.Game.Gameplay.Core;
+using PizzaKitchen.Game.Gameplay.Debug;
 using PizzaKitchen.Game.Gameplay.Delivery;
 using PizzaKitchen.Game.Gameplay.Gathering;
 using PizzaKitchen.Game.Gameplay.Kitchen;
@@ -118,6 +119,7 @@ public sealed class GlobalInstaller : InstallerComponent
     {
         Container.Install(new DebugInstaller(CustomDebugPanelTemplate));
         Container.Bind<CycleDebugView>().FromNewComponentOnNewObject().AsSingle().NonLazy();
+        Container.Bind<CheatPanel>().FromNewComponentOnNewObject().AsSingle().NonLazy();
     }
 
     public void InstallArchitectureServices() => Container.Install<ArchitectureServicesInstaller>();

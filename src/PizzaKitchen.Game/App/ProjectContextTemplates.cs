@@ -1,6 +1,7 @@
 using PizzaKitchen.Engine;
 using PizzaKitchen.Game.Common.Debug.Panel;
 using PizzaKitchen.Game.Gameplay.Core.Characters;
+using PizzaKitchen.Game.Gameplay.Debug;
 using PizzaKitchen.Game.Ui.Popups;
 using PizzaKitchen.Game.Vorn;
 
@@ -19,7 +20,7 @@ public static class ProjectContextTemplates
 
     public static readonly Template NativeAdsView = Vorn.Crosspromo.Views.CrosspromoAdsViewTemplate.Template;
 
-    public static readonly Template DebugPanel = new("DebugPanel", root => root.AddComponent<DebugPanel>());
+    public static readonly Template DebugPanel = DebugPanelTemplate.Template;
 
     /// <summary>Registers the templates the composition loads by resource path.</summary>
     public static void Register(World world)

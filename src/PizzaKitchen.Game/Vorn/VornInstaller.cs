@@ -21,7 +21,7 @@ public sealed class VornInstaller(Template nativeAdsViewTemplate) : Installer
         Container.Bind<VornWebLoader>().FromNewComponentOnNewObject().AsSingle();
         Container.BindInterfacesAndSelfTo<VornController>().FromNewComponentOnNewObject().AsSingle().WithExecutionOrder(ExecutionOrders.Vorn);
         Container.Bind<IAnalyticsModulesSettings>().To<VornAnalyticsModulesSettings>().AsSingle();
-        Container.Bind(typeof(IMediationTestSuite), typeof(IInitializable)).To<MediationTestSuiteController>().AsSingle();
+        Container.Bind(typeof(IMediationTestSuiteController), typeof(IInitializable)).To<MediationTestSuiteController>().AsSingle();
 
         Container.BindInterfacesAndSelfTo<MediationController>().FromNewComponentOnNewObject().AsSingle();
         Container.BindInterfacesAndSelfTo<MediationFactory>().AsSingle();

@@ -24,6 +24,10 @@ public class CommandLineTests
         { ["--menu-page=0"], new DesktopOptions { MenuPage = 0 } },
         { ["--scene", "SauceCooking", "--pizza", "ChristmasTree"], new DesktopOptions { Scene = "SauceCooking", Pizza = Game.Common.Ids.PizzaId.ChristmasTree } },
         { ["--pizza=BBQ"], new DesktopOptions { Pizza = Game.Common.Ids.PizzaId.BBQ } },
+        { ["--debug-panel"], new DesktopOptions { DebugPanel = "" } },
+        { ["--debug-panel", "Logs", "--scene", "MainMenu"], new DesktopOptions { DebugPanel = "Logs", Scene = "MainMenu" } },
+        { ["--debug-panel", "--cheat-panel=Console"], new DesktopOptions { DebugPanel = "", CheatPanel = "Console" } },
+        { ["--cheat-panel"], new DesktopOptions { CheatPanel = "" } },
         { ["--scene", "VantoRacing", "--friend", "Penguin"], new DesktopOptions { Scene = "VantoRacing", Friend = Game.Gameplay.Core.FriendId.Penguin } },
     };
 
@@ -74,6 +78,8 @@ public class CommandLineTests
     [InlineData(new[] { "--menu-page", "4" }, "--menu-page needs 0, 1, 2 or 3, got '4'")]
     [InlineData(new[] { "--menu-page", "one" }, "--menu-page needs 0, 1, 2 or 3, got 'one'")]
     [InlineData(new[] { "--ads-sim", "always" }, "--ads-sim needs fill, no-fill, fail-show or silent, got 'always'")]
+    [InlineData(new[] { "--debug-panel", "Cheats" }, "--debug-panel takes one of Scenes, Popups, Characters, Pizzas, Settings, Logs, Analytics, AppInfo, Ads or nothing, got 'Cheats'")]
+    [InlineData(new[] { "--cheat-panel", "console" }, "--cheat-panel takes one of Settings, Console, Scenes, Popups or nothing, got 'console'")]
     [InlineData(new[] { "--pizza" }, "--pizza needs a value")]
     [InlineData(new[] { "--pizza", "Calzone" }, "--pizza needs one of " + Pizzas + ", got 'Calzone'")]
     [InlineData(new[] { "--pizza", "16" }, "--pizza needs one of " + Pizzas + ", got '16'")]
@@ -105,7 +111,7 @@ public class CommandLineTests
     {
         var stdout = new StringWriter();
         Assert.Equal(DesktopProgram.ExitOk, DesktopProgram.Run(["--help"], stdout, new StringWriter()));
-        foreach (var flag in new[] { "--scene", "--data-dir", "--language", "--windowed", "--fullscreen", "--frames", "--screenshot", "--config-host", "--ads-sim", "--verbose", "--popup", "--window-size", "--menu-page", "--pizza", "--friend", "--ride-obstacles" })
+        foreach (var flag in new[] { "--scene", "--data-dir", "--language", "--windowed", "--fullscreen", "--frames", "--screenshot", "--config-host", "--ads-sim", "--verbose", "--popup", "--window-size", "--menu-page", "--pizza", "--friend", "--ride-obstacles", "--debug-panel", "--cheat-panel", "F12", "F10" })
             Assert.Contains(flag, stdout.ToString());
         Assert.Contains("Pizzas: Margarita, Mushroom,", stdout.ToString());
         Assert.Contains("Friends: " + Friends, stdout.ToString());

@@ -11,7 +11,7 @@ namespace PizzaKitchen.Desktop.Tests.Window;
 /// </summary>
 public class GameSession : WindowSession
 {
-    /// <param name="options">Changes the start options (the developer flags: the ad simulation, an ad to show).</param>
+    /// <param name="options">Changes the start options (developer flags: the ad simulation, an ad to show, the friend).</param>
     public GameSession(RaylibWindow window, string? startScene, string language = "en", Action<Engine.World>? registerScenes = null, bool freshStart = false,
         Func<GameStartOptions, GameStartOptions>? options = null)
         : base(window, ShippedResources)

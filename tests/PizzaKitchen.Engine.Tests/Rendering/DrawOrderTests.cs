@@ -67,7 +67,8 @@ public class DrawOrderTests
     private static List<Camera> PassCameras(DrawList list)
     {
         var cameras = new List<Camera>();
-        foreach (var p in list.Passes) cameras.Add(p.Camera);
+        foreach (var p in list.Passes)
+            if (p.Camera != null) cameras.Add(p.Camera);
         return cameras;
     }
 

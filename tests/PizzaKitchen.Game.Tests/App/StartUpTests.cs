@@ -5,6 +5,7 @@ using PizzaKitchen.Game.Common.Debug.Panel;
 using PizzaKitchen.Game.Common.Sounds;
 using PizzaKitchen.Game.Common.Utils.Device;
 using PizzaKitchen.Game.Gameplay.Core;
+using PizzaKitchen.Game.Gameplay.Debug;
 using PizzaKitchen.Game.Gameplay.Kitchen;
 using PizzaKitchen.Game.Ui.Dialogs;
 using PizzaKitchen.Game.Ui.Popups;

@@ -9,8 +9,8 @@ public sealed class DebugInstaller(Template? panelTemplate) : Installer
 {
     public override void InstallBindings()
     {
-        Container.Bind<DebugWidgetFactory>().AsSingle();
-        Container.Bind<DebugPanelPopupParameters>().AsSingle();
+        Container.Bind<DebugFactory>().AsSingle();
+        Container.Bind<PopupsDefaultParams>().AsSingle();
         var panel = Container.BindInterfacesAndSelfTo<DebugPanel>();
         if (panelTemplate != null) panel.FromTemplate(panelTemplate);
         else panel.FromResourceTemplate(DebugPanel.ResourceTemplatePath);

@@ -61,7 +61,17 @@ public class AppInfo
         data.AppVersionCode ??= "";
         data.SubmoduleVersions ??= new();
         if (string.IsNullOrEmpty(data.AppVersion)) data.AppVersion = ProgramVersion();
+        if (StampedBuildTime() is { } stamped) data.BuildTimeUtc = stamped;
         return _appInfoData = data;
+    }
+
+    /// <summary>The time a release build was made, stamped into the program by the build; null in other builds.</summary>
+    public static DateTime? StampedBuildTime()
+    {
+        var value = typeof(AppInfo).Assembly.GetCustomAttributes(typeof(System.Reflection.AssemblyMetadataAttribute), false)
+            .OfType<System.Reflection.AssemblyMetadataAttribute>().FirstOrDefault(a => a.Key == "BuildTimeUtc")?.Value;
+        return DateTime.TryParse(value, System.Globalization.CultureInfo.InvariantCulture,
+            System.Globalization.DateTimeStyles.AdjustToUniversal | System.Globalization.DateTimeStyles.AssumeUniversal, out var t) ? t : null;
     }
 
     // The store version name on a phone; here the version the program was built with.

@@ -30,7 +30,7 @@ public class BigIconController
     /// <summary>Shows the offer when the rules allow; <paramref name="hideCallback"/> runs when it closes.</summary>
     public bool TryToShow(Action? hideCallback)
     {
-        if (!Available.Value && !AdsDebugModule.CurrentCrosspromoIconDebugMode.HasFlag(CrosspromoIconDebugMode.IgnoreAppRules)) return false;
+        if (!Available.Value && !CrosspromoIconDebug.CurrentMode.HasFlag(CrosspromoIconDebugMode.IgnoreAppRules)) return false;
         var icons = _crosspromoController.Icon;
         if (!icons.IsAvailable(CrosspromoIconType.Big)) return false;
         var bundleId = icons.CurrentAppBundleId;

@@ -49,7 +49,7 @@ public class IconAd
 
     public bool IsAvailable()
     {
-        bool ignoreServer = AdsDebugModule.CurrentCrosspromoIconDebugMode.HasFlag(CrosspromoIconDebugMode.IgnoreServerRules);
+        bool ignoreServer = CrosspromoIconDebug.CurrentMode.HasFlag(CrosspromoIconDebugMode.IgnoreServerRules);
         if (!ignoreServer && _appTimeCounterService.TotalSessionTimer < MinTotalPlayTime) return false;
         var own = _vornDataHolder.AppInfoData;
         if (own == null || (!ignoreServer && own.MediationModulesStatuses?.CrosspromoIcon != true)) return false;

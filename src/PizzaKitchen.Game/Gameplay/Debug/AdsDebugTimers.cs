@@ -1,0 +1,43 @@
+using System.Globalization;
+using PizzaKitchen.Game.Advertisment;
+using PizzaKitchen.Game.Common.Debug.Panel;
+using PizzaKitchen.Game.Vorn;
+
+namespace PizzaKitchen.Game.Gameplay.Debug;
+
+/// <summary>The ads module's two timers: the time since the mediation's last caching round against its drawn wait, and the banner rotation's.</summary>
+public class AdsDebugTimers
+{
+    public delegate DebugLabel CrateLabelDelegate(string title, string text);
+
+    private AdvertismentBannerController _bannerController = null!;
+    private IMediationTestSuiteController _mediationTestSuiteController = null!;
+    private DateTime _lastCacheTime = DateTime.MinValue;
+    private DebugLabel _cacheTimerLabel = null!, _bannerRotationTimerLabel = null!;
+    private Func<DateTime> _now = () => DateTime.Now;
+
+    public DebugLabel CacheTimerLabel => _cacheTimerLabel;
+    public DebugLabel BannerRotationTimerLabel => _bannerRotationTimerLabel;
+
+    public void CreateTimers(AdvertismentBannerController bannerController, IMediationTestSuiteController mediationTestSuiteController,
+        CrateLabelDelegate crateLabelDelegate, Func<DateTime> now)
+    {
+        _bannerController = bannerController;
+        _mediationTestSuiteController = mediationTestSuiteController;
+        _now = now;
+        mediationTestSuiteController.OnCache += CacheHandler;
+        _cacheTimerLabel = crateLabelDelegate("Cache timer", "");
+        _bannerRotationTimerLabel = crateLabelDelegate("Banner rotation timer", "");
+    }
+
+    public void CacheHandler() => _lastCacheTime = _now();
+
+    public void RefreshCacheTimer() =>
+        _cacheTimerLabel.SetText(string.Format(CultureInfo.InvariantCulture, "{0:0}/{1:0} ({2}active)", (_now() - _lastCacheTime).TotalSeconds,
+            _mediationTestSuiteController.CacheRepeateTime, _mediationTestSuiteController.WaterfallState ? "" : "not "));
+
+    public void BannerRotationTimerCacheTimer() =>
+        _bannerRotationTimerLabel.SetText(_bannerController.RotationEnabled
+            ? string.Format(CultureInfo.InvariantCulture, "{0}/{1}", (int)_bannerController.Timer, (int)AdvertismentBannerController.BannerRotationTime)
+            : "disabled");
+}
