@@ -49,7 +49,10 @@ public class GalleryWindowTests(WindowFixture window, ITestOutputHelper output)
                     int x0 = (int)centre.X - half, y0 = (int)centre.Y - half;
                     int area = 4 * half * half;
                     int ink = area - frame.Count(x0, y0, x0 + 2 * half, y0 + 2 * half, GalleryScene.Background, tolerance: 12);
-                    Assert.True(ink > area / 50, $"{expected[i]}: only {ink} of {area} pixels differ from the background");
+                    // A thin picture (a cut mark, a guide line) fills only its share of the cell.
+                    var size = drawn[expected[i]].Size;
+                    float share = MathF.Min(1f, MathF.Min(size.X, size.Y) / MathF.Max(size.X, size.Y) * 2f);
+                    Assert.True(ink > area * share / 50, $"{expected[i]}: only {ink} of {area} pixels differ from the background");
                 }
 
                 var font = s.Find("Label " + expected[0]).GetComponent<Engine.Text.TextLabel>()!.EffectiveFont;
