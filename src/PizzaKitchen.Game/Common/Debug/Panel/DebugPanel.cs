@@ -24,6 +24,7 @@ public class DebugPanel : Component, IInitializable, IGuiDrawer
 
     [Inject] private PreferencesStore _prefs = null!;
     [Inject] private InputBlockManager _inputBlockManager = null!;
+    [Inject(Optional = true)] private GameStartOptions? _startOptions = null;
     internal PanelView VerticalPanel = null!;
     internal PanelView HorizontalPanel = null!;
     internal List<AbstractDebugModule> Modules = new();
@@ -52,7 +53,9 @@ public class DebugPanel : Component, IInitializable, IGuiDrawer
     /// <summary>The modules of the template, in the order of their buttons.</summary>
     public IReadOnlyList<AbstractDebugModule> ModuleList => Modules;
 
-    private SerializedPrefsBool EnabledSavedValue => _enabledSavedValue ??= new SerializedPrefsBool(_prefs, PrefsKeys.DebugPanelEnabled, AppInfo.IsDebugBuild);
+    private SerializedPrefsBool EnabledSavedValue => _enabledSavedValue ??= new SerializedPrefsBool(_prefs, PrefsKeys.DebugPanelEnabled, DebugBuild);
+
+    private bool DebugBuild => _startOptions?.DebugBuild ?? AppInfo.IsDebugBuild;
 
     /// <summary>Creates the stored switch with the build's flag as its default, and applies (and writes back) its value.</summary>
     internal void ApplyStoredSwitch(bool debugBuild)
@@ -68,7 +71,7 @@ public class DebugPanel : Component, IInitializable, IGuiDrawer
         _currentPanelView = World.Screen.Width < World.Screen.Height ? VerticalPanel : HorizontalPanel;
         var other = ReferenceEquals(_currentPanelView, VerticalPanel) ? HorizontalPanel : VerticalPanel;
         other.GameObject.SetActive(false);
-        ApplyStoredSwitch(AppInfo.IsDebugBuild);
+        ApplyStoredSwitch(DebugBuild);
         _currentPanelView.ModulesListScrollableObject.Init(Modules);
         _currentPanelView.GameActions.Init();
         _currentPanelView.Close = () => SetState(false);
