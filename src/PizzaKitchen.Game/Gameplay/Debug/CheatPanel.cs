@@ -41,7 +41,7 @@ public partial class CheatPanel : Component, IGuiDrawer
     [Inject] private ILevelChanger _levelChanger = null!;
     [Inject] private PopupManager _popupManager = null!;
     [Inject] private PreferencesStore _prefs = null!;
-    [Inject(Optional = true)] private GameStartOptions? _startOptions = null;
+    [Inject(Optional = true)] private IStartOptions? _startOptions = null;
 
     private bool _isCheat, _subscribed;
     private bool _consoleActive, _scenePanelActive, _popupPanelActive, _settingsPanelActive, _cheatPanelActive;

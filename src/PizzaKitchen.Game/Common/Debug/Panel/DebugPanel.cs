@@ -3,6 +3,7 @@ using PizzaKitchen.Engine.Gui;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Input;
 using PizzaKitchen.Engine.Storage;
+using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Common.Ui.Art;
 using PizzaKitchen.Game.Common.Utils.Device;
 using PizzaKitchen.Game.Common.Utils.Input;
@@ -24,7 +25,7 @@ public class DebugPanel : Component, IInitializable, IGuiDrawer
 
     [Inject] private PreferencesStore _prefs = null!;
     [Inject] private InputBlockManager _inputBlockManager = null!;
-    [Inject(Optional = true)] private GameStartOptions? _startOptions = null;
+    [Inject(Optional = true)] private IStartOptions? _startOptions = null;
     internal PanelView VerticalPanel = null!;
     internal PanelView HorizontalPanel = null!;
     internal List<AbstractDebugModule> Modules = new();
