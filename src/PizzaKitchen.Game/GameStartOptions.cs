@@ -35,4 +35,6 @@ public sealed record GameStartOptions : IStartOptions, IVornStartOptions, Gamepl
     public Gameplay.Core.FriendId? Friend { get; init; }
     /// <summary>The delivery ride's obstacles before the home (developer flag, for checks); null generates the row.</summary>
     public IReadOnlyList<Gameplay.Delivery.ObstacleId>? RideObstacles { get; init; }
+    /// <summary>Whether the developer tools act as in a debug build; the build's own flag unless a test chooses.</summary>
+    public bool DebugBuild { get; init; } = Common.Utils.Device.AppInfo.IsDebugBuild;
 }

@@ -33,7 +33,7 @@ public class DebugWindowTests(WindowFixture window, ITestOutputHelper output)
             App = GameEntry.Start(World, new GameStartOptions
             {
                 DataFolder = Host.DataFolder, StartScene = scene, Language = "en", DebugPanelModule = module, CheatPanelPage = page,
-                AdsSimulation = ads,
+                AdsSimulation = ads, DebugBuild = true, // the tools as a debug build has them, in every build configuration
             });
         }
 

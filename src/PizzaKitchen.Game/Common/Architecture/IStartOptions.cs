@@ -15,4 +15,6 @@ public interface IStartOptions
     Ids.PizzaId? Pizza { get; }
     /// <summary>Text fields read the typed characters of a desktop keyboard instead of an on-screen keyboard.</summary>
     bool DesktopKeyboard => false;
+    /// <summary>Whether the developer tools act as in a debug build.</summary>
+    bool DebugBuild => Utils.Device.AppInfo.IsDebugBuild;
 }

@@ -41,6 +41,7 @@ public partial class CheatPanel : Component, IGuiDrawer
     [Inject] private ILevelChanger _levelChanger = null!;
     [Inject] private PopupManager _popupManager = null!;
     [Inject] private PreferencesStore _prefs = null!;
+    [Inject(Optional = true)] private IStartOptions? _startOptions = null;
 
     private bool _isCheat, _subscribed;
     private bool _consoleActive, _scenePanelActive, _popupPanelActive, _settingsPanelActive, _cheatPanelActive;
@@ -59,8 +60,8 @@ public partial class CheatPanel : Component, IGuiDrawer
     /// <summary>Whether the overlay is drawn (F10 flips it).</summary>
     public bool Shown { get; set; }
 
-    /// <summary>Whether this run is a debug build; tests play a release build's with false before enabling.</summary>
-    internal bool DebugBuild = AppInfo.IsDebugBuild;
+    /// <summary>Whether this run is a debug build (by default the start options'); tests play a release build's with false before enabling.</summary>
+    internal bool? DebugBuild;
 
     public int BtnHeigth { get; private set; }
     public int FontSize { get; private set; }
@@ -97,7 +98,7 @@ public partial class CheatPanel : Component, IGuiDrawer
 
     protected override void OnEnable()
     {
-        _isCheat = DebugBuild;
+        _isCheat = DebugBuild ?? _startOptions?.DebugBuild ?? AppInfo.IsDebugBuild;
         if (!_isCheat) return;
         _logList.Clear();
         _logList.Add(ConsoleHeading);

@@ -13,7 +13,7 @@ public class DebugPanelTests
     [InlineData(0, false)]
     public void Only_a_switched_on_panel_opens_and_blocks_input_while_open(int enabled, bool opens)
     {
-        using var run = new GameRig(nameof(LevelId.MainMenu));
+        using var run = new GameRig(nameof(LevelId.MainMenu), options: o => o with { DebugBuild = true });
         run.Prefs().SetInt(PrefsKeys.DebugPanelEnabled, enabled);
         var panel = run.App.Container.Resolve<DebugPanel>();
         var input = run.App.Container.Resolve<InputBlockManager>();

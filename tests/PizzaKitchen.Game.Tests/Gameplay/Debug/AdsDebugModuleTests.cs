@@ -27,6 +27,7 @@ public class AdsDebugModuleTests
             AdTypesData = types.ToList(),
         });
         var panel = game.Rig.Panel();
+        panel.EnableForRun(); // what the developer flag does, in every build configuration
         panel.SetState(true);
         var module = game.Rig.Module<AdsDebugModule>();
         panel.ModuleView.Show(module);

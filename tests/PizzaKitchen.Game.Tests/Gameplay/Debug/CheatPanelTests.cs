@@ -12,7 +12,8 @@ public class CheatPanelTests
 {
     private static (GameRig Run, CheatPanel Cheat) Start(int width = 1280, int height = 720, string? dataFolder = null)
     {
-        var run = new GameRig(nameof(LevelId.MainMenu), dataFolder, new HeadlessHostOptions { ScreenWidth = width, ScreenHeight = height });
+        var run = new GameRig(nameof(LevelId.MainMenu), dataFolder, new HeadlessHostOptions { ScreenWidth = width, ScreenHeight = height },
+            options: o => o with { DebugBuild = true });
         var cheat = run.Container.Resolve<CheatPanel>();
         cheat.Shown = true;
         run.Step();

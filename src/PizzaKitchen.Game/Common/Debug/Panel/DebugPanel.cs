@@ -3,6 +3,7 @@ using PizzaKitchen.Engine.Gui;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Input;
 using PizzaKitchen.Engine.Storage;
+using PizzaKitchen.Game.Common.Architecture;
 using PizzaKitchen.Game.Common.Ui.Art;
 using PizzaKitchen.Game.Common.Utils.Device;
 using PizzaKitchen.Game.Common.Utils.Input;
@@ -24,6 +25,7 @@ public class DebugPanel : Component, IInitializable, IGuiDrawer
 
     [Inject] private PreferencesStore _prefs = null!;
     [Inject] private InputBlockManager _inputBlockManager = null!;
+    [Inject(Optional = true)] private IStartOptions? _startOptions = null;
     internal PanelView VerticalPanel = null!;
     internal PanelView HorizontalPanel = null!;
     internal List<AbstractDebugModule> Modules = new();
@@ -52,7 +54,9 @@ public class DebugPanel : Component, IInitializable, IGuiDrawer
     /// <summary>The modules of the template, in the order of their buttons.</summary>
     public IReadOnlyList<AbstractDebugModule> ModuleList => Modules;
 
-    private SerializedPrefsBool EnabledSavedValue => _enabledSavedValue ??= new SerializedPrefsBool(_prefs, PrefsKeys.DebugPanelEnabled, AppInfo.IsDebugBuild);
+    private SerializedPrefsBool EnabledSavedValue => _enabledSavedValue ??= new SerializedPrefsBool(_prefs, PrefsKeys.DebugPanelEnabled, DebugBuild);
+
+    private bool DebugBuild => _startOptions?.DebugBuild ?? AppInfo.IsDebugBuild;
 
     /// <summary>Creates the stored switch with the build's flag as its default, and applies (and writes back) its value.</summary>
     internal void ApplyStoredSwitch(bool debugBuild)
@@ -68,7 +72,7 @@ public class DebugPanel : Component, IInitializable, IGuiDrawer
         _currentPanelView = World.Screen.Width < World.Screen.Height ? VerticalPanel : HorizontalPanel;
         var other = ReferenceEquals(_currentPanelView, VerticalPanel) ? HorizontalPanel : VerticalPanel;
         other.GameObject.SetActive(false);
-        ApplyStoredSwitch(AppInfo.IsDebugBuild);
+        ApplyStoredSwitch(DebugBuild);
         _currentPanelView.ModulesListScrollableObject.Init(Modules);
         _currentPanelView.GameActions.Init();
         _currentPanelView.Close = () => SetState(false);

@@ -5,11 +5,14 @@ using PizzaKitchen.Tests.Shared;
 
 namespace PizzaKitchen.Game.Tests.Common.Debug.Panel;
 
-/// <summary>The whole game on the menu with the debug panel at hand; its buttons are clicked through the panel's own widgets.</summary>
+/// <summary>
+/// The whole game on the menu with the debug panel at hand, as a debug build has it in every build
+/// configuration; its buttons are clicked through the panel's own widgets.
+/// </summary>
 internal static class PanelRig
 {
     public static GameRig Start(string scene = nameof(LevelId.MainMenu), string? dataFolder = null, HeadlessHostOptions? host = null) =>
-        new(scene, dataFolder, host);
+        new(scene, dataFolder, host, options: o => o with { DebugBuild = true });
 
     public static DebugPanel Panel(this GameRig run) => run.Container.Resolve<DebugPanel>();
 

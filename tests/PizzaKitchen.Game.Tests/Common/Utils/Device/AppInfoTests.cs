@@ -50,7 +50,9 @@ public sealed class AppInfoTests : IDisposable
 
         Assert.Equal("", data.AppVersionCode);
         Assert.Empty(data.SubmoduleVersions);
-        Assert.InRange(data.BuildTimeUtc, before, DateTime.UtcNow);
+        // A release build carries the time it was made; the others take the time of reading.
+        if (AppInfo.StampedBuildTime() is { } stamped) Assert.Equal(stamped, data.BuildTimeUtc);
+        else Assert.InRange(data.BuildTimeUtc, before, DateTime.UtcNow);
         Assert.NotEmpty(data.AppVersion); // the program's own version
         Assert.NotEmpty(_f.Problems);
     }
