@@ -17,7 +17,9 @@ public class BackKeySoakTests
         // From the second level, whose back arrow asks before leaving: on the first one a back key
         // abandons the cycle for the menu, so random back keys keep the walk near the start.
         using var run = new GameRig(nameof(LevelId.DoughCooking));
-        var random = new Random(12);
+        // A seed whose walk leaves the menu: most seeds now stay there (its corner squares no longer take
+        // the taps over the gear and the quit cross) and pile up win windows the walk never answers.
+        var random = new Random(4);
         var popups = run.App.Container.Resolve<PopupManager>();
         var dialogs = run.App.Container.Resolve<DialogManager>();
         var blockers = run.App.Container.Resolve<InputBlockManager>();
