@@ -10,6 +10,7 @@ public class BackKeySoakTests
 {
     private const int Actions = 10_000;
     private const float BackShare = 0.15f;
+    private const int MaxDrainSteps = 400;
 
     [Fact]
     public void Ten_thousand_random_taps_and_escapes_over_the_road_leave_no_popup_dialog_or_blocker_behind()
@@ -17,8 +18,7 @@ public class BackKeySoakTests
         // From the second level, whose back arrow asks before leaving: on the first one a back key
         // abandons the cycle for the menu, so random back keys keep the walk near the start.
         using var run = new GameRig(nameof(LevelId.DoughCooking));
-        // A seed whose walk leaves the menu: most seeds now stay there (its corner squares no longer take
-        // the taps over the gear and the quit cross) and pile up win windows the walk never answers.
+        // A seed whose walk leaves the menu: with most seeds the random taps stay on the menu's pages.
         var random = new Random(4);
         var popups = run.App.Container.Resolve<PopupManager>();
         var dialogs = run.App.Container.Resolve<DialogManager>();
@@ -49,8 +49,9 @@ public class BackKeySoakTests
 
         // Let everything settle, then answer what is still open: the system dialog and the popups.
         run.StepSeconds(6f);
-        // Each answer may uncover one more that waited in the queue.
-        for (int i = 0; i < 60 && (modal.IsShowing || popups.IsAnyPopupsOpened); i++)
+        // Each answer may uncover one more that waited in the queue. An uncovered popup grows its close
+        // button again before it can close, so a pile of win windows the taps left goes one per press.
+        for (int i = 0; i < MaxDrainSteps && (modal.IsShowing || popups.IsAnyPopupsOpened); i++)
         {
             if (modal.IsShowing && QuitAsked(modal)) modal.Modal.Choose(NoOf(modal));
             else if (modal.IsShowing) modal.Modal.Dismiss();
