@@ -6,7 +6,9 @@ namespace PizzaKitchen.Tools.ArtBaker;
 /// <summary>
 /// The backgrounds and road chunks of the delivery landscapes: one of two coloured scenery drawings
 /// (hills, or a waterside) with emoji scenery standing on it. Positions are in 1x pixels of the
-/// 960x540 picture; things stand on their bottom centre.
+/// 960x540 picture; things stand on their bottom centre. The ride shows x 100-860 of it at 16:9 and
+/// 195-765 at 4:3, y 57-483 (a sky picture's top at 65 or lower): above y 140 the back arrow takes x 110-270 and the music switch 690-850,
+/// so suns and clouds keep to x 290-670.
 /// </summary>
 public static class Landscapes
 {
@@ -22,6 +24,12 @@ public static class Landscapes
     private static Layer On(string emoji, float x, float y, float size) =>
         Emoji(emoji, new Box((x - size / 2f) / W, (y - size) / H, size / W, size / H));
 
+    /// <summary>A mountain of our own standing like <see cref="On"/>; its foot takes the far hills' colour.</summary>
+    private static Layer Mountain(float x, float y, float size, string foot, bool snowy) =>
+        Own("mountain", new Box((x - size / 2f) / W, (y - size) / H, size / W, size / H),
+            ("ROCK_TOP", snowy ? "#a9b4c8" : "#b08a74"), ("ROCK", snowy ? "#8a97ad" : "#8e6a58"), ("SHADE", snowy ? "#6c7890" : "#6e4e40"),
+            ("SNOW", "#ffffff"), ("LINE", snowy ? "#5e6a82" : "#5a3e32"), ("FOOT", foot));
+
     private static Layer Frosty(Layer l) => l with { ColorMatrix = ColorMatrices.Lighten(0.4f) };
 
     public static Layer[] Background(BiomeId id) => id switch
@@ -29,14 +37,14 @@ public static class Landscapes
         BiomeId.Beach =>
         [
             Waterside([.. SummerSky, ("FAR", "#9ad77a"), ("WATER_FAR", "#3cb6d8"), ("WATER_NEAR", "#7fdcec"), ("GROUND", "#f7dc9c"), ("SHORE", "#ffffff")]),
-            On("sun-with-face", 820, 150, 110), On("cloud", 200, 120, 90), On("sailboat", 560, 360, 80),
+            On("sun-with-face", 600, 175, 110), On("cloud", 400, 155, 90), On("sailboat", 560, 360, 80),
             On("palm-tree", 110, 500, 200), On("palm-tree", 870, 480, 170), On("umbrella-on-ground", 320, 500, 120),
             On("spiral-shell", 480, 520, 50), On("crab", 700, 515, 60),
         ],
         BiomeId.Forest =>
         [
             Hills([.. SummerSky, ("FAR", "#7cc46a"), ("NEAR", "#5cae52"), ("GROUND", "#8bd06c")]),
-            On("sun-behind-small-cloud", 800, 150, 120),
+            On("sun-behind-small-cloud", 560, 185, 120),
             On("evergreen-tree", 90, 380, 160), On("deciduous-tree", 230, 360, 150), On("evergreen-tree", 380, 350, 130),
             On("evergreen-tree", 600, 360, 150), On("deciduous-tree", 750, 380, 170), On("evergreen-tree", 900, 400, 160),
             On("mushroom", 160, 500, 50), On("evergreen-tree", 480, 470, 120), On("fallen-leaf", 820, 505, 40),
@@ -44,14 +52,14 @@ public static class Landscapes
         BiomeId.Field =>
         [
             Hills([.. SummerSky, ("FAR", "#b5d96a"), ("NEAR", "#f2d064"), ("GROUND", "#9ed36a")]),
-            On("sun-with-face", 140, 150, 120), On("cloud", 620, 120, 100), On("rainbow", 420, 250, 140),
+            On("sun-with-face", 600, 175, 110), On("cloud", 330, 145, 80), On("rainbow", 420, 250, 140),
             On("sunflower", 120, 500, 110), On("sunflower", 210, 480, 90), On("tulip", 700, 500, 70), On("blossom", 780, 510, 60),
             On("house-with-garden", 860, 400, 120), On("ewe", 520, 480, 80), On("butterfly", 330, 430, 50),
         ],
         BiomeId.Lake =>
         [
             Waterside([.. SummerSky, ("FAR", "#5cae52"), ("WATER_FAR", "#3f8fd0"), ("WATER_NEAR", "#6fb8ec"), ("GROUND", "#8bd06c"), ("SHORE", "#c9efb0")]),
-            On("sun-with-face", 830, 140, 100), On("cloud", 300, 110, 90),
+            On("sun-with-face", 600, 165, 100), On("cloud", 380, 155, 90),
             On("evergreen-tree", 80, 290, 110), On("evergreen-tree", 170, 280, 90), On("evergreen-tree", 700, 290, 100), On("evergreen-tree", 620, 280, 80),
             On("duck", 420, 380, 70), On("swan", 620, 400, 80), On("canoe", 220, 370, 90),
             On("deciduous-tree", 900, 500, 150), On("frog", 120, 510, 50),
@@ -59,7 +67,7 @@ public static class Landscapes
         BiomeId.River =>
         [
             Waterside([.. SummerSky, ("FAR", "#7cc46a"), ("WATER_FAR", "#4aa3d8"), ("WATER_NEAR", "#86cdf0"), ("GROUND", "#7cc46a"), ("SHORE", "#b6a58a")]),
-            On("sun-behind-small-cloud", 160, 150, 120),
+            On("sun-behind-small-cloud", 420, 185, 120),
             On("deciduous-tree", 520, 290, 110), On("deciduous-tree", 760, 290, 120), On("evergreen-tree", 860, 290, 100),
             On("fish", 420, 400, 50), On("tropical-fish", 680, 380, 50),
             On("rock", 100, 500, 70), On("deciduous-tree", 860, 510, 160), On("seedling", 300, 505, 40),
@@ -67,7 +75,7 @@ public static class Landscapes
         BiomeId.RailWay =>
         [
             Hills([.. SummerSky, ("FAR", "#8fd07a"), ("NEAR", "#6cbc5e"), ("GROUND", "#a6d97c")]),
-            On("sun-with-face", 120, 150, 100), On("cloud", 500, 110, 90),
+            On("sun-with-face", 600, 165, 100), On("cloud", 380, 155, 90),
             Own("rails", new Box(0, 340 / H, 1, 48 / H)),
             On("railway-car", 330, 358, 100), On("railway-car", 430, 358, 100), On("locomotive", 540, 358, 110),
             On("deciduous-tree", 140, 390, 140), On("deciduous-tree", 860, 400, 150), On("tulip", 760, 510, 50),
@@ -75,7 +83,7 @@ public static class Landscapes
         BiomeId.WinterForest =>
         [
             Hills([.. WinterSky, ("FAR", "#dcebf8"), ("NEAR", "#eef5fc"), ("GROUND", "#ffffff")]),
-            On("cloud-with-snow", 760, 150, 110),
+            On("cloud-with-snow", 560, 175, 110),
             Frosty(On("evergreen-tree", 100, 380, 170)), Frosty(On("evergreen-tree", 260, 360, 140)), Frosty(On("evergreen-tree", 420, 360, 120)),
             Frosty(On("evergreen-tree", 600, 370, 150)), Frosty(On("evergreen-tree", 880, 400, 180)),
             On("snowflake", 320, 130, 40), On("snowflake", 560, 200, 30), On("snowflake", 140, 220, 34), On("penguin", 720, 500, 70),
@@ -83,23 +91,23 @@ public static class Landscapes
         BiomeId.WinterHills =>
         [
             Hills([.. WinterSky, ("FAR", "#c6dcf2"), ("NEAR", "#e6f0fa"), ("GROUND", "#ffffff")]),
-            On("snow-capped-mountain", 240, 330, 220), On("snow-capped-mountain", 660, 320, 200),
+            Mountain(330, 318, 200, "#c6dcf2", snowy: true), Mountain(620, 300, 180, "#c6dcf2", snowy: true),
             On("snowman", 820, 500, 130), Frosty(On("evergreen-tree", 110, 470, 120)),
             On("snowflake", 460, 120, 40), On("snowflake", 880, 180, 34), On("snowflake", 80, 140, 30),
         ],
         BiomeId.WinterSnowDrifts =>
         [
             Hills([.. WinterSky, ("FAR", "#d2e4f6"), ("NEAR", "#eaf3fc"), ("GROUND", "#ffffff")]),
-            On("cloud-with-snow", 200, 150, 100), On("cloud", 720, 120, 90),
+            On("cloud-with-snow", 380, 165, 100), On("cloud", 580, 155, 90),
             Own("snow-drift", new Box(60 / W, 380 / H, 240 / W, 150 / H)), Own("snow-drift", new Box(620 / W, 360 / H, 300 / W, 170 / H)),
             Frosty(On("evergreen-tree", 420, 390, 140)), Frosty(On("evergreen-tree", 520, 380, 110)),
             Frosty(On("evergreen-tree", 120, 330, 110)), On("polar-bear", 560, 470, 110), On("snowman", 900, 400, 90),
-            On("snowflake", 380, 160, 36), On("snowflake", 880, 240, 30),
+            On("snowflake", 470, 200, 30), On("snowflake", 880, 240, 30),
         ],
         BiomeId.Hills =>
         [
             Hills([.. SummerSky, ("FAR", "#8ccf6a"), ("NEAR", "#6ab85a"), ("GROUND", "#98d872")]),
-            On("mountain", 720, 300, 200), On("sun-with-face", 150, 140, 110), On("cloud", 420, 120, 90),
+            Mountain(600, 300, 200, "#8ccf6a", snowy: false), On("sun-with-face", 330, 165, 100), On("cloud", 470, 145, 80),
             On("deciduous-tree", 300, 370, 120), On("ewe", 520, 420, 70), On("ewe", 600, 430, 56),
             On("deciduous-tree", 880, 470, 150), On("blossom", 120, 505, 50), On("four-leaf-clover", 200, 510, 40),
         ],
