@@ -32,12 +32,26 @@ public class AdsDebugTimers
 
     public void CacheHandler() => _lastCacheTime = _now();
 
-    public void RefreshCacheTimer() =>
-        _cacheTimerLabel.SetText(string.Format(CultureInfo.InvariantCulture, "{0:0}/{1:0} ({2}active)", (_now() - _lastCacheTime).TotalSeconds,
-            _mediationTestSuiteController.CacheRepeateTime, _mediationTestSuiteController.WaterfallState ? "" : "not "));
+    // Both run every tick: a label's text is made again only when what it shows changes.
+    private (double Seconds, double Repeat, bool Active)? _cacheShown;
+    private (int Timer, bool Enabled)? _rotationShown;
 
-    public void BannerRotationTimerCacheTimer() =>
-        _bannerRotationTimerLabel.SetText(_bannerController.RotationEnabled
-            ? string.Format(CultureInfo.InvariantCulture, "{0}/{1}", (int)_bannerController.Timer, (int)AdvertismentBannerController.BannerRotationTime)
+    public void RefreshCacheTimer()
+    {
+        var shown = (Math.Round((_now() - _lastCacheTime).TotalSeconds, MidpointRounding.AwayFromZero),
+            (double)_mediationTestSuiteController.CacheRepeateTime, _mediationTestSuiteController.WaterfallState);
+        if (_cacheShown == shown) return;
+        _cacheShown = shown;
+        _cacheTimerLabel.SetText(string.Format(CultureInfo.InvariantCulture, "{0:0}/{1:0} ({2}active)", shown.Item1, shown.Item2, shown.Item3 ? "" : "not "));
+    }
+
+    public void BannerRotationTimerCacheTimer()
+    {
+        var shown = ((int)_bannerController.Timer, _bannerController.RotationEnabled);
+        if (_rotationShown == shown) return;
+        _rotationShown = shown;
+        _bannerRotationTimerLabel.SetText(shown.Item2
+            ? string.Format(CultureInfo.InvariantCulture, "{0}/{1}", shown.Item1, (int)AdvertismentBannerController.BannerRotationTime)
             : "disabled");
+    }
 }
