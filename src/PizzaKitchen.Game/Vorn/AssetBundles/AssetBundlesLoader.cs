@@ -41,13 +41,7 @@ public class AssetBundlesLoader : IInitializable
         if (string.IsNullOrEmpty(category) || _vornDataHolder.AssetBundlesData is not { } document) return;
         var record = document.VoicesBundles?.FirstOrDefault(r => r != null && string.Equals(r.Name, cache.Name, StringComparison.Ordinal));
         if (record == null) return;
-        var url = AssetBundlesUtils.GetVoiceBundleUrl(_vornDataHolder.Platform, category, record.Name!);
-        if (url == null)
-        {
-            _world.Log.Warning($"Voice bundle name is not a safe path segment; not requested: {record.Name}");
-            return;
-        }
-        _source.Load(url, record, cache.SuccessLoadCallback, cache.FailLoadCallback);
+        Request(AssetBundlesUtils.GetVoiceBundleUrl(_vornDataHolder.Platform, category, record.Name!), record, cache);
     }
 
     /// <summary>With the built-in record's hash and CRC, not the remote document's.</summary>
@@ -55,10 +49,15 @@ public class AssetBundlesLoader : IInitializable
     {
         var category = _vornDataHolder.CategoryId;
         if (string.IsNullOrEmpty(category) || _currentHdGraphicsAssetBundleData is not { } record) return;
-        var url = AssetBundlesUtils.GetHdGraphicsBundleUrl(_vornDataHolder.Platform, category, record.Name ?? "", record.Version);
+        Request(AssetBundlesUtils.GetHdGraphicsBundleUrl(_vornDataHolder.Platform, category, record.Name ?? "", record.Version), record, cache);
+    }
+
+    /// <summary>Asks for the bundle, its answer going to the cache; a name that made no address is logged and skipped.</summary>
+    private void Request(string? url, AssetBundleData record, AssetBundleCache cache)
+    {
         if (url == null)
         {
-            _world.Log.Warning($"HD graphics bundle name is not a safe path segment; not requested: {record.Name}");
+            _world.Log.Warning($"Bundle name is not a safe path segment; {cache.Name} not requested: {record.Name}");
             return;
         }
         _source.Load(url, record, cache.SuccessLoadCallback, cache.FailLoadCallback);
