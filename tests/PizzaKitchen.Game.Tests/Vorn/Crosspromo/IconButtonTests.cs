@@ -107,7 +107,7 @@ public sealed class IconButtonTests : IDisposable
     [Theory]
     [InlineData(200f, true)]
     [InlineData(60f, false)]
-    public void The_win_window_shows_the_big_icons_file_once_it_has_moved_in(float played, bool shown)
+    public void The_win_window_shows_the_big_icons_file_once_it_has_moved_in_and_a_tap_goes_through_the_gate(float played, bool shown)
     {
         using var run = Start(played);
         Offer(run, listsThisApp: true);
@@ -122,6 +122,15 @@ public sealed class IconButtonTests : IDisposable
         run.StepSeconds(1f);
         Assert.Equal(shown, button.GameObject.ActiveSelf);
         Assert.Equal(shown, button.IconSprite!.Sprite != null);
+        if (!shown) return;
+
+        // A tap through the popups' camera: the gate, then the other app's page.
+        run.StepSeconds(EntranceSeconds);
+        var gate = new GatePlayer(run);
+        var at = popups.PopupCamera.Camera.WorldToScreenPoint(button.Transform.Position);
+        run.Host.Tap(new System.Numerics.Vector2(at.X, at.Y));
+        gate.Pass();
+        Assert.Equal([StorePage], run.Host.OpenedLinks!.Opened);
     }
 
     /// <summary>A game on a data folder whose earlier runs have played this long.</summary>
