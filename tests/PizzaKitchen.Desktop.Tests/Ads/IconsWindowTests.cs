@@ -8,11 +8,8 @@ using PizzaKitchen.Game.Common.Ui;
 using PizzaKitchen.Game.Gameplay.Debug;
 using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Ui.Popups;
-using PizzaKitchen.Game.Vorn;
-using PizzaKitchen.Game.Vorn.Crosspromo;
 using PizzaKitchen.Game.Vorn.Crosspromo.Icon;
-using PizzaKitchen.Game.Vorn.Data;
-using PizzaKitchen.Game.Vorn.Loader;
+using PizzaKitchen.Tests.Shared;
 using Xunit.Abstractions;
 
 namespace PizzaKitchen.Desktop.Tests.Ads;
@@ -25,7 +22,6 @@ namespace PizzaKitchen.Desktop.Tests.Ads;
 [Collection(WindowCollection.Name)]
 public class IconsWindowTests(WindowFixture window, ITestOutputHelper output)
 {
-    private const string OtherApp = "com.example.other";
     private const float LoadSeconds = 8f;
     /// <summary>The entrance (0.5 s wait, growing, four pulses) is over by then.</summary>
     private const float EntranceSeconds = 2.6f;
@@ -85,30 +81,7 @@ public class IconsWindowTests(WindowFixture window, ITestOutputHelper output)
         }));
     }
 
-    /// <summary>The icon document names another app whose document and icons are cached; its icon is one of our own pictures.</summary>
-    private static void Offer(CycleSession s)
-    {
-        var holder = s.Resolve<VornDataHolder>();
-        holder.SetAppInfoData(new AppInfoData { MediationModulesStatuses = new MediationModulesStatuses { CrosspromoIcon = true } });
-        s.Resolve<CrosspromoLoadManager>().AppInfoLoaded(new AppInfoData { CommonInfo = new CommonInfo { BundleId = OtherApp, StoreUrl = "https://store.example/other" } });
-        var picture = Path.Combine(AppContext.BaseDirectory, "Resources", "Sprites", "2x", "Ads", "GiftBox.png");
-        foreach (var type in new[] { CrosspromoIconType.Small, CrosspromoIconType.Big })
-        {
-            var path = Path.Combine(s.Host.DataFolder, "AppCache", LoadPaths.GetCrosspromoIconCachePath(OtherApp, type)!);
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.Copy(picture, path, overwrite: true);
-        }
-        holder.SetCrosspromoIconData(new IconData
-        {
-            Default = new IconLocalizationData
-            {
-                LanguageCode = "en", BundleId = OtherApp, Enabled = true, ShowInApps = [holder.BundleId],
-                IconTypeSettings =
-                [
-                    new IconTypeSettingsData { IconType = CrosspromoIconType.Small, LimitShow = 50, ClickDisable = 5 },
-                    new IconTypeSettingsData { IconType = CrosspromoIconType.WinPopup, LimitShow = 50, ClickDisable = 5 },
-                ],
-            },
-        });
-    }
+    /// <summary>The other app's icon is one of our own pictures.</summary>
+    private static void Offer(CycleSession s) =>
+        IconOffer.Make(s.App.Container, s.Host.DataFolder, File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Resources", "Sprites", "2x", "Ads", "GiftBox.png")));
 }

@@ -8,11 +8,9 @@ using PizzaKitchen.Game.Gameplay.Debug;
 using PizzaKitchen.Game.Scenes;
 using PizzaKitchen.Game.Tests.ParentalControl;
 using PizzaKitchen.Game.Ui.Popups;
-using PizzaKitchen.Game.Vorn;
 using PizzaKitchen.Game.Vorn.Crosspromo;
 using PizzaKitchen.Game.Vorn.Crosspromo.Icon;
 using PizzaKitchen.Game.Vorn.Data;
-using PizzaKitchen.Game.Vorn.Loader;
 
 namespace PizzaKitchen.Game.Tests.Vorn.Crosspromo;
 
@@ -30,8 +28,6 @@ public sealed class IconDebugModeCollection
 [Collection(IconDebugModeCollection.Name)]
 public sealed class IconButtonTests : IDisposable
 {
-    private const string OtherApp = "com.i";
-    private const string StorePage = "https://store.example/i";
     /// <summary>The entrance: 0.5 s wait, 0.4 s growing, four 0.35 s pulses.</summary>
     private const float EntranceSeconds = 2.4f;
 
@@ -100,7 +96,7 @@ public sealed class IconButtonTests : IDisposable
         Assert.Empty(run.Host.OpenedLinks!.Opened);
         gate.Pass();
 
-        Assert.Equal([StorePage], run.Host.OpenedLinks!.Opened);
+        Assert.Equal([IconOffer.StorePage], run.Host.OpenedLinks!.Opened);
         Assert.Equal(1, run.Resolve<CrosspromoController>().Icon[CrosspromoIconType.Small].Counters!.Values.ClickCounter);
     }
 
@@ -130,7 +126,7 @@ public sealed class IconButtonTests : IDisposable
         var at = popups.PopupCamera.Camera.WorldToScreenPoint(button.Transform.Position);
         run.Host.Tap(new System.Numerics.Vector2(at.X, at.Y));
         gate.Pass();
-        Assert.Equal([StorePage], run.Host.OpenedLinks!.Opened);
+        Assert.Equal([IconOffer.StorePage], run.Host.OpenedLinks!.Opened);
     }
 
     /// <summary>A game on a data folder whose earlier runs have played this long.</summary>
@@ -144,31 +140,7 @@ public sealed class IconButtonTests : IDisposable
         return new GameRig(nameof(LevelId.MainMenu), dataFolder: _folder.Path, language: "en");
     }
 
-    /// <summary>The icon document names another app with small and win-window icons, whose document and icons are cached.</summary>
-    private void Offer(GameRig run, bool listsThisApp)
-    {
-        var holder = run.Container.Resolve<VornDataHolder>();
-        holder.SetAppInfoData(new AppInfoData { MediationModulesStatuses = new MediationModulesStatuses { CrosspromoIcon = true } });
-        run.Container.Resolve<CrosspromoLoadManager>().AppInfoLoaded(new AppInfoData { CommonInfo = new CommonInfo { BundleId = OtherApp, StoreUrl = StorePage } });
-        foreach (var type in new[] { CrosspromoIconType.Small, CrosspromoIconType.WinPopup })
-        {
-            var icon = VornRig.CacheFile(_folder.Path, LoadPaths.GetCrosspromoIconCachePath(OtherApp, type)!);
-            Directory.CreateDirectory(Path.GetDirectoryName(icon)!);
-            File.WriteAllBytes(icon, CreativeLoadingTests.Png(128, 128));
-        }
-        holder.SetCrosspromoIconData(new IconData
-        {
-            Default = new IconLocalizationData
-            {
-                LanguageCode = "en", BundleId = OtherApp, Enabled = true, ShowInApps = listsThisApp ? [holder.BundleId] : ["com.someone.else"],
-                IconTypeSettings =
-                [
-                    new IconTypeSettingsData { IconType = CrosspromoIconType.Small, LimitShow = 5, ClickDisable = 5 },
-                    new IconTypeSettingsData { IconType = CrosspromoIconType.WinPopup, LimitShow = 5, ClickDisable = 5 },
-                ],
-            },
-        });
-    }
+    private void Offer(GameRig run, bool listsThisApp) => IconOffer.Make(run.Container, _folder.Path, CreativeLoadingTests.Png(128, 128), listsThisApp);
 
     private static void Load(GameRig run, LevelId level)
     {
