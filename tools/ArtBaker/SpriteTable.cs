@@ -32,6 +32,7 @@ public static partial class SpriteTable
         foreach (var s in Menu()) yield return s;
         foreach (var s in Games()) yield return s;
         foreach (var s in Services()) yield return s;
+        foreach (var s in StoreLinks()) yield return s;
         foreach (var s in Wardrobe()) yield return s;
         foreach (var s in Ads()) yield return s;
         foreach (var s in Serving()) yield return s;

@@ -1,4 +1,7 @@
 using PizzaKitchen.Engine;
+using PizzaKitchen.Engine.Rendering;
+using PizzaKitchen.Game.Common.Ui;
+using PizzaKitchen.Game.Vorn.Crosspromo.Icon;
 
 namespace PizzaKitchen.Game.Scenes;
 
@@ -13,8 +16,19 @@ public abstract class AbstractSceneUiController : Component
     /// <summary>Whether the icon is asked to show when the controller first runs; on by default.</summary>
     public bool AutoShowCrosspromoIconButton { get; set; } = true;
 
+    /// <summary>The scene's icon button (scene data; none by default).</summary>
+    internal BaseCrosspromoIconButton? IconButton;
+
     /// <summary>The scene's cross-promotion icon button, or null when the scene has none.</summary>
     protected abstract Vorn.ICrosspromoIconButton? CrosspromoIconButton { get; }
+
+    /// <summary>Gives the scene a small icon in a lower corner of <paramref name="camera"/>'s view; hidden until the icon rules show it.</summary>
+    public SmallIconButton AddCornerIcon(GameObject ui, Camera camera, AnchorPoint corner)
+    {
+        var button = CrosspromoIconButtonTemplate.AddToCorner(ui, camera, corner);
+        IconButton = button;
+        return button;
+    }
 
     protected override void Start()
     {

@@ -4,6 +4,6 @@ namespace PizzaKitchen.Game.Scenes;
 
 public sealed class LevelSceneUiController : AbstractSceneUiController
 {
-    protected override ICrosspromoIconButton? CrosspromoIconButton => null;
-    public override bool CrosspromoIconNeedToShow() => false;
+    protected override ICrosspromoIconButton? CrosspromoIconButton => IconButton;
+    public override bool CrosspromoIconNeedToShow() => true;
 }

@@ -4,6 +4,6 @@ namespace PizzaKitchen.Game.Scenes;
 
 public sealed class TemplateSceneUiController : AbstractSceneUiController
 {
-    protected override ICrosspromoIconButton? CrosspromoIconButton => null;
+    protected override ICrosspromoIconButton? CrosspromoIconButton => IconButton;
     public override bool CrosspromoIconNeedToShow() => true;
 }

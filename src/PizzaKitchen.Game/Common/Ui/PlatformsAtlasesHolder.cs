@@ -6,22 +6,24 @@ namespace PizzaKitchen.Game.Common.Ui;
 
 /// <summary>
 /// Finds the sprite atlas of a set among the built-in resources
-/// ("GraphicPlatforms/AtlasesData/&lt;name&gt;.x1" or ".x2"). There is no downloaded content in this
-/// product, so a 2x atlas comes from the app as well, and a missing atlas is simply none.
+/// ("GraphicPlatforms/AtlasesData/&lt;name&gt;.x1" or ".x2"); a 2x atlas is asked of the bundle
+/// holder first, when one is bound (this product binds none). A missing atlas is simply none.
 /// </summary>
 public class PlatformsAtlasesHolder
 {
     private static readonly string[] AtlasExtensions = [".png"];
 
     [Inject] private World _world = null!;
+    [Inject(Optional = true)] private Sounds.IAssetBundleHolder? _assetBundleHolder = null;
 
     public Sprite? GetSpriteAtlas(GraphicPlatform graphicPlatform, string atlasName) =>
         graphicPlatform == GraphicPlatform.x2
             ? LoadFromAssetBundle(graphicPlatform, atlasName)
             : LoadFromApp(graphicPlatform, atlasName);
 
-    /// <summary>Without downloaded content this is the built-in atlas of the same set.</summary>
-    public Sprite? LoadFromAssetBundle(GraphicPlatform graphicPlatform, string atlasName) => LoadFromApp(graphicPlatform, atlasName);
+    /// <summary>The downloaded atlas of the set's name, else the built-in one.</summary>
+    public Sprite? LoadFromAssetBundle(GraphicPlatform graphicPlatform, string atlasName) =>
+        _assetBundleHolder?.LoadSpriteAtlas(GraphicPlatformUtils.GetAtlasName(atlasName, graphicPlatform)) ?? LoadFromApp(graphicPlatform, atlasName);
 
     public Sprite? LoadFromApp(GraphicPlatform graphicPlatform, string atlasName)
     {

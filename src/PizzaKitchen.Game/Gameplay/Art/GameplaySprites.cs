@@ -35,6 +35,7 @@ public static partial class GameplaySprites
         names.AddRange(SpriteNames.PopupIcons.All);
         names.AddRange(SpriteNames.Menu.All);
         names.AddRange(ServiceSprites.All);
+        names.AddRange(StoreLinkSprites.All);
         names.AddRange(Wardrobe.All);
         names.AddRange(AdSprites.All);
         names.AddRange(Serving.All);

@@ -46,6 +46,8 @@ public static class CycleLevelUi
         backButtons.BackButton = back.GetComponent<TouchItem>();
         var music = SceneControls.MusicSwitch(ui, SceneSkeleton.MusicButtonName, Vector3.Zero);
         Anchor(music.GameObject, camera, AnchorPoint.UpperRight, RightCornerInset);
+        // The lower-left corner is clear of play on every level; the icon shows there when the icon rules let it.
+        backButtons.GetComponent<AbstractSceneUiController>()?.AddCornerIcon(ui, camera, AnchorPoint.LowerLeft);
         if (!withStrip) return new Parts<TBack>(back, music, null);
         var top = ui.AddChild(StripAnchorName);
         Anchor(top, camera, AnchorPoint.UpperCenter, StripAnchorOffset);

@@ -92,6 +92,8 @@ public sealed partial class MainMenuScene : SceneBuilder
 
         var title = BuildTitlePage(ui, parts.Camera, pages, dimmer, parts.BackButtons);
         pages.Pages.Add(title);
+        // On the title page, so it leaves with it; the lower-left corner is the parents' tablet.
+        parts.UiController.AddCornerIcon(title.GameObject, parts.Camera, AnchorPoint.LowerRight);
         var back = Corner<MainMenuBackButton>(ui, BackArrowName, SpriteNames.Ui.ButtonBack, parts.Camera, AnchorPoint.UpperLeft, CornerInset);
         back.MmPageControl = pages;
         parts.BackButtons.MainMenuBackButton = back;

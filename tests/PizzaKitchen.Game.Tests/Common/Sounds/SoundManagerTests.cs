@@ -339,6 +339,8 @@ public class SoundManagerTests
             Asked.Add(path);
             return AudioClip.CreateSilent(path, 1f);
         }
+        public Engine.Rendering.Sprite? LoadSpriteAtlas(string atlasName) => null;
+        public void Log(string text) { }
     }
 
     [Theory]

@@ -82,7 +82,8 @@ public class BackKeySoakTests
         run.World.Physics.Colliders.Where(c => c.IsActiveAndEnabled && !Quits(run, c.GameObject) && !LeavesTheGame(c.GameObject)).ToList();
 
     private static bool LeavesTheGame(Engine.GameObject target) =>
-        target.GetComponent<Game.Ui.Popups.InternetCheckButton>() != null || target.GetComponent<Game.Common.Network.Urls.AbstractOpenUrlButton>() != null;
+        target.GetComponent<Game.Ui.Popups.InternetCheckButton>() != null || target.GetComponent<Game.Common.Network.Urls.AbstractOpenUrlButton>() != null
+        || target.GetComponent<Game.Vorn.StoreButtons.PublisherButton>() != null || target.GetComponent<Game.Vorn.Crosspromo.Icon.BaseCrosspromoIconButton>() != null;
 
     private static bool Quits(GameRig run, Engine.GameObject target) =>
         target.GetComponent<Game.Ui.BackButtons.PopupExitConfirmYesButton>() != null && run.Scene.Name == nameof(LevelId.MainMenu);

@@ -3,9 +3,9 @@ using PizzaKitchen.Game.Vorn;
 
 namespace PizzaKitchen.Game.Gameplay.Gathering.FoodCollection;
 
-/// <summary>The food collection scene's interface: the back button only, no cross-promotion icon.</summary>
+/// <summary>The food collection scene's interface: the back button and the small icon.</summary>
 public sealed class FoodCollectionSceneUiController : AbstractSceneUiController
 {
-    protected override ICrosspromoIconButton? CrosspromoIconButton => null;
-    public override bool CrosspromoIconNeedToShow() => false;
+    protected override ICrosspromoIconButton? CrosspromoIconButton => IconButton;
+    public override bool CrosspromoIconNeedToShow() => true;
 }

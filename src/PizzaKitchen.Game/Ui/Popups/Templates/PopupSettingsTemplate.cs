@@ -11,13 +11,15 @@ using PizzaKitchen.Engine.Physics;
 using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Engine.Text;
 using PizzaKitchen.Engine.Ui;
+using PizzaKitchen.Game.Vorn.StoreButtons;
 
 namespace PizzaKitchen.Game.Ui.Popups.Templates;
 
 /// <summary>
 /// The settings screen: a frame with the turning gear, a row of round switches (music, sounds,
 /// voice, vibration) and the globe to the language screen, each with its caption; under them the
-/// parents' links (rate, write to us, the terms, the privacy policy), each behind the parental gate;
+/// parents' links in two rows of three, each caption beside its button (rate, write to us, the
+/// terms; the privacy policy, the video channel, the studio's games), each behind the parental gate;
 /// the scrolling credits on a panel below, and a close button. The close-button field stays empty:
 /// the screen never grows one, and its close button closes it at once.
 /// </summary>
@@ -28,9 +30,10 @@ public static class PopupSettingsTemplate
     public const string MusicName = "MusicSwitch", SoundsName = "SoundsSwitch", VoiceName = "VoiceSwitch";
     public const string VibrationName = "VibrationSwitch", LanguagesName = "LanguagesButton", CloseName = "CloseButton";
     public const string RateName = "RateButton", FeedbackName = "FeedbackButton", TermsName = "TermsButton", PrivacyName = "PrivacyButton";
+    public const string VideoName = "VideoButton", PublisherName = "PublisherButton";
     public const string AuthorsName = "AuthorsList";
 
-    private static readonly Vector2 FrameSize = new(12.6f, 9.5f);
+    private static readonly Vector2 FrameSize = new(13.2f, 9.5f);
     private static readonly Vector3 FramePosition = new(0f, -0.2f, 0f);
     private static readonly Vector3 GearPosition = new(0f, 4.25f, -0.2f);
     private const float GearSize = 1.5f;
@@ -40,13 +43,21 @@ public static class PopupSettingsTemplate
     private const float SwitchesSpacing = 2.3f;
     private const float CaptionOffset = -1.05f;
     private static readonly Vector2 CaptionRect = new(2.2f, 0.6f);
-    private const float LinksY = -0.35f;
-    private const float LinksSpacing = 2.9f;
-    private static readonly Vector2 LinkCaptionRect = new(2.85f, 0.6f);
-    private static readonly Vector3 AuthorsTitlePosition = new(0f, -2.0f, -0.2f);
+    // Links: three columns; in each the button, then its caption on the right (two lines where long).
+    private const float LinksY = -0.2f;
+    private const float LinksRowSpacing = 1.35f;
+    private const float LinksColumnSpacing = 4.2f;
+    private const float LinkSize = 1.2f;
+    private const float LinkCaptionGap = 0.12f;
+    /// <summary>Wide enough for the longest single word of a caption ("Приватность") at the smallest text size.</summary>
+    private static readonly Vector2 LinkCaptionRect = new(2.8f, 1.1f);
+    /// <summary>The button's middle, so that button and caption stand centred in their column.</summary>
+    private const float LinkButtonX = (LinkSize - (LinkSize + LinkCaptionGap + 2.8f)) * 0.5f;
+    private const float LinkCaptionMinFontSize = 36f;
+    private static readonly Vector3 AuthorsTitlePosition = new(0f, -2.45f, -0.2f);
     private static readonly Vector2 AuthorsTitleRect = new(8f, 0.55f);
-    private static readonly Vector3 AuthorsTop = new(0f, -2.65f, -0.2f);
-    private static readonly Vector3 AuthorsBottom = new(0f, -4.15f, -0.2f);
+    private static readonly Vector3 AuthorsTop = new(0f, -3.0f, -0.2f);
+    private static readonly Vector3 AuthorsBottom = new(0f, -4.3f, -0.2f);
     /// <summary>The list's background; the text keeps <see cref="AuthorsInset"/> inside it all round.</summary>
     private const float AuthorsWidth = 11.4f;
     private const float AuthorsInset = 0.35f;
@@ -88,6 +99,8 @@ public static class PopupSettingsTemplate
         Link<BaseFeedbackButonCheckInternet>(panel, FeedbackName, 1, ServiceSprites.IconMail, "Popup.Settings.Feedback");
         Link<TermsOfUseUrlButtonCheckButton>(panel, TermsName, 2, ServiceSprites.IconTerms, "Popup.Settings.Terms");
         Link<PrivacyPolicyUrlButtonCheckInternet>(panel, PrivacyName, 3, ServiceSprites.IconPrivacy, "Popup.Settings.Privacy");
+        Link<YoutubeOpenButtonCheckInternet>(panel, VideoName, 4, StoreLinkSprites.IconVideo, "Popup.Settings.Video");
+        Link<PublisherButton>(panel, PublisherName, 5, StoreLinkSprites.IconPublisher, "Popup.Settings.Publisher");
 
         PopupParts.Text(panel, "AuthorsTitle", AuthorsKey, AuthorsTitlePosition, AuthorsTitleRect, PopupParts.BodyFontSize, PopupParts.TitleColor);
         var bg = PopupParts.Sliced(panel, "AuthorsBg", SpriteNames.Ui.Panel, SpriteNames.Ui.PanelBorder,
@@ -144,9 +157,13 @@ public static class PopupSettingsTemplate
 
     private static void Link<T>(GameObject panel, string name, int index, string sprite, string captionKey) where T : AbstractButton, new()
     {
-        var at = new Vector3((index - 1.5f) * LinksSpacing, LinksY, -0.3f);
-        PopupParts.Button<T>(panel, name, sprite, at);
-        PopupParts.Text(panel, "Caption", captionKey, at + new Vector3(0f, CaptionOffset, 0f), LinkCaptionRect, PopupParts.CaptionFontSize, PopupParts.TextColor);
+        var column = new Vector3((index % 3 - 1) * LinksColumnSpacing, LinksY - index / 3 * LinksRowSpacing, -0.3f);
+        var at = column + new Vector3(LinkButtonX, 0f, 0f);
+        PopupParts.Button<T>(panel, name, sprite, at, LinkSize);
+        var captionAt = at + new Vector3(LinkSize * 0.5f + LinkCaptionGap + LinkCaptionRect.X * 0.5f, 0f, 0f);
+        var caption = PopupParts.Text(panel, "Caption", captionKey, captionAt, LinkCaptionRect, PopupParts.CaptionFontSize, PopupParts.TextColor);
+        caption.HorizontalAlignment = HorizontalAlignment.Left;
+        caption.MinFontSize = LinkCaptionMinFontSize;
     }
 
     private static Vector3 SwitchPosition(int index) => new((index - 2) * SwitchesSpacing, SwitchesY, -0.3f);

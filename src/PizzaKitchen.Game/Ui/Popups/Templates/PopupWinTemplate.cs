@@ -3,6 +3,8 @@ using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Game.Common.Ui.Art;
 using PizzaKitchen.Game.Ui.Dialogs;
+using PizzaKitchen.Game.Vorn.Crosspromo.Icon;
+using PizzaKitchen.Game.Vorn.Data;
 
 namespace PizzaKitchen.Game.Ui.Popups.Templates;
 
@@ -33,6 +35,9 @@ public static class PopupWinTemplate
     private static readonly Vector3 OkPosition = new(0f, -3.0f, -0.3f);
     private const float OkSize = 1.7f;
     private static readonly Vector3 ClosePosition = new(4.75f, 3.55f, -0.4f);
+    /// <summary>The other app's icon, beside the OK button and clear of it.</summary>
+    private static readonly Vector3 IconPosition = new(3.5f, -2.85f, -0.3f);
+    private const float IconScale = 1.5f;
     private static readonly (Vector3 Position, float Size, float Turn)[] CornerStars =
     [
         (new(-5.1f, 3.6f, -0.1f), 1.2f, 40f), (new(5.3f, -3.5f, -0.1f), 1.1f, -40f),
@@ -79,6 +84,7 @@ public static class PopupWinTemplate
         var close = PopupParts.Button<ButtonDialogResult>(window, CloseButtonName, SpriteNames.Ui.ButtonClose, ClosePosition, PopupParts.CloseButtonSize);
         close.DialogResult = DialogResult.Cancel;
         popup.CloseButton = close.Transform;
+        popup.BaseCrosspromoIconButton = CrosspromoIconButtonTemplate.Add<BaseCrosspromoIconButton>(window, IconPosition, CrosspromoIconType.WinPopup, IconScale);
     });
 
     private static ParticleEmitter Sparkles(GameObject window)
