@@ -96,14 +96,22 @@ public class CreativeLoadingTests
         using var server = Server();
         using var rig = new VornRig(server.BaseUrl, language: "en-gb");
         var path = Resource(Main, "Rewarded/Rewarded_en-gb.mp4");
-        rig.TickUntil(() => server.ServersAskedFor(path).Count == 2); // the CDN, then the main server: no region for "en-gb"
-        int ticks = 0;
-        rig.TickUntil(() =>
+        int TicksUntilAsked(int times)
         {
-            ticks++;
-            return server.ServersAskedFor(path).Count > 2;
-        });
+            int ticks = 0;
+            rig.TickUntil(() =>
+            {
+                ticks++;
+                return server.ServersAskedFor(path).Count >= times;
+            });
+            return ticks;
+        }
+        TicksUntilAsked(1);
+        // The CDN's failure answered, then the main server asked (no region for "en-gb"): the ticks one
+        // answer and the next request take in real time on this machine, which the retry pays too.
+        int hop = TicksUntilAsked(2);
+        int retry = TicksUntilAsked(3);
 
-        Assert.InRange(ticks, Engine.GameTime.SecondsToTicks(5f) - 5, Engine.GameTime.SecondsToTicks(7f));
+        Assert.InRange(retry, Engine.GameTime.SecondsToTicks(5f) - 5, Engine.GameTime.SecondsToTicks(7f) + 2 * hop);
     }
 }
