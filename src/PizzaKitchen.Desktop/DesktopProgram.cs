@@ -79,13 +79,16 @@ public static class DesktopProgram
         // The device is probed beside the window's opening; the world, made first thing on the
         // composing worker, waits for the answer, so the probe starts before it.
         audio.BeginOpen(windowOptions.RaylibLogLevel);
+        // The first scene's art files are decoded on another worker while it is built, so the first
+        // frame only uploads what it shows; what that frame does not take is freed after it.
+        using var prefetch = new RaylibImagePrefetch();
         // The game is composed on a worker while this thread opens the window: composing draws
         // nothing (textures and fonts are made on the window's backend when the host sets it), and
         // the world's main thread is the one that ticks it.
         var composing = Task.Factory.StartNew(() =>
             {
                 ShowDataFolder();
-                return Compose(options, log, dataFolder, audio, windowOptions);
+                return Compose(options, log, dataFolder, audio, windowOptions, prefetch);
             },
             CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
@@ -112,10 +115,19 @@ public static class DesktopProgram
 
         // Labels without a font of their own use the game's round face instead of Raylib's pixel font.
         backend.DefaultFontFile = world.Resources.ResolveFile("Fonts/" + FontNames.Rounded, RenderSystem.FontExtensions);
+        backend.ImagePrefetch = prefetch;
         // A scripted run must finish even when its window is left in the background.
         using var host = new DesktopHost(world, window, backend, dataFolder,
             new DesktopHostOptions { PauseWhenInactive = options.Frames == null });
         Volatile.Write(ref running, host);
+        void ReleasePrefetch()
+        {
+            if (host.FirstPresentUtc == null) return;
+            world.OnTick -= ReleasePrefetch;
+            backend.ImagePrefetch = null;
+            prefetch.Dispose();
+        }
+        world.OnTick += ReleasePrefetch;
         if (signals.Received) host.RequestClose();
         world.Screen.IsFullscreen = window.IsFullscreen;
         var at = Raylib_cs.Raylib.GetWindowPosition();
@@ -170,7 +182,7 @@ public static class DesktopProgram
     /// the size the window asks for, so the game is composed for the screen it will have.
     /// </summary>
     private static Composed Compose(DesktopOptions options, EngineLog log, string dataFolder,
-        RaylibAudioBackend audio, WindowOptions window)
+        RaylibAudioBackend audio, WindowOptions window, RaylibImagePrefetch prefetch)
     {
         var screen = new ScreenInfo { IsFullscreen = window.Fullscreen };
         var first = VirtualScreen.For(window.Width, window.Height);
@@ -193,8 +205,11 @@ public static class DesktopProgram
         });
         // Tells a watcher (the lifecycle tests) how far the game has got.
         world.Scenes.OnSceneLoaded += scene => log.Info($"{SceneLoadedLine} {scene.Name}");
-        // The window is still opening: the first scene is built here rather than in the first tick.
+        // The window is still opening: the first scene is built here rather than in the first tick,
+        // and its art is decoded meanwhile (the services' own, made before, is decoded at its first draw).
+        world.Rendering.OnFileTextureMade = prefetch.Add;
         if (app.StartError == null) world.LoadFirstScene();
+        world.Rendering.OnFileTextureMade = null;
         return new Composed(world, app);
     }
 

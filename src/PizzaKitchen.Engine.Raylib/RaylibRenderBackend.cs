@@ -115,6 +115,13 @@ public sealed class RaylibRenderBackend : IRenderBackend, IDisposable
     /// </summary>
     public void WarmUp(Func<bool> stop) => _drawer.WarmUp(stop);
 
+    /// <summary>Files decoded ahead: a texture made from one of them only uploads the decoded image.</summary>
+    public RaylibImagePrefetch? ImagePrefetch
+    {
+        get => _textures.Prefetch;
+        set => _textures.Prefetch = value;
+    }
+
     public void Render(DrawList drawList) => _drawer.Render(drawList);
 
     /// <summary>

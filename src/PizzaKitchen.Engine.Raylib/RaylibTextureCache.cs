@@ -18,6 +18,9 @@ internal sealed class RaylibTextureCache(EngineLog? log)
 
     public bool Disposed { get; private set; }
 
+    /// <summary>Files decoded ahead (at start-up): a texture of one of them only uploads it.</summary>
+    public RaylibImagePrefetch? Prefetch { get; set; }
+
     public int Count => _textures.Count + _targets.Count;
 
     public int TextureCount => _textures.Count;
@@ -56,7 +59,8 @@ internal sealed class RaylibTextureCache(EngineLog? log)
         Texture2D gpu;
         if (texture.FilePath != null)
         {
-            gpu = File.Exists(texture.FilePath) ? LoadTexture(texture.FilePath) : default;
+            gpu = Prefetch != null && Prefetch.TryTake(texture.FilePath, out var image) ? Upload(image)
+                : File.Exists(texture.FilePath) ? LoadTexture(texture.FilePath) : default;
             if (gpu.Id == 0)
             {
                 // Files are decoded at their first draw: a broken one is logged once and not read
@@ -80,6 +84,13 @@ internal sealed class RaylibTextureCache(EngineLog? log)
         _textures.Add(slot);
         texture.BackendHandle = slot;
         return true;
+    }
+
+    private static Texture2D Upload(Image image)
+    {
+        var gpu = LoadTextureFromImage(image);
+        UnloadImage(image);
+        return gpu;
     }
 
     /// <summary>A slot for a GPU texture made and freed elsewhere (a font atlas), so draws resolve it like the others.</summary>

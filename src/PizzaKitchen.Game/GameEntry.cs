@@ -28,9 +28,9 @@ using PizzaKitchen.Game.Vorn;
 namespace PizzaKitchen.Game;
 
 /// <summary>
-/// Start-up entry point of the game: registers its scenes, composes the project container (the
-/// global installer's fourteen steps, then every initialize step by execution order) and asks for
-/// the first scene, which loads at the start of the next tick.
+/// Start-up entry point of the game: registers its scenes (on a worker, beside the rest), composes
+/// the project container (the global installer's fourteen steps, then every initialize step by
+/// execution order) and asks for the first scene, which loads at the start of the next tick.
 /// </summary>
 public static class GameEntry
 {
@@ -39,7 +39,9 @@ public static class GameEntry
     public static GameApp Start(World world, GameStartOptions options)
     {
         DataPrivacyOptInFlow.InitStepOne();
-        RegisterScenes(world);
+        // The scenes and the levels' template sets (which read the pizza catalogue) are registered
+        // beside the composition: nothing composed asks for them, and the first scene waits for them.
+        var scenes = Task.Run(() => RegisterScenes(world));
         ProjectContextTemplates.Register(world);
         FontNames.SetUpFallbacks(world.Rendering);
 
@@ -58,6 +60,7 @@ public static class GameEntry
             c.Install(installer);
         });
 
+        scenes.GetAwaiter().GetResult();
         var tableError = TableError(container);
         if (tableError != null)
         {

@@ -204,6 +204,9 @@ public sealed class RenderSystem
         return new Sprite(path, texture, pixelsPerUnit: Sprite.DefaultPixelsPerUnit * scale, graphicsScale: scale);
     }
 
+    /// <summary>Told the file of every texture made from one (on the thread that made it); the desktop decodes them ahead while it starts.</summary>
+    public Action<string>? OnFileTextureMade { get; set; }
+
     private Texture? TextureFromFile(string file)
     {
         if (_texturesByFile.TryGetValue(file, out var t)) return t;
@@ -218,6 +221,7 @@ public sealed class RenderSystem
         _textures.Add(t);
         _texturesByFile[file] = t;
         _usedSinceSceneLeft.Add(t);
+        OnFileTextureMade?.Invoke(file);
         return t;
     }
 

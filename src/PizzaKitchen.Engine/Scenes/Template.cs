@@ -21,7 +21,10 @@ public class Template
     public override string ToString() => $"Template({Name})";
 }
 
-/// <summary>Templates by resource path ("DebugPanel/DebugPanel"); a missing path reads as null and is logged.</summary>
+/// <summary>
+/// Templates by resource path ("DebugPanel/DebugPanel"); a missing path reads as null and is logged.
+/// Safe across threads: the game registers its level sets on a worker while it is composed.
+/// </summary>
 public sealed class TemplateRegistry
 {
     private readonly World _world;
@@ -29,13 +32,23 @@ public sealed class TemplateRegistry
 
     internal TemplateRegistry(World world) => _world = world;
 
-    public void Register(string path, Template template) => _templates[path] = template;
-    public void Register(string path, Action<GameObject> build) => _templates[path] = new Template(LastSegment(path), build);
-    public bool Has(string path) => _templates.ContainsKey(path);
+    public void Register(string path, Template template)
+    {
+        lock (_templates) _templates[path] = template;
+    }
+
+    public void Register(string path, Action<GameObject> build) => Register(path, new Template(LastSegment(path), build));
+
+    public bool Has(string path)
+    {
+        lock (_templates) return _templates.ContainsKey(path);
+    }
 
     public Template? Get(string path)
     {
-        if (_templates.TryGetValue(path, out var template)) return template;
+        Template? template;
+        lock (_templates)
+            if (_templates.TryGetValue(path, out template)) return template;
         _world.Log.Warning($"Template '{path}' is not registered.");
         return null;
     }

@@ -140,6 +140,25 @@ public class SceneTests
         Assert.NotNull(a.Transform.Find("Face"));
         Assert.Equal(["inject Card", "Card:Awake", "Card:OnEnable", "inject Card", "Card:Awake", "Card:OnEnable"], trace);
     }
+
+    [Fact]
+    public async Task Templates_registered_from_two_threads_at_once_are_all_found()
+    {
+        // The game registers its level sets on a worker while the composition registers and reads its own.
+        var world = new World();
+        const int each = 20_000;
+        void Register(string side)
+        {
+            for (int i = 0; i < each; i++)
+            {
+                world.Templates.Register($"{side}/{i}", _ => { });
+                Assert.True(world.Templates.Has($"{side}/{i / 2}"));
+            }
+        }
+        await Task.WhenAll(Task.Run(() => Register("Sets")), Task.Run(() => Register("Popups")));
+        Assert.All(new[] { "Sets", "Popups" }, side => Assert.All(Enumerable.Range(0, each), i => Assert.NotNull(world.Templates.Get($"{side}/{i}"))));
+        Assert.Empty(world.Log.Errors);
+    }
 }
 
 public class SceneReparentTests

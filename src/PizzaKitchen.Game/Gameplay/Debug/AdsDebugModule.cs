@@ -52,6 +52,12 @@ public class AdsDebugModule : AbstractDebugModule
     /// <summary>The ads panel of the current layout.</summary>
     public AdsDebugPanel AdsDebugPanel => DebugPanel.CurrentPanelView.GetComponentInChildren<AdsDebugPanel>(includeInactive: true)!;
 
+    // The caching rounds are counted from the start of the run, before the content is built.
+    public override void Listen()
+    {
+        if (_mediationTestSuiteController != null) _debugTimers.Listen(_mediationTestSuiteController, () => World.WallClock.GetLocalNow().DateTime);
+    }
+
     protected override void InitInner()
     {
         if (_mediationTestSuiteController == null) return;
@@ -59,7 +65,7 @@ public class AdsDebugModule : AbstractDebugModule
         _rawLanguageLabel = CreateLabel("Raw language", _localizationController.CurrentRawLanguageCode);
         _debugDropdowns.CreateDropdowns(SupportedAdTypes, SupportedNetworks, CreateDropDown);
         _debugDropdowns.OnPickValue += DropdownsPickValueHandler;
-        _debugTimers.CreateTimers(_bannerController, suite, CreateLabel, () => World.WallClock.GetLocalNow().DateTime);
+        _debugTimers.CreateTimers(_bannerController, CreateLabel);
         _timersMade = true;
         CreateButton("Start Waterfall", () => suite.SetWaterfallState(true));
         CreateButton("Start Banners Rotation", () => _bannerController.SetRotationState(true));

@@ -19,13 +19,18 @@ public class AdsDebugTimers
     public DebugLabel CacheTimerLabel => _cacheTimerLabel;
     public DebugLabel BannerRotationTimerLabel => _bannerRotationTimerLabel;
 
-    public void CreateTimers(AdvertismentBannerController bannerController, IMediationTestSuiteController mediationTestSuiteController,
-        CrateLabelDelegate crateLabelDelegate, Func<DateTime> now)
+    /// <summary>Starts counting the mediation's caching rounds (from the start of the run, before the labels exist).</summary>
+    public void Listen(IMediationTestSuiteController mediationTestSuiteController, Func<DateTime> now)
     {
-        _bannerController = bannerController;
         _mediationTestSuiteController = mediationTestSuiteController;
         _now = now;
         mediationTestSuiteController.OnCache += CacheHandler;
+    }
+
+    /// <summary>Makes the two labels; <see cref="Listen"/> came first.</summary>
+    public void CreateTimers(AdvertismentBannerController bannerController, CrateLabelDelegate crateLabelDelegate)
+    {
+        _bannerController = bannerController;
         _cacheTimerLabel = crateLabelDelegate("Cache timer", "");
         _bannerRotationTimerLabel = crateLabelDelegate("Banner rotation timer", "");
     }

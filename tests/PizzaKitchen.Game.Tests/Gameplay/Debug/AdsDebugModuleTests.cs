@@ -34,6 +34,28 @@ public class AdsDebugModuleTests
         return (game, module, module.AdsDebugPanel);
     }
 
+    [Fact]
+    public void A_caching_round_made_before_the_panel_first_opens_counts_for_the_cache_timer()
+    {
+        using var game = new AdsGame(AdsSimulationMode.Fill, start: LevelId.MainMenu, startMediation: false);
+        var module = game.Rig.Module<AdsDebugModule>();
+        game.StartMediation(new MediationData
+        {
+            AdaptersData = new MediationAdaptersData { AdMobAdapterData = new AdMobAdapterData { AppId = "app" } },
+            AdTypesData = [AdsGame.Zones(AdType.Banner, MediationNetwork.AdMob, "b1")],
+        });
+        game.Idle(TimeSpan.FromSeconds(3));
+        Assert.False(module.IsBuilt);
+
+        var panel = game.Rig.Panel();
+        panel.EnableForRun();
+        panel.SetState(true);
+        panel.ModuleView.Show(module);
+        game.Step();
+        var text = module.Timers.CacheTimerLabel.Text;
+        Assert.InRange(int.Parse(text[(text.IndexOf(": ", StringComparison.Ordinal) + 2)..text.IndexOf('/')], System.Globalization.CultureInfo.InvariantCulture), 3, 4);
+    }
+
     private static AdsDebugPanelZoneButton Zone(AdsDebugPanel panel, string id) =>
         panel.ZoneButtons.Values.SelectMany(b => b).Single(b => b.AdsZone!.ZoneData.ZoneId == id);
 

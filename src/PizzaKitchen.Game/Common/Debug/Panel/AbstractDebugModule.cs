@@ -7,12 +7,15 @@ namespace PizzaKitchen.Game.Common.Debug.Panel;
 
 /// <summary>
 /// One page of the debug panel: a button in the module list and, while shown, its content in the
-/// module view. A module fills itself once, at the panel's set-up, with the Create... operations.
+/// module view. At the panel's set-up a module only starts listening (<see cref="Listen"/>); it
+/// fills itself once with the Create... operations when the panel first opens, or when its rows
+/// are first read, so a closed panel costs the start-up nothing.
 /// </summary>
 public abstract class AbstractDebugModule : AbstractScrollableObject
 {
     [Inject] private DebugFactory _debugFactory = null!;
     private GameObject? _parent;
+    private bool _built;
 
     public event Action OnShow = delegate { };
     public event Action OnHide = delegate { };
@@ -30,15 +33,25 @@ public abstract class AbstractDebugModule : AbstractScrollableObject
     /// <summary>Whether the module's content is shown.</summary>
     public bool IsShown => Parent is { ActiveSelf: true };
 
+    /// <summary>Whether the content is built.</summary>
+    public bool IsBuilt => _built;
+
     /// <summary>Builds the module's content; runs once.</summary>
     protected abstract void InitInner();
+
+    /// <summary>
+    /// At the panel's set-up, long before the content is built: subscribes to what the module
+    /// records from the start of the run. Kept cheap; it builds nothing.
+    /// </summary>
+    public virtual void Listen() { }
 
     /// <summary>The content's length along the panel's length axis.</summary>
     public virtual float GetLength() => ItemsLength();
 
-    /// <summary>Shows the content, then raises <see cref="OnShow"/>; an override calls the base first.</summary>
+    /// <summary>Shows the content (built first if it is not yet), then raises <see cref="OnShow"/>; an override calls the base first.</summary>
     public virtual void Show()
     {
+        Init();
         Parent?.SetActive(true);
         OnShow();
     }
@@ -50,8 +63,11 @@ public abstract class AbstractDebugModule : AbstractScrollableObject
         OnHide();
     }
 
+    /// <summary>Builds the content, once; later calls do nothing.</summary>
     public void Init()
     {
+        if (_built) return;
+        _built = true;
         if (Parent == null)
         {
             var view = DebugPanel.CurrentPanelView;
@@ -63,6 +79,8 @@ public abstract class AbstractDebugModule : AbstractScrollableObject
         InitInner();
         Hide();
     }
+
+    protected override void BuildItems() => Init();
 
     public DebugBaseButton CreateButton(string label, Action click)
     {

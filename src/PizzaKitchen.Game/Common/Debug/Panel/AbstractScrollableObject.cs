@@ -11,13 +11,25 @@ public abstract class AbstractScrollableObject : Component
     /// <summary>The panel whose template holds this list (looked up, not injected: the panel is being made when the tree is).</summary>
     protected DebugPanel DebugPanel => _debugPanel ??= GetComponentInParent<DebugPanel>()!;
 
-    /// <summary>The widgets added, in order.</summary>
-    public List<DebugWidget> Items { get; } = new();
+    private readonly List<DebugWidget> _items = new();
+
+    /// <summary>The widgets added, in order (a list whose widgets are built late builds them when first read).</summary>
+    public List<DebugWidget> Items
+    {
+        get
+        {
+            BuildItems();
+            return _items;
+        }
+    }
 
     /// <summary>The object the widgets belong to.</summary>
     protected abstract GameObject RootObject { get; }
 
-    public void AddItem(DebugWidget item) => Items.Add(item);
+    public void AddItem(DebugWidget item) => _items.Add(item);
+
+    /// <summary>Builds the widgets of a list that makes them only when they are first wanted.</summary>
+    protected virtual void BuildItems() { }
 
     /// <summary>The item's width in the vertical layout, its height in the horizontal one.</summary>
     public float GetItemLength(DebugWidget item) =>

@@ -31,7 +31,9 @@ public class AnalyticsDebugModule : AbstractDebugModule
 
     public IReadOnlyList<string> LogMessages => _logMessages;
 
-    protected override void InitInner()
+    // The lines are kept from the start of the run and the overlay's stored look is read then; the
+    // content is the layout's own (from the template), so there is nothing left to build.
+    public override void Listen()
     {
         if (_debugService == null) return;
         _debugService.OnRawLog += OnRawLog;
@@ -41,6 +43,8 @@ public class AnalyticsDebugModule : AbstractDebugModule
         _alphaUp.Init("+", OverlayIncAlpha);
         RefreshLogViews();
     }
+
+    protected override void InitInner() { }
 
     protected override void OnDestroy()
     {

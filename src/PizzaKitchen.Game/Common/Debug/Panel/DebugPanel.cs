@@ -95,10 +95,15 @@ public class DebugPanel : Component, IInitializable, IGuiDrawer
         GameObject.SetActive(true);
     }
 
-    /// <summary>Opens (true) or closes (false) the current layout, blocking game input while open; nothing when switched off.</summary>
+    /// <summary>
+    /// Opens (true) or closes (false) the current layout, blocking game input while open; nothing
+    /// when switched off. The first opening builds the modules' content.
+    /// </summary>
     public void SetState(bool state)
     {
         if (!PanelEnabled) return;
+        if (state)
+            foreach (var module in Modules) module.Init();
         _inputBlockManager.SetInputState(this, !state);
         CurrentPanelView.GameObject.SetActive(state);
         if (!state) CurrentPanelView.ModuleView.Hide();

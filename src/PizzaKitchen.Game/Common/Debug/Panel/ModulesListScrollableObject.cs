@@ -3,7 +3,7 @@ using PizzaKitchen.Engine.Injection;
 
 namespace PizzaKitchen.Game.Common.Debug.Panel;
 
-/// <summary>The module list of a layout: one button per module, in the template's order.</summary>
+/// <summary>The module list of a layout: one button per module, in the template's order; the modules' content is built later.</summary>
 public class ModulesListScrollableObject : AbstractScrollableObject
 {
     [Inject] private DebugFactory _debugFactory = null!;
@@ -18,7 +18,7 @@ public class ModulesListScrollableObject : AbstractScrollableObject
         foreach (var module in modules)
         {
             var button = _debugFactory.CreateModuleButton();
-            module.Init();
+            module.Listen();
             button.Init(module);
             AddItem(button);
         }

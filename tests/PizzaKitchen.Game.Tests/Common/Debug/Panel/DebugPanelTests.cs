@@ -2,6 +2,7 @@ using System.Numerics;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Hosting;
 using PizzaKitchen.Engine.Input;
+using PizzaKitchen.Game.Common.Debug.Logs;
 using PizzaKitchen.Game.Common.Debug.Panel;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Utils.Input;
@@ -58,6 +59,36 @@ public class DebugPanelCoreTests
         run.Step();
         Assert.False(run.Panel().IsOpen);
         Assert.Empty(run.World.Gui.DrawnTexts());
+    }
+
+    [Fact]
+    public void Modules_are_built_at_the_first_opening_and_show_what_was_logged_before_it()
+    {
+        using var run = PanelRig.Start();
+        var panel = run.Panel();
+        var debug = run.Resolve<IDebugService>();
+        debug.Log("COMMON", "logged with the panel never opened");
+        debug.Log(AnalyticsDebugModule.AnalyticsTag, "event FTUE: before the panel");
+        run.Step();
+        Assert.All(panel.ModuleList, m => Assert.False(m.IsBuilt, m.ModuleName));
+        Assert.Equal(DeveloperTools.DebugPanelModules,
+            panel.CurrentPanelView.ModulesListScrollableObject.Items.OfType<DebugModuleButton>().Select(b => b.DebugModule!.ModuleName));
+
+        run.Host.PressKey(Key.F12);
+        run.Step();
+        Assert.True(panel.IsOpen);
+        Assert.All(panel.ModuleList, m => Assert.True(m.IsBuilt, m.ModuleName));
+        Assert.Equal(DeveloperTools.DebugPanelModules,
+            panel.CurrentPanelView.ModulesListScrollableObject.Items.OfType<DebugModuleButton>().Select(b => b.DebugModule!.ModuleName));
+        Assert.Equal(Enum.GetNames<LevelId>(), run.Module<ScenesDebugModule>().Items.OfType<DebugBaseButton>().Select(b => b.Label));
+        Assert.Contains(run.Module<AnalyticsDebugModule>().LogMessages, l => l.EndsWith("event FTUE: before the panel"));
+
+        var logs = run.Module<LogsDebugModule>();
+        run.ButtonOf(logs).Click();
+        logs.Button("COMMON: disabled").Click();
+        run.Step();
+        Assert.Contains(panel.CurrentPanelView.LogsPanelData.DebugLogView.Lines, l => l.Contains("logged with the panel never opened"));
+        Assert.Contains(run.World.Gui.DrawnTexts(), t => t.Contains("logged with the panel never opened"));
     }
 
     [Fact]
