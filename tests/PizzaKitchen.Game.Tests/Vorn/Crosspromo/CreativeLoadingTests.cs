@@ -7,7 +7,8 @@ namespace PizzaKitchen.Game.Tests.Vorn.Crosspromo;
 /// <summary>The other apps' documents and creatives fetched from the tests' loopback configuration server.</summary>
 public class CreativeLoadingTests
 {
-    private const string Main = "com.m";
+    internal const string MainApp = "com.m";
+    private const string Main = MainApp;
     private const string Other = "com.a";
     private const string Behind = "com.b";
     private const string Unsafe = "../x";
@@ -15,7 +16,7 @@ public class CreativeLoadingTests
 
     private static string Json(object value) => JsonConvert.SerializeObject(value);
 
-    private static string Resource(string app, string file) => $"Android/{Documents.Category}/AppsInfo/{app}/Resources/{file}";
+    internal static string Resource(string app, string file) => $"Android/{Documents.Category}/AppsInfo/{app}/Resources/{file}";
 
     /// <summary>A PNG's signature and header (the engine reads no further) of that size.</summary>
     public static byte[] Png(int width, int height)
@@ -29,7 +30,7 @@ public class CreativeLoadingTests
         return bytes;
     }
 
-    private static ScriptedConfigServer Server()
+    internal static ScriptedConfigServer Server()
     {
         var server = new ScriptedConfigServer();
         void Everywhere(string path, Reply reply)
@@ -89,13 +90,27 @@ public class CreativeLoadingTests
         Assert.Empty(server.ServersAskedFor($"Android/{Documents.Category}/AppsInfo/{Behind}/AppInfo.json"));
         Assert.DoesNotContain(server.Requests, r => r.Contains(".."));
     }
+}
 
+/// <summary>
+/// Runs alone: it counts ticks while real replies come back on worker threads, which tests running
+/// side by side would slow down by far more than the retry's margin.
+/// </summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class RealTimeRetryCollection
+{
+    public const string Name = "Real-time retries";
+}
+
+[Collection(RealTimeRetryCollection.Name)]
+public class CreativeRetryTests
+{
     [Fact]
     public void A_creative_that_fails_is_asked_again_after_5_seconds_not_at_once()
     {
-        using var server = Server();
+        using var server = CreativeLoadingTests.Server();
         using var rig = new VornRig(server.BaseUrl, language: "en-gb");
-        var path = Resource(Main, "Rewarded/Rewarded_en-gb.mp4");
+        var path = CreativeLoadingTests.Resource(CreativeLoadingTests.MainApp, "Rewarded/Rewarded_en-gb.mp4");
         int TicksUntilAsked(int times)
         {
             int ticks = 0;
