@@ -19,7 +19,7 @@ internal sealed class VornGatePlayer(GameRig run)
 
     public string Question => InPanel(CrosspromoAdsViewTemplate.GateQuestionName).GetComponent<Engine.Text.TextLabel>()!.Text;
 
-    /// <summary>Taps the three digits: the named ones in order, or the first two swapped.</summary>
+    /// <summary>Taps the three digits: the named ones in order, or the first two swapped; then waits as long as the panel takes to go.</summary>
     public void Answer(bool right)
     {
         Assert.True(Panel.IsShowed, "the gate panel is not up");
@@ -27,5 +27,6 @@ internal sealed class VornGatePlayer(GameRig run)
         var digits = Gate.OriginalSequence.ToArray();
         if (!right) (digits[0], digits[1]) = (digits[1], digits[0]);
         foreach (var digit in digits) Tap(CrosspromoAdsViewTemplate.GateDigitPrefix + digit);
+        run.StepSeconds(VornParentalControlView.HideTime + 0.05f);
     }
 }

@@ -141,7 +141,7 @@ public class VornGateTests
         run.Step();
 
         run.Host.PressBack();
-        run.Step();
+        run.StepSeconds(VornParentalControlView.HideTime + 0.05f);
         Assert.False(gate.Panel.IsShowed);
         Assert.True(gate.View.InterstitialGroupView.IsShowed);
         Assert.Contains(gate.View, run.Resolve<InputBlockManager>().Blockers);

@@ -28,18 +28,18 @@ public static partial class CrosspromoAdsViewTemplate
     // Nearer the camera than every ad view: a click-out of a full-screen ad asks above it.
     private static readonly Vector3 GatePosition = new(0f, 0f, -5f);
     private static readonly Color GateDimColor = new(0.12f, 0.1f, 0.16f, 0.6f);
-    private static readonly Vector2 GateFrameSize = new(11.2f, 7.8f);
+    private static readonly Vector2 GateFrameSize = new(11.2f, 7.4f);
     private const float GateSideMargin = 0.4f;
-    private static readonly Vector3 GateTitlePosition = new(0f, 2.75f, -0.1f);
+    private static readonly Vector3 GateTitlePosition = new(0f, 2.55f, -0.1f);
     private static readonly Vector2 GateTitleRect = new(9f, 1.05f);
-    private static readonly Vector3 GateQuestionPosition = new(0f, 1.6f, -0.1f);
+    private static readonly Vector3 GateQuestionPosition = new(0f, 1.4f, -0.1f);
     private static readonly Vector2 GateQuestionRect = new(9.6f, 1.05f);
     /// <summary>1.5 units is 140 pixels of the 1080-high screen: a finger's size.</summary>
     private const float GateDigitSize = 1.5f;
     private const float GateDigitSpacing = 1.9f;
-    private const float GateFirstRowY = 0.1f;
-    private const float GateSecondRowY = -1.85f;
-    private static readonly Vector3 GateClosePosition = new(5.1f, 3.45f, -0.3f);
+    private const float GateFirstRowY = -0.1f;
+    private const float GateSecondRowY = -2f;
+    private static readonly Vector3 GateClosePosition = new(5.15f, 3.25f, -0.3f);
     private const float GateCloseSize = 1.33f;
 
     private static void BuildGate(CrosspromoAdsViewController controller, GameObject root)
@@ -72,6 +72,8 @@ public static partial class CrosspromoAdsViewTemplate
         view.ViewController = controller;
         view.Title = title;
         view.Body = body.Transform;
+        view.Dimmer = dim;
+        view.DimAlpha = GateDimColor.A;
         controller.ParentalControlView = view;
         for (int digit = 0; digit < 10; digit++)
         {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
+using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Engine.Text;
 using PizzaKitchen.Engine.Tweens;
 using PizzaKitchen.Game.Common.Architecture;
@@ -19,19 +20,26 @@ public class VornParentalControlView : Component
 {
     public const string TitleKey = "Popup.ParentalControl.Title";
     public const float ShowTime = 0.3f;
-    private const float ShowFromScale = 0.6f;
+    public const float HideTime = 0.2f;
+    private const float SmallScale = 0.6f;
+    private static readonly Vector3 PickPunch = new(0.12f, 0.12f, 0f);
+    private const float PickPunchTime = 0.25f;
 
     [Inject] private ILocalizationController _localizationController = null!;
     [Inject(Optional = true)] private NumericParentalControl? _parentalControl = null;
     [Inject(Optional = true)] private SoundManager? _soundManager = null;
     private Action? _closeCallback;
+    private bool _closing;
 
     internal CrosspromoAdsViewController ViewController = null!;
-    /// <summary>Scene data: the title, the part that grows in, the digits.</summary>
+    /// <summary>Scene data: the title, the part that grows in, the dimmed screen behind it, the digits.</summary>
     internal TextLabel Title = null!;
     internal Transform Body = null!;
+    internal ShapeRenderer Dimmer = null!;
+    internal float DimAlpha;
     internal readonly List<Digit> Digits = new();
 
+    /// <summary>Up, also while it shrinks away: the game's input waits until it has gone.</summary>
     public bool IsShowed => GameObject.ActiveSelf;
 
     /// <summary>The title in the current language each time the panel comes up.</summary>
@@ -48,24 +56,27 @@ public class VornParentalControlView : Component
         }
         _parentalControl.OnParentalControlResult += ResultHandler;
         foreach (var digit in Digits) digit.SetPicked(false);
+        _closing = false;
         GameObject.SetActive(true);
         ViewController.RefreshState();
-        Body.KillTweens();
-        Body.LocalScale = new Vector3(ShowFromScale, ShowFromScale, 1f);
-        Body.ScaleTo(1f, ShowTime).SetEase(Ease.OutBack).SetUpdate(true).SetTarget(Body);
+        Animate(SmallScale, 1f, 0f, DimAlpha, ShowTime, Ease.OutBack, null);
     }
 
     /// <summary>The close button and the back key: the panel goes and the transition stays unrun.</summary>
     public void CloseClick()
     {
+        if (_closing) return;
         _soundManager?.PlaySfx(AbstractButton.ClickSound);
         Hide();
     }
 
     internal void DigitClick(Digit digit)
     {
-        if (digit.IsPicked || _parentalControl == null) return;
+        if (digit.IsPicked || _closing || _parentalControl == null) return;
         _soundManager?.PlaySfx(AbstractButton.ClickSound);
+        var button = digit.Button.Transform;
+        button.KillTweens(complete: true);
+        button.PunchScale(PickPunch, PickPunchTime, vibrato: 4).SetUpdate(true).SetTarget(button);
         digit.SetPicked(true);
         _parentalControl.PickNumber(digit.Number);
     }
@@ -82,15 +93,40 @@ public class VornParentalControlView : Component
         Hide();
     }
 
-    /// <summary>The panel goes; its close hands the gate back, which then runs a granted transition.</summary>
+    /// <summary>The panel shrinks away; once gone, its close hands the gate back, which then runs a granted transition.</summary>
     private void Hide()
     {
         if (_parentalControl != null) _parentalControl.OnParentalControlResult -= ResultHandler;
+        if (!IsShowed)
+        {
+            Gone();
+            return;
+        }
+        _closing = true;
+        Animate(1f, SmallScale, DimAlpha, 0f, HideTime, Ease.InBack, Gone);
+    }
+
+    private void Gone()
+    {
+        _closing = false;
         GameObject.SetActive(false);
         ViewController.RefreshState();
         var callback = _closeCallback;
         _closeCallback = null;
         callback?.Invoke();
+    }
+
+    // Unscaled: the gate may be asked while the game's time stands still.
+    private void Animate(float fromScale, float toScale, float fromAlpha, float toAlpha, float time, Ease ease, Action? done)
+    {
+        Body.KillTweens();
+        World.Tweens.Kill(Dimmer);
+        Body.LocalScale = new Vector3(fromScale, fromScale, 1f);
+        Dimmer.FillColor = Dimmer.FillColor.WithAlpha(fromAlpha);
+        var dimmer = Dimmer;
+        World.Tweens.To(() => dimmer.FillColor.A, a => dimmer.FillColor = dimmer.FillColor.WithAlpha(a), toAlpha, time).SetUpdate(true).SetTarget(Dimmer);
+        var grow = Body.ScaleTo(toScale, time).SetEase(ease).SetUpdate(true).SetTarget(Body);
+        if (done != null) grow.OnComplete(done);
     }
 
     /// <summary>One digit of the pad: a tap picks it once; the picked look is green.</summary>
