@@ -181,15 +181,29 @@ public class VornGateTests
 
     [Theory]
     [MemberData(nameof(Scales))]
-    public void The_scaled_objects_follow_the_screen(int width, int height, string name, float scale)
+    public void The_scaled_objects_take_the_screen_the_game_starts_on(int width, int height, string name, float scale)
+    {
+        using var run = new GameRig(nameof(LevelId.MainMenu), host: new Engine.Hosting.HeadlessHostOptions { ScreenWidth = width, ScreenHeight = height });
+        Assert.Equal(scale, ScaleOf(run, name), 3);
+    }
+
+    [Fact]
+    public void Turning_the_screen_scales_the_objects_again()
     {
         using var run = new GameRig(nameof(LevelId.MainMenu));
-        var view = run.Container.Resolve<CrosspromoAdsViewController>();
-        run.World.Screen.Set(width, height);
+        run.World.Screen.Set(1080, 1920);
         run.Step();
+        Assert.Equal(0.96f, ScaleOf(run, "Window"), 3);
 
-        var scaled = Assert.Single(view.ScaledObjects, o => o.Transform.Name == name);
-        Assert.Equal(scale, scaled.Transform.LocalScale.X, 3);
-        Assert.Equal(scale, scaled.Transform.LocalScale.Y, 3);
+        run.World.Screen.Set(1920, 1080);
+        run.Step();
+        Assert.Equal(1f, ScaleOf(run, "Window"), 3);
+    }
+
+    private static float ScaleOf(GameRig run, string name)
+    {
+        var scaled = Assert.Single(run.Container.Resolve<CrosspromoAdsViewController>().ScaledObjects, o => o.Transform.Name == name);
+        Assert.Equal(scaled.Transform.LocalScale.X, scaled.Transform.LocalScale.Y);
+        return scaled.Transform.LocalScale.X;
     }
 }
