@@ -34,6 +34,8 @@ public static partial class CrosspromoAdsViewTemplate
     private static readonly Vector3 DownloadPosition = new(0f, -3.6f, -1f);
     private static readonly Vector3[] StarPositions = [new(-2.6f, 1.8f, -1f), new(2.6f, 1.8f, -1f), new(-2.2f, -1.2f, -1f), new(2.2f, -1.2f, -1f)];
     private static readonly Color LabelColor = new(1f, 0.97f, 0.9f);
+    /// <summary>The scaled objects shrink to fit the width exactly, no more.</summary>
+    private const float FitScaleCoef = 1f;
 
     public static readonly Template Template = new(Name, Build);
 
@@ -112,9 +114,9 @@ public static partial class CrosspromoAdsViewTemplate
         BuildGate(controller, root);
     }
 
-    /// <summary>An object shrunk on a portrait screen so that <paramref name="width"/> (world units) fits.</summary>
-    private static void Scaled(CrosspromoAdsViewController controller, Transform transform, float width, float scaleCoef = 1f) =>
-        controller.ScaledObjects.Add(new ScaledObject(transform, width * CrosspromoAdsViewController.CanvasUnitsPerWorldUnit, scaleCoef));
+    /// <summary>An object shrunk on a portrait screen so that <paramref name="width"/> (world units) fits the canvas's width.</summary>
+    private static void Scaled(CrosspromoAdsViewController controller, Transform transform, float width) =>
+        controller.ScaledObjects.Add(new ScaledObject(transform, width * CrosspromoAdsViewController.CanvasUnitsPerWorldUnit, FitScaleCoef));
 
     /// <summary>
     /// A holder for a button in a corner of the landscape layout: on a portrait screen it shrinks
