@@ -108,6 +108,35 @@ public class VornGateTests
     }
 
     [Fact]
+    public void A_held_digit_is_squeezed_and_picked_only_when_let_go_and_a_press_that_slides_off_picks_nothing()
+    {
+        var (run, gate) = ClickOut();
+        using var _ = run;
+        run.StepSeconds(VornParentalControlView.ShowTime);
+        var first = gate.Panel.Digits[gate.Gate.OriginalSequence[0]];
+        var at = run.Host.ScreenPointOf(first.Button.GameObject);
+
+        run.Host.PointerDown(at);
+        run.StepSeconds(0.1f);
+        Assert.True(first.Button.Transform.LocalScale.X < 0.95f);
+        Assert.False(first.IsPicked);
+        run.Host.PointerUp(at);
+        run.StepSeconds(0.3f);
+        Assert.True(first.IsPicked);
+        Assert.Equal(1f, first.Button.Transform.LocalScale.X, 2);
+
+        var other = gate.Panel.Digits.First(d => !d.IsPicked);
+        run.Host.PointerDown(run.Host.ScreenPointOf(other.Button.GameObject));
+        run.Step();
+        run.Host.PointerMove(run.Host.ScreenPointOf(gate.InPanel(CrosspromoAdsViewTemplate.GateTitleName)));
+        run.Host.PointerUp(run.Host.ScreenPointOf(gate.InPanel(CrosspromoAdsViewTemplate.GateTitleName)));
+        run.StepSeconds(0.3f);
+        Assert.False(other.IsPicked);
+        Assert.Equal(1f, other.Button.Transform.LocalScale.X, 2);
+        Assert.True(gate.Panel.IsShowed);
+    }
+
+    [Fact]
     public void While_the_panel_is_up_the_game_under_it_and_the_banner_get_no_tap()
     {
         using var run = new GameRig(nameof(LevelId.MainMenu), language: "en");

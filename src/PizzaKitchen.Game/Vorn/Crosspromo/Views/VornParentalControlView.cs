@@ -22,8 +22,10 @@ public class VornParentalControlView : Component
     public const float ShowTime = 0.3f;
     public const float HideTime = 0.2f;
     private const float SmallScale = 0.6f;
-    private static readonly Vector3 PickPunch = new(0.12f, 0.12f, 0f);
-    private const float PickPunchTime = 0.25f;
+    /// <summary>A held digit shrinks a little at once and springs back when let go.</summary>
+    private const float PressedScale = 0.9f;
+    private const float PressTime = 0.06f;
+    private const float ReleaseTime = 0.2f;
 
     [Inject] private ILocalizationController _localizationController = null!;
     [Inject(Optional = true)] private NumericParentalControl? _parentalControl = null;
@@ -55,7 +57,12 @@ public class VornParentalControlView : Component
             return;
         }
         _parentalControl.OnParentalControlResult += ResultHandler;
-        foreach (var digit in Digits) digit.SetPicked(false);
+        foreach (var digit in Digits)
+        {
+            digit.SetPicked(false);
+            digit.IsHeld = false;
+            digit.Button.Transform.LocalScale = Vector3.One;
+        }
         _closing = false;
         GameObject.SetActive(true);
         ViewController.RefreshState();
@@ -70,15 +77,32 @@ public class VornParentalControlView : Component
         Hide();
     }
 
+    /// <summary>A click on a digit (its press already clicked and squeezed it): picks it.</summary>
     internal void DigitClick(Digit digit)
     {
         if (digit.IsPicked || _closing || _parentalControl == null) return;
-        _soundManager?.PlaySfx(AbstractButton.ClickSound);
-        var button = digit.Button.Transform;
-        button.KillTweens(complete: true);
-        button.PunchScale(PickPunch, PickPunchTime, vibrato: 4).SetUpdate(true).SetTarget(button);
         digit.SetPicked(true);
         _parentalControl.PickNumber(digit.Number);
+    }
+
+    /// <summary>The pressed look follows the press the view's buttons read.</summary>
+    protected override void Update()
+    {
+        var pressed = ViewController.Overlay.Pressed;
+        foreach (var digit in Digits)
+        {
+            bool held = !_closing && digit.Button.Interactable && pressed == digit.Button.Collider;
+            if (held == digit.IsHeld) continue;
+            digit.IsHeld = held;
+            var button = digit.Button.Transform;
+            button.KillTweens();
+            if (held)
+            {
+                _soundManager?.PlaySfx(AbstractButton.ClickSound);
+                button.ScaleTo(PressedScale, PressTime).SetUpdate(true).SetTarget(button);
+            }
+            else button.ScaleTo(1f, ReleaseTime).SetEase(Ease.OutBack).SetUpdate(true).SetTarget(button);
+        }
     }
 
     // The question label follows the answers by itself.
@@ -135,6 +159,8 @@ public class VornParentalControlView : Component
         public int Number { get; } = number;
         public ViewButton Button { get; } = button;
         public bool IsPicked { get; private set; }
+        /// <summary>A press is on it now.</summary>
+        public bool IsHeld { get; set; }
 
         public void SetPicked(bool picked)
         {
