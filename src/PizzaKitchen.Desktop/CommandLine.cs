@@ -30,6 +30,8 @@ public sealed record DesktopOptions
     public PopupId? Popup { get; init; }
     /// <summary>An ad type to show once the start scene is up (the mediation started, a loaded ad awaited).</summary>
     public Game.Advertisment.AdType? Ad { get; init; }
+    /// <summary>Ask the parental gate in the cross-promotion's panel once the start scene is up.</summary>
+    public bool VornGate { get; init; }
     /// <summary>Info lines (the start-up trace) go to the console as well as to the log.</summary>
     public bool Verbose { get; init; }
     /// <summary>The pizza of a cycle that a level started straight with "--scene" plays.</summary>
@@ -70,6 +72,8 @@ public static class CommandLine
           --ads-sim MODE      simulate the ad network: fill, no-fill, fail-show or silent
           --ad TYPE           once the start scene is up, start the mediation and show an ad:
                               Banner, Interstitial or Rewarded
+          --vorn-gate         once the start scene is up, ask the parental gate in the ads' own
+                              panel (with --scene MainMenu: over the menu)
           --verbose           print the start-up trace and other info lines too
           --popup NAME        open this popup once the start scene is up
                               ({string.Join(", ", PopupTemplates.Openable)})
@@ -149,7 +153,7 @@ public static class CommandLine
 
             switch (arg)
             {
-                case "--help" or "--verbose" or "--windowed" or "--fullscreen" when inline != null:
+                case "--help" or "--verbose" or "--windowed" or "--fullscreen" or "--vorn-gate" when inline != null:
                     error = $"{arg} takes no value";
                     return null;
                 case "--help" or "-h":
@@ -157,6 +161,9 @@ public static class CommandLine
                     break;
                 case "--verbose":
                     options = options with { Verbose = true };
+                    break;
+                case "--vorn-gate":
+                    options = options with { VornGate = true };
                     break;
                 case "--windowed":
                     options = options with { Fullscreen = false };

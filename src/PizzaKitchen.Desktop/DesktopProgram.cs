@@ -195,6 +195,7 @@ public static class DesktopProgram
             RemoteConfig = new VornServerSettings { Host = configHost }, AdsSimulation = options.AdsSimulation,
             Popup = options.Popup,
             Ad = options.Ad,
+            VornGate = options.VornGate,
             MenuPage = options.MenuPage,
             Pizza = options.Pizza,
             DesktopKeyboard = true,

@@ -72,6 +72,7 @@ public static class GameEntry
         if (world.Scenes.LoadScene(scene) == null) world.Scenes.LoadScene(FirstScene);
         if (options.Popup is { } popup) DeveloperPopupOpener.Attach(container, popup);
         if (options.Ad is { } ad) DeveloperAdShower.Attach(container, ad);
+        if (options.VornGate) DeveloperGateOpener.Attach(container);
         if (options.DebugPanelModule != null || options.CheatPanelPage != null) DeveloperTools.Attach(container, options.DebugPanelModule, options.CheatPanelPage);
         return new GameApp(container, trace!);
     }

@@ -21,6 +21,8 @@ public sealed record GameStartOptions : IStartOptions, IVornStartOptions, Gamepl
     public VornServerSettings RemoteConfig { get; init; } = new();
     /// <summary>An ad to show once the start scene is up (developer flag).</summary>
     public Advertisment.AdType? Ad { get; init; }
+    /// <summary>Asks the parental gate in the cross-promotion's panel once the start scene is up (developer flag).</summary>
+    public bool VornGate { get; init; }
     /// <summary>A popup to open once the start scene is up (developer flag).</summary>
     public Common.Ids.PopupId? Popup { get; init; }
     /// <summary>The pizza a level started straight without a saved cycle plays (developer flag); null takes the first.</summary>

@@ -32,6 +32,9 @@ public sealed class AdOverlay
 
     public int Layer { get; }
 
+    /// <summary>The collider a press began on and still holds, for its pressed look; else null.</summary>
+    public Collider? Pressed => _finger >= 0 ? _pressed : null;
+
     public GameObject Root { get; }
     public Camera Camera { get; }
 

@@ -35,7 +35,7 @@ public sealed class VornInstaller(Template nativeAdsViewTemplate) : Installer
         Container.Bind(typeof(CrosspromoAdsViewController), typeof(ITickable)).To<CrosspromoAdsViewController>().FromTemplate(nativeAdsViewTemplate).AsSingle();
         Container.Bind<IBackButtonListiner>().WithId(CrosspromoAdsViewController.BackButtonId).FromResolve<CrosspromoAdsViewController>();
         Container.Bind<BigIconController>().AsSingle();
-        // No gate panel in the cross-promotion view yet, so VornParentalControl stays unbound and every gate shows its popup.
+        Container.Bind<IParentalControlShowMode>().WithId(ParentalControlShowMode.Vorn).To<VornParentalControl>().AsSingle();
         Container.Bind<INativeAdsService>().To<IosAdsService>().AsSingle();
         // The desktop has no ad SDK: the networks are simulated.
         Container.Bind<SimulatedAdSdks>().AsSingle();

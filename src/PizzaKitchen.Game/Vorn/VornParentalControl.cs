@@ -1,12 +1,14 @@
+using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Game.ParentalControl;
+using PizzaKitchen.Game.Vorn.Crosspromo.Views;
 
 namespace PizzaKitchen.Game.Vorn;
 
-/// <summary>
-/// The gate panel inside the cross-promotion view (not bound: the view has no such panel yet, so
-/// every gate shows its popup). Until it has one, the question goes at once and nothing passes.
-/// </summary>
+/// <summary>Shows a gate's question in the gate panel of the cross-promotion view.</summary>
 public class VornParentalControl : IParentalControlShowMode
 {
-    public void Show(Action closeCallback) => closeCallback();
+    // The view is asked for at the first question: its panel injects the gate, which holds this presenter.
+    [Inject] private DiContainer _container = null!;
+
+    public void Show(Action closeCallback) => _container.Resolve<CrosspromoAdsViewController>().ShowVornParentControl(closeCallback);
 }

@@ -16,6 +16,7 @@ public class CommandLineTests
         { ["--help"], new DesktopOptions { Help = true } },
         { ["-h"], new DesktopOptions { Help = true } },
         { ["--verbose"], new DesktopOptions { Verbose = true } },
+        { ["--scene", "MainMenu", "--vorn-gate"], new DesktopOptions { Scene = "MainMenu", VornGate = true } },
         { ["--popup", "Settings"], new DesktopOptions { Popup = Game.Common.Ids.PopupId.Settings } },
         { ["--popup=Win"], new DesktopOptions { Popup = Game.Common.Ids.PopupId.Win } },
         { ["--popup", "Push"], new DesktopOptions { Popup = Game.Common.Ids.PopupId.Push } },
@@ -72,6 +73,7 @@ public class CommandLineTests
     [InlineData(new[] { "--frames", "-5" }, "--frames needs a positive whole number, got '-5'")]
     [InlineData(new[] { "--frames", "9999999999" }, "--frames needs a positive whole number, got '9999999999'")]
     [InlineData(new[] { "--verbose=yes" }, "--verbose takes no value")]
+    [InlineData(new[] { "--vorn-gate=yes" }, "--vorn-gate takes no value")]
     [InlineData(new[] { "--window-size", "1024" }, "--window-size needs WIDTHxHEIGHT in pixels (at least 320 each), got '1024'")]
     [InlineData(new[] { "--window-size", "100x100" }, "--window-size needs WIDTHxHEIGHT in pixels (at least 320 each), got '100x100'")]
     [InlineData(new[] { "--window-size", "-1024x768" }, "--window-size needs WIDTHxHEIGHT in pixels (at least 320 each), got '-1024x768'")]
@@ -111,7 +113,7 @@ public class CommandLineTests
     {
         var stdout = new StringWriter();
         Assert.Equal(DesktopProgram.ExitOk, DesktopProgram.Run(["--help"], stdout, new StringWriter()));
-        foreach (var flag in new[] { "--scene", "--data-dir", "--language", "--windowed", "--fullscreen", "--frames", "--screenshot", "--config-host", "--ads-sim", "--verbose", "--popup", "--window-size", "--menu-page", "--pizza", "--friend", "--ride-obstacles", "--debug-panel", "--cheat-panel", "F12", "F10" })
+        foreach (var flag in new[] { "--scene", "--data-dir", "--language", "--windowed", "--fullscreen", "--frames", "--screenshot", "--config-host", "--ads-sim", "--verbose", "--popup", "--window-size", "--menu-page", "--pizza", "--friend", "--ride-obstacles", "--debug-panel", "--cheat-panel", "--vorn-gate", "F12", "F10" })
             Assert.Contains(flag, stdout.ToString());
         Assert.Contains("Pizzas: Margarita, Mushroom,", stdout.ToString());
         Assert.Contains("Friends: " + Friends, stdout.ToString());

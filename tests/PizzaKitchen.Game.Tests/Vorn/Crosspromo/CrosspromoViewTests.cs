@@ -7,7 +7,6 @@ using PizzaKitchen.Game.Common.Ui.Art;
 using AppTimeCounterService = PizzaKitchen.Game.Common.Utils.Device.AppTimeCounterService;
 using PizzaKitchen.Game.Common.Utils.Input;
 using PizzaKitchen.Game.Tests.Advertisment;
-using PizzaKitchen.Game.Tests.ParentalControl;
 using PizzaKitchen.Game.Vorn;
 using PizzaKitchen.Game.Vorn.Crosspromo;
 using PizzaKitchen.Game.Vorn.Crosspromo.Views;
@@ -115,12 +114,13 @@ public class CrosspromoViewTests
     public void A_click_out_asks_the_gate_first_and_opens_the_link_only_after_it()
     {
         using var run = new GameRig(nameof(LevelId.MainMenu), language: "en");
-        var gate = new GatePlayer(run);
+        var gate = new VornGatePlayer(run);
         run.Resolve<CrosspromoClickOut>().Transition("https://store.example/app", ParentalControlSettings.VornParentalControlShowMode);
-        gate.WaitForGate();
+        run.Step();
+        Assert.True(gate.Panel.IsShowed);
         Assert.Empty(run.Host.OpenedLinks!.Opened);
 
-        gate.Pass();
+        gate.Answer(right: true);
         Assert.Equal(["https://store.example/app"], run.Host.OpenedLinks!.Opened);
     }
 

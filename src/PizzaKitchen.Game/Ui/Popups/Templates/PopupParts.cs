@@ -14,18 +14,17 @@ namespace PizzaKitchen.Game.Ui.Popups.Templates;
 /// <summary>The pieces every popup template is made of: frames, pictures, localized texts and round buttons.</summary>
 public static class PopupParts
 {
-    public static readonly Color TextColor = new(0.45f, 0.16f, 0.08f);
-    public static readonly Color TitleColor = new(0.78f, 0.3f, 0.1f);
-    public const float TitleFontSize = 80f;
-    public const float BodyFontSize = 50f;
-    public const float CaptionFontSize = 38f;
+    public static readonly Color TextColor = PanelLook.TextColor;
+    public static readonly Color TitleColor = PanelLook.TitleColor;
+    public const float TitleFontSize = PanelLook.TitleFontSize;
+    public const float BodyFontSize = PanelLook.BodyFontSize;
+    public const float CaptionFontSize = PanelLook.CaptionFontSize;
     public const float ButtonSize = 1.5f;
     public const float CloseButtonSize = 1.25f;
-    public const float DigitFontSize = 72f;
+    public const float DigitFontSize = PanelLook.DigitFontSize;
     private const float FieldInset = 0.25f;
     private const float HintAlpha = 0.45f;
-    /// <summary>A picked digit turns green.</summary>
-    public static readonly Color PickedTint = new(0.55f, 0.9f, 0.45f);
+    public static readonly Color PickedTint = PanelLook.PickedTint;
     /// <summary>A warm cream behind the fullscreen screens.</summary>
     public static readonly Color ScreenColor = new(1f, 0.93f, 0.8f, 0.97f);
     private static readonly Vector2 ScreenSize = new(80f, 40f);

@@ -10,9 +10,9 @@ namespace PizzaKitchen.Game.Vorn.Crosspromo.Views;
 
 /// <summary>
 /// The cross-promotion's own canvas for the whole run, above the game and its popups: the banner
-/// strip, the full-screen interstitial, the rewarded video and the big icon. It reports every show,
-/// hide and click with the ad type and the network, blocks the game's input while a full-screen
-/// view is up, takes the back key first, and reads its own buttons' clicks.
+/// strip, the full-screen interstitial, the rewarded video, the big icon and the parental gate panel.
+/// It reports every show, hide and click with the ad type and the network, blocks the game's input
+/// while a full-screen view or the gate is up, takes the back key first, and reads its own buttons' clicks.
 /// </summary>
 public class CrosspromoAdsViewController : Component, IBackButtonListiner, ITickable
 {
@@ -30,6 +30,7 @@ public class CrosspromoAdsViewController : Component, IBackButtonListiner, ITick
     internal CrosspromoInterstitialGroupView InterstitialGroup = null!;
     internal CrosspromoRewardGroupView RewardGroup = null!;
     internal CrosspromoIconGroupView IconGroup = null!;
+    internal VornParentalControlView ParentalControlView = null!;
     internal readonly List<ScaledObject> ScaledObjects = new();
     internal readonly List<ViewButton> Buttons = new();
     private readonly List<Engine.Physics.Collider> _live = new();
@@ -47,12 +48,16 @@ public class CrosspromoAdsViewController : Component, IBackButtonListiner, ITick
     /// <summary>A full-screen view is up.</summary>
     public bool IsFullscreenShowed => InterstitialGroup.IsShowed || RewardGroup.IsShowed || IconGroup.IsShowed;
 
-    public bool ActivateForBackButton => IsFullscreenShowed;
+    /// <summary>A full-screen view or the gate panel is up: the game's input waits.</summary>
+    public bool IsBlocking => IsFullscreenShowed || ParentalControlView.IsShowed;
 
-    /// <summary>The back key to the big icon, else the rewarded video, else the interstitial.</summary>
+    public bool ActivateForBackButton => IsBlocking;
+
+    /// <summary>The back key closes the gate panel first, else goes to the big icon, the rewarded video, the interstitial.</summary>
     public void BackButtonClick()
     {
-        if (IconGroup.IsShowed) IconGroup.BackButtonClick();
+        if (ParentalControlView.IsShowed) ParentalControlView.CloseClick();
+        else if (IconGroup.IsShowed) IconGroup.BackButtonClick();
         else if (RewardGroup.IsShowed) RewardGroup.BackButtonClick();
         else if (InterstitialGroup.IsShowed) InterstitialGroup.BackButtonClick();
     }
@@ -71,14 +76,17 @@ public class CrosspromoAdsViewController : Component, IBackButtonListiner, ITick
         OnHide(adType, network);
     }
 
+    /// <summary>Shows the gate panel; <paramref name="closeCallback"/> runs when it goes.</summary>
+    public void ShowVornParentControl(Action closeCallback) => ParentalControlView.Show(closeCallback);
+
     /// <summary>
-    /// The game's input is blocked exactly while a full-screen view is up; the view's camera draws
-    /// and its buttons are read only while some view is up, so an idle view costs no tick.
+    /// The game's input is blocked exactly while a full-screen view or the gate is up; the view's
+    /// camera draws and its buttons are read only while some view is up, so an idle view costs no tick.
     /// </summary>
     public void RefreshState()
     {
-        _inputBlockManager.SetInputState(this, !IsFullscreenShowed);
-        _shown = IsFullscreenShowed || BannerGroup.IsShowed;
+        _inputBlockManager.SetInputState(this, !IsBlocking);
+        _shown = IsBlocking || BannerGroup.IsShowed;
         Overlay.Camera.Enabled = _shown;
     }
 

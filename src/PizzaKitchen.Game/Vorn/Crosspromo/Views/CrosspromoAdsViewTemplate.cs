@@ -10,8 +10,11 @@ using PizzaKitchen.Game.Common.Utils.Extensions;
 
 namespace PizzaKitchen.Game.Vorn.Crosspromo.Views;
 
-/// <summary>The cross-promotion view's tree: its camera, the four groups and their views (scene data).</summary>
-public static class CrosspromoAdsViewTemplate
+/// <summary>
+/// The cross-promotion view's tree: its camera, the four groups and their views, the gate panel,
+/// and the objects shrunk on a portrait screen (scene data).
+/// </summary>
+public static partial class CrosspromoAdsViewTemplate
 {
     public const string Name = "NativeAdsView";
     private static readonly Vector3 Origin = new(0f, -4000f, 0f);
@@ -31,6 +34,8 @@ public static class CrosspromoAdsViewTemplate
     private static readonly Vector3 DownloadPosition = new(0f, -3.6f, -1f);
     private static readonly Vector3[] StarPositions = [new(-2.6f, 1.8f, -1f), new(2.6f, 1.8f, -1f), new(-2.2f, -1.2f, -1f), new(2.2f, -1.2f, -1f)];
     private static readonly Color LabelColor = new(1f, 0.97f, 0.9f);
+    /// <summary>The scaled objects shrink to fit the width exactly, no more.</summary>
+    private const float FitScaleCoef = 1f;
 
     public static readonly Template Template = new(Name, Build);
 
@@ -44,6 +49,7 @@ public static class CrosspromoAdsViewTemplate
         controller.BannerGroup = bannerGroup.AddComponent<CrosspromoBannerGroupView>();
         var banners = Child(bannerGroup, "Banners");
         controller.BannerGroup.BannersRoot = banners.Transform;
+        Scaled(controller, banners.Transform, BannerFrame.X);
         var bannerImage = Child(banners, "BannerImage");
         var imageView = controller.BannerGroup.ImageView = bannerImage.AddComponent<CrosspromoBannerImageView>();
         imageView.Image = Child(bannerImage, "Image", new Vector3(0f, BannerFrame.Y / 2f, 0f)).AddComponent<SpriteRenderer>();
@@ -76,7 +82,8 @@ public static class CrosspromoAdsViewTemplate
         AddBackdrop(reward);
         rewardView.Player = reward.AddComponent<VideoPlayer>();
         rewardView.Picture = Child(reward, "Picture", new Vector3(0f, 0f, -0.5f)).AddComponent<SpriteRenderer>();
-        rewardView.CloseButton = SpriteButton(controller, reward, "Skip", SpriteNames.Ui.ButtonRound, TimerPosition, CloseButtonSize, rewardView.SkipRewardButtonClick);
+        rewardView.CloseButton = SpriteButton(controller, Corner(controller, reward, "SkipCorner", TimerPosition), "Skip", SpriteNames.Ui.ButtonRound,
+            TimerPosition, CloseButtonSize, rewardView.SkipRewardButtonClick);
         rewardView.TimerLabel = Child(rewardView.CloseButton.GameObject, "Timer", new Vector3(0f, 0f, -0.1f))
             .AddCenteredLabel("", 60f, new Vector2(CloseButtonSize, CloseButtonSize), Color.White);
         Views(controller, rewardView);
@@ -100,8 +107,26 @@ public static class CrosspromoAdsViewTemplate
         iconView.Button = SpriteButton(controller, icon, "Gift", AdSprites.GiftBox, GiftPosition, GiftSize, iconView.Click);
         animation.Gift = iconView.Button.Transform;
         animation.DownloadButton = SpriteButton(controller, icon, "Download", SpriteNames.Ui.ButtonPlay, DownloadPosition, CloseButtonSize * 1.4f, iconView.TransitionClick).Transform;
-        animation.CloseButton = SpriteButton(controller, icon, "Close", SpriteNames.Ui.ButtonClose, CloseButtonPosition, CloseButtonSize, iconView.CloseClick).Transform;
+        animation.CloseButton = SpriteButton(controller, Corner(controller, icon, "CloseCorner", CloseButtonPosition), "Close", SpriteNames.Ui.ButtonClose,
+            CloseButtonPosition, CloseButtonSize, iconView.CloseClick).Transform;
         Views(controller, iconView);
+
+        BuildGate(controller, root);
+    }
+
+    /// <summary>An object shrunk on a portrait screen so that <paramref name="width"/> (world units) fits the canvas's width.</summary>
+    private static void Scaled(CrosspromoAdsViewController controller, Transform transform, float width) =>
+        controller.ScaledObjects.Add(new ScaledObject(transform, width * CrosspromoAdsViewController.CanvasUnitsPerWorldUnit, FitScaleCoef));
+
+    /// <summary>
+    /// A holder for a button in a corner of the landscape layout: on a portrait screen it shrinks
+    /// towards the centre, bringing the button in (the button keeps its own scale for its tweens).
+    /// </summary>
+    private static GameObject Corner(CrosspromoAdsViewController controller, GameObject parent, string name, Vector3 position)
+    {
+        var corner = Child(parent, name);
+        Scaled(controller, corner.Transform, 2f * (MathF.Abs(position.X) + CloseButtonSize / 2f));
+        return corner;
     }
 
     private static void Views(CrosspromoAdsViewController controller, params AbstractAdSingleView[] views)
