@@ -92,17 +92,7 @@ public class CreativeLoadingTests
     }
 }
 
-/// <summary>
-/// Runs alone: it counts ticks while real replies come back on worker threads, which tests running
-/// side by side would slow down by far more than the retry's margin.
-/// </summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class RealTimeRetryCollection
-{
-    public const string Name = "Real-time retries";
-}
-
-[Collection(RealTimeRetryCollection.Name)]
+[Collection(RealTimeRepliesCollection.Name)]
 public class CreativeRetryTests
 {
     [Fact]

@@ -10,6 +10,7 @@ using PizzaKitchen.Game.Vorn.Mediation.Sdk;
 
 namespace PizzaKitchen.Game.Tests.Vorn.Mediation;
 
+[Collection(RealTimeRepliesCollection.Name)]
 public class MediationControllerTests
 {
     private static int CachingLines(AdsGame game) => game.LinesOf(DebugTags.ADS).Count(l => l == MediationController.CachingLine);
