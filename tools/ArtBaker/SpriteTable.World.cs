@@ -133,6 +133,7 @@ public static partial class SpriteTable
         const string green = "#5fc44a", greenDark = "#2f8a2a", greenLight = "#d2f7a8";
         yield return Sprite(SpriteNames.Ui.ButtonPlay, Icon, RoundButtonFace(green, greenDark, greenLight, "<path d=\"M50 36 L94 62 L50 88 Z\"/>"));
         yield return Sprite(SpriteNames.Ui.ButtonRound, Icon, RoundButtonFace("#ffa53a", "#c4621f", "#ffe0a0", ""));
+        yield return Sprite(SpriteNames.Ui.ButtonRoundPicked, Icon, RoundButtonFace(green, greenDark, greenLight, ""));
         yield return Sprite(SpriteNames.Ui.ButtonSquare, Icon, Own("button-square", null, ("FILL", "#ffa53a"), ("DARK", "#c4621f"), ("LIGHT", "#ffe0a0")));
         yield return Sprite(SpriteNames.Ui.ButtonBack, Icon, RoundButtonFace("#4aa8e8", "#23679c", "#c8ecff", "<path d=\"M36 62 L66 34 V50 H90 V74 H66 V90 Z\"/>"));
         yield return Sprite(SpriteNames.Ui.ButtonClose, Icon, RoundButtonFace("#f05a4a", "#a8322a", "#ffc8bc",

@@ -10,8 +10,6 @@ public static class PanelLook
 {
     public static readonly Color TextColor = new(0.45f, 0.16f, 0.08f);
     public static readonly Color TitleColor = new(0.78f, 0.3f, 0.1f);
-    /// <summary>A picked digit turns green.</summary>
-    public static readonly Color PickedTint = new(0.55f, 0.9f, 0.45f);
     public const float TitleFontSize = 80f;
     public const float BodyFontSize = 50f;
     public const float CaptionFontSize = 38f;

@@ -165,6 +165,8 @@ public static class SpriteNames
     {
         public const string ButtonPlay = "Ui/ButtonPlay";
         public const string ButtonRound = "Ui/ButtonRound";
+        /// <summary>The round button of a picked digit: green, like the play button.</summary>
+        public const string ButtonRoundPicked = "Ui/ButtonRoundPicked";
         public const string ButtonSquare = "Ui/ButtonSquare";
         public const string ButtonBack = "Ui/ButtonBack";
         public const string ButtonClose = "Ui/ButtonClose";
@@ -190,7 +192,7 @@ public static class SpriteNames
 
         public static readonly IReadOnlyList<string> All =
         [
-            ButtonPlay, ButtonRound, ButtonSquare, ButtonBack, ButtonClose, ButtonOk, Panel, PopupFrame,
+            ButtonPlay, ButtonRound, ButtonRoundPicked, ButtonSquare, ButtonBack, ButtonClose, ButtonOk, Panel, PopupFrame,
             ProgressBarFrame, ProgressBarFill, HintHand, Star, StarBig, Gear, SoundOn, SoundOff, Lock,
         ];
     }

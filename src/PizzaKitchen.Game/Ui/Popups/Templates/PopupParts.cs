@@ -24,7 +24,6 @@ public static class PopupParts
     public const float DigitFontSize = PanelLook.DigitFontSize;
     private const float FieldInset = 0.25f;
     private const float HintAlpha = 0.45f;
-    public static readonly Color PickedTint = PanelLook.PickedTint;
     /// <summary>A warm cream behind the fullscreen screens.</summary>
     public static readonly Color ScreenColor = new(1f, 0.93f, 0.8f, 0.97f);
     private static readonly Vector2 ScreenSize = new(80f, 40f);
@@ -120,8 +119,7 @@ public static class PopupParts
         go.AddComponent<TouchItem>();
         go.AddComponent<PressScaleItem>();
         var face = Picture(go, "Face", SpriteNames.Ui.ButtonRound, Vector3.Zero, size).GameObject;
-        var picked = Picture(go, "FacePicked", SpriteNames.Ui.ButtonRound, Vector3.Zero, size);
-        picked.Color = PickedTint;
+        var picked = Picture(go, "FacePicked", SpriteNames.Ui.ButtonRoundPicked, Vector3.Zero, size);
         picked.GameObject.SetActive(false);
         var label = go.AddChild("Label", new Vector3(0f, 0.04f, -0.1f)).AddCenteredLabel(digit.ToString(System.Globalization.CultureInfo.InvariantCulture),
             DigitFontSize, new Vector2(size, size) * 0.8f, Color.White);

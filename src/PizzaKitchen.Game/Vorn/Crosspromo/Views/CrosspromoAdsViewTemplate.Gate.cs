@@ -101,8 +101,8 @@ public static partial class CrosspromoAdsViewTemplate
         go.AddComponent<CircleCollider>().Radius = GateDigitSize / 2f;
         var button = go.AddComponent<ViewButton>();
         controller.Buttons.Add(button);
-        var face = GateFace(go, "Face", Color.White);
-        var picked = GateFace(go, "FacePicked", PanelLook.PickedTint);
+        var face = GateFace(go, "Face", SpriteNames.Ui.ButtonRound);
+        var picked = GateFace(go, "FacePicked", SpriteNames.Ui.ButtonRoundPicked);
         var label = Child(go, "Label", new Vector3(0f, 0.04f, -0.1f)).AddCenteredLabel(digit.ToString(CultureInfo.InvariantCulture),
             PanelLook.DigitFontSize, new Vector2(GateDigitSize, GateDigitSize) * 0.8f, Color.White);
         label.Font = go.World.Rendering.LoadFont(FontNames.Rounded);
@@ -112,11 +112,10 @@ public static partial class CrosspromoAdsViewTemplate
         return entry;
     }
 
-    private static GameObject GateFace(GameObject digit, string name, Color tint)
+    private static GameObject GateFace(GameObject digit, string name, string sprite)
     {
         var face = Child(digit, name).AddComponent<SpriteRenderer>();
-        face.Sprite = digit.World.Rendering.LoadSprite(SpriteNames.Ui.ButtonRound);
-        face.Color = tint;
+        face.Sprite = digit.World.Rendering.LoadSprite(sprite);
         float scale = AbstractCrosspromoImageView.Fit(face.Sprite, new Vector2(GateDigitSize, GateDigitSize));
         face.Transform.LocalScale = new Vector3(scale, scale, 1f);
         return face.GameObject;
