@@ -129,6 +129,32 @@ public sealed class IconButtonTests : IDisposable
         Assert.Equal([IconOffer.StorePage], run.Host.OpenedLinks!.Opened);
     }
 
+    [Fact]
+    public void An_icon_hidden_with_its_page_and_shown_again_shakes_again_around_its_place()
+    {
+        using var run = Start(200f);
+        Offer(run, listsThisApp: true);
+        Load(run, LevelId.MainMenu);
+        var button = IconOf(run);
+        run.StepSeconds(EntranceSeconds);
+        float rest = button.Transform.LocalPosition.X;
+
+        // Hidden halfway through a shake, as leaving the title page does.
+        run.StepSeconds(BaseCrosspromoIconButton.ShakePause + 0.15f);
+        button.GameObject.SetActive(false);
+        run.StepSeconds(1f);
+        button.GameObject.SetActive(true);
+        Assert.Equal(rest, button.Transform.LocalPosition.X, 3);
+
+        float swing = 0f;
+        for (int i = 0; i < Engine.GameTime.SecondsToTicks(BaseCrosspromoIconButton.ShakePause + 1f); i++)
+        {
+            run.Step();
+            swing = MathF.Max(swing, MathF.Abs(button.Transform.LocalPosition.X - rest));
+        }
+        Assert.InRange(swing, BaseCrosspromoIconButton.ShakeOffset * 0.5f, BaseCrosspromoIconButton.ShakeOffset + 0.001f);
+    }
+
     /// <summary>A game on a data folder whose earlier runs have played this long.</summary>
     private GameRig Start(float played)
     {

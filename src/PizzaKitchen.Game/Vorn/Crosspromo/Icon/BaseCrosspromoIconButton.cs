@@ -28,6 +28,9 @@ public class BaseCrosspromoIconButton : AbstractButton, ICrosspromoIconButton
     internal SpriteRenderer? IconSprite;
 
     private IconController Icons => _crosspromoController.Icon;
+    // Where the shake swings around; set once the entrance has ended.
+    private float? _restX;
+    private Routine? _shake;
 
     public bool CheckForShow()
     {
@@ -48,7 +51,7 @@ public class BaseCrosspromoIconButton : AbstractButton, ICrosspromoIconButton
             .AppendInterval(0.5f)
             .Append(Transform.ScaleTo(1f, 0.4f).SetEase(Ease.OutBack))
             .Append(Transform.ScaleTo(1.05f, 0.35f).SetLoops(4, LoopType.Yoyo))
-            .AppendCallback(() => StartCoroutine(ShakeYield()));
+            .AppendCallback(StartShake);
         return sequence;
     }
 
@@ -64,9 +67,24 @@ public class BaseCrosspromoIconButton : AbstractButton, ICrosspromoIconButton
         return true;
     }
 
-    private IEnumerator ShakeYield()
+    // A routine stops with its object: a page that hides the icon and shows it again starts the shake again.
+    protected override void OnEnable()
     {
-        float x = Transform.LocalPosition.X;
+        base.OnEnable();
+        if (_restX != null) StartShake();
+    }
+
+    private void StartShake()
+    {
+        _restX ??= Transform.LocalPosition.X;
+        var p = Transform.LocalPosition;
+        Transform.LocalPosition = new Vector3(_restX.Value, p.Y, p.Z);
+        StopCoroutine(_shake);
+        _shake = StartCoroutine(ShakeYield(_restX.Value));
+    }
+
+    private IEnumerator ShakeYield(float x)
+    {
         while (true)
         {
             yield return Wait.Seconds(ShakePause);
