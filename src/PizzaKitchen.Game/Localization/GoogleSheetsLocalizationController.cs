@@ -41,7 +41,8 @@ public class GoogleSheetsLocalizationController : ILocalizationController, IInit
         _fileManager = fileManager;
         _languagesSettings = new LocalizationLanguagesSettings(fileManager, world.Log);
         _rawLanguageDefinition = new RawLanguageDefinition(world.Locale);
-        _appLanguageDefinition = new AppLanguageDefinition(new LocalizationLanguagesSettings(fileManager, world.Log), world.Locale);
+        // One read of the settings file serves both: the copy is read-only.
+        _appLanguageDefinition = new AppLanguageDefinition(_languagesSettings, world.Locale);
 
         _savedLanguageCode = new SerializedPrefsString(prefs, LocalizationConsts.SavedLanguageCodePrefs, _appLanguageDefinition.GetLanguageCode());
         _isManualLanguage = new SerializedPrefsBool(prefs, LocalizationConsts.SavedLanguageIsManualPrefs, false);
