@@ -45,7 +45,7 @@ public static class RideSceneParts
         parts.Cameras.Set(main, uiCamera);
 
         var strip = CycleLevelUi.Add<BackButton>(parts.UiRoot.GameObject, uiCamera, parts.BackButtons).Strip;
-        SetLayer(parts.UiRoot, Layers.UI);
+        parts.UiRoot.GameObject.SetLayerRecursively(Layers.UI);
         return new Parts(parts, parts.Cameras.MainCamera!, uiCamera, strip);
     }
 
@@ -69,12 +69,5 @@ public static class RideSceneParts
             else controller.AddTrigger(p);
         zurla.Animator.Rebind();
         return zurla;
-    }
-
-    /// <summary>Puts an object and everything under it on a layer.</summary>
-    public static void SetLayer(Transform transform, int layer)
-    {
-        transform.GameObject.Layer = layer;
-        foreach (var child in transform.Children) SetLayer(child, layer);
     }
 }

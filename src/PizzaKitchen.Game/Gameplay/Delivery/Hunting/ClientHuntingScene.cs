@@ -157,7 +157,7 @@ public sealed class ClientHuntingScene : SceneBuilder
         var eyes = ui.AddChild(EyesName).AddComponent<EyesFov>();
         eyes.UpPart = Lid(eyes.GameObject, "UpperLid", LidPivot, GameplaySprites.Delivery.LidUp, -1f);
         eyes.DownPart = Lid(eyes.GameObject, "LowerLid", -LidPivot, GameplaySprites.Delivery.LidDown, 1f);
-        RideSceneParts.SetLayer(eyes.Transform, Layers.UI);
+        eyes.GameObject.SetLayerRecursively(Layers.UI);
         eyes.UpPart.LocalEulerAngles = new Vector3(-EyesFov.OpenAngle, 0f, 0f);
         eyes.DownPart.LocalEulerAngles = new Vector3(EyesFov.OpenAngle, 0f, 0f);
         return eyes;

@@ -1,6 +1,7 @@
 using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Injection;
 using PizzaKitchen.Engine.Rendering;
+using PizzaKitchen.Game.Common.Utils.Extensions;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Scenes;
 using TutorialController = PizzaKitchen.Game.Gameplay.Tutorial.TutorialController;
@@ -40,7 +41,7 @@ public sealed class SpyGlassMapController : Component
         GameObject.SetActive(true);
         _onFind = onFindAction;
         _spyScreen = SpyScreenFactory.GetSpyScreen(_cycleController.CurrentCycle.SelectedFriendId, Transform);
-        RideSceneParts.SetLayer(_spyScreen.Transform, SpyLayer);
+        _spyScreen.GameObject.SetLayerRecursively(SpyLayer);
         _spyScreen.Init(MainCamera);
         var house = _spyScreen.HouseTarget;
         SpyGlass.Init([house], ToolkitCamera, InstallHandler);

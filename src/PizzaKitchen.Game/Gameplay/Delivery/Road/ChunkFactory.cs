@@ -21,8 +21,7 @@ public static class ChunkFactory
         {
             var path = PathOf(biomeId, layerIndex, i);
             var template = world.Templates.Get(path) ?? throw new InvalidOperationException($"{nameof(ChunkFactory)}: no chunk template {path}.");
-            var root = diContainer.InstantiateTemplate(template, parentTransform);
-            chunks.Add(root.GetComponent<RoadChunk>() ?? throw new InvalidOperationException($"{path} has no {nameof(RoadChunk)}."));
+            chunks.Add(diContainer.InstantiateTemplate<RoadChunk>(template, parentTransform));
         }
         return chunks;
     }

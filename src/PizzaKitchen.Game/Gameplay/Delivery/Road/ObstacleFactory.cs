@@ -105,7 +105,6 @@ public static class ObstacleFactory
     {
         var world = parent.GameObject.World;
         var template = world.Templates.Get(path) ?? throw new InvalidOperationException($"{nameof(ObstacleFactory)}: no template {path}.");
-        var root = container.InstantiateTemplate(template, parent);
-        return root.GetComponent<T>() ?? throw new InvalidOperationException($"{path} has no {typeof(T).Name}.");
+        return container.InstantiateTemplate<T>(template, parent);
     }
 }

@@ -192,8 +192,7 @@ public sealed class HarvestingGameplay : BaseHarvestingGamePlay
         TutorialController.Deinit();
         BreakTutorial();
         CompleteGameplay();
-        Toolset.InputLocker.SetActive(false);
-        Bowl.IsActiveBowlShake = true;
+        BowlAtRest();
     }
 
     /// <summary>A step put away takes its hint with it and stops listening to its parts.</summary>

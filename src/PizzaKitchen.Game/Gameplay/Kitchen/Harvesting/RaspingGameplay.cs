@@ -166,10 +166,8 @@ public sealed class RaspingGameplay : BaseHarvestingGamePlay
     private IEnumerator End()
     {
         DimKitchen(false);
-        if (RaspingLoopSfxKey.Length > 0) _soundManager.StopSound(SoundKeyType.key, RaspingLoopSfxKey);
+        StopShreds();
         TutorialController.Deinit();
-        foreach (var fx in RaspingParticles) fx.Stop();
-        _particleActive = false;
         var rest = RaspingIngridient.Transform;
         rest.SetParent(null, worldPositionStays: true);
         rest.MoveX(RestAwayX, 1f).OnComplete(() => rest.GameObject.SetActive(false));
