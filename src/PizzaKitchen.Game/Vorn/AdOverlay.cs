@@ -73,7 +73,13 @@ public sealed class AdOverlay
         if (!world.Input.TryGetUnblockedFinger(PointerFinger, out var touch)) return null;
         if (touch.Phase == TouchPhase.Began && _finger < 0)
         {
-            _pressed = targets.FirstOrDefault(t => t.Enabled && t.GameObject.ActiveInHierarchy && Hits(world, touch.Position, t));
+            // A plain loop: a lambda capturing the touch would make its closure at every call, idle ones too.
+            _pressed = null;
+            for (int i = 0; i < targets.Count && _pressed == null; i++)
+            {
+                var t = targets[i];
+                if (t.Enabled && t.GameObject.ActiveInHierarchy && Hits(world, touch.Position, t)) _pressed = t;
+            }
             if (_pressed != null) _finger = touch.FingerId;
         }
         else if (touch.FingerId == _finger && !touch.IsDown)

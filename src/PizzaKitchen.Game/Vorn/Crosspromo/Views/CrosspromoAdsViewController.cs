@@ -110,8 +110,9 @@ public class CrosspromoAdsViewController : Component, IBackButtonListiner, ITick
         foreach (var b in Buttons)
             if (b.Interactable) _live.Add(b.Collider);
         var hit = Overlay.Clicked(World, _live);
+        if (hit == null) return;
         foreach (var b in Buttons)
-            if (hit != null && b.Collider == hit)
+            if (b.Collider == hit)
             {
                 b.OnClick();
                 return;

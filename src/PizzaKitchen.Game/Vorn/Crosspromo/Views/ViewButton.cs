@@ -9,5 +9,7 @@ public sealed class ViewButton : Component
     internal Action OnClick = () => { };
 
     public bool Interactable { get; set; } = true;
-    public Collider Collider => GetComponent<Collider>()!;
+    // Read for every button every tick a view is up; the template gives it its collider once.
+    public Collider Collider => _collider ??= GetComponent<Collider>()!;
+    private Collider? _collider;
 }
