@@ -81,13 +81,17 @@ public class AuthorsScrollableArea : Component
     protected override void LateUpdate()
     {
         float top = UpperScrollBorder.Position.Y, bottom = LowerScrollBorder.Position.Y;
-        foreach (var label in _authorsList.Concat(EndingAdditionalLabels))
-        {
-            float y = label.Transform.Position.Y;
-            float inside = MathF.Min(top - y, y - bottom);
-            var color = label.Label.Color;
-            label.Label.Color = color.WithAlpha(Math.Clamp(inside / EdgeFade + 1f, 0f, 1f));
-        }
+        // Two plain loops: this runs every frame the credits are up.
+        foreach (var label in _authorsList) Fade(label, top, bottom);
+        foreach (var label in EndingAdditionalLabels) Fade(label, top, bottom);
+    }
+
+    private static void Fade(AuthorsLabel label, float top, float bottom)
+    {
+        float y = label.Transform.Position.Y;
+        float inside = MathF.Min(top - y, y - bottom);
+        var color = label.Label.Color;
+        label.Label.Color = color.WithAlpha(Math.Clamp(inside / EdgeFade + 1f, 0f, 1f));
     }
 
     public void Build(IEnumerable<CategoryData> categories)

@@ -19,6 +19,7 @@ public class DebugGameActions : Component
     [Inject] private ILevelChanger _levelChanger = null!;
     [Inject] private DebugFactory _debugFactory = null!;
     private readonly List<KeyValuePair<GameAction, DebugBaseButton>> _buttons = new();
+    private readonly List<DebugBaseButton> _drawn = new();
     private bool _subscribed;
 
     /// <summary>Whether the strip is shown (it has buttons).</summary>
@@ -71,8 +72,10 @@ public class DebugGameActions : Component
         if (!IsShown) return;
         gui.Box(area, null, DebugPanelStyles.Box);
         float x = area.X;
-        // A copy: a button's action may register or unregister.
-        foreach (var (_, button) in _buttons.ToArray())
+        // A copy, made in one kept list: a button's action may register or unregister.
+        _drawn.Clear();
+        foreach (var (_, button) in _buttons) _drawn.Add(button);
+        foreach (var button in _drawn)
         {
             button.Draw(gui, new Rect(x, area.Y, button.Size.X, area.Height));
             x += button.Size.X;

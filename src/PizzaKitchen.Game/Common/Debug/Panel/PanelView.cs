@@ -16,7 +16,8 @@ public class PanelView : Component
     public const float RowHeight = 96f;
     private const float Gap = 8f;
 
-    private DebugPanel DebugPanel => GetComponentInParent<DebugPanel>()!;
+    private DebugPanel DebugPanel => _debugPanel ??= GetComponentInParent<DebugPanel>()!;
+    private DebugPanel? _debugPanel;
     internal Template ModuleTemplateField = null!;
     internal bool IsVertical;
 
