@@ -65,6 +65,7 @@ public class MediationControllerTests
         var sdk = game.Sdks.AdMob;
         var offMain = new ConcurrentBag<string>();
         var events = 0;
+        var closes = 0;
         void Check(string what)
         {
             if (!game.World.Dispatcher.IsMainThread) offMain.Add(what);
@@ -73,7 +74,11 @@ public class MediationControllerTests
         game.Behavior.OnLoaded += (_, _) => Check("behaviour loaded");
         game.Behavior.OnClosed += (_, _) => Check("behaviour closed");
         game.Ads.OnLoaded += (_, _) => Check("facade loaded");
-        game.Ads.OnClosed += (_, _) => Check("facade closed");
+        game.Ads.OnClosed += (_, _) =>
+        {
+            Check("facade closed");
+            closes++;
+        };
         sdk.Script("i", SimulatedOutcome.Fill(TimeSpan.Zero));
         game.StartMediation(new MediationData
         {
@@ -87,13 +92,16 @@ public class MediationControllerTests
             game.WaitFor(interstitial.IsAvailable, "a load");
             interstitial.Show("");
             game.OpenAd!.Close();
-            game.WaitFor(() => !interstitial.Waterfall.IsStarted && !interstitial.IsAvailable() && game.OpenAd == null, "the close");
+            // The caching loop (every 30-60 s) may load the zone again between the close and the next
+            // request: the close is told by its event, and a request for a loaded zone loads nothing.
+            game.WaitFor(() => closes == round + 1 && game.OpenAd == null && !interstitial.Waterfall.IsStarted, "the close");
             interstitial.Load(true);
         }
         game.WaitFor(interstitial.IsAvailable, "the last load");
         game.Step();
 
         Assert.Empty(offMain);
+        Assert.Equal(1000, closes);
         Assert.True(events >= 4000, $"{events} events");
     }
 }
