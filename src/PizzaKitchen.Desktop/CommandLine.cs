@@ -1,4 +1,5 @@
 using System.Globalization;
+using PizzaKitchen.Engine;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Debug;
@@ -221,7 +222,7 @@ public static class CommandLine
                             options = options with { Popup = popup };
                             break;
                         case "--ad":
-                            if (!TryParseName<Game.Advertisment.AdType>(value, out var ad) || ad == Game.Advertisment.AdType.Unknown)
+                            if (!EnumNames.TryParseExact<Game.Advertisment.AdType>(value, out var ad) || ad == Game.Advertisment.AdType.Unknown)
                             {
                                 error = $"--ad needs Banner, Interstitial or Rewarded, got '{value}'";
                                 return null;
@@ -229,7 +230,7 @@ public static class CommandLine
                             options = options with { Ad = ad };
                             break;
                         case "--pizza":
-                            if (!TryParseName<PizzaId>(value, out var pizza))
+                            if (!EnumNames.TryParseExact<PizzaId>(value, out var pizza))
                             {
                                 error = $"--pizza needs one of {string.Join(", ", Enum.GetNames<PizzaId>())}, got '{value}'";
                                 return null;
@@ -237,7 +238,7 @@ public static class CommandLine
                             options = options with { Pizza = pizza };
                             break;
                         case "--friend":
-                            if (!TryParseName<FriendId>(value, out var friend))
+                            if (!EnumNames.TryParseExact<FriendId>(value, out var friend))
                             {
                                 error = $"--friend needs one of {string.Join(", ", Enum.GetNames<FriendId>())}, got '{value}'";
                                 return null;
@@ -249,7 +250,7 @@ public static class CommandLine
                             var obstacles = new List<ObstacleId>(names.Length);
                             foreach (var name in names)
                             {
-                                if (!TryParseName<ObstacleId>(name, out var obstacle))
+                                if (!EnumNames.TryParseExact<ObstacleId>(name, out var obstacle))
                                 {
                                     error = $"--ride-obstacles needs names from {string.Join(", ", Enum.GetNames<ObstacleId>())} separated by commas, got '{value}'";
                                     return null;
@@ -306,12 +307,6 @@ public static class CommandLine
     }
 
     /// <summary>A member name exactly as written; numbers are refused.</summary>
-    private static bool TryParseName<T>(string value, out T member) where T : struct, Enum
-    {
-        member = default;
-        return Enum.GetNames<T>().Contains(value, StringComparer.Ordinal) && Enum.TryParse(value, out member);
-    }
-
     /// <summary>"1024x768" (or "1024X768") with both sides between the limits.</summary>
     private static bool TryParseSize(string value, out (int Width, int Height) size)
     {

@@ -127,6 +127,9 @@ public sealed class InputSystem
     /// <summary>Where finger 0 is, or was last seen (a mouse hovering without a button counts).</summary>
     public Vector2 PointerPosition => _pointerPosition;
 
+    /// <summary>Where the first touch the game may read is, else the pointer: where a one-finger drag is.</summary>
+    public Vector2 FirstTouchOrPointer => TouchCount > 0 ? GetTouch(0).Position : _pointerPosition;
+
     public bool GetKeyDown(Key key) => Slot(key) is var k && k > 0 && _pressed[k];
     public bool GetKey(Key key) => Slot(key) is var k && k > 0 && _held[k];
     public bool GetKeyUp(Key key) => Slot(key) is var k && k > 0 && _released[k];

@@ -131,9 +131,9 @@ public static class EaseFunctions
     /// </summary>
     public static bool TryParseName(string? name, out Ease ease)
     {
+        if (name != UnsetName && EnumNames.TryParseExact(name, out ease)) return true;
         ease = Tween.DefaultEase;
-        if (name == UnsetName) return true;
-        return name != null && Array.IndexOf(Enum.GetNames<Ease>(), name) >= 0 && Enum.TryParse(name, out ease);
+        return name == UnsetName;
     }
 
     public const string UnsetName = "Unset";

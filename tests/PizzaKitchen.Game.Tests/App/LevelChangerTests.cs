@@ -236,6 +236,7 @@ public class LevelChangerEventTests
     [InlineData("MainMenu", LevelId.MainMenu, true)]
     [InlineData("mainmenu", LevelId.Logo, false)]
     [InlineData("3", LevelId.Logo, false)]
+    [InlineData("MainMenu, Logo", LevelId.Logo, false)]
     [InlineData("PizzaServing", LevelId.PizzaServing, true)]
     public void Scene_names_map_to_levels_by_exact_member_name(string name, LevelId expected, bool found)
     {

@@ -89,6 +89,6 @@ public class SwipoCode : Component
     {
         var input = World.Input;
         if (input.TryGetFinger(0, out var touch)) return touch.Position;
-        return input.TouchCount > 0 ? input.GetTouch(0).Position : input.PointerPosition;
+        return input.FirstTouchOrPointer;
     }
 }

@@ -324,11 +324,7 @@ public class DragItem : AbstractButton
     protected override void Released() { }
 
     /// <summary>Where the first touch (else the mouse) is, in screen pixels.</summary>
-    internal Vector2 InputPosition()
-    {
-        var input = World.Input;
-        return input.TouchCount > 0 ? input.GetTouch(0).Position : input.PointerPosition;
-    }
+    internal Vector2 InputPosition() => World.Input.FirstTouchOrPointer;
 
     /// <summary>The pointer's world point (x, y) through the item's camera.</summary>
     internal Vector2 PointerWorldPoint() => ScreenCamera()?.ScreenToWorldPoint(InputPosition()) ?? Vector2.Zero;

@@ -74,9 +74,7 @@ public sealed class PumpPusher : AbstractButton
     protected override void Update()
     {
         if (!_isHold || _camera == null || _pushAction == null) return;
-        var input = World.Input;
-        var screen = input.TouchCount > 0 ? input.GetTouch(0).Position : input.PointerPosition;
-        var world = _camera.ScreenToWorldPoint(screen);
+        var world = _camera.ScreenToWorldPoint(World.Input.FirstTouchOrPointer);
         PusherRoot.Position = PusherRoot.Position with { Y = world.Y };
         _backwardTween?.Kill();
         _backwardTween = null;

@@ -48,9 +48,7 @@ public class HarvestGrater : AbstractButton
     /// <summary>Whether the touch (or the pointer) lies over the grater, with nothing in front of it.</summary>
     public bool Casted(Camera camera)
     {
-        var input = World.Input;
-        var screen = input.TouchCount > 0 ? input.GetTouch(0).Position : input.PointerPosition;
-        if (!World.Physics.RaycastFromScreen(camera, screen, out var hit)) return false;
+        if (!World.Physics.RaycastFromScreen(camera, World.Input.FirstTouchOrPointer, out var hit)) return false;
         LastHitPosition = hit.Point;
         return hit.Collider.GameObject == GameObject;
     }

@@ -104,8 +104,7 @@ public sealed class RaspingGameplay : BaseHarvestingGamePlay
         bool held = RaspingCheckButtonPress.ActiveButton && (input.GetPointer(0) || AnyFingerDown(input));
         if (held)
         {
-            var screen = input.TouchCount > 0 ? input.GetTouch(0).Position : input.PointerPosition;
-            var world = camera.ScreenToWorldPoint(screen);
+            var world = camera.ScreenToWorldPoint(input.FirstTouchOrPointer);
             ingridient.Position = new Vector3(world.X, world.Y, ingridient.Position.Z);
             _activeRaspingIngridientMoveWp = true;
         }

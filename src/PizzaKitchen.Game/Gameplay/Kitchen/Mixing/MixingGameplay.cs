@@ -133,9 +133,7 @@ public sealed class MixingGameplay : Component
 
     private Vector2 PointerWorld()
     {
-        var input = World.Input;
-        var screen = input.TouchCount > 0 ? input.GetTouch(0).Position : input.PointerPosition;
         var camera = _camera ?? Camera.MainOf(World);
-        return camera?.ScreenToWorldPoint(screen) ?? Vector2.Zero;
+        return camera?.ScreenToWorldPoint(World.Input.FirstTouchOrPointer) ?? Vector2.Zero;
     }
 }
