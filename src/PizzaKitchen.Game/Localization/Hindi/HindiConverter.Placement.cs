@@ -10,8 +10,10 @@ public sealed partial class HindiConverter
     private static readonly Dictionary<char, char> ClassLetters = BuildClassLetters();
     private static readonly (string From, string To)[] ClassRewrites = [("CHR", "k"), ("CHC", "pC"), ("CNHC", "pNC"), ("CHp", "pp")];
 
-    private readonly List<Dictionary<string, int>> _lengthDictionaryList = new();
-    private readonly List<Dictionary<string, int>> _coeffDictionaryList = new();
+    // The i-matra hook's widths in tenths: what each letter it passes adds, and what the letter it ends on adds.
+    // Built once and only read, so every converter shares them.
+    private static readonly List<Dictionary<string, int>> LengthDictionaries = IMatraDictionaries(ConsonantLength, AkhandIMatraLengthCoefficient);
+    private static readonly List<Dictionary<string, int>> CoefficientDictionaries = IMatraDictionaries(IMatraLengthCoefficient, AkhandIMatraLengthCoefficient);
 
     /// <summary>One letter a character naming its kind, then the rewrites that fold conjunct patterns.</summary>
     private static string ConvertToCharCode(string str)
@@ -193,8 +195,8 @@ public sealed partial class HindiConverter
             int tenths = 0;
             if (span.Length > 0)
             {
-                tenths = ValueOf(_coeffDictionaryList, span[^1]);
-                for (int i = 0; i < span.Length - 1; i++) tenths += ValueOf(_lengthDictionaryList, span[i]);
+                tenths = ValueOf(CoefficientDictionaries, span[^1]);
+                for (int i = 0; i < span.Length - 1; i++) tenths += ValueOf(LengthDictionaries, span[i]);
             }
             // The glyph replaces this i-matra itself: one that stayed in place keeps its plain form.
             chars[p] = IMatraGlyph(Math.Clamp(tenths, MinIMatraTenths, MaxIMatraTenths));
@@ -261,19 +263,12 @@ public sealed partial class HindiConverter
 
     private static bool IsRawTopSymbol(char c) => Contains(RawTopSymbols, c) || Contains(RawCombinedTopSymbols, c) || Contains(RawTopSymbolsSecond, c);
 
-    private void InitIMatraLengthDictionaries()
+    private static List<Dictionary<string, int>> IMatraDictionaries(int[] consonantTenths, int[] akhandTenths)
     {
-        if (_lengthDictionaryList.Count > 0) return;
-        foreach (var table in ConsonantTables)
-        {
-            _lengthDictionaryList.Add(Pair(table, ConsonantLength));
-            _coeffDictionaryList.Add(Pair(table, IMatraLengthCoefficient));
-        }
-        foreach (var table in new[] { Akhands, SideBottomAkhands, HalfAkhands })
-        {
-            _lengthDictionaryList.Add(Pair(table, AkhandIMatraLengthCoefficient));
-            _coeffDictionaryList.Add(Pair(table, AkhandIMatraLengthCoefficient));
-        }
+        var dictionaries = new List<Dictionary<string, int>>();
+        foreach (var table in ConsonantTables) dictionaries.Add(Pair(table, consonantTenths));
+        foreach (var table in new[] { Akhands, SideBottomAkhands, HalfAkhands }) dictionaries.Add(Pair(table, akhandTenths));
+        return dictionaries;
     }
 
     private static Dictionary<string, int> Pair(string[] table, int[] tenths)

@@ -42,7 +42,6 @@ public sealed partial class HindiConverter
         if (string.IsNullOrEmpty(str)) return str ?? "";
         try
         {
-            InitIMatraLengthDictionaries();
             _topRafarsIndexes.Clear();
             return SymbolPermutation(str);
         }
