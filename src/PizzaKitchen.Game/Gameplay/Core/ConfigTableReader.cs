@@ -1,6 +1,7 @@
 using System.Globalization;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Resources;
 
 namespace PizzaKitchen.Game.Gameplay.Core;
@@ -16,17 +17,31 @@ public static class ConfigTableReader
     /// <summary>The entries of a table that is a JSON array of objects.</summary>
     public static List<JObject> ReadEntries(ResourceStore resources, string resource)
     {
-        var text = resources.LoadText(resource);
-        if (string.IsNullOrWhiteSpace(text)) throw new GameDataException($"{resource}: the table is missing or empty.");
-        JToken root;
-        try { root = JToken.Parse(text); }
-        catch (JsonException e) { throw new GameDataException($"{resource}: not readable JSON ({OneLine(e.Message)})."); }
+        var root = ParseJson(resource, resources.LoadText(resource), "table");
         if (root is not JArray array) throw new GameDataException($"{resource}: expected an array of entries, found {root.Type}.");
         var entries = new List<JObject>(array.Count);
         for (int i = 0; i < array.Count; i++)
             entries.Add(array[i] as JObject ?? throw new GameDataException($"{resource}: entry {i}: expected an object, found {array[i].Type}."));
         return entries;
     }
+
+    /// <summary>The JSON of a shipped file; its absence or a syntax fault throws one line naming the file (a "table" or a "file").</summary>
+    public static JToken ParseJson(string resource, string? text, string what)
+    {
+        if (string.IsNullOrWhiteSpace(text)) throw new GameDataException($"{resource}: the {what} is missing or empty.");
+        try { return JToken.Parse(text); }
+        catch (JsonException e) { throw new GameDataException($"{resource}: not readable JSON ({OneLine(e.Message)})."); }
+    }
+
+    /// <summary>A JSON whole number that fits 32 bits (a fraction or a string does not).</summary>
+    public static bool TryInt(JToken token, out int n)
+    {
+        n = 0;
+        return token.Type == JTokenType.Integer && int.TryParse(token.ToString(), NumberStyles.Integer, CultureInfo.InvariantCulture, out n);
+    }
+
+    /// <summary>A value as it stands in the file, on one line, for a fault's message.</summary>
+    public static string Show(JToken token) => OneLine(token.ToString(Formatting.None));
 
     public static T ReadEnum<T>(string resource, int entry, JObject item, string key) where T : struct, Enum =>
         ToEnum<T>(resource, entry, key, Value(resource, entry, item, key));
@@ -42,7 +57,7 @@ public static class ConfigTableReader
     public static int ReadInt(string resource, int entry, JObject item, string key)
     {
         var token = Value(resource, entry, item, key);
-        if (token.Type == JTokenType.Integer && int.TryParse(token.ToString(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var n)) return n;
+        if (TryInt(token, out var n)) return n;
         throw Fault(resource, entry, key, $"{Show(token)} is not a 32-bit whole number");
     }
 
@@ -61,8 +76,7 @@ public static class ConfigTableReader
     {
         if (token.Type == JTokenType.String)
         {
-            var name = token.Value<string>()!;
-            if (System.Array.IndexOf(Enum.GetNames<T>(), name) >= 0) return Enum.Parse<T>(name);
+            if (EnumNames.TryParseExact<T>(token.Value<string>(), out var named)) return named;
         }
         else if (token.Type == JTokenType.Integer && long.TryParse(token.ToString(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var number))
         {
@@ -71,8 +85,6 @@ public static class ConfigTableReader
         }
         throw Fault(resource, entry, key, $"{Show(token)} is not a member of {typeof(T).Name}");
     }
-
-    private static string Show(JToken token) => OneLine(token.ToString(Formatting.None));
 
     private static string OneLine(string text) => text.ReplaceLineEndings(" ");
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using PizzaKitchen.Engine;
 using PizzaKitchen.Engine.Tweens;
 using PizzaKitchen.Game.Gameplay.Core;
 
@@ -17,10 +18,7 @@ public static class VehicleRidingDataReader
 
     public static VehicleRidingData Read(string? text)
     {
-        if (string.IsNullOrWhiteSpace(text)) throw new GameDataException($"{Resource}: the file is missing or empty.");
-        JToken root;
-        try { root = JToken.Parse(text); }
-        catch (JsonException e) { throw new GameDataException($"{Resource}: not readable JSON ({e.Message.ReplaceLineEndings(" ")})."); }
+        var root = ConfigTableReader.ParseJson(Resource, text, "file");
         if (root is not JObject o) throw new GameDataException($"{Resource}: expected one object, found {root.Type}.");
 
         var data = new VehicleRidingData
@@ -61,7 +59,7 @@ public static class VehicleRidingDataReader
         var token = Value(o, key);
         if (token.Type is JTokenType.Float or JTokenType.Integer
             && float.TryParse(token.ToString(Formatting.None), NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && float.IsFinite(f)) return f;
-        throw Fault(key, $"{token.ToString(Formatting.None)} is not a number");
+        throw Fault(key, $"{ConfigTableReader.Show(token)} is not a number");
     }
 
     private static float Positive(JObject o, string key)
@@ -73,8 +71,8 @@ public static class VehicleRidingDataReader
     private static int Int(JObject o, string key)
     {
         var token = Value(o, key);
-        if (token.Type == JTokenType.Integer && int.TryParse(token.ToString(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var n)) return n;
-        throw Fault(key, $"{token.ToString(Formatting.None)} is not a 32-bit whole number");
+        if (ConfigTableReader.TryInt(token, out var n)) return n;
+        throw Fault(key, $"{ConfigTableReader.Show(token)} is not a 32-bit whole number");
     }
 
     private static int PositiveInt(JObject o, string key)
@@ -87,7 +85,7 @@ public static class VehicleRidingDataReader
     {
         var token = Value(o, key);
         if (token.Type == JTokenType.String && EaseFunctions.TryParseName(token.Value<string>(), out var ease)) return ease;
-        throw Fault(key, $"{token.ToString(Formatting.None)} is not an ease name");
+        throw Fault(key, $"{ConfigTableReader.Show(token)} is not an ease name");
     }
 
     private static Dictionary<BiomeId, List<ObstacleId>> Lists(JObject o, string key)
@@ -96,17 +94,16 @@ public static class VehicleRidingDataReader
         var result = new Dictionary<BiomeId, List<ObstacleId>>();
         foreach (var (name, token) in lists)
         {
-            if (Array.IndexOf(Enum.GetNames<BiomeId>(), name) < 0) throw Fault(key, $"\"{name}\" is not a member of {nameof(BiomeId)}");
+            if (!EnumNames.TryParseExact<BiomeId>(name, out var biome)) throw Fault(key, $"\"{name}\" is not a member of {nameof(BiomeId)}");
             if (token is not JArray array) throw Fault(key, $"{name}: expected an array");
             var ids = new List<ObstacleId>(array.Count);
             foreach (var item in array)
             {
-                var text = item.Type == JTokenType.String ? item.Value<string>() : null;
-                if (text == null || Array.IndexOf(Enum.GetNames<ObstacleId>(), text) < 0)
-                    throw Fault(key, $"{name}: {item.ToString(Formatting.None)} is not a member of {nameof(ObstacleId)}");
-                ids.Add(Enum.Parse<ObstacleId>(text));
+                if (item.Type != JTokenType.String || !EnumNames.TryParseExact<ObstacleId>(item.Value<string>(), out var obstacle))
+                    throw Fault(key, $"{name}: {ConfigTableReader.Show(item)} is not a member of {nameof(ObstacleId)}");
+                ids.Add(obstacle);
             }
-            result[Enum.Parse<BiomeId>(name)] = ids;
+            result[biome] = ids;
         }
         return result;
     }
