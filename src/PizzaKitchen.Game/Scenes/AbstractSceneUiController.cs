@@ -22,7 +22,7 @@ public abstract class AbstractSceneUiController : Component
     /// <summary>The scene's cross-promotion icon button, or null when the scene has none.</summary>
     protected abstract Vorn.ICrosspromoIconButton? CrosspromoIconButton { get; }
 
-    /// <summary>Gives the scene a small icon in a lower corner of <paramref name="camera"/>'s view; hidden until the icon rules show it.</summary>
+    /// <summary>Gives the scene a small icon in a lower corner (or the middle of a side) of <paramref name="camera"/>'s view; hidden until the icon rules show it.</summary>
     public SmallIconButton AddCornerIcon(GameObject ui, Camera camera, AnchorPoint corner)
     {
         var button = CrosspromoIconButtonTemplate.AddToCorner(ui, camera, corner);

@@ -17,7 +17,7 @@ namespace PizzaKitchen.Desktop.Tests.Ads;
 /// <summary>
 /// The other app's small icon on the menu and every level of the cycle, and its big one in the win
 /// window, in the real window at 16:9 and 4:3 with the icons' debug mode ignoring the server rules:
-/// each icon stands inside the view and clear of the back arrow and the music switch. Pictures go to artifacts/ads-icons/.
+/// each icon stands inside the view and clear of the back arrow, the music switch and the heroine. Pictures go to artifacts/ads-icons/.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public class IconsWindowTests(WindowFixture window, ITestOutputHelper output)
@@ -35,7 +35,7 @@ public class IconsWindowTests(WindowFixture window, ITestOutputHelper output)
     [WindowTheory]
     [InlineData(1280, 720)]
     [InlineData(960, 720)]
-    public void Every_scene_with_an_icon_shows_it_in_a_free_lower_corner_and_the_win_window_beside_its_OK(int width, int height)
+    public void Every_scene_with_an_icon_shows_it_in_a_free_place_and_the_win_window_beside_its_OK(int width, int height)
     {
         var folder = Artifacts.Folder("ads-icons");
         Directory.CreateDirectory(folder);
@@ -61,6 +61,13 @@ public class IconsWindowTests(WindowFixture window, ITestOutputHelper output)
                     foreach (var corner in new[] { SceneSkeleton.BackButtonName, SceneSkeleton.MusicButtonName, "BackArrow", "SettingsButton", "QuitButton" })
                         if (s.Scene.Find(corner)?.GetComponentInChildren<SpriteRenderer>() is { } control)
                             Assert.False(control.WorldBounds.Overlaps(icon), $"{level}: the icon covers {corner}");
+                    // The heroine standing near a corner (client hunting) is not covered either; she is seen by the world camera.
+                    if (s.Scene.Find("ZurlaPlace") is { } heroine && Camera.MainOf(s.World) is { } world)
+                    {
+                        var iconOnScreen = OnScreen(icon, button.Transform.Parent!.GameObject.GetComponent<CameraAnchor>()!.AnchorCamera!);
+                        foreach (var part in heroine.GetComponentsInChildren<SpriteRenderer>())
+                            Assert.False(OnScreen(part.WorldBounds, world).Overlaps(iconOnScreen), $"{level}: the icon covers the heroine's {part.GameObject.Name}");
+                    }
                     output.WriteLine(s.SaveShot(folder, $"{level}-{width}x{height}.png"));
                 }
 
@@ -79,6 +86,13 @@ public class IconsWindowTests(WindowFixture window, ITestOutputHelper output)
                 AdsDebugModule.CurrentCrosspromoIconDebugMode = CrosspromoIconDebugMode.AllVornRules;
             }
         }));
+    }
+
+    private static Rect OnScreen(Rect world, Camera camera)
+    {
+        var a = camera.WorldToScreenPoint(new System.Numerics.Vector3(world.Min, 0f));
+        var b = camera.WorldToScreenPoint(new System.Numerics.Vector3(world.Max, 0f));
+        return Rect.FromMinMax(new(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y)), new(MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y)));
     }
 
     /// <summary>The other app's icon is one of our own pictures.</summary>

@@ -37,8 +37,10 @@ public static class CycleLevelUi
     /// Adds the three to the interface root, held at the camera's upper edge; the back key is given
     /// the arrow. The strip starts hidden above the edge (the level slides it in) unless <paramref name="stripShown"/>;
     /// a level without one (the food collection, the first of the cycle) passes <paramref name="withStrip"/> false.
+    /// The other app's icon waits at <paramref name="iconPlace"/>, the lower-left corner unless the level's play stands there.
     /// </summary>
-    public static Parts<TBack> Add<TBack>(GameObject ui, Camera camera, PelkoBackButtonInstaller backButtons, bool stripShown = false, bool withStrip = true)
+    public static Parts<TBack> Add<TBack>(GameObject ui, Camera camera, PelkoBackButtonInstaller backButtons, bool stripShown = false, bool withStrip = true,
+        AnchorPoint iconPlace = AnchorPoint.LowerLeft)
         where TBack : AbstractButton, new()
     {
         var back = SceneControls.IconButton<TBack>(ui, SceneSkeleton.BackButtonName, Vector3.Zero, SpriteNames.Ui.ButtonBack);
@@ -46,8 +48,7 @@ public static class CycleLevelUi
         backButtons.BackButton = back.GetComponent<TouchItem>();
         var music = SceneControls.MusicSwitch(ui, SceneSkeleton.MusicButtonName, Vector3.Zero);
         Anchor(music.GameObject, camera, AnchorPoint.UpperRight, RightCornerInset);
-        // The lower-left corner is clear of play on every level; the icon shows there when the icon rules let it.
-        backButtons.GetComponent<AbstractSceneUiController>()?.AddCornerIcon(ui, camera, AnchorPoint.LowerLeft);
+        backButtons.GetComponent<AbstractSceneUiController>()?.AddCornerIcon(ui, camera, iconPlace);
         if (!withStrip) return new Parts<TBack>(back, music, null);
         var top = ui.AddChild(StripAnchorName);
         Anchor(top, camera, AnchorPoint.UpperCenter, StripAnchorOffset);

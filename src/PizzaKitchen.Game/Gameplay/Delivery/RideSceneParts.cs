@@ -4,6 +4,7 @@ using PizzaKitchen.Engine.Animation;
 using PizzaKitchen.Engine.Rendering;
 using PizzaKitchen.Game.Common.Ids;
 using PizzaKitchen.Game.Common.Sounds;
+using PizzaKitchen.Game.Common.Ui;
 using PizzaKitchen.Game.Common.Utils.Extensions;
 using PizzaKitchen.Game.Gameplay.Core;
 using PizzaKitchen.Game.Gameplay.Core.Characters;
@@ -28,7 +29,7 @@ public static class RideSceneParts
         public GameObject Ui => Skeleton.UiRoot.GameObject;
     }
 
-    public static Parts Build(SceneRoot root, LevelId level, Color sky, Vector3 cameraAt)
+    public static Parts Build(SceneRoot root, LevelId level, Color sky, Vector3 cameraAt, AnchorPoint iconPlace = AnchorPoint.LowerLeft)
     {
         var parts = SceneSkeleton.Build<LevelSceneInstaller, LevelSceneController, LevelSceneUiController>(root, sky);
         parts.Controller.Level = level;
@@ -44,7 +45,7 @@ public static class RideSceneParts
         uiCamera.CullingMask = 1 << Layers.UI;
         parts.Cameras.Set(main, uiCamera);
 
-        var strip = CycleLevelUi.Add<BackButton>(parts.UiRoot.GameObject, uiCamera, parts.BackButtons).Strip;
+        var strip = CycleLevelUi.Add<BackButton>(parts.UiRoot.GameObject, uiCamera, parts.BackButtons, iconPlace: iconPlace).Strip;
         parts.UiRoot.GameObject.SetLayerRecursively(Layers.UI);
         return new Parts(parts, parts.Cameras.MainCamera!, uiCamera, strip);
     }

@@ -35,6 +35,8 @@ public sealed class ClientHuntingScene : SceneBuilder
     private static readonly Color SkyColor = new(0.6f, 0.84f, 0.98f);
     private const float RoadY = -3f;
     private static readonly Vector3 CameraAt = new(0f, 0f, RideSceneParts.CameraZ);
+    // In a 4:3 view the heroine stands in the lower-left corner; the sky beside her head is free on every shape.
+    private const AnchorPoint IconPlace = AnchorPoint.MiddleLeft;
     private static readonly Vector3 ZurlaAt = new(-5f, RoadY - 0.3f, -1f);
     private static readonly Vector3 GrolmAt = new(-2f, RoadY - 0.3f, -1f);
     private const float ZurlaScale = 1f, GrolmScale = 1.05f;
@@ -63,7 +65,7 @@ public sealed class ClientHuntingScene : SceneBuilder
         var world = root.World;
         RideChunkTemplates.Register(world, RideChunkTemplates.ArtVariants);
         SpyScreenTemplates.Register(world, FriendBiomes(world));
-        var parts = RideSceneParts.Build(root, LevelId.ClientHunting, SkyColor, CameraAt);
+        var parts = RideSceneParts.Build(root, LevelId.ClientHunting, SkyColor, CameraAt, IconPlace);
         var main = parts.World;
 
         var countryside = root.Add(CountrysideName);

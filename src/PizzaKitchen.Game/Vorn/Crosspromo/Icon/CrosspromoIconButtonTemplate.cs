@@ -41,7 +41,7 @@ public static class CrosspromoIconButtonTemplate
         return button;
     }
 
-    /// <summary>A hidden small icon held at a lower corner of the camera's view, <see cref="CornerInset"/> in from both edges.</summary>
+    /// <summary>A hidden small icon held at a lower corner (or the middle of a side) of the camera's view, <see cref="CornerInset"/> in from the edges.</summary>
     public static SmallIconButton AddToCorner(GameObject ui, Camera camera, AnchorPoint corner)
     {
         var holder = ui.AddChild(AnchorName, new Vector3(0f, 0f, UiZ));
@@ -57,6 +57,8 @@ public static class CrosspromoIconButtonTemplate
     {
         AnchorPoint.LowerLeft => new(CornerInset, CornerInset),
         AnchorPoint.LowerRight => new(-CornerInset, CornerInset),
-        _ => throw new ArgumentOutOfRangeException(nameof(corner), corner, "an icon sits in a lower corner"),
+        AnchorPoint.MiddleLeft => new(CornerInset, 0f),
+        AnchorPoint.MiddleRight => new(-CornerInset, 0f),
+        _ => throw new ArgumentOutOfRangeException(nameof(corner), corner, "an icon sits in a lower corner or the middle of a side"),
     };
 }
