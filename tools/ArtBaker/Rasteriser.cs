@@ -53,17 +53,54 @@ public sealed class Rasteriser(string emojiFolder, string ownFolder) : IDisposab
         return problems;
     }
 
-    /// <summary>The sprite at the given scale (1 for 1x, 2 for 2x) as PNG bytes.</summary>
+    /// <summary>Drawn at most this many times the sprite's size on a side before it is scaled down.</summary>
+    public const int MaxSupersampling = 4;
+    /// <summary>The largest drawing, in pixels, so that parallel bakes of the big pictures stay within memory.</summary>
+    private const long MaxSupersampledPixels = 36L * 1024 * 1024;
+
+    /// <summary>
+    /// The sprite at the given scale (1 for 1x, 2 for 2x) as PNG bytes. It is drawn larger, then scaled
+    /// down: the emoji's inner shadows cut their edge with a hard alpha, a one-pixel rim that the
+    /// scaling blends in.
+    /// </summary>
     public byte[] Render(SpriteSpec spec, int scale)
     {
         int w = spec.Width * scale, h = spec.Height * scale;
-        var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var surface = SKSurface.Create(info) ?? throw new InvalidOperationException($"No Skia surface {w}x{h}");
+        int factor = Supersampling(w, h);
+        using var drawn = Draw(spec, w * factor, h * factor);
+        if (factor == 1) return Encode(drawn);
+        using var surface = Surface(w, h);
+        surface.Canvas.DrawImage(drawn, new SKRect(0, 0, w, h), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+        using var image = surface.Snapshot();
+        return Encode(image);
+    }
+
+    public static int Supersampling(int w, int h)
+    {
+        int factor = MaxSupersampling;
+        while (factor > 1 && (long)w * factor * h * factor > MaxSupersampledPixels) factor--;
+        return factor;
+    }
+
+    private SKImage Draw(SpriteSpec spec, int w, int h)
+    {
+        using var surface = Surface(w, h);
         var canvas = surface.Canvas;
-        canvas.Clear(SKColors.Transparent);
         foreach (var layer in spec.Layers) Draw(canvas, layer, w, h);
         canvas.Flush();
-        using var image = surface.Snapshot();
+        return surface.Snapshot();
+    }
+
+    private static SKSurface Surface(int w, int h)
+    {
+        var surface = SKSurface.Create(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul))
+            ?? throw new InvalidOperationException($"No Skia surface {w}x{h}");
+        surface.Canvas.Clear(SKColors.Transparent);
+        return surface;
+    }
+
+    private static byte[] Encode(SKImage image)
+    {
         using var data = image.Encode(SKEncodedImageFormat.Png, 100);
         return data.ToArray();
     }
