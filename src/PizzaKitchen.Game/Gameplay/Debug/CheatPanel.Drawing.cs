@@ -9,6 +9,11 @@ public partial class CheatPanel
     private static readonly string[] RowCaptions = ["Settings", "Console", "Change\nlevel", "Open\npopup"];
     private static readonly Page[] RowPages = [Page.Settings, Page.Console, Page.Scenes, Page.Popups];
 
+    private readonly GuiStyle _console = new();
+    private string? _fpsLabel;
+    private int _fpsLabelFps;
+    private bool _fpsLabelLight;
+
     /// <summary>The button captions the last pass drew, for tests (caption and rectangle).</summary>
     public List<(string Caption, Rect Rect)> DrawnButtons { get; } = new();
 
@@ -40,8 +45,19 @@ public partial class CheatPanel
         if (_consoleActive) FillConsole(gui, scrW, scrH);
         else gui.Box(new Rect(0f, -5f, scrW, scrH / 24), _logList.Count > 0 ? _logList[^1] : "", _ticker);
 
-        var color = IsAnyPanelActive ? "FFFFFF" : "000000";
-        gui.Box(new Rect(scrW - scrW / 20, 0f, scrW / 8, scrH / 24), $"<color=#{color}>{_fps} fps</color>", _label);
+        gui.Box(new Rect(scrW - scrW / 20, 0f, scrW / 8, scrH / 24), FpsLabel(), _label);
+    }
+
+    // Made again only when the figure or its colour changes: the pass runs every tick while the panel shows.
+    private string FpsLabel()
+    {
+        bool light = IsAnyPanelActive;
+        if (_fpsLabel == null || _fpsLabelFps != _fps || _fpsLabelLight != light)
+        {
+            (_fpsLabelFps, _fpsLabelLight) = (_fps, light);
+            _fpsLabel = $"<color=#{(light ? "FFFFFF" : "000000")}>{_fps} fps</color>";
+        }
+        return _fpsLabel;
     }
 
     private bool Button(ImmediateGui gui, Rect rect, string caption, GuiStyle style)
@@ -106,11 +122,12 @@ public partial class CheatPanel
 
     private void FillConsole(ImmediateGui gui, int scrW, int scrH)
     {
-        var style = _box.Clone();
-        style.FontSize = (int)(FontSize * 0.8);
-        style.Alignment = TextAnchor.LowerLeft;
-        style.TextColor = Color.White;
-        gui.Box(new Rect(0f, _upperPanelOrigin, World.Screen.Width, _upperPanelOrigin + World.Screen.Height / 2), Log, style);
+        _console.FontSize = (int)(FontSize * 0.8);
+        _console.Alignment = TextAnchor.LowerLeft;
+        _console.TextColor = Color.White;
+        _console.Background = _box.Background;
+        _console.Padding = _box.Padding;
+        gui.Box(new Rect(0f, _upperPanelOrigin, World.Screen.Width, _upperPanelOrigin + World.Screen.Height / 2), Log, _console);
         if (Button(gui, new Rect(scrW / 2 - BtnHeigth, _upperPanelOrigin, 2 * BtnHeigth, BtnHeigth), "Close", _button)) SwitchUpperPanel(0.5f, false);
     }
 }

@@ -101,12 +101,18 @@ public class AnalyticsDebugModule : AbstractDebugModule
     public override void DrawContent(ImmediateGui gui, Rect view, ScrollRectBuilder scroll)
     {
         var data = Data;
-        var buttons = data.FiltersSettings.FilterButtons.Where(b => data.FiltersSettings.TagsAvailability.ContainsKey(KeyOf(b))).ToArray();
         int perRow = view.Width >= 1200f ? 4 : 3;
         float w = view.Width / perRow;
-        for (int i = 0; i < buttons.Length; i++)
-            buttons[i].Draw(gui, new Rect(view.X + i % perRow * w, view.Y + i / perRow * Row, w, Row));
-        float y = view.Y + (buttons.Length + perRow - 1) / perRow * Row;
+        int shown = 0;
+        var buttons = data.FiltersSettings.FilterButtons;
+        for (int i = 0; i < buttons.Count; i++)
+        {
+            var button = buttons[i];
+            if (!data.FiltersSettings.TagsAvailability.ContainsKey(KeyOf(button))) continue;
+            button.Draw(gui, new Rect(view.X + shown % perRow * w, view.Y + shown / perRow * Row, w, Row));
+            shown++;
+        }
+        float y = view.Y + (shown + perRow - 1) / perRow * Row;
         data.OverlaySettings.Button.Draw(gui, new Rect(view.X, y, w * 1.4f, Row));
         _alphaDown.Draw(gui, new Rect(view.X + w * 1.4f, y, Row, Row));
         gui.Label(new Rect(view.X + w * 1.4f + Row, y, 120f, Row), data.OverlaySettings.AlphaLabel, DebugPanelStyles.Separator);
@@ -115,8 +121,14 @@ public class AnalyticsDebugModule : AbstractDebugModule
         data.DebugPanelAnalyticsLogView.Draw(gui, new Rect(view.X, y, view.Width, view.YMax - y));
     }
 
-    private static string KeyOf(DebugBaseButton button) =>
-        FiltersSettings.AnalyticsTags.FirstOrDefault(t => button.Name.Contains(t, StringComparison.Ordinal)) ?? "";
+    // Index loops: this runs for every button on every GUI pass while the module is open.
+    private static string KeyOf(DebugBaseButton button)
+    {
+        var tags = FiltersSettings.AnalyticsTags;
+        for (int i = 0; i < tags.Count; i++)
+            if (button.Name.Contains(tags[i], StringComparison.Ordinal)) return tags[i];
+        return "";
+    }
 
     /// <summary>Draws the overlay over the game while it is switched on, outside the layouts.</summary>
     internal void DrawOverlay(ImmediateGui gui)
