@@ -10,6 +10,12 @@ public static class EnumNames
     public static bool TryParseExact<T>(string? name, out T member) where T : struct, Enum
     {
         member = default;
-        return name != null && Array.IndexOf(Enum.GetNames<T>(), name) >= 0 && Enum.TryParse(name, out member);
+        return name != null && Names<T>.All.Contains(name) && Enum.TryParse(name, out member);
+    }
+
+    // Read once a type: the game's tables ask for member names many times while it starts.
+    private static class Names<T> where T : struct, Enum
+    {
+        public static readonly HashSet<string> All = new(Enum.GetNames<T>(), StringComparer.Ordinal);
     }
 }
